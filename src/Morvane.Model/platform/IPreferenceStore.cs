@@ -1,0 +1,19 @@
+namespace Morvane.Platform;
+
+/// <summary>
+/// The key-value preference store. A missing key (or one holding another type) answers the given default.
+/// Writes are kept in memory until <see cref="Flush"/>.
+/// </summary>
+public interface IPreferenceStore
+{
+    bool HasKey(string key);
+    int GetInt(string key, int defaultValue = 0);
+    float GetFloat(string key, float defaultValue = 0f);
+    string GetString(string key, string defaultValue = "");
+    void SetInt(string key, int value);
+    void SetFloat(string key, float value);
+    void SetString(string key, string value);
+    void DeleteKey(string key);
+    void DeleteAll();
+    void Flush();
+}

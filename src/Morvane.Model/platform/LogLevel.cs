@@ -1,0 +1,8 @@
+namespace Morvane.Platform;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

@@ -1,0 +1,63 @@
+using Morvane.Platform;
+
+namespace Morvane.Model.Tests;
+
+public class PlatformTests
+{
+    [Theory]
+    [InlineData(3, 3)]
+    [InlineData(5, 2)]
+    public void RangeWithEmptyIntervalGivesMin(int min, int max)
+    {
+        Assert.Equal(min, new SystemRandomGenerator(7).Range(min, max));
+    }
+
+    [Fact]
+    public void RangeExcludesUpperBoundAndValueStaysInUnitInterval()
+    {
+        var random = new SystemRandomGenerator(11);
+        var seen = new HashSet<int>();
+        for (var i = 0; i < 2000; i++)
+        {
+            seen.Add(random.Range(0, 3));
+            var v = random.Value();
+            Assert.InRange(v, 0f, 1f);
+        }
+        Assert.Equal(new[] { 0, 1, 2 }, seen.OrderBy(x => x));
+    }
+
+    [Fact]
+    public void SeededSequencesRepeat()
+    {
+        var a = new DeterministicRandomSource(42);
+        var b = new DeterministicRandomSource(42);
+        for (var i = 0; i < 5; i++)
+            Assert.Equal(a.Fresh().Range(0, 1000), b.Fresh().Range(0, 1000));
+    }
+
+    [Fact]
+    public async Task ScopedServicesStayWithTheirFlowAndRestore()
+    {
+        var outer = Services.Current;
+        var services = PlatformServices.CreateForTests();
+        using (Services.Use(services))
+        {
+            await Task.Yield();
+            Services.Log.Warning("scoped");
+            Assert.Same(services, Services.Current);
+        }
+        Assert.Same(outer, Services.Current);
+        Assert.True(((MemoryLog)services.Log).Contains("scoped"));
+    }
+
+    [Fact]
+    public void PreferenceOfAnotherKindAnswersTheDefault()
+    {
+        var store = new InMemoryPreferenceStore();
+        store.SetInt("a", 5);
+        Assert.Equal(5, store.GetInt("a"));
+        Assert.Equal("x", store.GetString("a", "x"));
+        store.DeleteKey("a");
+        Assert.False(store.HasKey("a"));
+    }
+}
