@@ -1,0 +1,6 @@
+namespace Morvane.Menu;
+
+public interface I3DObject
+{
+    int ID { get; }
+}

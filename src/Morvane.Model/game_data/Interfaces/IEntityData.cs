@@ -1,0 +1,7 @@
+namespace Morvane.Model;
+
+public interface IEntityData
+{
+    int ID { get; }
+    EntityType Type { get; }
+}

@@ -1,0 +1,6 @@
+namespace Morvane.Menu.Main;
+
+public interface IGroupHeroIdentifier
+{
+    int Index { get; }
+}

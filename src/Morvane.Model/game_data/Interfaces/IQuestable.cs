@@ -1,0 +1,6 @@
+namespace Morvane.Model;
+
+public interface IQuestable
+{
+    ISet<int> QuestIDs { get; }
+}

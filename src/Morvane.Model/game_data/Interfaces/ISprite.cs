@@ -1,0 +1,6 @@
+namespace Morvane.Menu;
+
+public interface ISprite
+{
+    int ID { get; }
+}

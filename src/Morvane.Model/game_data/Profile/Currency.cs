@@ -1,0 +1,18 @@
+namespace Morvane.Model;
+
+/// <summary>The soft currency; subscribers hear of every write, also one that changes nothing.</summary>
+public partial class Currency(int amount = 0, int maxAmount = Currency.MAX_AMOUNT_LIMIT)
+    : BoundedAmount(amount, maxAmount, MAX_AMOUNT_LIMIT)
+{
+    public const int MAX_AMOUNT_LIMIT = 1_000_000;
+
+    public event Action<int>? OnCurrencyChange;
+
+    public int Amount
+    {
+        get => Current;
+        set => OnCurrencyChange?.Invoke(Store(value));
+    }
+
+    public int MaxAmount => Maximum;
+}

@@ -1,0 +1,68 @@
+using Morvane.Menu;
+
+namespace Morvane.Model;
+
+/// <summary>
+/// Identity, statistics and progress of a hero. A value record: copies share the increment lists,
+/// the picture holder and the run-time skill and equipment records.
+/// </summary>
+public record struct HeroData : IUpgradableEntity, IEntityData
+{
+    public int ID;
+    public string Name;
+    public string Description;
+    public bool InDevelopment;
+    public Fraction.FractionID FractionId;
+    public Rarity Rarity;
+    public Stats Stats;
+    private SpriteHolder sprite;
+    public Picture? InGamePortrait;
+    public SkillData?[]? SkillsData;
+    public Dictionary<Equipment.EquipmentSlot, InventoryEntityData?>? EquipmentData;
+
+    public HeroData() : this(new SpriteHolder())
+    {
+    }
+
+    public HeroData(SpriteHolder sprite)
+    {
+        this.sprite = sprite;
+        Name = string.Empty;
+        Description = string.Empty;
+        Stats = new Stats();
+    }
+
+    public readonly ISprite SpriteHolder => Holder;
+
+    internal readonly SpriteHolder Holder => sprite ?? new SpriteHolder();
+
+    readonly int IUpgradableEntity.ID => ID;
+    readonly string IUpgradableEntity.Name => Name;
+    public readonly int CurrentShards => Stats.CurrentShards;
+    public readonly int MilestoneShards => Stats.ShardMilestone;
+    public readonly int Level => Stats.Level;
+
+    readonly int IEntityData.ID => ID;
+    public readonly EntityType Type => EntityType.Hero;
+
+    /// <summary>The hero's statistics with everything it wears added, as battle units are built from them.</summary>
+    public readonly Stats TotalStats
+    {
+        get
+        {
+            var total = new Stats(SETTINGS_CONSTANTS.MAX_ITEM_UNIT_LEVEL) { Level = Stats.Level };
+            total.Add(Stats);
+            foreach (var item in EquipmentData?.Values ?? Enumerable.Empty<InventoryEntityData?>())
+            {
+                if (item is { } worn)
+                {
+                    total.Add(worn.Stats);
+                }
+            }
+
+            return total;
+        }
+    }
+
+    public void ModifyLevelBy(int amount) => Stats.ModifyLevelBy(amount);
+}

@@ -1,0 +1,59 @@
+using Morvane.Menu;
+
+namespace Morvane.Model;
+
+/// <summary>Pieces of a hero or item that level it up. A value record; the entity's picture holder is shared.</summary>
+public partial record struct Shard : IEntity
+{
+    private const string UNKNOWN_TEXT = "Unknown";
+
+    public int EntityID;
+    public int Count;
+    public string Name;
+    public string Description;
+    private ShardKind kind;
+    private Rarity rarity;
+    private SpriteHolder entitySpriteHolder;
+    private SpriteHolder raritySpriteHolder;
+
+    /// <summary>A placeholder whose texts are filled once the entity is known.</summary>
+    public Shard(int ID)
+    {
+        EntityID = ID;
+        Count = 0;
+        Name = UNKNOWN_TEXT;
+        Description = UNKNOWN_TEXT;
+        entitySpriteHolder = new SpriteHolder();
+        raritySpriteHolder = new SpriteHolder();
+        kind = ShardKind.Hero;
+        rarity = Rarity.Common;
+    }
+
+    public Shard(IEntity entity, Picture? raritySprite, int count)
+    {
+        EntityID = entity.ID;
+        Count = count;
+        Name = entity.Name;
+        Description = entity.Description;
+        entitySpriteHolder = entity.SpriteHolder;
+        raritySpriteHolder = new SpriteHolder(sprite: raritySprite);
+        kind = entity.ShardKind;
+        rarity = entity.Rarity;
+    }
+
+    public readonly ISprite Sprite => EntityHolder;
+    public readonly ISprite RaritySprite => raritySpriteHolder ?? new SpriteHolder();
+    public readonly ShardKind Kind => kind;
+    public readonly Rarity Rarity => rarity;
+
+    readonly int IEntity.ID => EntityID;
+    readonly string IEntity.Name => Name;
+    readonly string IEntity.Description => Description;
+    readonly SpriteHolder IEntity.SpriteHolder => EntityHolder;
+    readonly ShardKind IEntity.ShardKind => kind;
+    readonly EntityType IEntity.Type => EntityType.Shard;
+    readonly bool IEntity.InDevelopment => false;
+
+    // A shard made with default has no holders; it answers empty ones rather than none.
+    private readonly SpriteHolder EntityHolder => entitySpriteHolder ?? new SpriteHolder();
+}

@@ -1,0 +1,18 @@
+using Morvane.Menu;
+
+namespace Morvane.Model;
+
+/// <summary>
+/// Keeps an entity's picture behind a shared reference, so that every view (and every shard built
+/// from the entity) shows a replaced picture at once.
+/// </summary>
+public sealed class SpriteHolder(int id = 0, Picture? sprite = null) : ISprite
+{
+    private Picture? sprite = sprite;
+
+    public int ID { get; } = id;
+
+    public void Define(Picture? sprite) => this.sprite = sprite;
+
+    public Picture? GetPicture() => sprite;
+}
