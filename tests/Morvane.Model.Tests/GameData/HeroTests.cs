@@ -1,0 +1,176 @@
+namespace Morvane.Model.Tests.GameData;
+
+public class HeroTests
+{
+    [Fact]
+    public void AHeroAnswersAsAnEntityFromItsRecord()
+    {
+        IEntity hero = Catalogue.Hero(5);
+
+        Assert.Equal((5, "Hero 5", "About hero 5", Shard.ShardKind.Hero, Rarity.Rare, EntityType.Hero, false),
+            (hero.ID, hero.Name, hero.Description, hero.ShardKind, hero.Rarity, hero.Type, hero.InDevelopment));
+        Assert.Same(hero.SpriteHolder, ((Hero)hero).Data.SpriteHolder);
+    }
+
+    [Fact]
+    public void LevellingUpMakesTheFirstSkillAndItsBuffFollowButSetLevelDoesNot()
+    {
+        var first = Catalogue.Skill(1, level: 1);
+        first.AssignedBuff = new BuffData { Level = 1 };
+        var second = Catalogue.Skill(2, level: 1);
+        var hero = Catalogue.Hero(stats: Catalogue.Stats(level: 1, milestone: 5, shards: 5), skills: [first, second]);
+
+        hero.ModifyLevelBy(1);
+        Assert.Equal((2, 2, 2, 1), (hero.Data.Level, first.Data.Level, first.AssignedBuff.Level, second.Data.Level));
+        Assert.Equal(0, hero.Data.CurrentShards);
+
+        hero.SetLevel(6);
+        Assert.Equal((6, 2), (hero.Data.Level, first.Data.Level));
+    }
+
+    [Fact]
+    public void LevellingUpAHeroWithoutSkillsChangesOnlyTheRecord()
+    {
+        var hero = Catalogue.Hero();
+        hero.Reset();
+
+        hero.ModifyLevelBy(3);
+
+        Assert.Equal(3, hero.Data.Level);
+    }
+
+    [Fact]
+    public void ShardOperationsSetTheCurrentShards()
+    {
+        var hero = Catalogue.Hero();
+
+        hero.AddShardData(new Shard(hero, null, 4));
+        hero.AddShardData(new Shard(hero, null, 3));
+        Assert.Equal(7, hero.Data.CurrentShards);
+        hero.SetShardsCount(2);
+        Assert.Equal(2, hero.Data.CurrentShards);
+        hero.ResetShards();
+        Assert.Equal(0, hero.Data.CurrentShards);
+    }
+
+    [Fact]
+    public void DataIsACopyWithFreshSkillAndEquipmentRecords()
+    {
+        var skill = Catalogue.Skill(8, level: 1, amount: 10);
+        var hero = Catalogue.Hero(skills: [skill, null]);
+        var first = hero.Data;
+
+        Assert.Equal(first, hero.Data);
+        Assert.Equal([skill.Data, null], first.SkillsData!);
+
+        var gun = Catalogue.Item(3, Equipment.EquipmentSlot.Gun);
+        hero.Equipment.Equip(gun, Equipment.EquipmentSlot.Gun);
+        var second = hero.Data;
+
+        Assert.Equal(gun.Data, second.EquipmentData![Equipment.EquipmentSlot.Gun]);
+        second.Stats.Level = 9;
+        second.Name = "Changed";
+        Assert.Equal((1, "Hero 1"), (hero.Data.Level, hero.Data.Name));
+    }
+
+    [Fact]
+    public void EquipmentRecordsAreFiledUnderTheItemsOwnSlot()
+    {
+        var hero = Catalogue.Hero();
+        var chip = Catalogue.Item(21, Equipment.EquipmentSlot.Chip);
+        hero.Equipment.Equip(chip, Equipment.EquipmentSlot.Gun);
+
+        var equipment = hero.Data.EquipmentData!;
+
+        Assert.Equal([Equipment.EquipmentSlot.Chip], equipment.Keys);
+    }
+
+    [Fact]
+    public void SkillRecordsOfEmptySkillEntriesKeepWhatTheyHeld()
+    {
+        var skill = Catalogue.Skill(2, level: 1);
+        var hero = Catalogue.Hero(skills: [skill, Catalogue.Skill(3)]);
+        var before = hero.Data.SkillsData![1];
+
+        hero.Skills[1] = null;
+        skill.SetLevel(4);
+
+        var records = hero.Data.SkillsData!;
+        Assert.Equal(4, records[0]!.Value.Level);
+        Assert.Equal(before, records[1]);
+    }
+
+    [Fact]
+    public void ResetClearsLevelStatisticsSkillsAndModel()
+    {
+        var stats = Catalogue.Stats(level: 4, hp: 100, hpDeltas: [10], milestone: 5, shards: 3);
+        var hero = Catalogue.Hero(stats: stats, skills: [Catalogue.Skill(1), Catalogue.Skill(2), Catalogue.Skill(3)]);
+        hero.Equipment.Equip(Catalogue.Item(), Equipment.EquipmentSlot.Gun);
+
+        hero.Reset();
+
+        var data = hero.Data;
+        Assert.Equal((0, 0, 3), (data.Level, data.Stats.HP, data.CurrentShards));
+        Assert.Equal(new Skill?[2], hero.Skills);
+        Assert.Equal(new SkillData?[2], data.SkillsData!);
+        Assert.Null(hero.Model);
+        Assert.NotNull(hero.Equipment.GetEquipmentIn(Equipment.EquipmentSlot.Gun));
+    }
+
+    [Fact]
+    public void GenerateFromCopiesIdentityAndStatisticsButNotProgress()
+    {
+        var source = Catalogue.Hero(7, Catalogue.Stats(level: 5, hp: 120, hpDeltas: [10], milestone: 30, gear: 80, shards: 6));
+        var spare = Catalogue.Hero(2, Catalogue.Stats(level: 0, milestone: 5, gear: 10, shards: 1));
+        spare.SetLevel(2);
+        var template = new ModelTemplate("copied");
+
+        spare.GenerateFrom("Copy", source.Data, template);
+
+        var data = spare.Data;
+        Assert.Equal((7, "Copy", Fraction.FractionID.Animals, 130), (data.ID, data.Name, data.FractionId, data.Stats.HP));
+        Assert.Same(source.Data.Stats.HPDeltas, data.Stats.HPDeltas);
+        Assert.Equal((2, 5, 10, 1), (data.Level, data.Stats.ShardMilestone, data.Stats.Gear, data.CurrentShards));
+        Assert.Equal("About hero 2", data.Description);
+        Assert.Same(template, spare.Model);
+    }
+
+    public static TheoryData<IEntityData?> NotHeroRecords() =>
+    [
+        Catalogue.ItemRecord(),
+        Catalogue.SkillRecord(),
+        null,
+    ];
+
+    [Theory]
+    [MemberData(nameof(NotHeroRecords))]
+    public void GenerateFromAnotherKindOfRecordRaisesAndLeavesTheHeroAsItWas(IEntityData? record)
+    {
+        var hero = Catalogue.Hero(4, Catalogue.Stats(level: 2, hp: 50));
+        var before = hero.Data;
+
+        Assert.Throws<IndexOutOfRangeException>(() => hero.GenerateFrom("Other", record!, null));
+
+        Assert.Equal(before, hero.Data);
+        Assert.Equal("hero-model-4", hero.Model!.Name);
+    }
+
+    [Fact]
+    public void BoostRaisesEverythingButAccuracyAndKeepsTheIncrements()
+    {
+        var stats = Catalogue.Stats(level: 2, hp: 100, hpDeltas: [10]);
+        stats.AttackDamage = 10;
+        stats.Accuracy = 50;
+        stats.AttackRange = 4;
+        stats.MoveRange = 3;
+        stats.SkillDamage = 10;
+        stats.SkillTreatment = 20;
+        var hero = Catalogue.Hero(stats: stats);
+
+        hero.BoostStats();
+
+        var boosted = hero.Data.Stats;
+        Assert.Equal((110 + 33 + 10, 13, 50, 5, 3), (boosted.HP, boosted.AttackDamage, boosted.Accuracy, boosted.AttackRange, boosted.MoveRange));
+        Assert.Equal((16, 24), (boosted.SkillDamage, boosted.SkillTreatment));
+    }
+}
