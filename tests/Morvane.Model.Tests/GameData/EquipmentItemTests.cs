@@ -65,6 +65,20 @@ public class EquipmentItemTests
     }
 
     [Fact]
+    public void DataIsACopySharingOnlyItsLists()
+    {
+        var item = Catalogue.Item(stats: Catalogue.Stats(level: 2, hp: 10, hpDeltas: [5]));
+
+        var copy = item.Data;
+        copy.Stats.Level = 5;
+        copy.Name = "Changed";
+        copy.Stats.HPDeltas.Add(100);
+
+        Assert.Equal((2, "Item 1", 15), (item.Data.Level, item.Name, item.Data.Stats.HP));
+        Assert.Equal([5, 100], item.Data.Stats.HPDeltas);
+    }
+
+    [Fact]
     public void ResetKeepsTheSkill()
     {
         var skill = Catalogue.Skill();

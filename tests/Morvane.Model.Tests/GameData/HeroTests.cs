@@ -68,6 +68,8 @@ public class HeroTests
         var second = hero.Data;
 
         Assert.Equal(gun.Data, second.EquipmentData![Equipment.EquipmentSlot.Gun]);
+        // The records are copies, but the map inside them is shared: an earlier copy sees the refresh too.
+        Assert.Same(first.EquipmentData, second.EquipmentData);
         second.Stats.Level = 9;
         second.Name = "Changed";
         Assert.Equal((1, "Hero 1"), (hero.Data.Level, hero.Data.Name));

@@ -70,6 +70,22 @@ public class QuestDrawTests
     }
 
     [Fact]
+    public void AKindWithoutAGeneratorHasNothingToDraw()
+    {
+        var defaultQuest = Catalogue.Quest(3, DEFAULT);
+        var player = ProfileWith();
+        var dealer = new QuestsDealer(player, new Dictionary<Quest.QuestKind, AbstractQuestGenerator>
+        {
+            [DEFAULT] = new DefaultQuestsGenerator([defaultQuest]),
+        });
+        using var _ = Draws(new ScriptedRandom((int)BATTLE, 0));
+
+        dealer.AddQuest(null);
+
+        Assert.Same(defaultQuest, player.GetPendingQuestWith(3));
+    }
+
+    [Fact]
     public void AFourthAddRaises()
     {
         var player = ProfileWith(Catalogue.Quest(1, DEFAULT), Catalogue.Quest(2, DEFAULT), Catalogue.Quest(3, DEFAULT), Catalogue.Quest(4, DEFAULT));

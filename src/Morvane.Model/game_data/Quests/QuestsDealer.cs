@@ -12,24 +12,22 @@ public sealed class QuestsDealer
     private const string DEFAULT_QUEST_MISSING = "Default quest cannot be added! Should never get here";
 
     private readonly Player player;
-    private readonly AbstractQuestGenerator[] generatorsByKind;
+    private readonly IReadOnlyDictionary<Quest.QuestKind, AbstractQuestGenerator> generators;
 
-    public QuestsDealer(
-        Player player,
-        MenuQuestsGenerator menuGenerator,
-        BattleQuestsGenerator battleGenerator,
-        DefaultQuestsGenerator defaultGenerator)
+    /// <summary>A dealer drawing with one generator per kind; a kind without a generator has nothing to draw.</summary>
+    public QuestsDealer(Player player, IReadOnlyDictionary<Quest.QuestKind, AbstractQuestGenerator> generators)
     {
         this.player = player;
-        generatorsByKind = [menuGenerator, battleGenerator, defaultGenerator];
+        this.generators = generators;
     }
 
     /// <summary>A dealer over the player's available quests, one generator per kind.</summary>
-    public static QuestsDealer For(Player player) => new(
-        player,
-        new MenuQuestsGenerator(AvailableOfKind(player, Quest.QuestKind.Menu)),
-        new BattleQuestsGenerator(AvailableOfKind(player, Quest.QuestKind.Battle)),
-        new DefaultQuestsGenerator(AvailableOfKind(player, Quest.QuestKind.DefaultBattle)));
+    public static QuestsDealer For(Player player) => new(player, new Dictionary<Quest.QuestKind, AbstractQuestGenerator>
+    {
+        [Quest.QuestKind.Menu] = new MenuQuestsGenerator(AvailableOfKind(player, Quest.QuestKind.Menu)),
+        [Quest.QuestKind.Battle] = new BattleQuestsGenerator(AvailableOfKind(player, Quest.QuestKind.Battle)),
+        [Quest.QuestKind.DefaultBattle] = new DefaultQuestsGenerator(AvailableOfKind(player, Quest.QuestKind.DefaultBattle)),
+    });
 
     /// <summary>Seeds the shared generator from the clock's milliseconds and adds <paramref name="count"/> quests.</summary>
     public void GenerateRandomQuests(int count)
@@ -68,12 +66,11 @@ public sealed class QuestsDealer
     /// <summary>A quest of a uniformly drawn kind, or none when that kind has nothing left.</summary>
     public Quest? GetRandomQuest(List<Quest> exceptences)
     {
-        var kind = Services.Random.Range((int)Quest.QuestKind.Menu, (int)Quest.QuestKind.Count);
-        return generatorsByKind[kind].PickRandomQuest(exceptences);
+        var kind = (Quest.QuestKind)Services.Random.Range((int)Quest.QuestKind.Menu, (int)Quest.QuestKind.Count);
+        return PickOf(kind, exceptences);
     }
 
-    public Quest? GetRandomDefaultQuest(List<Quest> exceptences) =>
-        generatorsByKind[(int)Quest.QuestKind.DefaultBattle].PickRandomQuest(exceptences);
+    public Quest? GetRandomDefaultQuest(List<Quest> exceptences) => PickOf(Quest.QuestKind.DefaultBattle, exceptences);
 
     /// <summary>False when a quest of that identifier is already pending or the quests are full.</summary>
     public bool AddQuestForPlayer(Quest quest) =>
@@ -85,6 +82,9 @@ public sealed class QuestsDealer
         player.GetPendingQuestWith(ID)?.Reset();
         return player.RemoveQuest(ID);
     }
+
+    private Quest? PickOf(Quest.QuestKind kind, List<Quest> exceptences) =>
+        generators.TryGetValue(kind, out var generator) ? generator.PickRandomQuest(exceptences) : null;
 
     private static List<Quest> AvailableOfKind(Player player, Quest.QuestKind kind) =>
         [.. player.AvailableQuests.Where(quest => quest.Kind == kind)];
