@@ -38,6 +38,9 @@ internal sealed class EventRecorder : IDisposable
         MovenentBehaviour.OnUnitMove -= Move;
     }
 
+    /// <summary>Only the turn starts and ends, in order.</summary>
+    public IEnumerable<string> Turns() => Lines.Where(l => l == "end" || l.StartsWith("start ", StringComparison.Ordinal));
+
     public IEnumerable<string> Starting(string prefix) => Lines.Where(l => l.StartsWith(prefix, StringComparison.Ordinal));
 
     private void TakeDamage(int id, int amount, bool isCritical, bool isInstant) => Lines.Add($"damage {id} {amount} {isCritical} {isInstant}");
