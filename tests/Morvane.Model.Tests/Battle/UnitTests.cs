@@ -130,9 +130,9 @@ public sealed class UnitTests : IDisposable
     [InlineData(true, false)]
     public void A_failed_action_keeps_the_turn_and_only_the_AI_hears_of_the_failure(bool ai, bool expected)
     {
-        var unit = battle.AddUnit(0, 0, 2).WithAction(new ScriptedAction(succeeds: false)).SetControlledByAI(ai);
+        var unit = battle.AddUnit(0, 0, 2, ai: ai).WithAction(new ScriptedAction(succeeds: false));
         battle.AddUnit(1, 6, 4, BattleFixture.ENEMY);
-        ((TestUnit)unit).SelectBehaviour(1);
+        unit.SelectBehaviour(1);
 
         Assert.Equal(expected, unit.OnPress(battle.Field[6, 4]!));
         Assert.Same(unit, battle.Queue.Peek());
@@ -245,6 +245,35 @@ public sealed class UnitTests : IDisposable
         unit.InSilence = true;
 
         Assert.Equal(2, unit.GetBehavioursCountNotSilence());
+    }
+
+    [Fact]
+    public void Building_needs_the_refs_first_and_a_hex_on_the_field()
+    {
+        Assert.Throws<InvalidOperationException>(() => new Unit().Build(0, 1, 1, 0));
+
+        var offField = new Unit();
+        offField.FillRefs(battle.Field, battle.Queue);
+        Assert.Throws<ArgumentOutOfRangeException>(() => offField.Build(0, 7, 1, 0));
+    }
+
+    [Fact]
+    public void The_selected_slot_and_missing_slots_answer_safely()
+    {
+        var attack = new ScriptedAction();
+        var unit = battle.AddUnit(0, 0, 2).WithAction(attack);
+        battle.AddUnit(1, 6, 4, BattleFixture.ENEMY);
+        battle.Queue.GiveControl();
+        Assert.Equal(0, unit.GetCurrentBehaviourNumb());
+
+        unit.SelectBehaviour(1);
+        unit.SelectBehaviour(5);
+        unit.SelectBehaviour(-1);
+
+        Assert.Equal(1, unit.GetCurrentBehaviourNumb());
+        Assert.Equal(1, attack.Preparations);
+        Assert.Null(unit.GetBehaviour(2));
+        Assert.Null(unit.GetBehaviour(-1));
     }
 
     [Fact]
