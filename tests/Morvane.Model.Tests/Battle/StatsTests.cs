@@ -2,6 +2,8 @@ using Morvane.Model.Battle;
 
 namespace Morvane.Model.Tests.Battle;
 
+using Stats = Morvane.Model.Battle.Stats;
+
 public class StatsTests
 {
     [Theory]
