@@ -1,0 +1,92 @@
+using System.Numerics;
+
+namespace Morvane.Engine.Objects;
+
+/// <summary>
+/// Where a scene object stands relative to its parent. Matrices follow System.Numerics (row vectors):
+/// local = scale · rotation · translation, world = local · parent's world.
+/// </summary>
+public class Transform
+{
+    internal Transform(SceneObject owner)
+    {
+        SceneObject = owner;
+    }
+
+    public SceneObject SceneObject { get; }
+
+    public Vector3 LocalPosition { get; set; }
+
+    public Quaternion LocalRotation { get; set; } = Quaternion.Identity;
+
+    public Vector3 LocalScale { get; set; } = Vector3.One;
+
+    public Transform? Parent => SceneObject.Parent?.Transform;
+
+    public Matrix4x4 LocalMatrix =>
+        Matrix4x4.CreateScale(LocalScale) * Matrix4x4.CreateFromQuaternion(LocalRotation) * Matrix4x4.CreateTranslation(LocalPosition);
+
+    public Matrix4x4 WorldMatrix => Parent is { } parent ? LocalMatrix * parent.WorldMatrix : LocalMatrix;
+
+    /// <summary>The position in the world; setting it keeps the parent where it is.</summary>
+    public Vector3 Position
+    {
+        get => WorldMatrix.Translation;
+        set
+        {
+            if (Parent is { } parent && Matrix4x4.Invert(parent.WorldMatrix, out var toParent))
+            {
+                LocalPosition = Vector3.Transform(value, toParent);
+            }
+            else
+            {
+                LocalPosition = value;
+            }
+        }
+    }
+
+    /// <summary>The rotation in the world (parents' scale is assumed uniform).</summary>
+    public Quaternion Rotation
+    {
+        get => Parent is { } parent ? LocalRotation * parent.Rotation : LocalRotation;
+        set => LocalRotation = Parent is { } parent ? value * Quaternion.Inverse(parent.Rotation) : value;
+    }
+
+    /// <summary>The object's +Z axis in the world.</summary>
+    public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
+
+    public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
+
+    public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
+
+    /// <summary>Turns the object so its +Z axis points at <paramref name="target"/>, keeping +Y as close to <paramref name="up"/> as possible.</summary>
+    public void LookAt(Vector3 target, Vector3? up = null)
+    {
+        Rotation = LookRotation(target - Position, up ?? Vector3.UnitY);
+    }
+
+    /// <summary>The rotation that turns +Z to <paramref name="forward"/>; identity for a zero direction.</summary>
+    public static Quaternion LookRotation(Vector3 forward, Vector3 up)
+    {
+        if (forward.LengthSquared() < 1e-12f)
+        {
+            return Quaternion.Identity;
+        }
+
+        var z = Vector3.Normalize(forward);
+        var x = Vector3.Cross(up, z);
+        if (x.LengthSquared() < 1e-12f)
+        {
+            x = Vector3.Cross(MathF.Abs(z.Y) < 0.9f ? Vector3.UnitY : Vector3.UnitX, z);
+        }
+
+        x = Vector3.Normalize(x);
+        var y = Vector3.Cross(z, x);
+        var basis = new Matrix4x4(
+            x.X, x.Y, x.Z, 0f,
+            y.X, y.Y, y.Z, 0f,
+            z.X, z.Y, z.Z, 0f,
+            0f, 0f, 0f, 1f);
+        return Quaternion.Normalize(Quaternion.CreateFromRotationMatrix(basis));
+    }
+}
