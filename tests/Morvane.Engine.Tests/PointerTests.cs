@@ -79,6 +79,21 @@ public class PointerTests
     }
 
     [Fact]
+    public void A_model_built_from_parts_hears_presses_on_any_part_through_its_root()
+    {
+        Scenery.Camera(game);
+        var model = game.Host.CreateObject("Case");
+        var journal = model.AddComponent<PressJournal>();
+        var lid = model.CreateChild("Lid");
+        lid.Transform.LocalPosition = new Vector3(0f, 0.5f, 0f);
+        lid.AddComponent<World.SphereCollider>();
+
+        game.MoveToWorld(lid.Transform.Position).Click();
+
+        Assert.Equal(["world enter", "world press", "world release"], journal.Events);
+    }
+
+    [Fact]
     public void Later_siblings_lie_on_top_and_a_click_needs_the_release_over_the_pressed_element()
     {
         var canvas = Scenery.Canvas(game);

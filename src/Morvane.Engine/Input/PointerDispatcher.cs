@@ -69,7 +69,7 @@ internal sealed class PointerDispatcher(GameHost host)
         worldPressed = worldHover;
         if (worldPressed is not null)
         {
-            foreach (var handler in HandlersOn<IWorldPressHandler>(worldPressed.SceneObject))
+            foreach (var handler in WorldHandlersFrom<IWorldPressHandler>(worldPressed.SceneObject))
             {
                 handler.OnWorldPress();
             }
@@ -98,7 +98,7 @@ internal sealed class PointerDispatcher(GameHost host)
             worldPressed = null;
             if (!pressed.IsDestroyed)
             {
-                foreach (var handler in HandlersOn<IWorldReleaseHandler>(pressed.SceneObject))
+                foreach (var handler in WorldHandlersFrom<IWorldReleaseHandler>(pressed.SceneObject))
                 {
                     handler.OnWorldRelease();
                 }
@@ -148,7 +148,7 @@ internal sealed class PointerDispatcher(GameHost host)
 
         if (worldHover is { IsDestroyed: false } old)
         {
-            foreach (var handler in HandlersOn<IWorldHoverHandler>(old.SceneObject))
+            foreach (var handler in WorldHandlersFrom<IWorldHoverHandler>(old.SceneObject))
             {
                 handler.OnWorldLeave();
             }
@@ -157,7 +157,7 @@ internal sealed class PointerDispatcher(GameHost host)
         worldHover = picked;
         if (picked is not null)
         {
-            foreach (var handler in HandlersOn<IWorldHoverHandler>(picked.SceneObject))
+            foreach (var handler in WorldHandlersFrom<IWorldHoverHandler>(picked.SceneObject))
             {
                 handler.OnWorldEnter();
             }
@@ -198,5 +198,24 @@ internal sealed class PointerDispatcher(GameHost host)
         }
 
         return handlers;
+    }
+
+    /// <summary>
+    /// The handlers of the nearest object, from a collider's object up through its parents, that has any:
+    /// a model built from parts reacts as one through a handler on its root.
+    /// </summary>
+    private static List<T> WorldHandlersFrom<T>(SceneObject start)
+        where T : class
+    {
+        for (var node = start; node is not null; node = node.Parent)
+        {
+            var handlers = HandlersOn<T>(node);
+            if (handlers.Count > 0)
+            {
+                return handlers;
+            }
+        }
+
+        return [];
     }
 }
