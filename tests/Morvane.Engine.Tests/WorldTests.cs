@@ -32,6 +32,22 @@ public class WorldTests
     }
 
     [Fact]
+    public void World_rotation_agrees_with_the_world_matrix_and_can_be_set()
+    {
+        var parent = game.Host.CreateObject("Parent");
+        parent.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f);
+        var child = parent.CreateChild("Child");
+        child.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
+
+        var fromMatrix = Vector3.Normalize(Vector3.TransformNormal(Vector3.UnitZ, child.Transform.WorldMatrix));
+        AssertClose(fromMatrix, child.Transform.Forward);
+
+        child.Transform.LookAt(new Vector3(0f, 0f, 10f));
+        AssertClose(Vector3.UnitZ, child.Transform.Forward);
+        AssertClose(Vector3.UnitZ, Vector3.Normalize(Vector3.TransformNormal(Vector3.UnitZ, child.Transform.WorldMatrix)));
+    }
+
+    [Fact]
     public void The_pointer_ray_through_a_projected_point_hits_it_and_picks_turned_boxes()
     {
         var camera = Scenery.Camera(game);

@@ -90,11 +90,11 @@ public class Transform
         }
     }
 
-    /// <summary>The rotation in the world (parents' scale is assumed uniform).</summary>
+    /// <summary>The rotation in the world (parents' scale is assumed uniform). System.Numerics' a * b turns by b first, then by a.</summary>
     public Quaternion Rotation
     {
-        get => Parent is { } parent ? LocalRotation * parent.Rotation : LocalRotation;
-        set => LocalRotation = Parent is { } parent ? value * Quaternion.Inverse(parent.Rotation) : value;
+        get => Parent is { } parent ? parent.Rotation * LocalRotation : LocalRotation;
+        set => LocalRotation = Parent is { } parent ? Quaternion.Inverse(parent.Rotation) * value : value;
     }
 
     /// <summary>The object's +Z axis in the world.</summary>
