@@ -12,6 +12,9 @@ namespace Morvane.Engine.Input;
 /// </summary>
 internal sealed class PointerDispatcher(GameHost host)
 {
+    // Window pixels the pointer may wander while pressed before a drag begins (and the click is off).
+    private const float DRAG_THRESHOLD = 8f;
+
     private readonly List<SceneObject> hoverChain = [];
     private readonly List<SceneObject> previousHoverChain = [];
     private Component? pressTarget;
@@ -20,6 +23,7 @@ internal sealed class PointerDispatcher(GameHost host)
     private Collider? worldHover;
     private Collider? worldPressed;
     private System.Numerics.Vector2 pressPosition;
+    private bool dragging;
 
     public void Dispatch()
     {
@@ -39,9 +43,21 @@ internal sealed class PointerDispatcher(GameHost host)
             Press(hovered, pointerEvent);
         }
 
-        if (pointer.IsDown && pointer.Delta != System.Numerics.Vector2.Zero && dragTarget is IPointerDragHandler drag && IsLive(dragTarget))
+        if (pointer.IsDown && dragTarget is IPointerDragHandler drag && IsLive(dragTarget))
         {
-            drag.OnPointerDrag(pointerEvent);
+            if (!dragging && System.Numerics.Vector2.Distance(pointer.Position, pressPosition) > DRAG_THRESHOLD)
+            {
+                // Scrolling a list is not a click on the element the drag began on. The first drag step
+                // covers the whole way from the press, so dragged content stays under the pointer.
+                dragging = true;
+                clickTarget = null;
+                pointerEvent = pointerEvent with { Delta = pointer.Position - pressPosition };
+            }
+
+            if (dragging && pointer.Delta != System.Numerics.Vector2.Zero)
+            {
+                drag.OnPointerDrag(pointerEvent);
+            }
         }
 
         if (pointer.Wheel != 0f && FindHandler<IPointerScrollHandler>(hovered) is { } scroll)
@@ -62,6 +78,7 @@ internal sealed class PointerDispatcher(GameHost host)
             pressTarget = FindHandler<IPointerPressHandler>(hovered);
             clickTarget = FindHandler<IPointerClickHandler>(hovered);
             dragTarget = FindHandler<IPointerDragHandler>(hovered);
+            dragging = false;
             (pressTarget as IPointerPressHandler)?.OnPointerPress(pointerEvent);
             return;
         }
