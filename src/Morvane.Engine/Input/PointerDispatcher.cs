@@ -1,3 +1,4 @@
+using System.Numerics;
 using Morvane.Engine.Interface;
 using Morvane.Engine.Objects;
 using Morvane.Engine.World;
@@ -22,7 +23,7 @@ internal sealed class PointerDispatcher(GameHost host)
     private Component? dragTarget;
     private Collider? worldHover;
     private Collider? worldPressed;
-    private System.Numerics.Vector2 pressPosition;
+    private Vector2 pressPosition;
     private bool dragging;
 
     public void Dispatch()
@@ -43,21 +44,9 @@ internal sealed class PointerDispatcher(GameHost host)
             Press(hovered, pointerEvent);
         }
 
-        if (pointer.IsDown && dragTarget is IPointerDragHandler drag && IsLive(dragTarget))
+        if (pointer.IsDown)
         {
-            if (!dragging && System.Numerics.Vector2.Distance(pointer.Position, pressPosition) > DRAG_THRESHOLD)
-            {
-                // Scrolling a list is not a click on the element the drag began on. The first drag step
-                // covers the whole way from the press, so dragged content stays under the pointer.
-                dragging = true;
-                clickTarget = null;
-                pointerEvent = pointerEvent with { Delta = pointer.Position - pressPosition };
-            }
-
-            if (dragging && pointer.Delta != System.Numerics.Vector2.Zero)
-            {
-                drag.OnPointerDrag(pointerEvent);
-            }
+            Drag(pointer, pointerEvent);
         }
 
         if (pointer.Wheel != 0f && FindHandler<IPointerScrollHandler>(hovered) is { } scroll)
@@ -68,6 +57,28 @@ internal sealed class PointerDispatcher(GameHost host)
         if (pointer.WentUp)
         {
             Release(hovered, pointerEvent);
+        }
+    }
+
+    private void Drag(PointerState pointer, PointerEvent pointerEvent)
+    {
+        if (dragTarget is not IPointerDragHandler drag || !IsLive(dragTarget))
+        {
+            return;
+        }
+
+        if (!dragging && Vector2.Distance(pointer.Position, pressPosition) > DRAG_THRESHOLD)
+        {
+            // Scrolling a list is not a click on the element the drag began on. The first drag step
+            // covers the whole way from the press, so dragged content stays under the pointer.
+            dragging = true;
+            clickTarget = null;
+            pointerEvent = pointerEvent with { Delta = pointer.Position - pressPosition };
+        }
+
+        if (dragging && pointerEvent.Delta != Vector2.Zero)
+        {
+            drag.OnPointerDrag(pointerEvent);
         }
     }
 
