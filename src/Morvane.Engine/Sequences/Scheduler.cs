@@ -172,6 +172,7 @@ public sealed class Scheduler
         {
             var steps = sequence.Stack[^1];
             bool moved;
+            sequence.IsExecuting = true;
             try
             {
                 moved = steps.MoveNext();
@@ -179,12 +180,17 @@ public sealed class Scheduler
             catch (Exception exception)
             {
                 log.Error($"sequence of {sequence.Owner?.GetType().Name ?? "the host"} failed: {exception}");
+                moved = false;
                 sequence.Stop();
-                return;
+            }
+            finally
+            {
+                sequence.IsExecuting = false;
             }
 
             if (!sequence.IsRunning)
             {
+                sequence.Release();
                 return;
             }
 
