@@ -182,6 +182,23 @@ public class SequenceTests
     }
 
     [Fact]
+    public async Task Actions_posted_from_another_thread_run_on_the_frame_thread_in_order()
+    {
+        var ran = new List<(int Value, int Thread)>();
+        await Task.Run(() =>
+        {
+            game.Host.Scheduler.Post(() => ran.Add((1, Environment.CurrentManagedThreadId)));
+            game.Host.Scheduler.Post(() => ran.Add((2, Environment.CurrentManagedThreadId)));
+        });
+        Assert.Empty(ran);
+
+        game.Step();
+
+        Assert.Equal([1, 2], ran.Select(r => r.Value));
+        Assert.All(ran, r => Assert.Equal(Environment.CurrentManagedThreadId, r.Thread));
+    }
+
+    [Fact]
     public void Destroying_the_owner_cancels_its_delayed_calls()
     {
         var fired = false;
