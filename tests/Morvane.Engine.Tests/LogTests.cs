@@ -4,7 +4,7 @@ namespace Morvane.Engine.Tests;
 
 public sealed class LogTests : IDisposable
 {
-    private readonly TempFolder folder = new();
+    private readonly StorageTestFolder folder = new();
 
     public void Dispose() => folder.Dispose();
 

@@ -5,7 +5,7 @@ namespace Morvane.Engine.Tests;
 
 public sealed class PreferenceStoreTests : IDisposable
 {
-    private readonly TempFolder folder = new();
+    private readonly StorageTestFolder folder = new();
     private readonly MemoryLog log = new();
 
     private string StorePath => folder.File(FilePreferenceStore.FILE_NAME);

@@ -1,7 +1,7 @@
 namespace Morvane.Engine.Tests;
 
 /// <summary>A fresh folder for one test, removed afterwards.</summary>
-public sealed class TempFolder : IDisposable
+public sealed class StorageTestFolder : IDisposable
 {
     public string Path { get; } = Directory.CreateTempSubdirectory("morvane-test-").FullName;
 
