@@ -1,8 +1,12 @@
+using Morvane.Engine.Animation;
 using Morvane.Engine.Backend;
+using Morvane.Engine.Input;
+using Morvane.Engine.Interface;
 using Morvane.Engine.Objects;
 using Morvane.Engine.Scenes;
 using Morvane.Engine.Sequences;
 using Morvane.Engine.Timing;
+using Morvane.Engine.World;
 using Morvane.Platform;
 
 namespace Morvane.Engine;
@@ -17,6 +21,7 @@ public sealed class GameHost : IDisposable
 {
     private readonly FrameDrawData drawData = new();
     private readonly InputFrame inputFrame = new();
+    private readonly PointerDispatcher pointerDispatcher;
     private bool quitRequested;
 
     public GameHost(IBackend backend, ILog? log = null)
@@ -27,6 +32,7 @@ public sealed class GameHost : IDisposable
         Scheduler = new Scheduler(Time, Log);
         Lifecycle = new ComponentLifecycle(Log, Scheduler);
         Scenes = new SceneManager(this, Log);
+        pointerDispatcher = new PointerDispatcher(this);
     }
 
     public IBackend Backend { get; }
@@ -38,6 +44,16 @@ public sealed class GameHost : IDisposable
     public Scheduler Scheduler { get; }
 
     public SceneManager Scenes { get; }
+
+    public PointerState Pointer { get; } = new();
+
+    public KeyboardState Keyboard { get; } = new();
+
+    public InterfaceSystem Interface { get; } = new();
+
+    public WorldSystem World { get; } = new();
+
+    internal AnimationSystem Animation { get; } = new();
 
     /// <summary>When false, an exception thrown by a component callback propagates instead of being logged.</summary>
     public bool CatchCallbackExceptions
@@ -111,11 +127,15 @@ public sealed class GameHost : IDisposable
     {
         inputFrame.ClearEdges();
         Backend.PollInput(inputFrame);
+        Pointer.Update(inputFrame);
+        Keyboard.Update(inputFrame);
         Time.Advance(Backend.FrameClock.NextDelta());
+        pointerDispatcher.Dispatch();
         Scenes.CompletePendingLoads();
         Lifecycle.StartAndUpdate();
         Scheduler.Step();
-        drawData.Clear();
+        Animation.Step(Time.DeltaTime, Time.UnscaledDeltaTime);
+        BuildDrawLists();
         Backend.Render(drawData);
     }
 
@@ -134,6 +154,15 @@ public sealed class GameHost : IDisposable
     }
 
     public void Dispose() => Backend.Dispose();
+
+    /// <summary>World passes first (world, then overlay cameras), then the interface, laid out for the current window.</summary>
+    private void BuildDrawLists()
+    {
+        drawData.Clear();
+        World.Draw(drawData);
+        Interface.Layout(Backend.WindowSize);
+        Interface.Draw(drawData.Interface);
+    }
 
     private SceneObject Create(string name, SceneObject? parent, Scene? scene, bool isInterface)
     {
