@@ -1,6 +1,6 @@
 using System.Numerics;
 using Morvane.Engine.Backend;
-using Morvane.Engine.Text;
+using Morvane.Engine.Markup;
 
 namespace Morvane.Engine.Tests;
 

@@ -1,4 +1,4 @@
-using Morvane.Engine.Text;
+using Morvane.Engine.Markup;
 
 namespace Morvane.Engine.Tests;
 

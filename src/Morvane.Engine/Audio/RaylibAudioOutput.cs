@@ -1,6 +1,7 @@
 using Morvane.Engine.Backend;
 using Morvane.Platform;
 using Raylib_cs;
+using RaylibSound = Raylib_cs.Sound;
 
 namespace Morvane.Engine.Audio;
 
@@ -12,7 +13,7 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
 {
     private readonly ToneLibrary library;
     private readonly ILog log;
-    private readonly Dictionary<string, Sound> sounds = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, RaylibSound> sounds = new(StringComparer.Ordinal);
     private readonly Dictionary<int, Voice> voices = [];
     private readonly List<int> finished = [];
     private int lastVoice;
@@ -112,7 +113,7 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
         IsAvailable = false;
     }
 
-    private bool TryGetSound(string toneName, out Sound sound)
+    private bool TryGetSound(string toneName, out RaylibSound sound)
     {
         if (sounds.TryGetValue(toneName, out sound))
         {
@@ -142,5 +143,5 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
         return true;
     }
 
-    private readonly record struct Voice(Sound Sound, bool Loop);
+    private readonly record struct Voice(RaylibSound Sound, bool Loop);
 }

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 
-namespace Morvane.Engine.Text;
+namespace Morvane.Engine.Markup;
 
 /// <summary>
 /// Reads the game's small text markup: <c>&lt;size=N&gt;…&lt;/size&gt;</c>, <c>&lt;color=#rrggbb&gt;…&lt;/color&gt;</c>

@@ -1,4 +1,4 @@
-namespace Morvane.Engine.Text;
+namespace Morvane.Engine.Markup;
 
 /// <summary>Markup text broken into lines of styled runs. A line may have no runs (an empty line).</summary>
 public sealed class MarkupText(IReadOnlyList<IReadOnlyList<StyledRun>> lines)

@@ -1,4 +1,4 @@
-namespace Morvane.Engine.Text;
+namespace Morvane.Engine.Markup;
 
 /// <summary>
 /// A stretch of text in one style. <see cref="Size"/> is the size from a size tag (canvas units) and

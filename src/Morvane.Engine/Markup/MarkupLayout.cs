@@ -1,7 +1,7 @@
 using System.Numerics;
 using Morvane.Engine.Backend;
 
-namespace Morvane.Engine.Text;
+namespace Morvane.Engine.Markup;
 
 /// <summary>One run of text placed in window pixels, ready to draw.</summary>
 public readonly record struct PlacedRun(string Text, Vector2 Position, float FontSize, Color Color);
