@@ -1,0 +1,20 @@
+using System.Numerics;
+using Morvane.Engine.Backend;
+
+namespace Morvane.Engine.Raylib;
+
+/// <summary>Conversions between the engine's types and raylib's.</summary>
+internal static class RaylibConvert
+{
+    public static Raylib_cs.Color ToRaylib(this Color color) => new(ToByte(color.R), ToByte(color.G), ToByte(color.B), ToByte(color.A));
+
+    public static Raylib_cs.Rectangle ToRaylib(this Rect rect) => new(rect.X, rect.Y, rect.Width, rect.Height);
+
+    public static Raylib_cs.Camera3D ToRaylib(this CameraView view) =>
+        new(view.Position, view.Target, view.Up, view.FieldOfViewDegrees, Raylib_cs.CameraProjection.Perspective);
+
+    /// <summary>Raylib keeps matrices for column vectors; System.Numerics builds them for row vectors.</summary>
+    public static Matrix4x4 ToRaylib(this Matrix4x4 matrix) => Matrix4x4.Transpose(matrix);
+
+    private static byte ToByte(float channel) => (byte)Math.Clamp(MathF.Round(channel * 255f), 0f, 255f);
+}
