@@ -43,6 +43,32 @@ public class CommandLineTests
         Assert.Equal(error, result.Error);
     }
 
+    [Theory]
+    [InlineData("--fast")]
+    [InlineData("--frames", "x")]
+    [InlineData("--seed")]
+    public void TheGameRefusesABadCommandLineWithUsageAndCodeTwoBeforeOpeningAWindow(params string[] args)
+    {
+        var output = new StringWriter();
+        var error = new StringWriter();
+
+        var exitCode = GameLauncher.Run(args, output, error);
+
+        Assert.Equal(2, exitCode);
+        Assert.StartsWith("Morvane: ", error.ToString());
+        Assert.Contains("usage: Morvane", error.ToString());
+        Assert.Empty(output.ToString());
+    }
+
+    [Fact]
+    public void HelpPrintsUsageAndSucceeds()
+    {
+        var output = new StringWriter();
+
+        Assert.Equal(0, GameLauncher.Run(["--help"], output, new StringWriter()));
+        Assert.Contains("usage: Morvane", output.ToString());
+    }
+
     [Fact]
     public void UsageNamesEveryFlag()
     {

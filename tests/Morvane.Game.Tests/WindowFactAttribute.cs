@@ -1,0 +1,34 @@
+namespace Morvane.Game.Tests;
+
+/// <summary>A test that opens a real window: skipped, with the reason, when there is no display and no xvfb-run.</summary>
+public sealed class WindowFactAttribute : FactAttribute
+{
+    public WindowFactAttribute()
+    {
+        if (VirtualDisplay.Choose() is null)
+        {
+            Skip = "needs a display: DISPLAY is not set and xvfb-run is not installed (.ci/run installs it)";
+        }
+    }
+}
+
+/// <summary>How to start a program so it can open a window: directly under a present display, or under xvfb-run.</summary>
+public static class VirtualDisplay
+{
+    /// <summary>The launcher prefix (empty for a present display), or none when no window can be opened.</summary>
+    public static string[]? Choose()
+    {
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            return [];
+        }
+
+        return FindOnPath("xvfb-run") is { } xvfbRun ? [xvfbRun, "-a"] : null;
+    }
+
+    private static string? FindOnPath(string program) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "")
+            .Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
+            .Select(folder => Path.Combine(folder, program))
+            .FirstOrDefault(File.Exists);
+}
