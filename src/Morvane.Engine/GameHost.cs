@@ -67,7 +67,7 @@ public sealed class GameHost : IDisposable
 
     internal ComponentLifecycle Lifecycle { get; }
 
-    /// <summary>Raised once when the loop ends because of a quit.</summary>
+    /// <summary>Raised when <see cref="Run"/> ends (a quit, the window closing, or its frame limit): the application is about to end.</summary>
     public event Action? Quitting;
 
     /// <summary>A new object under <paramref name="parent"/>, or a root of <paramref name="scene"/> (the active scene by default).</summary>

@@ -96,6 +96,23 @@ public class InterfaceTests
     }
 
     [Fact]
+    public void Dragging_a_list_scrolls_it_and_is_no_click_on_the_element_under_the_press()
+    {
+        using var game = new HeadlessGame(new MemoryLog());
+        var area = Scenery.Panel(Scenery.Canvas(game), "Area", Vector2.Zero, new Vector2(200f, 300f));
+        var scroll = area.AddComponent<ScrollArea>();
+        scroll.ContentSize = new Vector2(200f, 600f);
+        var item = Scenery.Panel(scroll.Content!, "Item", new Vector2(0f, 100f), new Vector2(200f, 100f)).AddComponent<PressJournal>();
+
+        game.MoveTo(new Vector2(100f, 150f)).Press().MoveTo(new Vector2(100f, 146f)).MoveTo(new Vector2(100f, 90f)).Release();
+        Assert.Equal(60f, scroll.ScrollOffset.Y, 3);
+        Assert.DoesNotContain("click", item.Events);
+
+        game.MoveTo(new Vector2(100f, 60f)).Press().MoveTo(new Vector2(103f, 62f)).Release();
+        Assert.Equal("click", item.Events[^1]);
+    }
+
+    [Fact]
     public void Fill_amount_and_group_opacity_shape_what_is_drawn()
     {
         using var game = new HeadlessGame(new MemoryLog());

@@ -2,6 +2,7 @@ using System.Numerics;
 using Morvane.Engine.Headless;
 using Morvane.Engine.Input;
 using Morvane.Engine.Interface;
+using Morvane.Engine.Timing;
 using Morvane.Platform;
 
 namespace Morvane.Engine.Tests;
@@ -10,20 +11,24 @@ public class PointerTests
 {
     private readonly HeadlessGame game = new(new MemoryLog());
 
+    // Game time runs twice as fast here: only a game-time hold gets shorter in real time.
     [Theory]
-    [InlineData(0.6, 0, 1)]
-    [InlineData(0.2, 1, 0)]
-    [InlineData(0.5, 0, 1)]
-    public void A_press_held_long_enough_in_real_time_is_a_hold_and_no_click(double seconds, int clicks, int holds)
+    [InlineData(0.6, TimeKind.Real, 0, 1)]
+    [InlineData(0.2, TimeKind.Real, 1, 0)]
+    [InlineData(0.5, TimeKind.Real, 0, 1)]
+    [InlineData(0.3, TimeKind.Real, 1, 0)]
+    [InlineData(0.3, TimeKind.Game, 0, 1)]
+    public void A_press_held_long_enough_is_a_hold_and_no_click(double realSeconds, TimeKind clock, int clicks, int holds)
     {
         game.Host.Time.TimeScale = 2f;
-        var area = Scenery.Panel(Scenery.Canvas(game), "Area", new Vector2(100f, 100f), new Vector2(200f, 200f)).AddComponent<PressHoldArea>();
+        var area = Scenery.Panel(Scenery.Canvas(game), "Area", new Vector2(100f, 100f), new Vector2(200f, 200f))
+            .AddComponent<PressHoldArea>(a => a.Clock = clock);
         var clickCount = 0;
         var holdCount = 0;
         area.OnClick.AddListener(() => clickCount++);
         area.OnHold.AddListener(() => holdCount++);
 
-        game.MoveTo(area.SceneObject).Hold(seconds).Step(30);
+        game.MoveTo(area.SceneObject).Hold(realSeconds).Step(30);
 
         Assert.Equal((clicks, holds), (clickCount, holdCount));
     }
@@ -76,6 +81,21 @@ public class PointerTests
 
         Assert.Empty(far.Events);
         Assert.Equal(["world enter", "world press", "world leave", "world release"], near.Events);
+    }
+
+    [Fact]
+    public void A_model_built_from_parts_hears_presses_on_any_part_through_its_root()
+    {
+        Scenery.Camera(game);
+        var model = game.Host.CreateObject("Case");
+        var journal = model.AddComponent<PressJournal>();
+        var lid = model.CreateChild("Lid");
+        lid.Transform.LocalPosition = new Vector3(0f, 0.5f, 0f);
+        lid.AddComponent<World.SphereCollider>();
+
+        game.MoveToWorld(lid.Transform.Position).Click();
+
+        Assert.Equal(["world enter", "world press", "world release"], journal.Events);
     }
 
     [Fact]

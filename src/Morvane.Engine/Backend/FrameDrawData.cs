@@ -2,7 +2,10 @@ using System.Numerics;
 
 namespace Morvane.Engine.Backend;
 
-/// <summary>One mesh to draw: its shape and size, where it stands in the world, how it looks.</summary>
+/// <summary>
+/// One mesh to draw: its shape and size, where it stands in the world, how it looks. <see cref="World"/>
+/// follows System.Numerics (row vectors, translation in M41..M43): a back end with column vectors transposes it.
+/// </summary>
 public readonly record struct MeshDrawItem(MeshSpec Mesh, Matrix4x4 World, Material Material);
 
 /// <summary>A perspective camera: eye position, the point looked at, the up direction and the vertical field of view.</summary>

@@ -14,9 +14,9 @@ public sealed class HeadlessBackend(PixelSize? windowSize = null, double frameSt
     // Roughly a proportional font's average advance, so layouts that measure text get plausible sizes.
     private const float CHARACTER_ADVANCE = 0.5f;
 
-    private readonly HashSet<Backend.Key> keysHeld = [];
-    private readonly HashSet<Backend.Key> keysPressed = [];
-    private readonly List<Backend.Key> releasedKeys = [];
+    private readonly HashSet<Key> keysHeld = [];
+    private readonly HashSet<Key> keysPressed = [];
+    private readonly List<Key> releasedKeys = [];
     private Vector2 pointerPosition;
     private bool pointerHeld;
     private bool pointerWentDown;
@@ -65,13 +65,13 @@ public sealed class HeadlessBackend(PixelSize? windowSize = null, double frameSt
 
     public void Scroll(float notches) => wheel += notches;
 
-    public void PressKey(Backend.Key key)
+    public void PressKey(Key key)
     {
         keysHeld.Add(key);
         keysPressed.Add(key);
     }
 
-    public void ReleaseKey(Backend.Key key) => keysHeld.Remove(key);
+    public void ReleaseKey(Key key) => keysHeld.Remove(key);
 
     public void PollInput(InputFrame input)
     {

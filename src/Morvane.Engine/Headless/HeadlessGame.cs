@@ -1,4 +1,5 @@
 using System.Numerics;
+using Morvane.Engine.Backend;
 using Morvane.Engine.Objects;
 using Morvane.Engine.World;
 using Morvane.Platform;
@@ -113,7 +114,7 @@ public sealed class HeadlessGame : IDisposable
     }
 
     /// <summary>Presses and releases a key between two frames.</summary>
-    public HeadlessGame TapKey(Backend.Key key)
+    public HeadlessGame TapKey(Key key)
     {
         Backend.PressKey(key);
         Backend.ReleaseKey(key);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Morvane.Engine.Interface;
 using Morvane.Engine.Objects;
 using Morvane.Engine.World;
@@ -12,6 +13,9 @@ namespace Morvane.Engine.Input;
 /// </summary>
 internal sealed class PointerDispatcher(GameHost host)
 {
+    // Window pixels the pointer may wander while pressed before a drag begins (and the click is off).
+    private const float DRAG_THRESHOLD = 8f;
+
     private readonly List<SceneObject> hoverChain = [];
     private readonly List<SceneObject> previousHoverChain = [];
     private Component? pressTarget;
@@ -19,7 +23,8 @@ internal sealed class PointerDispatcher(GameHost host)
     private Component? dragTarget;
     private Collider? worldHover;
     private Collider? worldPressed;
-    private System.Numerics.Vector2 pressPosition;
+    private Vector2 pressPosition;
+    private bool dragging;
 
     public void Dispatch()
     {
@@ -39,9 +44,9 @@ internal sealed class PointerDispatcher(GameHost host)
             Press(hovered, pointerEvent);
         }
 
-        if (pointer.IsDown && pointer.Delta != System.Numerics.Vector2.Zero && dragTarget is IPointerDragHandler drag && IsLive(dragTarget))
+        if (pointer.IsDown)
         {
-            drag.OnPointerDrag(pointerEvent);
+            Drag(pointer, pointerEvent);
         }
 
         if (pointer.Wheel != 0f && FindHandler<IPointerScrollHandler>(hovered) is { } scroll)
@@ -55,6 +60,28 @@ internal sealed class PointerDispatcher(GameHost host)
         }
     }
 
+    private void Drag(PointerState pointer, PointerEvent pointerEvent)
+    {
+        if (dragTarget is not IPointerDragHandler drag || !IsLive(dragTarget))
+        {
+            return;
+        }
+
+        if (!dragging && Vector2.Distance(pointer.Position, pressPosition) > DRAG_THRESHOLD)
+        {
+            // Scrolling a list is not a click on the element the drag began on. The first drag step
+            // covers the whole way from the press, so dragged content stays under the pointer.
+            dragging = true;
+            clickTarget = null;
+            pointerEvent = pointerEvent with { Delta = pointer.Position - pressPosition };
+        }
+
+        if (dragging && pointerEvent.Delta != Vector2.Zero)
+        {
+            drag.OnPointerDrag(pointerEvent);
+        }
+    }
+
     private void Press(SceneObject? hovered, PointerEvent pointerEvent)
     {
         if (hovered is not null)
@@ -62,6 +89,7 @@ internal sealed class PointerDispatcher(GameHost host)
             pressTarget = FindHandler<IPointerPressHandler>(hovered);
             clickTarget = FindHandler<IPointerClickHandler>(hovered);
             dragTarget = FindHandler<IPointerDragHandler>(hovered);
+            dragging = false;
             (pressTarget as IPointerPressHandler)?.OnPointerPress(pointerEvent);
             return;
         }
@@ -69,7 +97,7 @@ internal sealed class PointerDispatcher(GameHost host)
         worldPressed = worldHover;
         if (worldPressed is not null)
         {
-            foreach (var handler in HandlersOn<IWorldPressHandler>(worldPressed.SceneObject))
+            foreach (var handler in WorldHandlersFrom<IWorldPressHandler>(worldPressed.SceneObject))
             {
                 handler.OnWorldPress();
             }
@@ -98,7 +126,7 @@ internal sealed class PointerDispatcher(GameHost host)
             worldPressed = null;
             if (!pressed.IsDestroyed)
             {
-                foreach (var handler in HandlersOn<IWorldReleaseHandler>(pressed.SceneObject))
+                foreach (var handler in WorldHandlersFrom<IWorldReleaseHandler>(pressed.SceneObject))
                 {
                     handler.OnWorldRelease();
                 }
@@ -148,7 +176,7 @@ internal sealed class PointerDispatcher(GameHost host)
 
         if (worldHover is { IsDestroyed: false } old)
         {
-            foreach (var handler in HandlersOn<IWorldHoverHandler>(old.SceneObject))
+            foreach (var handler in WorldHandlersFrom<IWorldHoverHandler>(old.SceneObject))
             {
                 handler.OnWorldLeave();
             }
@@ -157,7 +185,7 @@ internal sealed class PointerDispatcher(GameHost host)
         worldHover = picked;
         if (picked is not null)
         {
-            foreach (var handler in HandlersOn<IWorldHoverHandler>(picked.SceneObject))
+            foreach (var handler in WorldHandlersFrom<IWorldHoverHandler>(picked.SceneObject))
             {
                 handler.OnWorldEnter();
             }
@@ -198,5 +226,24 @@ internal sealed class PointerDispatcher(GameHost host)
         }
 
         return handlers;
+    }
+
+    /// <summary>
+    /// The handlers of the nearest object, from a collider's object up through its parents, that has any:
+    /// a model built from parts reacts as one through a handler on its root.
+    /// </summary>
+    private static List<T> WorldHandlersFrom<T>(SceneObject start)
+        where T : class
+    {
+        for (var node = start; node is not null; node = node.Parent)
+        {
+            var handlers = HandlersOn<T>(node);
+            if (handlers.Count > 0)
+            {
+                return handlers;
+            }
+        }
+
+        return [];
     }
 }

@@ -1,5 +1,6 @@
 using Morvane.Engine.Interface;
 using Morvane.Engine.Objects;
+using Morvane.Engine.Timing;
 
 namespace Morvane.Engine.Input;
 
@@ -12,6 +13,9 @@ public sealed class PressHoldArea : Component, IPointerPressHandler, IPointerRel
     private PressHoldGesture? gesture;
 
     public float HoldSeconds { get; set; } = PressHoldGesture.DEFAULT_HOLD_SECONDS;
+
+    /// <summary>The clock the hold is measured on; set before the component wakes.</summary>
+    public TimeKind Clock { get; set; } = TimeKind.Real;
 
     public ActionEvent OnClick { get; } = new();
 
@@ -27,7 +31,7 @@ public sealed class PressHoldArea : Component, IPointerPressHandler, IPointerRel
 
     protected override void OnWake()
     {
-        gesture = new PressHoldGesture(Host.Time, HoldSeconds);
+        gesture = new PressHoldGesture(Host.Time, HoldSeconds, Clock);
         gesture.Clicked += OnClick.Invoke;
         gesture.Held += OnHold.Invoke;
     }

@@ -3,11 +3,11 @@ using Morvane.Engine.Timing;
 namespace Morvane.Engine.Input;
 
 /// <summary>
-/// Tells a click from a hold: a press held for at least <see cref="HoldSeconds"/> of real time is a hold
-/// (reported as soon as the time is reached, while still pressed) and its release is no click; a shorter
-/// press released is a click. Real time, so a fast battle speed does not shorten the hold.
+/// Tells a click from a hold: a press held for at least <see cref="HoldSeconds"/> is a hold (reported as
+/// soon as the time is reached, while still pressed) and its release is no click; a shorter press released
+/// is a click. Real time by default, so a fast battle speed does not shorten the hold.
 /// </summary>
-public sealed class PressHoldGesture(GameTime time, float holdSeconds = PressHoldGesture.DEFAULT_HOLD_SECONDS)
+public sealed class PressHoldGesture(GameTime time, float holdSeconds = PressHoldGesture.DEFAULT_HOLD_SECONDS, TimeKind clock = TimeKind.Real)
 {
     public const float DEFAULT_HOLD_SECONDS = 0.5f;
 
@@ -24,14 +24,14 @@ public sealed class PressHoldGesture(GameTime time, float holdSeconds = PressHol
     /// <summary>A press lasted the hold time.</summary>
     public event Action? Held;
 
-    /// <summary>Real seconds since the press began; 0 when not pressed.</summary>
-    public double PressedSeconds => IsPressed ? time.RealTime - pressedAt : 0;
+    /// <summary>Seconds on the gesture's clock since the press began; 0 when not pressed.</summary>
+    public double PressedSeconds => IsPressed ? time.Now(clock) - pressedAt : 0;
 
     public void Press()
     {
         IsPressed = true;
         holdReported = false;
-        pressedAt = time.RealTime;
+        pressedAt = time.Now(clock);
     }
 
     /// <summary>Call once per frame while pressed: reports the hold when its time has come.</summary>

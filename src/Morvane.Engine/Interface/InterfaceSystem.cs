@@ -29,7 +29,7 @@ public sealed class InterfaceSystem
         Sort();
         foreach (var canvas in canvases)
         {
-            if (canvas.RectTransform is not { } root)
+            if (!IsRoot(canvas) || canvas.RectTransform is not { } root)
             {
                 continue;
             }
@@ -49,7 +49,7 @@ public sealed class InterfaceSystem
         Sort();
         for (var i = canvases.Count - 1; i >= 0; i--)
         {
-            if (canvases[i].RectTransform is { } root && Hit(root.SceneObject, windowPoint) is { } hit)
+            if (IsRoot(canvases[i]) && canvases[i].RectTransform is { } root && Hit(root.SceneObject, windowPoint) is { } hit)
             {
                 return hit;
             }
@@ -64,7 +64,7 @@ public sealed class InterfaceSystem
         Sort();
         foreach (var canvas in canvases)
         {
-            if (canvas.RectTransform is { } root)
+            if (IsRoot(canvas) && canvas.RectTransform is { } root)
             {
                 Draw(root.SceneObject, items, 1f);
             }
@@ -77,6 +77,9 @@ public sealed class InterfaceSystem
     }
 
     internal void Unregister(Canvas canvas) => canvases.Remove(canvas);
+
+    /// <summary>A canvas inside another canvas is laid out, hit and drawn as part of the outer one.</summary>
+    private static bool IsRoot(Canvas canvas) => canvas.SceneObject.Parent?.GetComponentInParent<Canvas>() is null;
 
     private void Sort() => StableSort.By(canvases, static c => c.SortOrder);
 

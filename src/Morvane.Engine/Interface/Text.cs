@@ -8,7 +8,7 @@ public sealed class Text : Graphic
 {
     private float fontSize = 24f;
 
-    /// <summary>The markup shown; null shows nothing.</summary>
+    /// <summary>The markup shown; empty shows nothing.</summary>
     public string Value { get; set; } = "";
 
     /// <summary>Size of untagged text in canvas units; at least 1.</summary>

@@ -40,9 +40,9 @@ public sealed class SceneObject
     public SceneObject? Parent { get; private set; }
 
     /// <summary>In drawing order: later children lie over earlier ones.</summary>
-    public IReadOnlyList<SceneObject> Children => children;
+    public ReadOnlyItems<SceneObject> Children => new(children);
 
-    public IReadOnlyList<Component> Components => components;
+    public ReadOnlyItems<Component> Components => new(components);
 
     public Transform Transform { get; }
 
@@ -226,6 +226,7 @@ public sealed class SceneObject
             Parent = parent;
         }
 
+        Transform.MarkDirty();
         UpdateActiveInHierarchy();
     }
 

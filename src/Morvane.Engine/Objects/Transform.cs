@@ -8,6 +8,14 @@ namespace Morvane.Engine.Objects;
 /// </summary>
 public class Transform
 {
+    private Vector3 localPosition;
+    private Quaternion localRotation = Quaternion.Identity;
+    private Vector3 localScale = Vector3.One;
+    private Matrix4x4 worldMatrix;
+
+    // Invariant: when a transform is dirty, so is every transform below it.
+    private bool worldDirty = true;
+
     internal Transform(SceneObject owner)
     {
         SceneObject = owner;
@@ -15,18 +23,55 @@ public class Transform
 
     public SceneObject SceneObject { get; }
 
-    public Vector3 LocalPosition { get; set; }
+    public Vector3 LocalPosition
+    {
+        get => localPosition;
+        set
+        {
+            localPosition = value;
+            MarkDirty();
+        }
+    }
 
-    public Quaternion LocalRotation { get; set; } = Quaternion.Identity;
+    public Quaternion LocalRotation
+    {
+        get => localRotation;
+        set
+        {
+            localRotation = value;
+            MarkDirty();
+        }
+    }
 
-    public Vector3 LocalScale { get; set; } = Vector3.One;
+    public Vector3 LocalScale
+    {
+        get => localScale;
+        set
+        {
+            localScale = value;
+            MarkDirty();
+        }
+    }
 
     public Transform? Parent => SceneObject.Parent?.Transform;
 
     public Matrix4x4 LocalMatrix =>
-        Matrix4x4.CreateScale(LocalScale) * Matrix4x4.CreateFromQuaternion(LocalRotation) * Matrix4x4.CreateTranslation(LocalPosition);
+        Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
 
-    public Matrix4x4 WorldMatrix => Parent is { } parent ? LocalMatrix * parent.WorldMatrix : LocalMatrix;
+    /// <summary>Local to world; computed again only after this transform or one above it changed.</summary>
+    public Matrix4x4 WorldMatrix
+    {
+        get
+        {
+            if (worldDirty)
+            {
+                worldMatrix = Parent is { } parent ? LocalMatrix * parent.WorldMatrix : LocalMatrix;
+                worldDirty = false;
+            }
+
+            return worldMatrix;
+        }
+    }
 
     /// <summary>The position in the world; setting it keeps the parent where it is.</summary>
     public Vector3 Position
@@ -45,11 +90,11 @@ public class Transform
         }
     }
 
-    /// <summary>The rotation in the world (parents' scale is assumed uniform).</summary>
+    /// <summary>The rotation in the world (parents' scale is assumed uniform). System.Numerics' a * b turns by b first, then by a.</summary>
     public Quaternion Rotation
     {
-        get => Parent is { } parent ? LocalRotation * parent.Rotation : LocalRotation;
-        set => LocalRotation = Parent is { } parent ? value * Quaternion.Inverse(parent.Rotation) : value;
+        get => Parent is { } parent ? parent.Rotation * LocalRotation : LocalRotation;
+        set => LocalRotation = Parent is { } parent ? Quaternion.Inverse(parent.Rotation) * value : value;
     }
 
     /// <summary>The object's +Z axis in the world.</summary>
@@ -63,6 +108,20 @@ public class Transform
     public void LookAt(Vector3 target, Vector3? up = null)
     {
         Rotation = LookRotation(target - Position, up ?? Vector3.UnitY);
+    }
+
+    internal void MarkDirty()
+    {
+        if (worldDirty)
+        {
+            return;
+        }
+
+        worldDirty = true;
+        foreach (var child in SceneObject.Children)
+        {
+            child.Transform.MarkDirty();
+        }
     }
 
     /// <summary>The rotation that turns +Z to <paramref name="forward"/>; identity for a zero direction.</summary>

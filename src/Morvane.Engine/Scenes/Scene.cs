@@ -23,7 +23,7 @@ public sealed class Scene
 
     public bool IsLoaded { get; internal set; } = true;
 
-    public IReadOnlyList<SceneObject> RootObjects => roots;
+    public ReadOnlyItems<SceneObject> RootObjects => new(roots);
 
     /// <summary>A new root object of this scene.</summary>
     public SceneObject CreateObject(string name) => Host.CreateObject(name, null, this);
