@@ -1,6 +1,7 @@
 using Morvane.Engine.Backend;
 using Morvane.Platform;
 using Raylib_cs;
+using static Raylib_cs.Raylib;
 using RaylibSound = Raylib_cs.Sound;
 
 namespace Morvane.Engine.Audio;
@@ -22,8 +23,8 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
     {
         this.library = library;
         this.log = log;
-        Raylib.InitAudioDevice();
-        IsAvailable = Raylib.IsAudioDeviceReady();
+        InitAudioDevice();
+        IsAvailable = IsAudioDeviceReady();
         if (!IsAvailable)
         {
             log.Info("no audio device could be opened; sound is off");
@@ -45,9 +46,9 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
             return 0;
         }
 
-        var alias = Raylib.LoadSoundAlias(sound);
-        Raylib.SetSoundVolume(alias, float.IsFinite(volume) ? Math.Clamp(volume, 0f, 1f) : 0f);
-        Raylib.PlaySound(alias);
+        var alias = LoadSoundAlias(sound);
+        SetSoundVolume(alias, float.IsFinite(volume) ? Math.Clamp(volume, 0f, 1f) : 0f);
+        PlaySound(alias);
         voices[++lastVoice] = new Voice(alias, loop);
         return lastVoice;
     }
@@ -56,8 +57,8 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
     {
         if (voices.Remove(voice, out var playing))
         {
-            Raylib.StopSound(playing.Sound);
-            Raylib.UnloadSoundAlias(playing.Sound);
+            StopSound(playing.Sound);
+            UnloadSoundAlias(playing.Sound);
         }
     }
 
@@ -68,14 +69,14 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
     {
         foreach (var (id, voice) in voices)
         {
-            if (Raylib.IsSoundPlaying(voice.Sound))
+            if (IsSoundPlaying(voice.Sound))
             {
                 continue;
             }
 
             if (voice.Loop)
             {
-                Raylib.PlaySound(voice.Sound);
+                PlaySound(voice.Sound);
             }
             else
             {
@@ -105,11 +106,11 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
 
         foreach (var sound in sounds.Values)
         {
-            Raylib.UnloadSound(sound);
+            UnloadSound(sound);
         }
 
         sounds.Clear();
-        Raylib.CloseAudioDevice();
+        CloseAudioDevice();
         IsAvailable = false;
     }
 
@@ -136,7 +137,7 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
                 Channels = 1,
                 Data = data,
             };
-            sound = Raylib.LoadSoundFromWave(wave);
+            sound = LoadSoundFromWave(wave);
         }
 
         sounds[toneName] = sound;

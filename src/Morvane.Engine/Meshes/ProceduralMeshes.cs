@@ -1,6 +1,7 @@
 using System.Numerics;
 using Morvane.Engine.Backend;
 using Raylib_cs;
+using static Raylib_cs.Raylib;
 
 namespace Morvane.Engine.Meshes;
 
@@ -28,10 +29,10 @@ public sealed class ProceduralMeshes : IDisposable
 
     public ProceduralMeshes()
     {
-        hexPrism = Raylib.GenMeshCylinder(0.5f, 1f, 6);
-        box = Raylib.GenMeshCube(1f, 1f, 1f);
-        sphere = Raylib.GenMeshSphere(0.5f, SPHERE_RINGS, ROUND_SLICES);
-        cylinder = Raylib.GenMeshCylinder(0.5f, 1f, ROUND_SLICES);
+        hexPrism = GenMeshCylinder(0.5f, 1f, 6);
+        box = GenMeshCube(1f, 1f, 1f);
+        sphere = GenMeshSphere(0.5f, SPHERE_RINGS, ROUND_SLICES);
+        cylinder = GenMeshCylinder(0.5f, 1f, ROUND_SLICES);
         hexPrismFit = CornerTowardZ(hexPrism) * FitToUnitBox(hexPrism, CornerTowardZ(hexPrism));
         cylinderFit = FitToUnitBox(cylinder, Matrix4x4.Identity);
         sphereFit = FitToUnitBox(sphere, Matrix4x4.Identity);
@@ -68,10 +69,10 @@ public sealed class ProceduralMeshes : IDisposable
 
     public void Dispose()
     {
-        Raylib.UnloadMesh(hexPrism);
-        Raylib.UnloadMesh(box);
-        Raylib.UnloadMesh(sphere);
-        Raylib.UnloadMesh(cylinder);
+        UnloadMesh(hexPrism);
+        UnloadMesh(box);
+        UnloadMesh(sphere);
+        UnloadMesh(cylinder);
     }
 
     /// <summary>The turn about Y that brings the outermost rim corner of a prism onto the +Z axis.</summary>
