@@ -12,18 +12,21 @@ public sealed class WindowFactAttribute : FactAttribute
     }
 }
 
-/// <summary>How to start a program so it can open a window: directly under a present display, or under xvfb-run.</summary>
+/// <summary>
+/// How to start a program so it can open a window: under xvfb-run when it is installed (a private display of
+/// known size that no desktop disturbs), else directly on the display that is there.
+/// </summary>
 public static class VirtualDisplay
 {
-    /// <summary>The launcher prefix (empty for a present display), or none when no window can be opened.</summary>
+    /// <summary>The launcher prefix (empty for the present display), or none when no window can be opened.</summary>
     public static string[]? Choose()
     {
-        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        if (FindOnPath("xvfb-run") is { } xvfbRun)
         {
-            return [];
+            return [xvfbRun, "-a"];
         }
 
-        return FindOnPath("xvfb-run") is { } xvfbRun ? [xvfbRun, "-a"] : null;
+        return string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ? null : [];
     }
 
     private static string? FindOnPath(string program) =>

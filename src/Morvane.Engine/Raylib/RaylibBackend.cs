@@ -36,12 +36,17 @@ public sealed class RaylibBackend : IBackend
     public RaylibBackend(ToneLibrary tones, ILog log)
     {
         this.log = log;
+        if (X11DisplayProbe.IsNeeded && X11DisplayProbe.Problem() is { } problem)
+        {
+            throw new InvalidOperationException("could not open a window: " + problem);
+        }
+
         RaylibLog.RouteTo(log);
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         InitWindow(DEFAULT_WIDTH, DEFAULT_HEIGHT, WINDOW_TITLE);
         if (!IsWindowReady())
         {
-            throw new InvalidOperationException("could not open a window (is a display available?)");
+            throw new InvalidOperationException("could not open a window; see the raylib lines above");
         }
 
         SetWindowMinSize(MINIMUM_WIDTH, MINIMUM_HEIGHT);
