@@ -10,8 +10,14 @@ internal static class RaylibConvert
 
     public static Raylib_cs.Rectangle ToRaylib(this Rect rect) => new(rect.X, rect.Y, rect.Width, rect.Height);
 
-    public static Raylib_cs.Camera3D ToRaylib(this CameraView view) =>
-        new(view.Position, view.Target, view.Up, view.FieldOfViewDegrees, Raylib_cs.CameraProjection.Perspective);
+    /// <summary>A camera looking straight along its up direction has no defined roll; it then takes +Z as up, as picking does.</summary>
+    public static Raylib_cs.Camera3D ToRaylib(this CameraView view)
+    {
+        var forward = view.Target - view.Position;
+        var parallel = forward.LengthSquared() > 0f && view.Up.LengthSquared() > 0f
+            && MathF.Abs(Vector3.Dot(Vector3.Normalize(forward), Vector3.Normalize(view.Up))) > 0.999f;
+        return new(view.Position, view.Target, parallel ? Vector3.UnitZ : view.Up, view.FieldOfViewDegrees, Raylib_cs.CameraProjection.Perspective);
+    }
 
     /// <summary>Raylib keeps matrices for column vectors; System.Numerics builds them for row vectors.</summary>
     public static Matrix4x4 ToRaylib(this Matrix4x4 matrix) => Matrix4x4.Transpose(matrix);

@@ -139,7 +139,7 @@ public static class FieldPreviewSceneBuilder
         controller.ClearButton = buttonObject.AddComponent<Button>(b => b.TargetGraphic = image);
         Label(buttonObject, "Label", "<size=24>Clear marks</size>", 24f, TextAlignment.Center, padding: 0f);
 
-        Label(canvas, "Hint", "<color=#7d8a99>Hover a hex to light it · click to mark it · Esc quits</color>", 18f, TextAlignment.Top, padding: 0f)
+        Label(canvas, "Hint", "<color=#7d8a99>Hover a hex to light it · click → mark it · Esc quits</color>", 18f, TextAlignment.Top, padding: 0f)
             .RectTransform!.Place(new Vector2(0.5f, 0f), new Vector2(0f, 24f), new Vector2(700f, 30f));
     }
 
