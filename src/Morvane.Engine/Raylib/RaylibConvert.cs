@@ -10,13 +10,14 @@ internal static class RaylibConvert
 
     public static Raylib_cs.Rectangle ToRaylib(this Rect rect) => new(rect.X, rect.Y, rect.Width, rect.Height);
 
-    /// <summary>A camera looking straight along its up direction has no defined roll; it then takes +Z as up, as picking does.</summary>
+    /// <summary>A camera looking straight along its up direction has no defined roll; it then takes +Z as up, as picking does (+Y when it looks along Z).</summary>
     public static Raylib_cs.Camera3D ToRaylib(this CameraView view)
     {
         var forward = view.Target - view.Position;
         var parallel = forward.LengthSquared() > 0f && view.Up.LengthSquared() > 0f
             && MathF.Abs(Vector3.Dot(Vector3.Normalize(forward), Vector3.Normalize(view.Up))) > 0.999f;
-        return new(view.Position, view.Target, parallel ? Vector3.UnitZ : view.Up, view.FieldOfViewDegrees, Raylib_cs.CameraProjection.Perspective);
+        var up = !parallel ? view.Up : MathF.Abs(Vector3.Normalize(forward).Z) > 0.999f ? Vector3.UnitY : Vector3.UnitZ;
+        return new(view.Position, view.Target, up, view.FieldOfViewDegrees, Raylib_cs.CameraProjection.Perspective);
     }
 
     /// <summary>Raylib keeps matrices for column vectors; System.Numerics builds them for row vectors.</summary>
