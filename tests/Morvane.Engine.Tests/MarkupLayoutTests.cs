@@ -39,4 +39,30 @@ public class MarkupLayoutTests
 
         Assert.Equal(new Color(1f, 0f, 0f, 0.5f), runs[0].Color);
     }
+
+    /// <summary>Expected lines are separated by "|", the pieces of one line by "+"; each character is 5 pixels wide.</summary>
+    [Theory]
+    [InlineData("aaa bbb ccc", 40f, "aaa bbb|ccc")]
+    [InlineData("aaa bbb ccc", 1000f, "aaa bbb ccc")]
+    [InlineData("aaa bbb ccc", 10f, "aaa|bbb|ccc")]
+    [InlineData("averyveryverylongword x", 20f, "averyveryverylongword|x")]
+    [InlineData("aa <color=#ff0000>bb cc</color> dd", 35f, "aa +bb|cc+ dd")]
+    [InlineData("aa <color=#ff0000>bb cc</color> dd", 45f, "aa +bb cc|dd")]
+    [InlineData("aaa bbb", 0f, "aaa bbb")]
+    public void LongLinesWrapBetweenWords(string markup, float width, string expected)
+    {
+        var runs = MarkupLayout.Place(MarkupParser.Parse(markup), new Rect(0, 0, width, 500), 10f, 1f, Color.White, TextAlignment.TopLeft, halfWidth);
+
+        var lines = runs.GroupBy(r => r.Position.Y).Select(g => string.Join("+", g.Select(r => r.Text)));
+        Assert.Equal(expected.Split('|'), lines);
+    }
+
+    [Fact]
+    public void AWrappedLineIsAlignedWithoutItsTrailingSpace()
+    {
+        var runs = MarkupLayout.Place(MarkupParser.Parse("aaa bbb"), new Rect(0, 0, 30, 100), 10f, 1f, Color.White, TextAlignment.TopRight, halfWidth);
+
+        Assert.Equal(["aaa", "bbb"], runs.Select(r => r.Text));
+        Assert.All(runs, r => Assert.Equal(15f, r.Position.X, 3));
+    }
 }

@@ -7,9 +7,9 @@ namespace Morvane.Engine.Markup;
 public readonly record struct PlacedRun(string Text, Vector2 Position, float FontSize, Color Color);
 
 /// <summary>
-/// Places parsed markup inside a rectangle: lines stacked top to bottom, runs of one line side by side
-/// and standing on a shared bottom edge, the whole block aligned as asked. Back-end neutral: the back
-/// end supplies how wide a string is at a size.
+/// Places parsed markup inside a rectangle: lines stacked top to bottom and wrapped between words to the
+/// rectangle's width, runs of one line side by side standing on a shared bottom edge, the whole block
+/// aligned as asked. Back-end neutral: the back end supplies how wide a string is at a size.
 /// </summary>
 public static class MarkupLayout
 {
@@ -23,7 +23,7 @@ public static class MarkupLayout
     /// <param name="color">Colour of untagged text; tagged colours keep its opacity.</param>
     public static List<PlacedRun> Place(MarkupText text, Rect bounds, float fontSize, float markupScale, Color color, TextAlignment alignment, Measure measure)
     {
-        var lines = text.Lines.Select(line => MeasureLine(line, fontSize, markupScale, measure)).ToList();
+        var lines = LayOut(text, bounds.Width, fontSize, markupScale, measure);
         var blockHeight = lines.Sum(l => l.Height);
         var y = bounds.Y + Offset(bounds.Height - blockHeight, Vertical(alignment));
         var placed = new List<PlacedRun>();
@@ -32,11 +32,11 @@ public static class MarkupLayout
             var x = bounds.X + Offset(bounds.Width - line.Width, Horizontal(alignment));
             var bottom = y + line.Height;
             var standLine = bottom - (line.Height - line.Height / LINE_SPACING) / 2f;
-            foreach (var (run, runSize, runWidth) in line.Runs)
+            foreach (var piece in line.Pieces)
             {
-                var runColor = run.Color is { } tagged ? tagged.WithAlpha(tagged.A * color.A) : color;
-                placed.Add(new PlacedRun(run.Text, new Vector2(x, standLine - runSize), runSize, runColor));
-                x += runWidth;
+                var runColor = piece.Run.Color is { } tagged ? tagged.WithAlpha(tagged.A * color.A) : color;
+                placed.Add(new PlacedRun(piece.Text, new Vector2(x, standLine - piece.Size), piece.Size, runColor));
+                x += piece.Width;
             }
 
             y = bottom;
@@ -45,22 +45,97 @@ public static class MarkupLayout
         return placed;
     }
 
-    /// <summary>The size of the whole block, as <see cref="Place"/> would lay it out.</summary>
-    public static Vector2 MeasureBlock(MarkupText text, float fontSize, float markupScale, Measure measure)
+    /// <summary>The size of the whole block as <see cref="Place"/> would lay it out in bounds <paramref name="maxWidth"/> wide.</summary>
+    public static Vector2 MeasureBlock(MarkupText text, float fontSize, float markupScale, Measure measure, float maxWidth = float.PositiveInfinity)
     {
-        var lines = text.Lines.Select(line => MeasureLine(line, fontSize, markupScale, measure)).ToList();
+        var lines = LayOut(text, maxWidth, fontSize, markupScale, measure);
         return new Vector2(lines.Count == 0 ? 0f : lines.Max(l => l.Width), lines.Sum(l => l.Height));
     }
 
-    private static MeasuredLine MeasureLine(IReadOnlyList<StyledRun> line, float fontSize, float markupScale, Measure measure)
+    // Bounds without width (not laid out yet) do not wrap.
+    private static List<VisualLine> LayOut(MarkupText text, float maxWidth, float fontSize, float markupScale, Measure measure)
     {
-        var runs = line.Select(run =>
+        maxWidth = maxWidth > 0f ? maxWidth : float.PositiveInfinity;
+        var lines = new List<VisualLine>();
+        foreach (var line in text.Lines)
+        {
+            Wrap(line, maxWidth, fontSize, markupScale, measure, lines);
+        }
+
+        return lines;
+    }
+
+    /// <summary>
+    /// Breaks one line of the markup into lines no wider than <paramref name="maxWidth"/>, between words; a
+    /// word wider than the bounds stands alone on its line. Spaces at a break are dropped.
+    /// </summary>
+    private static void Wrap(IReadOnlyList<StyledRun> line, float maxWidth, float fontSize, float markupScale, Measure measure, List<VisualLine> lines)
+    {
+        var pieces = new List<Piece>();
+        var width = 0f;
+        foreach (var run in line)
         {
             var size = run.Size is { } tagged ? tagged * markupScale : fontSize;
-            return (run, size, measure(run.Text, size).X);
-        }).ToList();
-        var tallest = runs.Count == 0 ? fontSize : runs.Max(r => r.size);
-        return new MeasuredLine(runs, runs.Sum(r => r.Item3), tallest * LINE_SPACING);
+            foreach (var word in Words(run.Text))
+            {
+                if (width > 0f && width + measure(word.TrimEnd(), size).X > maxWidth)
+                {
+                    lines.Add(Finish(pieces, fontSize, measure));
+                    pieces = [];
+                    width = 0f;
+                }
+
+                var wordWidth = measure(word, size).X;
+                if (pieces.Count > 0 && pieces[^1].Run == run)
+                {
+                    var last = pieces[^1];
+                    pieces[^1] = last with { Text = last.Text + word, Width = last.Width + wordWidth };
+                }
+                else
+                {
+                    pieces.Add(new Piece(run, word, size, wordWidth));
+                }
+
+                width += wordWidth;
+            }
+        }
+
+        lines.Add(Finish(pieces, fontSize, measure));
+    }
+
+    private static VisualLine Finish(List<Piece> pieces, float fontSize, Measure measure)
+    {
+        while (pieces.Count > 0 && pieces[^1].Text.EndsWith(' '))
+        {
+            var last = pieces[^1];
+            var trimmed = last.Text.TrimEnd(' ');
+            if (trimmed.Length == 0)
+            {
+                pieces.RemoveAt(pieces.Count - 1);
+            }
+            else
+            {
+                pieces[^1] = last with { Text = trimmed, Width = measure(trimmed, last.Size).X };
+                break;
+            }
+        }
+
+        var tallest = pieces.Count == 0 ? fontSize : pieces.Max(p => p.Size);
+        return new VisualLine(pieces, pieces.Sum(p => p.Width), tallest * LINE_SPACING);
+    }
+
+    /// <summary>Each word with the spaces after it; spaces before the first word come as a piece of their own.</summary>
+    private static IEnumerable<string> Words(string text)
+    {
+        var start = 0;
+        for (var i = 1; i <= text.Length; i++)
+        {
+            if (i == text.Length || (text[i] != ' ' && text[i - 1] == ' '))
+            {
+                yield return text[start..i];
+                start = i;
+            }
+        }
     }
 
     private static float Offset(float room, int step) => step switch
@@ -74,5 +149,7 @@ public static class MarkupLayout
 
     private static int Vertical(TextAlignment alignment) => (int)alignment / 3;
 
-    private sealed record MeasuredLine(List<(StyledRun Run, float Size, float Width)> Runs, float Width, float Height);
+    private readonly record struct Piece(StyledRun Run, string Text, float Size, float Width);
+
+    private sealed record VisualLine(List<Piece> Pieces, float Width, float Height);
 }
