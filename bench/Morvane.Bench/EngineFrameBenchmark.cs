@@ -40,7 +40,7 @@ public class EngineFrameBenchmark
             var hex = field.CreateChild("Hex" + i);
             hex.Layer = Layers.ENVIRONMENT;
             hex.Transform.LocalPosition = new Vector3(i % 20 * 1.7f - 16f, 0f, i / 20 * 1.5f - 14f);
-            hex.AddComponent<MeshRenderer>(r => r.Mesh = MeshSpec.HexPrism(2f, 0.3f));
+            hex.AddComponent<MeshRenderer>(r => r.Mesh = ProceduralMesh.HexPrism(2f, 0.3f));
             hex.AddComponent<Spinner>();
             if (i % 4 == 0)
             {

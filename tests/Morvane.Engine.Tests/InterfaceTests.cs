@@ -139,10 +139,10 @@ public class InterfaceTests
         Scenery.Camera(game);
         var hex = game.Host.CreateObject("Hex");
         hex.Layer = Objects.Layers.ENVIRONMENT;
-        hex.AddComponent<MeshRenderer>(r => r.Mesh = MeshSpec.HexPrism(2f, 0.3f));
+        hex.AddComponent<MeshRenderer>(r => r.Mesh = ProceduralMesh.HexPrism(2f, 0.3f));
         var marker = game.Host.CreateObject("Marker");
         marker.Layer = Objects.Layers.OVERLAY_3D;
-        marker.AddComponent<MeshRenderer>(r => r.Mesh = MeshSpec.Sphere(0.5f));
+        marker.AddComponent<MeshRenderer>(r => r.Mesh = ProceduralMesh.Sphere(0.5f));
         Scenery.Panel(Scenery.Canvas(game), "Panel", Vector2.Zero, Vector2.One);
 
         game.Step();

@@ -109,6 +109,46 @@ public class SequenceTests
     }
 
     [Fact]
+    public void A_sequence_that_disables_its_own_component_ends_cleanly_and_runs_its_finally_once()
+    {
+        var journal = new List<string>();
+        IEnumerator<Wait> SwitchOff()
+        {
+            try
+            {
+                yield return Wait.NextFrame;
+                runner.Enabled = false;
+                journal.Add("after disable");
+                yield return Wait.NextFrame;
+                journal.Add("never");
+            }
+            finally
+            {
+                journal.Add("finally");
+            }
+        }
+
+        var handle = runner.StartSequence(SwitchOff());
+        game.Step(3);
+
+        Assert.False(handle.IsRunning);
+        Assert.Equal(["after disable", "finally"], journal);
+    }
+
+    [Fact]
+    public void A_long_stall_moves_game_time_by_at_most_the_maximum_step_while_real_time_stays_true()
+    {
+        game.Backend.Clock.Step = 5.0;
+        game.Host.Time.TimeScale = 2f;
+        game.Host.Time.TimeScale = -1f;
+        game.Step();
+
+        Assert.Equal(5.0, game.Host.Time.RealTime, 6);
+        Assert.Equal(2 * game.Host.Time.MaximumDelta, game.Host.Time.Time, 5);
+        Assert.Equal(2f, game.Host.Time.TimeScale);
+    }
+
+    [Fact]
     public void A_disabled_component_cannot_start_a_sequence()
     {
         var log = new MemoryLog();
@@ -139,6 +179,23 @@ public class SequenceTests
         Assert.False(cancelledFired);
         Assert.False(cancelled.IsPending);
         Assert.Equal(1, firedCount);
+    }
+
+    [Fact]
+    public async Task Actions_posted_from_another_thread_run_on_the_frame_thread_in_order()
+    {
+        var ran = new List<(int Value, int Thread)>();
+        await Task.Run(() =>
+        {
+            game.Host.Scheduler.Post(() => ran.Add((1, Environment.CurrentManagedThreadId)));
+            game.Host.Scheduler.Post(() => ran.Add((2, Environment.CurrentManagedThreadId)));
+        });
+        Assert.Empty(ran);
+
+        game.Step();
+
+        Assert.Equal([1, 2], ran.Select(r => r.Value));
+        Assert.All(ran, r => Assert.Equal(Environment.CurrentManagedThreadId, r.Thread));
     }
 
     [Fact]

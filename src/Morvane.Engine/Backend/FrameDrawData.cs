@@ -6,7 +6,7 @@ namespace Morvane.Engine.Backend;
 /// One mesh to draw: its shape and size, where it stands in the world, how it looks. <see cref="World"/>
 /// follows System.Numerics (row vectors, translation in M41..M43): a back end with column vectors transposes it.
 /// </summary>
-public readonly record struct MeshDrawItem(MeshSpec Mesh, Matrix4x4 World, Material Material);
+public readonly record struct MeshDrawItem(ProceduralMesh Mesh, Matrix4x4 World, Material Material);
 
 /// <summary>A perspective camera: eye position, the point looked at, the up direction and the vertical field of view.</summary>
 public readonly record struct CameraView(Vector3 Position, Vector3 Target, Vector3 Up, float FieldOfViewDegrees, float NearPlane, float FarPlane);

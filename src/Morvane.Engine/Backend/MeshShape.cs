@@ -20,17 +20,17 @@ public enum MeshShape
 /// a box uses all three; a sphere uses X as its diameter; a hex prism, a cylinder and a capsule use X as the
 /// corner-to-corner (or round) diameter and Y as the full height.
 /// </summary>
-public readonly record struct MeshSpec(MeshShape Shape, Vector3 Size)
+public readonly record struct ProceduralMesh(MeshShape Shape, Vector3 Size)
 {
-    public static MeshSpec HexPrism(float cornerDiameter, float height) => new(MeshShape.HexPrism, new Vector3(cornerDiameter, height, cornerDiameter));
+    public static ProceduralMesh HexPrism(float cornerDiameter, float height) => new(MeshShape.HexPrism, new Vector3(cornerDiameter, height, cornerDiameter));
 
-    public static MeshSpec Box(Vector3 size) => new(MeshShape.Box, size);
+    public static ProceduralMesh Box(Vector3 size) => new(MeshShape.Box, size);
 
-    public static MeshSpec Sphere(float diameter) => new(MeshShape.Sphere, new Vector3(diameter));
+    public static ProceduralMesh Sphere(float diameter) => new(MeshShape.Sphere, new Vector3(diameter));
 
-    public static MeshSpec Cylinder(float diameter, float height) => new(MeshShape.Cylinder, new Vector3(diameter, height, diameter));
+    public static ProceduralMesh Cylinder(float diameter, float height) => new(MeshShape.Cylinder, new Vector3(diameter, height, diameter));
 
-    public static MeshSpec Capsule(float diameter, float height) => new(MeshShape.Capsule, new Vector3(diameter, height, diameter));
+    public static ProceduralMesh Capsule(float diameter, float height) => new(MeshShape.Capsule, new Vector3(diameter, height, diameter));
 }
 
 /// <summary>How a mesh looks: a flat colour (alpha below 1 is see-through), lit, or glowing at full colour when emissive.</summary>

@@ -6,7 +6,8 @@ namespace Morvane.Engine.Input;
 
 /// <summary>
 /// Puts a <see cref="PressHoldGesture"/> on an interface element or a world object with a collider:
-/// <see cref="OnClick"/> for a short press, <see cref="OnHold"/> for a long one.
+/// <see cref="OnClick"/> for a short press, <see cref="OnHold"/> for a long one. The release ends the press
+/// wherever the pointer is then; listeners that care where check <see cref="PointerState.IsOverInterface"/>.
 /// </summary>
 public sealed class PressHoldArea : Component, IPointerPressHandler, IPointerReleaseHandler, IWorldPressHandler, IWorldReleaseHandler
 {

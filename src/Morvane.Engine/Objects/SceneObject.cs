@@ -210,7 +210,7 @@ public sealed class SceneObject
         {
             if (ancestor == this)
             {
-                throw new InvalidOperationException($"{Name} cannot become a child of its own descendant {parent!.Name}");
+                throw new ArgumentException($"{Name} cannot become a child of its own descendant {parent!.Name}", nameof(parent));
             }
         }
 

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Morvane.Engine.Objects;
 using Morvane.Engine.Timing;
 using Morvane.Platform;
@@ -17,6 +18,7 @@ public sealed class Scheduler
     private readonly ILog log;
     private readonly List<SequenceHandle> sequences = [];
     private readonly List<DelayedCall> calls = [];
+    private readonly ConcurrentQueue<Action> posted = new();
 
     internal Scheduler(GameTime time, ILog log)
     {
@@ -76,6 +78,12 @@ public sealed class Scheduler
         return call;
     }
 
+    /// <summary>
+    /// Hands an action to the main thread: safe to call from any thread, run in the next sequences phase.
+    /// Services that report on their own threads go through here before the game's listeners hear them.
+    /// </summary>
+    public void Post(Action action) => posted.Enqueue(action);
+
     internal void StopAll(Component owner)
     {
         if (!owner.MayOwnSequences)
@@ -111,9 +119,14 @@ public sealed class Scheduler
         }
     }
 
-    /// <summary>The sequences-and-delayed-calls phase of a frame.</summary>
+    /// <summary>The sequences-and-delayed-calls phase of a frame: posted actions first, then sequences, then due calls.</summary>
     internal void Step()
     {
+        while (posted.TryDequeue(out var action))
+        {
+            Invoke(action);
+        }
+
         var count = sequences.Count;
         var anyEnded = false;
         for (var i = 0; i < count; i++)
@@ -172,6 +185,7 @@ public sealed class Scheduler
         {
             var steps = sequence.Stack[^1];
             bool moved;
+            sequence.IsExecuting = true;
             try
             {
                 moved = steps.MoveNext();
@@ -179,12 +193,17 @@ public sealed class Scheduler
             catch (Exception exception)
             {
                 log.Error($"sequence of {sequence.Owner?.GetType().Name ?? "the host"} failed: {exception}");
+                moved = false;
                 sequence.Stop();
-                return;
+            }
+            finally
+            {
+                sequence.IsExecuting = false;
             }
 
             if (!sequence.IsRunning)
             {
+                sequence.Release();
                 return;
             }
 
@@ -262,7 +281,7 @@ public sealed class Scheduler
         }
         catch (Exception exception)
         {
-            log.Error("delayed call failed: " + exception);
+            log.Error("scheduled call failed: " + exception);
         }
     }
 }

@@ -29,6 +29,9 @@ public sealed class SequenceHandle
 
     internal long LastStepFrame { get; set; }
 
+    /// <summary>True while one of its iterators is running (a sequence may stop itself from inside).</summary>
+    internal bool IsExecuting { get; set; }
+
     public void Stop()
     {
         if (!IsRunning)
@@ -37,13 +40,22 @@ public sealed class SequenceHandle
         }
 
         IsRunning = false;
-        foreach (var steps in Stack)
+        Condition = null;
+        Awaited = null;
+        if (!IsExecuting)
         {
-            steps.Dispose();
+            Release();
+        }
+    }
+
+    /// <summary>Disposes the iterators (running their finally blocks), innermost first; never from inside one of them.</summary>
+    internal void Release()
+    {
+        for (var i = Stack.Count - 1; i >= 0; i--)
+        {
+            Stack[i].Dispose();
         }
 
         Stack.Clear();
-        Condition = null;
-        Awaited = null;
     }
 }

@@ -6,7 +6,7 @@ namespace Morvane.Engine.World;
 /// <summary>Draws one procedural mesh at its object's transform; compose models from child objects with their own renderers.</summary>
 public sealed class MeshRenderer : Component
 {
-    public MeshSpec Mesh { get; set; } = MeshSpec.Box(System.Numerics.Vector3.One);
+    public ProceduralMesh Mesh { get; set; } = ProceduralMesh.Box(System.Numerics.Vector3.One);
 
     public Material Material { get; set; } = new(Color.White);
 
