@@ -40,7 +40,7 @@ public sealed class ProceduralMeshes : IDisposable
     }
 
     /// <summary>The parts that draw <paramref name="spec"/> at its size. The returned array is reused by the next call.</summary>
-    public ReadOnlySpan<MeshPart> PartsOf(MeshSpec spec)
+    public ReadOnlySpan<MeshPart> PartsOf(ProceduralMesh spec)
     {
         var size = Vector3.Max(spec.Size, new Vector3(0.0001f));
         switch (spec.Shape)

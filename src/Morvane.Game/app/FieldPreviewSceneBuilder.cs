@@ -70,7 +70,7 @@ public static class FieldPreviewSceneBuilder
         plinth.Transform.LocalPosition = HexFieldLayout.Center + new Vector3(0f, -HEX_HEIGHT / 2f - 0.2f, 0f);
         plinth.AddComponent<MeshRenderer>(r =>
         {
-            r.Mesh = MeshSpec.Box(new Vector3(HexFieldLayout.COLUMNS * HexFieldLayout.COLUMN_STEP + 1.4f, 0.4f, HexFieldLayout.ROWS * HexFieldLayout.ROW_STEP + 1.4f));
+            r.Mesh = ProceduralMesh.Box(new Vector3(HexFieldLayout.COLUMNS * HexFieldLayout.COLUMN_STEP + 1.4f, 0.4f, HexFieldLayout.ROWS * HexFieldLayout.ROW_STEP + 1.4f));
             r.Material = new Material(plinthColor);
         });
 
@@ -88,7 +88,7 @@ public static class FieldPreviewSceneBuilder
         var hex = field.CreateChild($"Hex {x},{y}");
         hex.Layer = Layers.ENVIRONMENT;
         hex.Transform.LocalPosition = HexFieldLayout.WorldPosition(x, y);
-        hex.AddComponent<MeshRenderer>(r => r.Mesh = MeshSpec.HexPrism(HEX_CORNER_DIAMETER, HEX_HEIGHT));
+        hex.AddComponent<MeshRenderer>(r => r.Mesh = ProceduralMesh.HexPrism(HEX_CORNER_DIAMETER, HEX_HEIGHT));
         hex.AddComponent<HexPrismCollider>(c =>
         {
             c.Radius = HEX_CORNER_DIAMETER / 2f;
@@ -108,7 +108,7 @@ public static class FieldPreviewSceneBuilder
         marker.Layer = Layers.OVERLAY_3D;
         marker.AddComponent<MeshRenderer>(r =>
         {
-            r.Mesh = MeshSpec.Sphere(0.5f);
+            r.Mesh = ProceduralMesh.Sphere(0.5f);
             r.Material = new Material(markerColor, Emissive: true);
         });
         var stem = marker.CreateChild("Stem");
@@ -116,7 +116,7 @@ public static class FieldPreviewSceneBuilder
         stem.Transform.LocalPosition = new Vector3(0f, -0.5f, 0f);
         stem.AddComponent<MeshRenderer>(r =>
         {
-            r.Mesh = MeshSpec.Capsule(0.18f, 0.6f);
+            r.Mesh = ProceduralMesh.Capsule(0.18f, 0.6f);
             r.Material = new Material(markerColor);
         });
         return marker.AddComponent<HoverMarker>();
