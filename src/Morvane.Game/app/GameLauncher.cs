@@ -60,26 +60,39 @@ public static class GameLauncher
             return FAILURE_EXIT_CODE;
         }
 
-        using (var host = new GameHost(backend, log))
+        try
         {
-            if (options.ScreenshotPath is { } path)
-            {
-                var trigger = host.CreateObject("ScreenshotTrigger");
-                trigger.KeepAcrossScenes();
-                trigger.AddComponent<ScreenshotTrigger>(t =>
-                {
-                    t.Path = path;
-                    t.Frame = options.Frames;
-                });
-            }
+            using var host = new GameHost(backend, log);
+            RunScenes(host, options);
+            return 0;
+        }
+        catch (Exception e)
+        {
+            log.Error("the game stopped on an unexpected error: " + e);
+            return FAILURE_EXIT_CODE;
+        }
+        finally
+        {
+            platform.Preferences.Flush();
+        }
+    }
 
-            FieldPreviewSceneBuilder.Register(host.Scenes);
-            host.Scenes.Load(FieldPreviewSceneBuilder.SCENE_NUMBER);
-            var frames = host.Run(options.Frames);
-            log.Info("quit after " + frames + " frames");
+    private static void RunScenes(GameHost host, LaunchOptions options)
+    {
+        if (options.ScreenshotPath is { } path)
+        {
+            var trigger = host.CreateObject("ScreenshotTrigger");
+            trigger.KeepAcrossScenes();
+            trigger.AddComponent<ScreenshotTrigger>(t =>
+            {
+                t.Path = path;
+                t.Frame = options.Frames;
+            });
         }
 
-        platform.Preferences.Flush();
-        return 0;
+        FieldPreviewSceneBuilder.Register(host.Scenes);
+        host.Scenes.Load(FieldPreviewSceneBuilder.SCENE_NUMBER);
+        var frames = host.Run(options.Frames);
+        host.Log.Info("quit after " + frames + " frames");
     }
 }
