@@ -12,7 +12,9 @@ public sealed record ApplicationDataTemplate : IProfileCatalogue
     public IReadOnlyList<EquipmentItem> AllGuns { get; init; } = [];
     public IReadOnlyList<EquipmentItem> AllChips { get; init; } = [];
     public IReadOnlyList<EquipmentItem> AllImplants { get; init; } = [];
+    public IReadOnlyList<Case> AllCases { get; init; } = [];
     public IReadOnlyList<Quest> AllQuests { get; init; } = [];
+    public IReadOnlyList<Mission> AllMissions { get; init; } = [];
     public IReadOnlyList<RaritySprite> AllRaritySprites { get; init; } = [];
     public IReadOnlyList<Skill> AllSkills { get; init; } = [];
     public IReadOnlyList<BuffData> AllBuffs { get; init; } = [];

@@ -63,7 +63,7 @@ public static class GameLauncher
         try
         {
             using var host = new GameHost(backend, log);
-            RunScenes(host, options);
+            RunScenes(host, options, folder);
             return 0;
         }
         catch (Exception e)
@@ -77,7 +77,7 @@ public static class GameLauncher
         }
     }
 
-    private static void RunScenes(GameHost host, LaunchOptions options)
+    private static void RunScenes(GameHost host, LaunchOptions options, DataFolder folder)
     {
         if (options.ScreenshotPath is { } path)
         {
@@ -90,8 +90,9 @@ public static class GameLauncher
             });
         }
 
-        FieldPreviewSceneBuilder.Register(host.Scenes);
-        host.Scenes.Load(FieldPreviewSceneBuilder.SCENE_NUMBER);
+        RunningGame.Attach(host);
+        GameScenes.Register(host.Scenes, new GameStartup(folder.Path, ApplicationDataTemplate.Empty));
+        host.Scenes.Load((int)ScenesRouter.Scenes.EntryPoint);
         var frames = host.Run(options.Frames);
         host.Log.Info("quit after " + frames + " frames");
     }
