@@ -1,0 +1,10 @@
+namespace Morvane.App.Content;
+
+/// <summary>
+/// The catalogue and every problem met while loading it. With problems the catalogue holds what
+/// could be read, so the validator can still report on the rest.
+/// </summary>
+public sealed record ContentLoadResult(Catalogue Catalogue, IReadOnlyList<ContentProblem> Problems)
+{
+    public bool IsClean => Problems.Count == 0;
+}
