@@ -1,3 +1,5 @@
+using Morvane.Platform;
+
 namespace Morvane.App.Content;
 
 /// <summary>
@@ -7,4 +9,13 @@ namespace Morvane.App.Content;
 public sealed record ContentLoadResult(Catalogue Catalogue, IReadOnlyList<ContentProblem> Problems)
 {
     public bool IsClean => Problems.Count == 0;
+
+    /// <summary>Writes one error line per problem, for a game that starts with what could be read.</summary>
+    public void ReportTo(ILog log)
+    {
+        foreach (var problem in Problems)
+        {
+            log.Error($"Content: {problem}");
+        }
+    }
 }

@@ -1,12 +1,11 @@
 using Morvane.Model;
-using Morvane.Platform;
 using static Morvane.App.Content.ContentFiles;
 
 namespace Morvane.App.Content;
 
 /// <summary>
 /// Reads the content folder into catalogue objects, resolving every reference while it loads. It
-/// never throws on bad content: each problem is logged and collected, and loading goes on.
+/// never throws on bad content: each problem is collected and loading goes on.
 /// </summary>
 public sealed class ContentLoader
 {
@@ -79,11 +78,6 @@ public sealed class ContentLoader
             StartingEquipment = startingEquipment,
             Scenes = Scenes(source, questIndex),
         };
-
-        foreach (var problem in problems)
-        {
-            Services.Log.Error($"Content: {problem}");
-        }
 
         return new ContentLoadResult(catalogue, problems);
     }

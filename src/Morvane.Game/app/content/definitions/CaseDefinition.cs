@@ -27,8 +27,10 @@ public sealed class CaseDefinition
     public required List<Hero> PossibleHeroes { get; init; }
     public required List<EquipmentItem> PossibleItems { get; init; }
 
+    public Rarity Rarity => RarityOf(ID);
+
     /// <summary>The free case has no rarity; every other case is the rarity one below its identifier.</summary>
-    public Rarity Rarity => ID == CaseID.Free ? Rarity.None : (Rarity)((int)ID - 1);
+    public static Rarity RarityOf(CaseID id) => id == CaseID.Free ? Rarity.None : (Rarity)((int)id - 1);
 
     public IEnumerable<IEntity> PossibleEntities => PossibleItems.Cast<IEntity>().Concat(PossibleHeroes);
 }
