@@ -13,7 +13,7 @@ public sealed class ContentLoaderTests
         ["unknown buff id"] = new(c => c.Edit("skills.json", s => s.ById(1)["AssignedBuff"] = 77), "skills.json, skill 1: unknown buff id 77"),
         ["unknown item id in a case"] = new(c => c.Edit("cases.json", s => s.ById("Rare")["possibleItems"]![0] = 79), "cases.json, case Rare: unknown item id 79"),
         ["unknown profile key"] = new(c => c.Edit("missions.json", m => m.ById(1)["EnemyTeam"] = "Nobody"), "missions.json, mission 1: unknown profile key Nobody"),
-        ["unknown entry to copy"] = new(c => c.Edit("profiles.json", p => p.ByKey("Opponent")["avaiableHeroes"]![0] = new JsonObject { ["CopyOf"] = 42 }), "profiles.json, profile Opponent: unknown hero id 42 to copy"),
+        ["unknown entry to copy"] = new(c => c.Edit("profiles.json", p => p.ByKey("Opponent")["avaiableHeroes"]![0] = new JsonObject { ["CopyOf"] = 42 }), "profiles.json, profile Opponent: unknown hero id 42"),
         ["missing field"] = new(c => c.Edit("buffs.json", b => b.ById(1).AsObject().Remove("duration")), "buffs.json, buff 1: missing field duration"),
         ["wrong type"] = new(c => c.Edit("heroes.json", h => h.ById(1)["data"]!["Stats"]!["hp"] = "lots"), "heroes.json, hero 1: data.Stats.hp must be an integer"),
         ["wrong type in a list"] = new(c => c.Edit("chips.json", h => h.ById(21)["data"]!["Stats"]!["hpDeltas"]![2] = true), "chips.json, chip 21: data.Stats.hpDeltas[2] must be an integer"),

@@ -11,5 +11,4 @@ internal sealed record ItemFile(string File, string Kind, int FirstId, int LastI
         new(ContentFiles.CHIPS, "chip", (int)EquipmentItem.IDBounds.Gun + 1, (int)EquipmentItem.IDBounds.Chip, Equipment.EquipmentSlot.Chip, catalogue.Chips),
         new(ContentFiles.IMPLANTS, "implant", (int)EquipmentItem.IDBounds.Chip + 1, (int)EquipmentItem.IDBounds.Implant, Equipment.EquipmentSlot.Implant, catalogue.Implants),
     ];
-
 }
