@@ -223,6 +223,23 @@ public sealed class SkillBehaviourTests : IDisposable
         Assert.Equal(["heal 1 6", "heal 0 6"], events.Starting("heal"));
     }
 
+    [Theory]
+    [InlineData(false, new[] { 2, 4 })]
+    [InlineData(true, new int[0])]
+    public void A_skill_selected_for_the_AI_aims_at_occupied_hexes_only_and_never_at_a_mass_heal(bool massHeal, int[] markedColumns)
+    {
+        var caster = battle.AddUnit(0, 3, 2, ai: true);
+        battle.AddUnit(1, 4, 2, BattleFixture.ENEMY);
+        battle.AddUnit(2, 2, 2, BattleFixture.ENEMY);
+        SkillBehaviour skill = massHeal ? new MassHealBehaviour() : new DealDamageBehaviour();
+        caster.AddSkill(skill.Init(SKILL_ID, 1, 0, 2));
+
+        caster.SelectBehaviour(1);
+
+        Assert.Equal(markedColumns, battle.Marked().Select(m => m.X));
+        Assert.All(battle.Marked(), m => Assert.Equal(2, m.Y));
+    }
+
     [Fact]
     public void A_cooldown_cut_reaches_every_slot_of_the_side_and_the_cut_skill_restarts_its_own()
     {
