@@ -1,0 +1,7 @@
+namespace Morvane.Engine.Animation;
+
+/// <summary>Something the animation phase advances once per frame.</summary>
+internal interface IAnimated
+{
+    void Animate(float gameDelta, float realDelta);
+}

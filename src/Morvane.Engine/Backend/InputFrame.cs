@@ -1,0 +1,59 @@
+using System.Numerics;
+
+namespace Morvane.Engine.Backend;
+
+/// <summary>
+/// The raw input of one frame as the back end saw it. The back end reports the edges itself, so a press
+/// and release that both fall between two frames are not lost.
+/// </summary>
+public sealed class InputFrame
+{
+    private readonly HashSet<Key> keysDown = [];
+    private readonly HashSet<Key> keysWentDown = [];
+
+    /// <summary>Pointer position in window pixels, origin at the top left.</summary>
+    public Vector2 PointerPosition { get; set; }
+
+    /// <summary>The primary pointer button is held at the end of this frame.</summary>
+    public bool PointerIsDown { get; set; }
+
+    /// <summary>The primary pointer button went down during this frame.</summary>
+    public bool PointerWentDown { get; set; }
+
+    /// <summary>The primary pointer button went up during this frame.</summary>
+    public bool PointerWentUp { get; set; }
+
+    /// <summary>Wheel movement of this frame; positive scrolls toward the start of the content.</summary>
+    public float WheelDelta { get; set; }
+
+    public IReadOnlySet<Key> KeysDown => keysDown;
+
+    public IReadOnlySet<Key> KeysWentDown => keysWentDown;
+
+    /// <summary>Records a key state; a key that went down is also down.</summary>
+    public void SetKey(Key key, bool isDown, bool wentDown)
+    {
+        if (isDown || wentDown)
+        {
+            keysDown.Add(key);
+        }
+        else
+        {
+            keysDown.Remove(key);
+        }
+
+        if (wentDown)
+        {
+            keysWentDown.Add(key);
+        }
+    }
+
+    /// <summary>Forgets this frame's edges and wheel; levels (position, held button, held keys) stay.</summary>
+    public void ClearEdges()
+    {
+        PointerWentDown = false;
+        PointerWentUp = false;
+        WheelDelta = 0f;
+        keysWentDown.Clear();
+    }
+}

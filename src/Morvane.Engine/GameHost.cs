@@ -1,0 +1,195 @@
+using Morvane.Engine.Animation;
+using Morvane.Engine.Backend;
+using Morvane.Engine.Input;
+using Morvane.Engine.Interface;
+using Morvane.Engine.Objects;
+using Morvane.Engine.Scenes;
+using Morvane.Engine.Sequences;
+using Morvane.Engine.Timing;
+using Morvane.Engine.World;
+using Morvane.Platform;
+
+namespace Morvane.Engine;
+
+/// <summary>
+/// The running engine: one back end, the clocks, input, scenes, the scheduler and the frame loop.
+/// Every frame runs in this fixed order:
+/// input poll → pointer dispatch → scene load completion → component start/update →
+/// sequences and delayed calls → animation → build draw lists → render.
+/// </summary>
+public sealed class GameHost : IDisposable
+{
+    private readonly FrameDrawData drawData = new();
+    private readonly InputFrame inputFrame = new();
+    private readonly PointerDispatcher pointerDispatcher;
+    private bool quitRequested;
+
+    public GameHost(IBackend backend, ILog? log = null)
+    {
+        Backend = backend;
+        Log = log ?? Services.Log;
+        Time = new GameTime(Log);
+        Scheduler = new Scheduler(Time, Log);
+        Lifecycle = new ComponentLifecycle(Log, Scheduler);
+        Scenes = new SceneManager(this, Log);
+        pointerDispatcher = new PointerDispatcher(this);
+    }
+
+    public IBackend Backend { get; }
+
+    public ILog Log { get; }
+
+    public GameTime Time { get; }
+
+    public Scheduler Scheduler { get; }
+
+    public SceneManager Scenes { get; }
+
+    public PointerState Pointer { get; } = new();
+
+    public KeyboardState Keyboard { get; } = new();
+
+    public InterfaceSystem Interface { get; } = new();
+
+    public WorldSystem World { get; } = new();
+
+    internal AnimationSystem Animation { get; } = new();
+
+    /// <summary>When false, an exception thrown by a component callback propagates instead of being logged.</summary>
+    public bool CatchCallbackExceptions
+    {
+        get => Lifecycle.CatchExceptions;
+        set => Lifecycle.CatchExceptions = value;
+    }
+
+    /// <summary>True once <see cref="Quit"/> was called or the window asked to close.</summary>
+    public bool IsQuitting => quitRequested || Backend.ShouldClose;
+
+    internal ComponentLifecycle Lifecycle { get; }
+
+    /// <summary>Raised when <see cref="Run"/> ends (a quit, the window closing, or its frame limit): the application is about to end.</summary>
+    public event Action? Quitting;
+
+    /// <summary>A new object under <paramref name="parent"/>, or a root of <paramref name="scene"/> (the active scene by default).</summary>
+    public SceneObject CreateObject(string name, SceneObject? parent = null, Scene? scene = null) =>
+        Create(name, parent, scene, parent?.IsInterface ?? false);
+
+    /// <summary>A new interface object (with a rectangle transform).</summary>
+    public SceneObject CreateInterfaceObject(string name, SceneObject? parent = null, Scene? scene = null) =>
+        Create(name, parent, scene, true);
+
+    /// <summary>Holds back wake and enable callbacks until the returned scope ends, so a group of objects can be wired first.</summary>
+    public IDisposable Batch()
+    {
+        Lifecycle.BeginBatch();
+        return new BatchScope(Lifecycle);
+    }
+
+    /// <summary>The first active component of type T in the loaded scenes, or none.</summary>
+    public T? FindComponent<T>()
+        where T : class
+    {
+        foreach (var scene in Scenes.LoadedScenes)
+        {
+            foreach (var root in scene.RootObjects)
+            {
+                if (root.GetComponentInChildren<T>() is { } found)
+                {
+                    return found;
+                }
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Every active component of type T in the loaded scenes, in hierarchy order.</summary>
+    public List<T> FindComponents<T>(bool includeInactive = false)
+        where T : class
+    {
+        var results = new List<T>();
+        foreach (var scene in Scenes.LoadedScenes)
+        {
+            foreach (var root in scene.RootObjects)
+            {
+                root.GetComponentsInChildren(results, includeInactive);
+            }
+        }
+
+        return results;
+    }
+
+    /// <summary>Ends the loop after the current frame.</summary>
+    public void Quit() => quitRequested = true;
+
+    /// <summary>Runs one whole frame in the fixed order.</summary>
+    public void RunFrame()
+    {
+        inputFrame.ClearEdges();
+        Backend.PollInput(inputFrame);
+        Pointer.Update(inputFrame);
+        Keyboard.Update(inputFrame);
+        Time.Advance(Backend.FrameClock.NextDelta());
+        pointerDispatcher.Dispatch();
+        Scenes.CompletePendingLoads();
+        Lifecycle.StartAndUpdate();
+        Scheduler.Step();
+        Animation.Step(Time.DeltaTime, Time.UnscaledDeltaTime);
+        BuildDrawLists();
+        Backend.Render(drawData);
+    }
+
+    /// <summary>Runs frames until a quit, the window closing, or <paramref name="maxFrames"/> frames (0: no limit); returns the frames run.</summary>
+    public long Run(long maxFrames = 0)
+    {
+        long frames = 0;
+        while (!IsQuitting && (maxFrames <= 0 || frames < maxFrames))
+        {
+            RunFrame();
+            frames++;
+        }
+
+        Quitting?.Invoke();
+        return frames;
+    }
+
+    public void Dispose() => Backend.Dispose();
+
+    /// <summary>World passes first (world, then overlay cameras), then the interface, laid out for the current window.</summary>
+    private void BuildDrawLists()
+    {
+        drawData.Clear();
+        World.Draw(drawData);
+        Interface.Layout(Backend.WindowSize);
+        Interface.Draw(drawData.Interface);
+    }
+
+    private SceneObject Create(string name, SceneObject? parent, Scene? scene, bool isInterface)
+    {
+        var sceneObject = new SceneObject(this, name, isInterface);
+        if (parent is not null)
+        {
+            sceneObject.SetParent(parent);
+        }
+        else
+        {
+            (scene ?? Scenes.ActiveScene).AddRoot(sceneObject);
+        }
+
+        return sceneObject;
+    }
+
+    private sealed class BatchScope(ComponentLifecycle lifecycle) : IDisposable
+    {
+        private bool disposed;
+
+        public void Dispose()
+        {
+            if (!disposed)
+            {
+                disposed = true;
+                lifecycle.EndBatch();
+            }
+        }
+    }
+}

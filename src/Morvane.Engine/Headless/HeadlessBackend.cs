@@ -1,0 +1,140 @@
+using System.Numerics;
+using Morvane.Engine.Backend;
+
+namespace Morvane.Engine.Headless;
+
+/// <summary>
+/// The back end without a window: time advances a fixed step per frame, input comes from a script, text is
+/// measured with a fixed advance per character, and rendering only keeps the frame for inspection.
+/// </summary>
+public sealed class HeadlessBackend(PixelSize? windowSize = null, double frameStep = HeadlessBackend.DEFAULT_FRAME_STEP) : IBackend
+{
+    public const double DEFAULT_FRAME_STEP = 1.0 / 60.0;
+
+    // Roughly a proportional font's average advance, so layouts that measure text get plausible sizes.
+    private const float CHARACTER_ADVANCE = 0.5f;
+
+    private readonly HashSet<Key> keysHeld = [];
+    private readonly HashSet<Key> keysPressed = [];
+    private readonly List<Key> releasedKeys = [];
+    private Vector2 pointerPosition;
+    private bool pointerHeld;
+    private bool pointerWentDown;
+    private bool pointerWentUp;
+    private float wheel;
+
+    public PixelSize WindowSize { get; set; } = windowSize ?? new PixelSize(1280, 720);
+
+    public bool ShouldClose { get; set; }
+
+    public FixedFrameClock Clock { get; } = new(frameStep);
+
+    IFrameClock IBackend.FrameClock => Clock;
+
+    public RecordingAudioOutput Audio { get; } = new();
+
+    IAudioOutput IBackend.Audio => Audio;
+
+    /// <summary>The last rendered frame; valid until the next frame begins.</summary>
+    public FrameDrawData? LastFrame { get; private set; }
+
+    public long RenderedFrames { get; private set; }
+
+    /// <summary>Screenshot paths asked for; nothing is written without a window.</summary>
+    public List<string> ScreenshotRequests { get; } = [];
+
+    public void MovePointer(Vector2 windowPoint) => pointerPosition = windowPoint;
+
+    public void PressPointer()
+    {
+        if (!pointerHeld)
+        {
+            pointerHeld = true;
+            pointerWentDown = true;
+        }
+    }
+
+    public void ReleasePointer()
+    {
+        if (pointerHeld)
+        {
+            pointerHeld = false;
+            pointerWentUp = true;
+        }
+    }
+
+    public void Scroll(float notches) => wheel += notches;
+
+    public void PressKey(Key key)
+    {
+        keysHeld.Add(key);
+        keysPressed.Add(key);
+    }
+
+    public void ReleaseKey(Key key) => keysHeld.Remove(key);
+
+    public void PollInput(InputFrame input)
+    {
+        input.PointerPosition = pointerPosition;
+        input.PointerIsDown = pointerHeld;
+        input.PointerWentDown = pointerWentDown;
+        input.PointerWentUp = pointerWentUp;
+        input.WheelDelta = wheel;
+        if (input.KeysDown.Count > 0)
+        {
+            releasedKeys.Clear();
+            foreach (var key in input.KeysDown)
+            {
+                if (!keysHeld.Contains(key))
+                {
+                    releasedKeys.Add(key);
+                }
+            }
+
+            foreach (var key in releasedKeys)
+            {
+                input.SetKey(key, false, false);
+            }
+        }
+
+        // A key pressed and released between two frames still counts as down for one frame.
+        foreach (var key in keysPressed)
+        {
+            input.SetKey(key, true, true);
+        }
+
+        foreach (var key in keysHeld)
+        {
+            input.SetKey(key, true, false);
+        }
+
+        keysPressed.Clear();
+        pointerWentDown = false;
+        pointerWentUp = false;
+        wheel = 0f;
+    }
+
+    public Vector2 MeasureText(string plainText, float fontSize)
+    {
+        var lines = plainText.Split('\n');
+        var longest = 0;
+        foreach (var line in lines)
+        {
+            longest = Math.Max(longest, line.Length);
+        }
+
+        return new Vector2(longest * fontSize * CHARACTER_ADVANCE, lines.Length * fontSize);
+    }
+
+    public void Render(FrameDrawData frame)
+    {
+        LastFrame = frame;
+        RenderedFrames++;
+    }
+
+    public void RequestScreenshot(string path) => ScreenshotRequests.Add(path);
+
+    public void Dispose()
+    {
+    }
+}

@@ -1,0 +1,4 @@
+namespace Morvane.Engine;
+
+/// <summary>A size in whole window pixels.</summary>
+public readonly record struct PixelSize(int Width, int Height);

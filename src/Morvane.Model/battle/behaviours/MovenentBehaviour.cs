@@ -1,0 +1,55 @@
+namespace Morvane.Model.Battle;
+
+/// <summary>Slot 0 of every unit: a walk along a shortest path of free hexes within the unit's move range.</summary>
+public class MovenentBehaviour : ICommandReceiver, IBehaviourType
+{
+    private readonly Field field;
+    private readonly Unit unit;
+
+    /// <summary>Unit id, x, y after one step; raised once per step.</summary>
+    public static event Action<int, int, int>? OnUnitMove;
+
+    public MovenentBehaviour(Field fieldRef, Unit unitRef)
+    {
+        field = fieldRef;
+        unit = unitRef;
+    }
+
+    /// <summary>Walks the path the last preparation's weights lead back along.</summary>
+    public bool GiveCommand(Hex target)
+    {
+        if (target == field[unit.X, unit.Y] || target.Occupier != null || target.Weight == 0)
+        {
+            return false;
+        }
+
+        foreach (var step in field.GetPath(target))
+        {
+            StepOnto(step);
+        }
+
+        return true;
+    }
+
+    public void GetReadyToUse(Hex current)
+    {
+        field.ClearAll();
+        field.FillPathFind(current, unit.RangeMove, considerObstacles: true);
+    }
+
+    public int GetBehaviourType() => HighlightKind.MOVEMENT;
+
+    private void StepOnto(Hex step)
+    {
+        var from = field[unit.X, unit.Y];
+        if (from != null && from.Occupier == unit)
+        {
+            from.Occupier = null;
+        }
+
+        unit.X = step.X;
+        unit.Y = step.Y;
+        step.Occupier = unit;
+        OnUnitMove?.Invoke(unit.Id, unit.X, unit.Y);
+    }
+}

@@ -1,0 +1,89 @@
+namespace Morvane.Model.Battle;
+
+/// <summary>Anything that stands on a hex: takes damage, is destroyed, and may take turns.</summary>
+public abstract class BattleEntityBase : IDamageReceiver, IDestructable
+{
+    private int playerId;
+
+    public Stats HP { get; protected set; } = new(0);
+    public int X;
+    public int Y;
+    public int Id { get; protected set; }
+    protected Field? field;
+    protected TurnQueue? turnQueue;
+    public DamageSource LastDamageSource;
+    public int TypeId;
+
+    /// <summary>Entity id, amount asked for, isCritical, isInstant (always true for a killing blow).</summary>
+    public static event Action<int, int, bool, bool>? OnTakeDamage;
+
+    /// <summary>Entity id, isInstant.</summary>
+    public static event Action<int, bool>? OnDestroy;
+
+    public virtual int PlayerId => playerId;
+
+    protected Field Field => this.field ?? throw new InvalidOperationException($"entity {Id} has no field: FillRefs comes before Build");
+
+    protected TurnQueue TurnQueue => turnQueue ?? throw new InvalidOperationException($"entity {Id} has no turn queue: FillRefs comes before Build");
+
+    public virtual void TakeDamage(int amount, bool isCritical, DamageSource damageSource, bool isInstant)
+    {
+        HP.ChangeBy(-amount);
+        LastDamageSource = damageSource;
+        var dead = HP <= 0;
+        OnTakeDamage?.Invoke(Id, amount, isCritical, dead || isInstant);
+        if (dead)
+        {
+            Destruct(isInstant);
+        }
+    }
+
+    /// <summary>Takes the entity off the field; it stays in the turn queue's list of all entities.</summary>
+    public virtual void Destruct(bool isInstant)
+    {
+        var hex = field?[X, Y];
+        if (hex != null && hex.Occupier == this)
+        {
+            hex.Occupier = null;
+        }
+
+        OnDestroyInvoke(isInstant);
+    }
+
+    /// <summary>The entity's turn begins.</summary>
+    public virtual void NewRound()
+    {
+    }
+
+    public BattleEntityBase FillRefs(Field fieldRef, TurnQueue turnQueueRef)
+    {
+        field = fieldRef;
+        turnQueue = turnQueueRef;
+        return this;
+    }
+
+    public BattleEntityBase SetPlayerId(int id)
+    {
+        playerId = id;
+        return this;
+    }
+
+    public BattleEntityBase SetTypeId(int id)
+    {
+        TypeId = id;
+        return this;
+    }
+
+    public bool IsBelongSamePlayerAs(int player) => PlayerId == player;
+
+    public void OnDestroyInvoke(bool isInstant) => OnDestroy?.Invoke(Id, isInstant);
+
+    /// <summary>Stands the entity on its hex; a position outside the field is a caller's error.</summary>
+    protected void Occupy(int x, int y)
+    {
+        X = x;
+        Y = y;
+        var hex = Field[x, y] ?? throw new ArgumentOutOfRangeException(nameof(x), $"({x}, {y}) lies outside the field");
+        hex.Occupier = this;
+    }
+}

@@ -1,0 +1,36 @@
+namespace Morvane.Model.Battle;
+
+/// <summary>A one-hit blocker that never takes turns; a deadly one takes everything on the field with it.</summary>
+public class Obstacle : BattleEntityBase
+{
+    public bool Deadly;
+
+    public Obstacle Build(int idNumber, int x, int y, Field fieldRef)
+    {
+        field = fieldRef;
+        Id = idNumber;
+        Occupy(x, y);
+        HP = new Stats(1);
+        TurnQueue.AddToAll(this);
+        return this;
+    }
+
+    public override void Destruct(bool isInstant)
+    {
+        base.Destruct(isInstant);
+        if (!Deadly)
+        {
+            return;
+        }
+
+        foreach (var entity in Field.GetAllBattleEntities())
+        {
+            // An earlier entity of the list may have taken this one with it (another deadly obstacle);
+            // destroying it again would report a second death.
+            if (Field[entity.X, entity.Y]?.Occupier == entity)
+            {
+                entity.Destruct(true);
+            }
+        }
+    }
+}

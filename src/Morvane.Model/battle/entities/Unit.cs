@@ -1,0 +1,193 @@
+using Morvane.Platform;
+
+namespace Morvane.Model.Battle;
+
+/// <summary>
+/// A hero (or clone) in battle: its statistics, its actions by slot (0 movement, 1 attack, 2 and up skills),
+/// its state flags and the procedure of its turn.
+/// </summary>
+public partial class Unit : BattleEntityBase, IHealReceiver
+{
+    private const int STUN_STATE = 0;
+    private const int SILENCE_STATE = 1;
+    private const int ROOT_STATE = 2;
+    private const int MOVEMENT_SLOT = 0;
+    private const int ATTACK_SLOT = 1;
+    private const int FIRST_SKILL_SLOT = 2;
+    // Only these slots count their cooldown down at the start of a turn; later ones wait for a cooldown cut.
+    private const int LAST_COUNTED_DOWN_SLOT = 3;
+    private const int INITIAL_BEHAVIOURS_CAPACITY = 4;
+    private const int RANGE_UPPER_MARGIN = 999;
+
+    public Stats Damage { get; private set; } = new(0);
+    public Stats SkillDamage { get; private set; } = new(0);
+    public Stats SkillTreatment { get; private set; } = new(0);
+    public Stats Accuracy { get; private set; } = new(0);
+    public Stats Range { get; private set; } = new(0);
+    public Stats RangeMove { get; private set; } = new(0);
+    public int FractionID { get; private set; }
+    protected List<ICommandReceiver> behaviours = new();
+    protected ICommandReceiver? currentBehaviour;
+    protected bool controlledByAI;
+    public List<Buff> ActiveBuffs { get; } = new();
+    public List<int> ActiveBuffTick { get; } = new();
+    public bool Moved;
+    public bool DropMedkit;
+    public bool Dumb;
+    public int Level;
+    private bool inStan;
+    private bool inSilence;
+    private bool inRoot;
+    private bool destroyed;
+
+    /// <summary>A human unit's action is offered; the skill bar rebuilds from the unit's queries.</summary>
+    public static event Action? OnGiveControl;
+
+    /// <summary>Unit id; raised when a human unit's turn begins.</summary>
+    public static event Action<int>? OnTurnStart;
+
+    public static event Action? OnTurnEnd;
+
+    /// <summary>Unit id, amount asked for.</summary>
+    public static event Action<int, int>? OnTakeHeal;
+
+    /// <summary>Unit id, state kind (0 stun, 1 silence, 2 root), value; raised on every write.</summary>
+    public static event Action<int, int, bool>? OnStateChange;
+
+    public bool InStan
+    {
+        get => inStan;
+        set
+        {
+            inStan = value;
+            OnStateChange?.Invoke(Id, STUN_STATE, value);
+        }
+    }
+
+    public bool InSilence
+    {
+        get => inSilence;
+        set
+        {
+            inSilence = value;
+            OnStateChange?.Invoke(Id, SILENCE_STATE, value);
+        }
+    }
+
+    public bool InRoot
+    {
+        get => inRoot;
+        set
+        {
+            inRoot = value;
+            OnStateChange?.Invoke(Id, ROOT_STATE, value);
+        }
+    }
+
+    public Unit Build(int idNumber, int x, int y, int fractionID)
+    {
+        FractionID = fractionID;
+        Id = idNumber;
+        Occupy(x, y);
+        controlledByAI = false;
+        behaviours = new List<ICommandReceiver>(INITIAL_BEHAVIOURS_CAPACITY) { new MovenentBehaviour(Field, this) };
+        currentBehaviour = behaviours[MOVEMENT_SLOT];
+        TurnQueue.Enqueue(this);
+        return this;
+    }
+
+    public Unit Init(int hp, int damage, int skillDamage, int skillTreatment, int accuracy, int range, int rangeMove)
+    {
+        HP = new Stats(hp);
+        Damage = new Stats(damage);
+        SkillDamage = new Stats(skillDamage);
+        SkillTreatment = new Stats(skillTreatment);
+        Accuracy = new Stats(accuracy);
+        Range = new Stats(range).SetBounds(1, range + RANGE_UPPER_MARGIN);
+        RangeMove = new Stats(rangeMove);
+        return this;
+    }
+
+    public Unit SetControlledByAI(bool state)
+    {
+        controlledByAI = state;
+        return this;
+    }
+
+    /// <summary>Points the skill at this unit and its field and appends it; none is ignored.</summary>
+    public Unit AddSkill(SkillBehaviour? skill)
+    {
+        if (skill == null)
+        {
+            return this;
+        }
+
+        skill.SetUnit(this).FillRefs(Field);
+        behaviours.Add(skill);
+        return this;
+    }
+
+    public Unit RemoveSkill(int numb)
+    {
+        if (numb < 0 || numb >= behaviours.Count)
+        {
+            Services.Log.Error("no skill " + numb);
+            foreach (var behaviour in behaviours)
+            {
+                Services.Log.Warning($"{behaviour}");
+            }
+
+            return this;
+        }
+
+        behaviours.RemoveAt(numb);
+        return this;
+    }
+
+    public void TakeHeal(int amount)
+    {
+        HP.ChangeBy(amount);
+        OnTakeHeal?.Invoke(Id, amount);
+    }
+
+    /// <summary>A cooldown cut reaches every skill, slots 4 and up included.</summary>
+    public void ReduceCooldown(int amount)
+    {
+        foreach (var skill in behaviours.OfType<SkillBehaviour>())
+        {
+            skill.ReduceCooldown(amount);
+        }
+    }
+
+    public bool CarriesDrone() => ActiveBuffs.Any(b => b is DroneBuff);
+
+    /// <summary>Undoes every buff, last applied first; the buff lists stay as they are.</summary>
+    public override void Destruct(bool isInstant)
+    {
+        destroyed = true;
+        ClearStates();
+        TurnQueue.Remove(this);
+        for (var i = ActiveBuffs.Count - 1; i >= 0; i--)
+        {
+            ActiveBuffs[i].Remove(this);
+        }
+
+        // A state buff's removal sets again what the other entries of the untouched list carry;
+        // a destroyed unit keeps no state.
+        if (InStan || InSilence || InRoot)
+        {
+            ClearStates();
+        }
+
+        base.Destruct(isInstant);
+    }
+
+    public override string ToString() => $"unit {Id} ({X}, {Y})";
+
+    private void ClearStates()
+    {
+        InSilence = false;
+        InStan = false;
+        InRoot = false;
+    }
+}

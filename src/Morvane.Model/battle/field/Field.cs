@@ -1,0 +1,67 @@
+namespace Morvane.Model.Battle;
+
+/// <summary>
+/// The rectangular hex field of one battle. Every whole-field visit runs column by column and, within a
+/// column, row by row; that scan order settles every first-found result and every tie.
+/// </summary>
+public partial class Field
+{
+    private readonly Hex[,] hexArray;
+    private readonly Hex[] scanOrder;
+
+    public (int X, int Y) Size { get; }
+
+    public Field(int sizeX, int sizeY)
+    {
+        if (sizeX < 1 || sizeY < 1)
+        {
+            throw new ArgumentOutOfRangeException(nameof(sizeX), $"a field needs at least one hex, got {sizeX} x {sizeY}");
+        }
+
+        Size = (sizeX, sizeY);
+        hexArray = new Hex[sizeX, sizeY];
+        scanOrder = new Hex[sizeX * sizeY];
+        var i = 0;
+        for (var x = 0; x < sizeX; x++)
+        {
+            for (var y = 0; y < sizeY; y++)
+            {
+                var hex = new Hex(x, y);
+                hexArray[x, y] = hex;
+                scanOrder[i++] = hex;
+            }
+        }
+
+        foreach (var hex in scanOrder)
+        {
+            hex.ConnectNeighboursFrom(this);
+        }
+    }
+
+    public Hex? this[int x, int y] =>
+        x < 0 || y < 0 || x >= Size.X || y >= Size.Y ? null : hexArray[x, y];
+
+    public List<BattleEntityBase> GetAllBattleEntities() => OccupiersOf<BattleEntityBase>(_ => true);
+
+    public List<Unit> GetAllUnits() => OccupiersOf<Unit>(_ => true);
+
+    public List<Obstacle> GetAllObstacles() => OccupiersOf<Obstacle>(_ => true);
+
+    public List<Unit> GetAlliesOf(Unit unit) => OccupiersOf<Unit>(u => u.PlayerId == unit.PlayerId);
+
+    public List<Unit> GetEnemiesOf(Unit unit) => OccupiersOf<Unit>(u => u.PlayerId != unit.PlayerId);
+
+    private List<T> OccupiersOf<T>(Func<T, bool> include) where T : BattleEntityBase
+    {
+        var found = new List<T>();
+        foreach (var hex in scanOrder)
+        {
+            if (hex.Occupier is T entity && include(entity))
+            {
+                found.Add(entity);
+            }
+        }
+
+        return found;
+    }
+}

@@ -1,0 +1,123 @@
+namespace Morvane.Model.Battle;
+
+/// <summary>
+/// Whose turn it is: the current round (acting entity at the head), the game order every round is copied
+/// from, and every unit and obstacle that ever took part. Ending a turn starts the next one inside the same
+/// call, so computer-played turns run nested until a human turn begins or a side has no unit left.
+/// </summary>
+public class TurnQueue
+{
+    private readonly List<BattleEntityBase> turnUnitsQueue = new();
+    private readonly List<BattleEntityBase> gameUnitsQueue = new();
+    private readonly List<BattleEntityBase> all = new();
+    public int HumanID;
+    public int EnemyID;
+
+    // The entity the last GiveControl handed the turn to; when it leaves the round during its own turn,
+    // the entity behind it has moved to the head without having acted.
+    private BattleEntityBase? turnHolder;
+
+    public IReadOnlyList<BattleEntityBase> Round => turnUnitsQueue;
+    public IReadOnlyList<BattleEntityBase> GameOrder => gameUnitsQueue;
+    public IReadOnlyList<BattleEntityBase> All => all;
+
+    public TurnQueue Enqueue(BattleEntityBase obj)
+    {
+        turnUnitsQueue.Add(obj);
+        gameUnitsQueue.Add(obj);
+        all.Add(obj);
+        return this;
+    }
+
+    public TurnQueue AddToAll(BattleEntityBase obj)
+    {
+        all.Add(obj);
+        return this;
+    }
+
+    /// <summary>Puts a summoned entity right behind the acting one, in this round and in the game order.</summary>
+    public TurnQueue Insert(BattleEntityBase obj, int n)
+    {
+        if (turnUnitsQueue.Count == 0)
+        {
+            turnUnitsQueue.Add(obj);
+            gameUnitsQueue.Add(obj);
+            return this;
+        }
+
+        var actingIndex = gameUnitsQueue.IndexOf(turnUnitsQueue[0]);
+        turnUnitsQueue.Insert(Math.Clamp(n, 0, turnUnitsQueue.Count), obj);
+        gameUnitsQueue.Insert(actingIndex + 1, obj);
+        return this;
+    }
+
+    public TurnQueue Remove(BattleEntityBase obj)
+    {
+        turnUnitsQueue.Remove(obj);
+        gameUnitsQueue.Remove(obj);
+        return this;
+    }
+
+    /// <summary>The unit whose turn it is.</summary>
+    public Unit? Peek() => turnUnitsQueue.OfType<Unit>().FirstOrDefault();
+
+    /// <summary>Ends the head's turn, ticking a unit's buffs; an emptied round is refilled from the game order.</summary>
+    public TurnQueue Next()
+    {
+        if (turnUnitsQueue.Count > 0 && HeadHasActed())
+        {
+            var head = turnUnitsQueue[0];
+            (head as Unit)?.TickBuffs();
+            // A drone ticking at the end of the turn may have destroyed the head, which took it out already.
+            if (turnUnitsQueue.Count > 0 && turnUnitsQueue[0] == head)
+            {
+                turnUnitsQueue.RemoveAt(0);
+            }
+        }
+
+        turnHolder = null;
+        if (turnUnitsQueue.Count == 0)
+        {
+            turnUnitsQueue.AddRange(gameUnitsQueue);
+        }
+
+        return this;
+    }
+
+    /// <summary>Starts the head's turn, unless the battle is over.</summary>
+    public TurnQueue GiveControl()
+    {
+        if (!IsSomeoneAliveBy(HumanID) || !IsSomeoneAliveBy(EnemyID) || turnUnitsQueue.Count == 0)
+        {
+            return this;
+        }
+
+        turnHolder = turnUnitsQueue[0];
+        turnHolder.NewRound();
+        return this;
+    }
+
+    public Unit? GetBy(int ID) => all.OfType<Unit>().FirstOrDefault(u => u.Id == ID);
+
+    /// <summary>A destroyed unit keeps the coordinates where it died, so it is still found there.</summary>
+    public int GetIdBy(int x, int y) => all.OfType<Unit>().FirstOrDefault(u => u.X == x && u.Y == y)?.Id ?? -1;
+
+    /// <summary>Only units count; turrets and mines alone do not keep a side in the battle.</summary>
+    public bool IsSomeoneAliveBy(int playerId) => gameUnitsQueue.Any(e => e is Unit && e.PlayerId == playerId);
+
+    public bool IsObstacle(int id) => all.Any(e => e.Id == id && e is Obstacle);
+
+    public bool IsUnit(int id) => all.Any(e => e.Id == id && e is Unit);
+
+    public bool IsWin() => !IsSomeoneAliveBy(EnemyID);
+
+    public bool IsLoose() => !IsSomeoneAliveBy(HumanID);
+
+    public void Clear()
+    {
+        turnUnitsQueue.Clear();
+        gameUnitsQueue.Clear();
+    }
+
+    private bool HeadHasActed() => turnHolder == null || turnHolder == turnUnitsQueue[0];
+}
