@@ -1,3 +1,4 @@
+using Morvane.App;
 using Morvane.App.Content;
 
 namespace Morvane.Game.Tests.Content;
@@ -40,6 +41,36 @@ public sealed class ValidateContentCommandTests
 
         Assert.Equal(ValidateContentCommand.FAILED, new ValidateContentCommand().Run(missing, output));
         Assert.Equal([$"No content folder at {missing}."], Lines(output));
+    }
+
+    [Theory]
+    [InlineData(new[] { "validate-content" }, null)]
+    [InlineData(new[] { "validate-content", "some/content" }, "some/content")]
+    [InlineData(new[] { "validate-content", "--offline", "some/content" }, "some/content")]
+    public void The_command_line_reads_the_subcommand_and_its_folder(string[] args, string? folder)
+    {
+        var options = CommandLine.Parse(args).Options;
+
+        Assert.Equal(ValidateContentCommand.NAME, options?.Command);
+        Assert.Equal(folder, options?.CommandArgument);
+    }
+
+    [Theory]
+    [InlineData("unknown command: b", "validate-content", "a", "b")]
+    [InlineData("unknown command: content", "--offline", "content")]
+    public void A_second_folder_or_a_folder_without_the_subcommand_is_refused(string error, params string[] args)
+    {
+        Assert.Equal(error, CommandLine.Parse(args).Error);
+    }
+
+    [Fact]
+    public void The_executable_runs_the_check_without_opening_a_window()
+    {
+        var output = new StringWriter();
+
+        Assert.Equal(ValidateContentCommand.CLEAN, GameLauncher.Run(["validate-content", ShippedContent.Directory], output, new StringWriter()));
+        Assert.EndsWith("is valid." + Environment.NewLine, output.ToString());
+        Assert.Contains("validate-content [DIR]", CommandLine.Usage());
     }
 
     private static string[] Lines(StringWriter output) => output.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries);

@@ -15,11 +15,13 @@ internal sealed class CaseRule : IContentRule
 
     public void Check(Catalogue catalogue, ContentViolations violations)
     {
-        var generators = new CaseOpening(new Dictionary<Rarity, List<IEntity>>(), static (_, _) => null).ChanceGenerators;
+        var pools = catalogue.Cases.GroupBy(@case => @case.Rarity).ToDictionary(group => group.Key, group => group.SelectMany(PoolOf).ToList());
+        var generators = new CaseOpening(pools, static (_, _) => null).ChanceGenerators;
         foreach (var id in OPENABLE)
         {
-            var milestone = generators[Case.RarityOf(id)].LuckyMilestoneItemNumber;
-            CheckPool([.. catalogue.Cases.Where(@case => @case.Data.ID == id)], id, milestone, violations);
+            var rarity = Case.RarityOf(id);
+            var capacity = catalogue.Cases.Where(@case => @case.Data.ID == id).Select(@case => @case.ContentCapacity).DefaultIfEmpty(0).Max();
+            CheckPool(pools.GetValueOrDefault(rarity) ?? [], id, capacity > generators[rarity].LuckyMilestoneItemNumber, violations);
         }
 
         foreach (var @case in catalogue.Cases)
@@ -39,10 +41,10 @@ internal sealed class CaseRule : IContentRule
 
     public static IEnumerable<IEntity> PoolOf(Case @case) => @case.PossibleItems.Cast<IEntity>().Concat(@case.PossibleHeroes);
 
-    private static void CheckPool(List<Case> cases, Case.CaseID id, int milestone, ContentViolations violations)
+    /// <param name="passesMilestone">Whether an opening reaches the positions that draw a lucky rarity.</param>
+    private static void CheckPool(List<IEntity> pool, Case.CaseID id, bool passesMilestone, ContentViolations violations)
     {
         var entry = EntryLabel.Of("case", id);
-        var pool = cases.SelectMany(PoolOf).ToList();
         if (pool.Count == 0)
         {
             violations.Add(CASES, entry, $"no {id} case with possible heroes or items; the case opening needs one for rarity {Case.RarityOf(id)}");
@@ -52,7 +54,7 @@ internal sealed class CaseRule : IContentRule
         var own = Case.RarityOf(id);
         // Below its milestone the free case draws Common shards.
         var wanted = new HashSet<Rarity> { own == Rarity.None ? Rarity.Common : own };
-        if (cases.Max(@case => @case.ContentCapacity) > milestone)
+        if (passesMilestone)
         {
             wanted.UnionWith(LUCKY_RARITIES);
         }
