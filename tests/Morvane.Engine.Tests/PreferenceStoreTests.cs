@@ -86,6 +86,15 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void AHandEditedFileWithAByteOrderMarkIsRead()
+    {
+        File.WriteAllText(StorePath, "{\"Gold\": {\"int\": 12}}", new System.Text.UTF8Encoding(encoderShouldEmitUTF8Identifier: true));
+
+        Assert.Equal(12, FilePreferenceStore.Open(StorePath, log).GetInt("Gold"));
+        Assert.Empty(log.Entries);
+    }
+
+    [Fact]
     public void ASecondBadFileDoesNotOverwriteTheFirstCopy()
     {
         File.WriteAllText(StorePath, "first");

@@ -41,6 +41,19 @@ public sealed class PlatformSetupTests : IDisposable
         Assert.True(File.Exists(Path.Combine(folder, "Preferences.json")));
     }
 
+    [Fact]
+    public void ADataFolderThatCannotBeMadeEndsTheRunWithAReason()
+    {
+        var blocker = Path.Combine(folder, "a-file");
+        File.WriteAllText(blocker, "");
+        var error = new StringWriter();
+
+        var exitCode = GameLauncher.Run(["--data-dir", Path.Combine(blocker, "data")], new StringWriter(), error);
+
+        Assert.Equal(GameLauncher.FAILURE_EXIT_CODE, exitCode);
+        Assert.StartsWith("Morvane: cannot use the data folder", error.ToString());
+    }
+
     private static int[] Draws(PlatformServices services) =>
         [services.Random.Range(0, 1_000_000), services.RandomSource.Fresh().Range(0, 1_000_000), services.RandomSource.Fresh().Range(0, 1_000_000)];
 }

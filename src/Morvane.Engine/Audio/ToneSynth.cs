@@ -1,11 +1,11 @@
 namespace Morvane.Engine.Audio;
 
-/// <summary>Turns a <see cref="ToneSpec"/> into 16-bit mono samples.</summary>
+/// <summary>Turns a <see cref="Tone"/> into 16-bit mono samples.</summary>
 public static class ToneSynth
 {
     public const int SAMPLE_RATE = 44100;
 
-    public static short[] Render(ToneSpec tone, int sampleRate = SAMPLE_RATE)
+    public static short[] Render(Tone tone, int sampleRate = SAMPLE_RATE)
     {
         var duration = float.IsFinite(tone.Duration) ? Math.Clamp(tone.Duration, 0f, 10f) : 0f;
         var count = Math.Max(1, (int)(duration * sampleRate));

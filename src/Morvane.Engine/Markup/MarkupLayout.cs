@@ -45,13 +45,6 @@ public static class MarkupLayout
         return placed;
     }
 
-    /// <summary>The size of the whole block as <see cref="Place"/> would lay it out in bounds <paramref name="maxWidth"/> wide.</summary>
-    public static Vector2 MeasureBlock(MarkupText text, float fontSize, float markupScale, Measure measure, float maxWidth = float.PositiveInfinity)
-    {
-        var lines = LayOut(text, maxWidth, fontSize, markupScale, measure);
-        return new Vector2(lines.Count == 0 ? 0f : lines.Max(l => l.Width), lines.Sum(l => l.Height));
-    }
-
     // Bounds without width (not laid out yet) do not wrap.
     private static List<VisualLine> LayOut(MarkupText text, float maxWidth, float fontSize, float markupScale, Measure measure)
     {

@@ -39,11 +39,11 @@ public sealed class ProceduralMeshes : IDisposable
         boxFit = FitToUnitBox(box, Matrix4x4.Identity);
     }
 
-    /// <summary>The parts that draw <paramref name="spec"/> at its size. The returned array is reused by the next call.</summary>
-    public ReadOnlySpan<MeshPart> PartsOf(ProceduralMesh spec)
+    /// <summary>The parts that draw <paramref name="mesh"/> at its size. The returned array is reused by the next call.</summary>
+    public ReadOnlySpan<MeshPart> PartsOf(ProceduralMesh mesh)
     {
-        var size = Vector3.Max(spec.Size, new Vector3(0.0001f));
-        switch (spec.Shape)
+        var size = Vector3.Max(mesh.Size, new Vector3(0.0001f));
+        switch (mesh.Shape)
         {
             case MeshShape.Capsule:
                 var diameter = MathF.Min(size.X, size.Y);

@@ -8,10 +8,12 @@ namespace Morvane.Engine.Raylib;
 /// <summary>Draws the interface items in order: rectangles, pictures, markup text, and clipping.</summary>
 internal sealed class InterfaceRenderer(FontSet fonts, PictureTextures pictures) : IDisposable
 {
-    private const int PARSED_TEXT_LIMIT = 2048;
+    private const int LAID_OUT_TEXT_LIMIT = 2048;
 
     private readonly Stack<Rect> clips = new();
-    private readonly Dictionary<string, MarkupText> parsed = new(StringComparer.Ordinal);
+
+    // Most texts stay the same from frame to frame; laying one out again only when it changes saves the measuring.
+    private readonly Dictionary<InterfaceDrawItem, List<PlacedRun>> laidOut = [];
     private readonly MarkupLayout.Measure measure = fonts.Measure;
 
     public void Draw(IReadOnlyList<InterfaceDrawItem> items)
@@ -26,8 +28,8 @@ internal sealed class InterfaceRenderer(FontSet fonts, PictureTextures pictures)
                 case InterfaceDrawKind.Picture when item.Picture is { } picture:
                     DrawPicture(item, picture);
                     break;
-                case InterfaceDrawKind.Text when item.Text is { } text:
-                    DrawText(item, text);
+                case InterfaceDrawKind.Text when item.Text is not null:
+                    DrawText(item);
                     break;
                 case InterfaceDrawKind.PushClip:
                     clips.Push(clips.Count > 0 ? clips.Peek().Intersect(item.Bounds) : item.Bounds);
@@ -69,27 +71,22 @@ internal sealed class InterfaceRenderer(FontSet fonts, PictureTextures pictures)
         DrawTexturePro(texture, source, item.Bounds.ToRaylib(), System.Numerics.Vector2.Zero, 0f, item.Color.ToRaylib());
     }
 
-    private void DrawText(InterfaceDrawItem item, string markup)
+    private void DrawText(InterfaceDrawItem item)
     {
-        foreach (var run in MarkupLayout.Place(Parse(markup), item.Bounds, item.FontSize, item.MarkupScale, item.Color, item.Alignment, measure))
+        if (!laidOut.TryGetValue(item, out var runs))
+        {
+            if (laidOut.Count >= LAID_OUT_TEXT_LIMIT)
+            {
+                laidOut.Clear();
+            }
+
+            runs = MarkupLayout.Place(MarkupParser.Parse(item.Text), item.Bounds, item.FontSize, item.MarkupScale, item.Color, item.Alignment, measure);
+            laidOut[item] = runs;
+        }
+
+        foreach (var run in runs)
         {
             fonts.Draw(run.Text, run.Position, run.FontSize, run.Color.ToRaylib());
         }
-    }
-
-    private MarkupText Parse(string markup)
-    {
-        if (!parsed.TryGetValue(markup, out var text))
-        {
-            if (parsed.Count >= PARSED_TEXT_LIMIT)
-            {
-                parsed.Clear();
-            }
-
-            text = MarkupParser.Parse(markup);
-            parsed[markup] = text;
-        }
-
-        return text;
     }
 }

@@ -60,7 +60,7 @@ public sealed class FilePreferenceStore : InMemoryPreferenceStore
         var problems = new List<string>();
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllBytes(FilePath));
+            using var document = JsonDocument.Parse(WithoutByteOrderMark(File.ReadAllBytes(FilePath)));
             if (document.RootElement.ValueKind != JsonValueKind.Object)
             {
                 problems.Add("the file does not hold a JSON object");
@@ -85,6 +85,10 @@ public sealed class FilePreferenceStore : InMemoryPreferenceStore
             KeepUnreadableFile(problems);
         }
     }
+
+    // A hand-edited file may start with a UTF-8 byte order mark, which the JSON reader refuses.
+    private static ReadOnlyMemory<byte> WithoutByteOrderMark(byte[] bytes) =>
+        bytes.AsSpan().StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF]) ? bytes.AsMemory(3) : bytes;
 
     private void ReadEntries(JsonElement root, List<string> problems)
     {

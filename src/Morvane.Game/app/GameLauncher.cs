@@ -1,3 +1,4 @@
+using Morvane.App.Content;
 using Morvane.Engine;
 using Morvane.Engine.Audio;
 using Morvane.Engine.Logging;
@@ -26,6 +27,11 @@ public static class GameLauncher
         {
             output.Write(CommandLine.Usage());
             return 0;
+        }
+
+        if (options.Command == ValidateContentCommand.NAME)
+        {
+            return new ValidateContentCommand().Run(options.CommandArgument, output);
         }
 
         return Play(options, error);

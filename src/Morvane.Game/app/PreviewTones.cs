@@ -10,7 +10,7 @@ public static class PreviewTones
     public const string BUTTON = "preview.button";
 
     public static ToneLibrary Register(ToneLibrary library) => library
-        .Register(MARK, new ToneSpec(Waveform.Sine, 520f, 0.16f, Volume: 0.35f, EndFrequency: 780f))
-        .Register(UNMARK, new ToneSpec(Waveform.Sine, 600f, 0.14f, Volume: 0.3f, EndFrequency: 400f))
-        .Register(BUTTON, new ToneSpec(Waveform.Square, 330f, 0.07f, Release: 0.03f, Volume: 0.15f));
+        .Register(MARK, new Tone(Waveform.Sine, 520f, 0.16f, Volume: 0.35f, EndFrequency: 780f))
+        .Register(UNMARK, new Tone(Waveform.Sine, 600f, 0.14f, Volume: 0.3f, EndFrequency: 400f))
+        .Register(BUTTON, new Tone(Waveform.Square, 330f, 0.07f, Release: 0.03f, Volume: 0.15f));
 }
