@@ -97,9 +97,23 @@ public static class GameLauncher
         }
 
         RunningGame.Attach(host);
-        GameScenes.Register(host.Scenes, new GameStartup(folder.Path, ApplicationDataTemplate.Empty));
+        GameScenes.Register(host.Scenes, new GameStartup(folder.Path, LoadContent(host.Log)));
         host.Scenes.Load((int)ScenesRouter.Scenes.EntryPoint);
         var frames = host.Run(options.Frames);
         host.Log.Info("quit after " + frames + " frames");
+    }
+
+    /// <summary>The catalogue of the content folder; the game still starts, on what could be read, when it is broken or missing.</summary>
+    private static ApplicationDataTemplate LoadContent(ILog log)
+    {
+        if (ContentLocator.Find() is not { } directory)
+        {
+            log.Error("no content folder was found beside the executable or above the working directory");
+            return ApplicationDataTemplate.Empty;
+        }
+
+        var loaded = new ContentLoader().Load(directory);
+        loaded.ReportTo(log);
+        return ApplicationDataTemplate.From(loaded.Catalogue);
     }
 }
