@@ -14,6 +14,7 @@ public sealed class ContentLoaderTests
         ["unknown item id in a case"] = new(c => c.Edit("cases.json", s => s.ById("Rare")["possibleItems"]![0] = 79), "cases.json, case Rare: unknown item id 79"),
         ["unknown profile key"] = new(c => c.Edit("missions.json", m => m.ById(1)["EnemyTeam"] = "Nobody"), "missions.json, mission 1: unknown profile key Nobody"),
         ["unknown entry to copy"] = new(c => c.Edit("profiles.json", p => p.ByKey("Opponent")["avaiableHeroes"]![0] = new JsonObject { ["CopyOf"] = 42 }), "profiles.json, profile Opponent: unknown hero id 42"),
+        ["duplicate profile key"] = new(c => c.Edit("profiles.json", p => p.ByKey("Mission02Enemies")["Key"] = "Mission01Enemies"), "profiles.json, profile Mission01Enemies: duplicate profile key \"Mission01Enemies\""),
         ["missing field"] = new(c => c.Edit("buffs.json", b => b.ById(1).AsObject().Remove("duration")), "buffs.json, buff 1: missing field duration"),
         ["wrong type"] = new(c => c.Edit("heroes.json", h => h.ById(1)["data"]!["Stats"]!["hp"] = "lots"), "heroes.json, hero 1: data.Stats.hp must be an integer"),
         ["wrong type in a list"] = new(c => c.Edit("chips.json", h => h.ById(21)["data"]!["Stats"]!["hpDeltas"]![2] = true), "chips.json, chip 21: data.Stats.hpDeltas[2] must be an integer"),
@@ -26,6 +27,9 @@ public sealed class ContentLoaderTests
         ["missing file"] = new(c => c.Delete("buffs.json"), "buffs.json: the file is missing"),
         ["malformed JSON"] = new(c => c.Write("heroes.json", "[\n  { \"data\": \n"), "heroes.json: malformed JSON at line 3"),
     };
+
+    // Authored for completeness, but the game reads them at run time (completion comes from the preferences).
+    private static readonly string[] RUN_TIME_FIELDS = ["isComplete"];
 
     public static TheoryData<string> CaseNames => [.. CASES.Keys];
 
@@ -58,6 +62,29 @@ public sealed class ContentLoaderTests
     }
 
     [Fact]
+    public void A_field_of_the_wrong_type_anywhere_in_an_entry_is_reported_and_never_throws()
+    {
+        using var content = new ContentCopy();
+        foreach (var file in ContentFiles.All)
+        {
+            var whole = content.Read(file);
+            var fields = FirstEntry(JsonNode.Parse(whole)!).AsObject().Select(field => field.Key).Except(RUN_TIME_FIELDS).ToList();
+            foreach (var field in fields)
+            {
+                content.Edit(file, root =>
+                {
+                    var entry = FirstEntry(root).AsObject();
+                    entry[field] = entry[field] is JsonValue value && value.GetValueKind() == System.Text.Json.JsonValueKind.String ? 5 : "wrong";
+                });
+                var result = new ContentLoader().Load(content.Directory);
+                new ContentValidator().Validate(result.Catalogue);
+                Assert.True(result.Problems.Any(p => p.File == file && p.Message.Contains(field, StringComparison.Ordinal)), $"{file} {field}: {string.Join(" | ", result.Problems)}");
+                content.Write(file, whole);
+            }
+        }
+    }
+
+    [Fact]
     public void Truncated_files_never_make_the_loader_or_validator_throw()
     {
         using var content = new ContentCopy();
@@ -75,4 +102,7 @@ public sealed class ContentLoaderTests
             content.Write(file, whole);
         }
     }
+
+    // scenes.json holds sections rather than a list of entries.
+    private static JsonNode FirstEntry(JsonNode root) => root is JsonArray list ? list[0]! : root["Battle"]!;
 }

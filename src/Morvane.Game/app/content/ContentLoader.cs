@@ -34,23 +34,7 @@ public sealed class ContentLoader
         var rarityPictures = Read(source.Entries(RARITY_PICTURES, "rarity picture"), CatalogueReaders.RarityPicture);
         var cases = Read(source.Entries(CASES, "case", "data", "ID"), entry => CatalogueReaders.Case(entry, heroIndex, itemIndex, rarityPictures));
 
-        var profileReaders = new ProfileReaders(heroIndex, itemIndex, questIndex);
-        var profiles = new Dictionary<string, Player>();
-        var startingEquipment = new List<StartingEquipment>();
-        foreach (var entry in source.Entries(PROFILES, "profile", "Key"))
-        {
-            var key = entry.String("Key");
-            if (!profiles.TryAdd(key, profileReaders.Profile(entry)))
-            {
-                entry.Problems.Add($"duplicate profile key \"{key}\"");
-            }
-
-            if (key == Catalogue.HUMAN_PROFILE_KEY)
-            {
-                startingEquipment.AddRange(profileReaders.StartingEquipment(entry));
-            }
-        }
-
+        var (profiles, startingEquipment) = Profiles(source, new ProfileReaders(heroIndex, itemIndex, questIndex));
         var profileIndex = new IdIndex<string, Player>("profile key");
         foreach (var (key, profile) in profiles)
         {
@@ -79,6 +63,29 @@ public sealed class ContentLoader
         };
 
         return new ContentLoadResult(catalogue, problems);
+    }
+
+    /// <summary>Every profile by its key, and the human's starting equipment, which only its entry holds.</summary>
+    private static (Dictionary<string, Player> Profiles, List<StartingEquipment> StartingEquipment) Profiles(
+        ContentSource source, ProfileReaders readers)
+    {
+        var profiles = new Dictionary<string, Player>();
+        var startingEquipment = new List<StartingEquipment>();
+        foreach (var entry in source.Entries(PROFILES, "profile", "Key"))
+        {
+            var key = entry.String("Key");
+            if (!profiles.TryAdd(key, readers.Profile(entry)))
+            {
+                entry.Problems.Add($"duplicate profile key \"{key}\"");
+            }
+
+            if (key == Catalogue.HUMAN_PROFILE_KEY)
+            {
+                startingEquipment.AddRange(readers.StartingEquipment(entry));
+            }
+        }
+
+        return (profiles, startingEquipment);
     }
 
     private static SceneSettings? Scenes(ContentSource source, IdIndex<int, Quest> quests)

@@ -7,8 +7,6 @@ internal sealed class ContentSource(string directory, List<ContentProblem> probl
 {
     private readonly Dictionary<string, JsonElement?> parsed = [];
 
-    public List<ContentProblem> Problems => problems;
-
     /// <summary>
     /// The entries of a file holding a list. Each is labelled by its kind and the identifier found at
     /// <paramref name="idPath"/>, or by its index when that cannot be read.
@@ -59,14 +57,13 @@ internal sealed class ContentSource(string directory, List<ContentProblem> probl
             return null;
         }
 
-        var sectionProblems = new EntryProblems(file, section, problems);
         if (!root.TryGetProperty(section, out var value) || value.ValueKind != JsonValueKind.Object)
         {
             fileProblems.Add($"missing section {section}");
             return null;
         }
 
-        return new EntryReader(value, string.Empty, sectionProblems);
+        return new EntryReader(value, string.Empty, new EntryProblems(file, section, problems));
     }
 
     private JsonElement? Parse(string file)

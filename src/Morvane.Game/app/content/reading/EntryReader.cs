@@ -16,11 +16,6 @@ internal readonly struct EntryReader(JsonElement element, string path, EntryProb
     /// <summary>Where this reader sits in its entry, as problems name it.</summary>
     public string Path => path;
 
-    public bool IsObject => element.ValueKind == JsonValueKind.Object;
-
-    public bool IsNull(string name) =>
-        !IsObject || !element.TryGetProperty(name, out var value) || value.ValueKind == JsonValueKind.Null;
-
     /// <summary>Whether a field that must be present holds a value rather than null ("none").</summary>
     public bool IsSet(string name) => TryGet(name, out var value) && value.ValueKind != JsonValueKind.Null;
 
@@ -44,7 +39,7 @@ internal readonly struct EntryReader(JsonElement element, string path, EntryProb
     public string String(string name) => Read(name, "a text", TryString, string.Empty);
 
     /// <summary>A text that may be null, such as a picture or model that is not set.</summary>
-    public string? OptionalString(string name) => IsNull(name) ? null : String(name);
+    public string? OptionalString(string name) => IsSet(name) ? String(name) : null;
 
     /// <summary>An enumeration written as its member name; numbers are refused so the authoring form stays readable.</summary>
     public T Enum<T>(string name) where T : struct, Enum =>
@@ -190,6 +185,8 @@ internal readonly struct EntryReader(JsonElement element, string path, EntryProb
         problems.Add($"missing field {PathOf(name)}");
         return false;
     }
+
+    private bool IsObject => element.ValueKind == JsonValueKind.Object;
 
     private EntryReader Detached(string name) => new(default, PathOf(name), problems);
 
