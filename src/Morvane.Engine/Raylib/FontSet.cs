@@ -13,6 +13,10 @@ internal sealed class FontSet : IDisposable
 {
     private const int RASTER_SIZE = 64;
     private const int RIGHTWARDS_ARROW = 0x2192;
+    private const int EN_DASH = 0x2013;
+    private const int EM_DASH = 0x2014;
+    private const int ELLIPSIS = 0x2026;
+    private const int BULLET = 0x2022;
 
     private readonly bool ownsFont;
 
@@ -24,8 +28,9 @@ internal sealed class FontSet : IDisposable
 
     public Font Font { get; }
 
-    /// <summary>Latin-1 and the arrow of the upgrade texts.</summary>
-    public static int[] Codepoints { get; } = [.. Enumerable.Range(32, 95), .. Enumerable.Range(160, 96), RIGHTWARDS_ARROW];
+    /// <summary>Latin-1, the arrow of the upgrade texts, and the dashes, bullet and ellipsis of the interface texts.</summary>
+    public static int[] Codepoints { get; } =
+        [.. Enumerable.Range(32, 95), .. Enumerable.Range(160, 96), RIGHTWARDS_ARROW, EN_DASH, EM_DASH, ELLIPSIS, BULLET];
 
     public static FontSet Load(ILog log)
     {

@@ -47,7 +47,9 @@ public sealed class MenuPlaceholder : Component, IMenuEntryPoint
             return greeting + "\n<color=#e07a5f>No profile is loaded.</color>";
         }
 
-        return $"<size=30>{greeting}</size>\n<color=#aab6c4>{player.Currency.Amount} credits · {player.AvailableHeroes.Count} heroes · "
-            + $"{player.AvailableItems.Count} items · campaign mission {player.GetCurrentMissionID()} of {player.GetMaximumAllowedMissionID()}</color>";
+        return $"<size=30>{greeting}</size>\n<color=#aab6c4>{player.Currency.Amount} credits · {Counted(player.AvailableHeroes.Count, "hero", "heroes")} · "
+            + $"{Counted(player.AvailableItems.Count, "item", "items")} · campaign mission {player.GetCurrentMissionID()} of {player.GetMaximumAllowedMissionID()}</color>";
     }
+
+    private static string Counted(int count, string one, string many) => $"{count} {(count == 1 ? one : many)}";
 }
