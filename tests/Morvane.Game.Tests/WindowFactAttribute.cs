@@ -23,7 +23,8 @@ public static class VirtualDisplay
     {
         if (FindOnPath("xvfb-run") is { } xvfbRun)
         {
-            return [xvfbRun, "-a"];
+            // A random first display number keeps parallel runs on one machine from racing for the same one.
+            return [xvfbRun, "-a", "-n", Random.Shared.Next(100, 30000).ToString()];
         }
 
         return string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ? null : [];
