@@ -1,0 +1,124 @@
+using Morvane.Model;
+using static Morvane.App.Content.ContentFiles;
+
+namespace Morvane.App.Content;
+
+/// <summary>
+/// Reads the content folder into catalogue objects, resolving every reference while it loads. It
+/// never throws on bad content: each problem is collected and loading goes on.
+/// </summary>
+public sealed class ContentLoader
+{
+    public ContentLoadResult Load(string directory)
+    {
+        var problems = new List<ContentProblem>();
+        var source = new ContentSource(directory, problems);
+
+        var buffs = Read(source.Entries(BUFFS, "buff", "Id"), SkillReaders.Buff);
+        var buffIndex = Index(buffs, "buff id", buff => buff.Id);
+        var skills = Read(source.Entries(SKILLS, "skill", "data", "Id"), entry => SkillReaders.Skill(entry, buffIndex));
+        var skillIndex = Index(skills, "skill id", skill => skill.Id);
+        var quests = Read(source.Entries(QUESTS, "quest", "data", "ID"), entry => QuestReaders.Quest(entry, skillIndex, buffIndex));
+        var questIndex = Index(quests, "quest id", quest => quest.ID);
+
+        var heroCopies = new EntityCopies<Hero>("hero id", entry => EntityReaders.Hero(entry, skillIndex));
+        var heroes = ReadRemembered(source.Entries(HEROES, "hero", "data", "ID"), heroCopies, hero => hero.ID);
+        var heroIndex = Index(heroes, "hero id", hero => hero.ID);
+
+        var itemCopies = new EntityCopies<EquipmentItem>("item id", entry => EntityReaders.Item(entry, skillIndex));
+        var guns = ReadRemembered(source.Entries(GUNS, "gun", "data", "ID"), itemCopies, item => item.ID);
+        var chips = ReadRemembered(source.Entries(CHIPS, "chip", "data", "ID"), itemCopies, item => item.ID);
+        var implants = ReadRemembered(source.Entries(IMPLANTS, "implant", "data", "ID"), itemCopies, item => item.ID);
+        var itemIndex = Index([.. guns, .. chips, .. implants], "item id", item => item.ID);
+
+        var fractions = Read(source.Entries(FRACTIONS, "fraction", "id"), entry => CatalogueReaders.Fraction(entry, heroIndex));
+        var rarityPictures = Read(source.Entries(RARITY_PICTURES, "rarity picture"), CatalogueReaders.RarityPicture);
+        var cases = Read(source.Entries(CASES, "case", "data", "ID"), entry => CatalogueReaders.Case(entry, heroIndex, itemIndex, rarityPictures));
+
+        var profileReaders = new ProfileReaders(heroIndex, itemIndex, questIndex, heroCopies, itemCopies);
+        var profiles = new Dictionary<string, Player>();
+        var startingEquipment = new List<StartingEquipment>();
+        foreach (var entry in source.Entries(PROFILES, "profile", "Key"))
+        {
+            var key = entry.String("Key");
+            if (!profiles.TryAdd(key, profileReaders.Profile(entry)))
+            {
+                entry.Problems.Add($"duplicate profile key \"{key}\"");
+            }
+
+            if (key == Catalogue.HUMAN_PROFILE_KEY)
+            {
+                startingEquipment.AddRange(profileReaders.StartingEquipment(entry));
+            }
+        }
+
+        var profileIndex = new IdIndex<string, Player>("profile key");
+        foreach (var (key, profile) in profiles)
+        {
+            profileIndex.Add(key, profile);
+        }
+
+        var missionReaders = new MissionReaders(heroIndex, itemIndex, profileIndex);
+        var missions = Read(source.Entries(MISSIONS, "mission", "data", "id"), missionReaders.Mission);
+
+        var catalogue = new Catalogue
+        {
+            Heroes = heroes,
+            Guns = guns,
+            Chips = chips,
+            Implants = implants,
+            Skills = skills,
+            Buffs = buffs,
+            Fractions = fractions,
+            Quests = quests,
+            Cases = cases,
+            RarityPictures = rarityPictures,
+            Missions = missions,
+            Profiles = profiles,
+            StartingEquipment = startingEquipment,
+            Scenes = Scenes(source, questIndex),
+        };
+
+        return new ContentLoadResult(catalogue, problems);
+    }
+
+    private static SceneSettings? Scenes(ContentSource source, IdIndex<int, Quest> quests)
+    {
+        var battle = source.Section(SCENES, "Battle");
+        var casesShop = source.Section(SCENES, "CasesShop");
+        if (battle is not { } battleSection || casesShop is not { } casesShopSection)
+        {
+            return null;
+        }
+
+        return new SceneSettings(SceneReaders.Battle(battleSection, quests), SceneReaders.CasesShop(casesShopSection));
+    }
+
+    private static List<T> Read<T>(IEnumerable<EntryReader> entries, Func<EntryReader, T?> build) where T : class =>
+        [.. entries.Select(build).OfType<T>()];
+
+    private static List<T> ReadRemembered<T>(IEnumerable<EntryReader> entries, EntityCopies<T> copies, Func<T, int> idOf)
+        where T : class
+    {
+        var loaded = new List<T>();
+        foreach (var entry in entries)
+        {
+            var built = copies.Build(entry);
+            copies.Remember(idOf(built), entry);
+            loaded.Add(built);
+        }
+
+        return loaded;
+    }
+
+    private static IdIndex<int, T> Index<T>(IEnumerable<T> entries, string kind, Func<T, int> idOf) where T : class
+    {
+        var index = new IdIndex<int, T>(kind);
+        foreach (var entry in entries)
+        {
+            index.Add(idOf(entry), entry);
+        }
+
+        return index;
+    }
+}
