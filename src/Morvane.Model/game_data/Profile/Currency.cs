@@ -11,7 +11,12 @@ public partial class Currency(int amount = 0, int maxAmount = Currency.MAX_AMOUN
     public int Amount
     {
         get => Current;
-        set => OnCurrencyChange?.Invoke(Store(value));
+        set
+        {
+            // Stored before the raise: a null-conditional raise skips its argument when nobody listens.
+            var stored = Store(value);
+            OnCurrencyChange?.Invoke(stored);
+        }
     }
 
     public int MaxAmount => Maximum;

@@ -11,7 +11,12 @@ public sealed class Ranking(int score = 0, int maxScore = Ranking.MAX_SCORE_LIMI
     public int Score
     {
         get => Current;
-        set => OnRankChange?.Invoke(Store(value));
+        set
+        {
+            // Stored before the raise: a null-conditional raise skips its argument when nobody listens.
+            var stored = Store(value);
+            OnRankChange?.Invoke(stored);
+        }
     }
 
     public int MaxScore => Maximum;
