@@ -82,10 +82,12 @@ public class EnemyGenerationTests
         Assert.Null(team[0].Equipment.GetEquipmentIn(Equipment.EquipmentSlot.Chip));
     }
 
-    [Fact]
-    public void AskingForMoreEnemiesThanHeroesRaisesAndKeepsTheTeam()
+    [Theory]
+    [InlineData(4)]
+    [InlineData(-1)]
+    public void AskingForMoreEnemiesThanHeroesOrFewerThanNoneRaisesAndKeepsTheTeam(int enemyCount)
     {
-        var mission = MissionWith(4, ThreeHeroes());
+        var mission = MissionWith(enemyCount, ThreeHeroes());
         var previous = new List<Hero> { Catalogue.Hero(9) };
         mission.EnemyTeam.FixedHeroes = previous;
         using var _ = Draws();

@@ -13,7 +13,7 @@ public partial class Currency(int amount = 0, int maxAmount = Currency.MAX_AMOUN
         get => Current;
         set
         {
-            // Stored before the raise: a null-conditional raise skips its argument when nobody listens.
+            // Stored first: with no subscriber a conditional call would skip the store as well.
             var stored = Store(value);
             OnCurrencyChange?.Invoke(stored);
         }

@@ -13,7 +13,7 @@ public sealed class Ranking(int score = 0, int maxScore = Ranking.MAX_SCORE_LIMI
         get => Current;
         set
         {
-            // Stored before the raise: a null-conditional raise skips its argument when nobody listens.
+            // Stored first: with no subscriber a conditional call would skip the store as well.
             var stored = Store(value);
             OnRankChange?.Invoke(stored);
         }
