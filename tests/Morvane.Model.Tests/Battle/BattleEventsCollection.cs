@@ -24,6 +24,12 @@ internal sealed class EventRecorder : IDisposable
         Unit.OnTakeHeal += TakeHeal;
         Unit.OnStateChange += StateChange;
         MovenentBehaviour.OnUnitMove += Move;
+        Buff.OnApplyBuff += ApplyBuff;
+        Buff.OnRemoveBuff += RemoveBuff;
+        Buff.OnTick += TickBuff;
+        SkillBehaviour.OnUnitSkillUse += SkillUse;
+        SkillBehaviour.OnApplySkillTo += ApplySkillTo;
+        AttackBehaviour.OnUnitAttack += Attack;
     }
 
     public void Dispose()
@@ -36,6 +42,12 @@ internal sealed class EventRecorder : IDisposable
         Unit.OnTakeHeal -= TakeHeal;
         Unit.OnStateChange -= StateChange;
         MovenentBehaviour.OnUnitMove -= Move;
+        Buff.OnApplyBuff -= ApplyBuff;
+        Buff.OnRemoveBuff -= RemoveBuff;
+        Buff.OnTick -= TickBuff;
+        SkillBehaviour.OnUnitSkillUse -= SkillUse;
+        SkillBehaviour.OnApplySkillTo -= ApplySkillTo;
+        AttackBehaviour.OnUnitAttack -= Attack;
     }
 
     /// <summary>Only the turn starts and ends, in order.</summary>
@@ -51,4 +63,10 @@ internal sealed class EventRecorder : IDisposable
     private void TakeHeal(int id, int amount) => Lines.Add($"heal {id} {amount}");
     private void StateChange(int id, int kind, bool value) => Lines.Add($"state {id} {kind} {value}");
     private void Move(int id, int x, int y) => Lines.Add($"move {id} {x} {y}");
+    private void ApplyBuff(int unitId, int buffId) => Lines.Add($"buff apply {unitId} {buffId}");
+    private void RemoveBuff(int unitId, int buffId) => Lines.Add($"buff remove {unitId} {buffId}");
+    private void TickBuff(int unitId, int buffId) => Lines.Add($"buff tick {unitId} {buffId}");
+    private void SkillUse(int casterId, int skillId) => Lines.Add($"skill use {casterId} {skillId}");
+    private void ApplySkillTo(int targetId, int skillId) => Lines.Add($"skill to {targetId} {skillId}");
+    private void Attack(int id, int x, int y, int shots) => Lines.Add($"attack {id} {x} {y} {shots}");
 }

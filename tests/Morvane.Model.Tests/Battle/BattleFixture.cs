@@ -17,13 +17,22 @@ internal sealed class BattleFixture
         Queue = new TurnQueue { HumanID = HUMAN, EnemyID = ENEMY };
     }
 
-    public TestUnit AddUnit(int id, int x, int y, int player = HUMAN, int hp = 10, int rangeMove = 3, bool ai = false)
+    public TestUnit AddUnit(int id, int x, int y, int player = HUMAN, int hp = 10, int rangeMove = 3, bool ai = false, int fraction = 0)
     {
         var unit = new TestUnit();
         unit.FillRefs(Field, Queue);
         unit.SetPlayerId(player);
-        unit.Build(id, x, y, 0).Init(hp, 2, 0, 0, 0, 1, rangeMove).SetControlledByAI(ai);
+        unit.Build(id, x, y, fraction).Init(hp, 2, 0, 0, 0, 1, rangeMove).SetControlledByAI(ai);
         return unit;
+    }
+
+    public Hex this[int x, int y] => Field[x, y]!;
+
+    /// <summary>Prepares the skill from its caster's hex, as selecting it would.</summary>
+    public SkillBehaviour Prepare(SkillBehaviour skill, Unit caster)
+    {
+        skill.GetReadyToUse(this[caster.X, caster.Y]);
+        return skill;
     }
 
     public Obstacle AddObstacle(int id, int x, int y, bool deadly = false)

@@ -30,7 +30,7 @@ public class FieldNeighbourTests
             for (var y = 0; y < 5; y++)
             {
                 var hex = field[x, y]!;
-                for (var slot = 0; slot < Hex.NEIGHBOURS_COUNT; slot++)
+                for (var slot = 0; slot < SETTINGS_CONSTANTS.POSSIBLE_HEX_NEIGHBOURS_COUNT; slot++)
                 {
                     var neighbour = hex.Neighbours[slot];
                     if (neighbour != null)

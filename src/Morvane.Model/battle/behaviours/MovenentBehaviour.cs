@@ -3,8 +3,6 @@ namespace Morvane.Model.Battle;
 /// <summary>Slot 0 of every unit: a walk along a shortest path of free hexes within the unit's move range.</summary>
 public class MovenentBehaviour : ICommandReceiver, IBehaviourType
 {
-    private const int MOVEMENT_HIGHLIGHT = 1;
-
     private readonly Field field;
     private readonly Unit unit;
 
@@ -39,7 +37,7 @@ public class MovenentBehaviour : ICommandReceiver, IBehaviourType
         field.FillPathFind(current, unit.RangeMove, considerObstacles: true);
     }
 
-    public int GetBehaviourType() => MOVEMENT_HIGHLIGHT;
+    public int GetBehaviourType() => HighlightKind.MOVEMENT;
 
     private void StepOnto(Hex step)
     {

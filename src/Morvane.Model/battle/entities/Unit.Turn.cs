@@ -9,6 +9,11 @@ public partial class Unit
     {
         Moved = false;
         currentBehaviour = behaviours[MOVEMENT_SLOT];
+        for (var slot = FIRST_SKILL_SLOT; slot <= LAST_COUNTED_DOWN_SLOT; slot++)
+        {
+            SkillIn(slot)?.NewRound();
+        }
+
         if (HP <= 0)
         {
             Services.Log.Info("dead");
@@ -59,6 +64,7 @@ public partial class Unit
         CurrentBehaviour.GetReadyToUse(Field[X, Y]!);
         if (controlledByAI)
         {
+            (CurrentBehaviour as SkillBehaviour)?.GetReadyToAI();
             return;
         }
 
@@ -77,14 +83,16 @@ public partial class Unit
             return false;
         }
 
-        var isMovement = CurrentBehaviour is MovenentBehaviour;
+        var behaviour = CurrentBehaviour;
+        var isMovement = behaviour is MovenentBehaviour;
         // The movement is used once a turn; a rooted unit starts with it used up.
-        var succeeded = !(isMovement && Moved) && CurrentBehaviour.GiveCommand(target);
+        var succeeded = !(isMovement && Moved) && behaviour.GiveCommand(target);
         if (!succeeded)
         {
             return !controlledByAI;
         }
 
+        (behaviour as SkillBehaviour)?.OnUse();
         if (isMovement)
         {
             Moved = true;
@@ -118,6 +126,35 @@ public partial class Unit
         }
 
         TurnQueue.Next().GiveControl();
+    }
+
+    /// <summary>
+    /// The end of this unit's turn for its buffs: every entry ticks, then the counters run down from the last
+    /// entry to the first and spent entries are undone and dropped.
+    /// </summary>
+    public void TickBuffs()
+    {
+        // A drone may destroy the unit midway; destruction has already undone every buff.
+        for (var i = 0; i < ActiveBuffs.Count && !destroyed; i++)
+        {
+            ActiveBuffs[i].NewRound(this);
+        }
+
+        if (destroyed)
+        {
+            return;
+        }
+
+        for (var i = ActiveBuffs.Count - 1; i >= 0; i--)
+        {
+            ActiveBuffTick[i]--;
+            if (ActiveBuffTick[i] < 1)
+            {
+                ActiveBuffs[i].Remove(this);
+                ActiveBuffs.RemoveAt(i);
+                ActiveBuffTick.RemoveAt(i);
+            }
+        }
     }
 
     private ICommandReceiver CurrentBehaviour => currentBehaviour ?? behaviours[MOVEMENT_SLOT];

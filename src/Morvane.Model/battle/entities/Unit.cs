@@ -14,6 +14,8 @@ public partial class Unit : BattleEntityBase, IHealReceiver
     private const int MOVEMENT_SLOT = 0;
     private const int ATTACK_SLOT = 1;
     private const int FIRST_SKILL_SLOT = 2;
+    // Only these slots count their cooldown down at the start of a turn; later ones wait for a cooldown cut.
+    private const int LAST_COUNTED_DOWN_SLOT = 3;
     private const int INITIAL_BEHAVIOURS_CAPACITY = 4;
     private const int RANGE_UPPER_MARGIN = 999;
 
@@ -27,6 +29,8 @@ public partial class Unit : BattleEntityBase, IHealReceiver
     protected List<ICommandReceiver> behaviours = new();
     protected ICommandReceiver? currentBehaviour;
     protected bool controlledByAI;
+    public List<Buff> ActiveBuffs { get; } = new();
+    public List<int> ActiveBuffTick { get; } = new();
     public bool Moved;
     public bool DropMedkit;
     public bool Dumb;
@@ -34,6 +38,7 @@ public partial class Unit : BattleEntityBase, IHealReceiver
     private bool inStan;
     private bool inSilence;
     private bool inRoot;
+    private bool destroyed;
 
     /// <summary>A human unit's action is offered; the skill bar rebuilds from the unit's queries.</summary>
     public static event Action? OnGiveControl;
@@ -109,6 +114,19 @@ public partial class Unit : BattleEntityBase, IHealReceiver
         return this;
     }
 
+    /// <summary>Points the skill at this unit and its field and appends it; none is ignored.</summary>
+    public Unit AddSkill(SkillBehaviour? skill)
+    {
+        if (skill == null)
+        {
+            return this;
+        }
+
+        skill.SetUnit(this).FillRefs(Field);
+        behaviours.Add(skill);
+        return this;
+    }
+
     public Unit RemoveSkill(int numb)
     {
         if (numb < 0 || numb >= behaviours.Count)
@@ -132,12 +150,44 @@ public partial class Unit : BattleEntityBase, IHealReceiver
         OnTakeHeal?.Invoke(Id, amount);
     }
 
+    /// <summary>A cooldown cut reaches every skill, slots 4 and up included.</summary>
+    public void ReduceCooldown(int amount)
+    {
+        foreach (var skill in behaviours.OfType<SkillBehaviour>())
+        {
+            skill.ReduceCooldown(amount);
+        }
+    }
+
+    public bool CarriesDrone() => ActiveBuffs.Any(b => b is DroneBuff);
+
+    /// <summary>Undoes every buff, last applied first; the buff lists stay as they are.</summary>
     public override void Destruct(bool isInstant)
+    {
+        destroyed = true;
+        ClearStates();
+        TurnQueue.Remove(this);
+        for (var i = ActiveBuffs.Count - 1; i >= 0; i--)
+        {
+            ActiveBuffs[i].Remove(this);
+        }
+
+        // A state buff's removal sets again what the other entries of the untouched list carry;
+        // a destroyed unit keeps no state.
+        if (InStan || InSilence || InRoot)
+        {
+            ClearStates();
+        }
+
+        base.Destruct(isInstant);
+    }
+
+    public override string ToString() => $"unit {Id} ({X}, {Y})";
+
+    private void ClearStates()
     {
         InSilence = false;
         InStan = false;
         InRoot = false;
-        TurnQueue.Remove(this);
-        base.Destruct(isInstant);
     }
 }

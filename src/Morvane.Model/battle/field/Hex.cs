@@ -3,15 +3,13 @@ namespace Morvane.Model.Battle;
 /// <summary>One cell of the battle field with the scratch weight every action marks its targets with.</summary>
 public class Hex
 {
-    public const int NEIGHBOURS_COUNT = 6;
-
     // Slots are filled in this order so border hexes keep empty slots exactly where a neighbour would fall outside.
     private static readonly int[] CONNECT_ORDER = [1, 4, 0, 2, 3, 5];
 
     public int Weight;
     public BattleEntityBase? Occupier;
     public bool TargetForAI;
-    public Hex?[] Neighbours { get; } = new Hex?[NEIGHBOURS_COUNT];
+    public Hex?[] Neighbours { get; } = new Hex?[SETTINGS_CONSTANTS.POSSIBLE_HEX_NEIGHBOURS_COUNT];
     public int X;
     public int Y;
 

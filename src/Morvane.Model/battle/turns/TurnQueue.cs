@@ -61,12 +61,18 @@ public class TurnQueue
     /// <summary>The unit whose turn it is.</summary>
     public Unit? Peek() => turnUnitsQueue.OfType<Unit>().FirstOrDefault();
 
-    /// <summary>Ends the head's turn; an emptied round is refilled from the game order.</summary>
+    /// <summary>Ends the head's turn, ticking a unit's buffs; an emptied round is refilled from the game order.</summary>
     public TurnQueue Next()
     {
         if (turnUnitsQueue.Count > 0 && HeadHasActed())
         {
-            turnUnitsQueue.Remove(turnUnitsQueue[0]);
+            var head = turnUnitsQueue[0];
+            (head as Unit)?.TickBuffs();
+            // A drone ticking at the end of the turn may have destroyed the head, which took it out already.
+            if (turnUnitsQueue.Count > 0 && turnUnitsQueue[0] == head)
+            {
+                turnUnitsQueue.RemoveAt(0);
+            }
         }
 
         turnHolder = null;

@@ -1,0 +1,71 @@
+using Morvane.Platform;
+
+namespace Morvane.Model.Battle;
+
+/// <summary>
+/// The gun: a number of shots at one occupied hex on one of the six straight lines from the unit, blocked
+/// by the first occupant. Every shot hits; the unit's accuracy is the chance in percent of a critical one.
+/// </summary>
+public class AttackBehaviour : SkillBehaviour
+{
+    private const int CLOCK_DRAW_BOUND = 1000;
+    private const int PERCENT_BOUND = 100;
+    private const int CRITICAL_FACTOR = 2;
+
+    /// <summary>Attacker id, target x, target y, shot count; raised once before the shots.</summary>
+    public static event Action<int, int, int, int>? OnUnitAttack;
+
+    /// <summary>Allies block a line and are never targets; empty hexes on a line stay marked but are not targets.</summary>
+    public override void GetReadyToUse(Hex current)
+    {
+        Field.ClearAll();
+        for (var direction = 0; direction < SETTINGS_CONSTANTS.POSSIBLE_HEX_NEIGHBOURS_COUNT; direction++)
+        {
+            Field.FillLine(current, Caster.Range, direction, considerObstacles: true);
+        }
+
+        Field.ClearByPlayerId(Caster.PlayerId);
+    }
+
+    public override bool GiveCommand(Hex target)
+    {
+        if (OccupantOfMarked(target) is not { } victim)
+        {
+            return false;
+        }
+
+        OnUnitAttack?.Invoke(Caster.Id, target.X, target.Y, Amount);
+        for (var shot = 0; shot < Amount && target.Occupier != null; shot++)
+        {
+            Fire(shot, victim);
+        }
+
+        return true;
+    }
+
+    public override int GetBehaviourType() => HighlightKind.HARMFUL;
+
+    private void Fire(int shot, BattleEntityBase victim)
+    {
+        var isCritical = IsCritical(shot, victim);
+        var amount = isCritical ? CRITICAL_FACTOR * Caster.Damage : (int)Caster.Damage;
+        if (victim is Unit victimUnit)
+        {
+            amount += FractionAdvantage.BonusAgainst(Caster.FractionID, victimUnit.FractionID);
+        }
+
+        victim.TakeDamage(amount, isCritical, DamageSource.basic, false);
+    }
+
+    /// <summary>
+    /// A clock-seeded draw seeds a second generator from the shot and both ids; that generator's first draw
+    /// only goes to the log, its second decides.
+    /// </summary>
+    private bool IsCritical(int shot, BattleEntityBase victim)
+    {
+        var clockDraw = Services.RandomSource.Fresh().Range(0, CLOCK_DRAW_BOUND);
+        var shotGenerator = Services.RandomSource.Seeded(shot * shot + shot + clockDraw + Caster.Id + victim.Id);
+        Services.Log.Warning(shotGenerator.Range(0, PERCENT_BOUND).ToString());
+        return shotGenerator.Range(0, PERCENT_BOUND) < Caster.Accuracy;
+    }
+}
