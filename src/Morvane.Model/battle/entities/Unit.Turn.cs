@@ -83,15 +83,16 @@ public partial class Unit
             return false;
         }
 
-        var isMovement = CurrentBehaviour is MovenentBehaviour;
+        var behaviour = CurrentBehaviour;
+        var isMovement = behaviour is MovenentBehaviour;
         // The movement is used once a turn; a rooted unit starts with it used up.
-        var succeeded = !(isMovement && Moved) && CurrentBehaviour.GiveCommand(target);
+        var succeeded = !(isMovement && Moved) && behaviour.GiveCommand(target);
         if (!succeeded)
         {
             return !controlledByAI;
         }
 
-        (CurrentBehaviour as SkillBehaviour)?.OnUse();
+        (behaviour as SkillBehaviour)?.OnUse();
         if (isMovement)
         {
             Moved = true;
