@@ -1,5 +1,4 @@
 using Morvane.Engine.Objects;
-using Morvane.Engine.Scenes;
 using Morvane.Model;
 using Morvane.Platform;
 
@@ -20,7 +19,9 @@ public sealed class ApplicationData : Component, IProfileCatalogue
     public IReadOnlyList<EquipmentItem> AllGuns { get; private set; } = [];
     public IReadOnlyList<EquipmentItem> AllChips { get; private set; } = [];
     public IReadOnlyList<EquipmentItem> AllImplants { get; private set; } = [];
+    public IReadOnlyList<Case> AllCases { get; private set; } = [];
     public IReadOnlyList<Quest> AllQuests { get; private set; } = [];
+    public IReadOnlyList<Mission> AllMissions { get; private set; } = [];
     public IReadOnlyList<RaritySprite> AllRaritySprites { get; private set; } = [];
 
     /// <summary>Skills and buffs are not the menus' business; the battle scene's look-up takes them from here.</summary>
@@ -34,7 +35,9 @@ public sealed class ApplicationData : Component, IProfileCatalogue
         AllGuns = template.AllGuns;
         AllChips = template.AllChips;
         AllImplants = template.AllImplants;
+        AllCases = template.AllCases;
         AllQuests = template.AllQuests;
+        AllMissions = template.AllMissions;
         AllRaritySprites = template.AllRaritySprites;
         AllSkills = template.AllSkills;
         AllBuffs = template.AllBuffs;

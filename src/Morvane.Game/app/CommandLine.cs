@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Morvane.App.Content;
 
 namespace Morvane.App;
 
@@ -18,6 +19,8 @@ public static class CommandLine
 {
     public const int USAGE_EXIT_CODE = 2;
 
+    private const int USAGE_COLUMN = 24;
+
     private static readonly Flag[] flags =
     [
         new("--frames", "N", "quit after N frames", (o, v) => TryPositiveLong(v, out var n) ? o with { Frames = n } : null),
@@ -28,7 +31,10 @@ public static class CommandLine
         new("--help", null, "show this text", (o, _) => o with { ShowHelp = true }),
     ];
 
-    private static readonly Subcommand[] subcommands = [];
+    private static readonly Subcommand[] subcommands =
+    [
+        new(ValidateContentCommand.NAME, "[DIR]", "check the content folder (or DIR), list what is wrong, exit 1 if anything is"),
+    ];
 
     public static CommandLineResult Parse(IReadOnlyList<string> args)
     {
@@ -38,12 +44,19 @@ public static class CommandLine
             var argument = args[i];
             if (!argument.StartsWith('-'))
             {
-                if (i > 0 || subcommands.All(s => s.Name != argument))
+                if (i == 0 && subcommands.Any(s => s.Name == argument))
+                {
+                    options = options with { Command = argument };
+                }
+                else if (options.CommandArgument is null && subcommands.Any(s => s.Name == options.Command && s.ArgumentName is not null))
+                {
+                    options = options with { CommandArgument = argument };
+                }
+                else
                 {
                     return Fail("unknown command: " + argument);
                 }
 
-                options = options with { Command = argument };
                 continue;
             }
 
@@ -94,25 +107,28 @@ public static class CommandLine
         var text = new StringBuilder("usage: Morvane");
         foreach (var subcommand in subcommands)
         {
-            text.Append(" [" + subcommand.Name + "]");
+            text.Append(" [" + Shown(subcommand) + "]");
         }
 
         text.AppendLine(" [flags]");
         foreach (var subcommand in subcommands)
         {
-            text.AppendLine("  " + subcommand.Name.PadRight(20) + subcommand.Help);
+            text.AppendLine("  " + Shown(subcommand).PadRight(USAGE_COLUMN) + subcommand.Help);
         }
 
         foreach (var flag in flags)
         {
             var shown = flag.ValueName is null ? flag.Name : flag.Name + " " + flag.ValueName;
-            text.AppendLine("  " + shown.PadRight(20) + flag.Help);
+            text.AppendLine("  " + shown.PadRight(USAGE_COLUMN) + flag.Help);
         }
 
         return text.ToString();
     }
 
     private static CommandLineResult Fail(string error) => new(null, error);
+
+    private static string Shown(Subcommand subcommand) =>
+        subcommand.ArgumentName is null ? subcommand.Name : subcommand.Name + " " + subcommand.ArgumentName;
 
     private static (string Name, string? Value) SplitInlineValue(string argument)
     {
@@ -129,5 +145,6 @@ public static class CommandLine
 
     private sealed record Flag(string Name, string? ValueName, string Help, Func<LaunchOptions, string, LaunchOptions?> Apply);
 
-    private sealed record Subcommand(string Name, string Help);
+    /// <summary>A subcommand; one that names an argument takes one optional word after it.</summary>
+    private sealed record Subcommand(string Name, string? ArgumentName, string Help);
 }

@@ -1,3 +1,4 @@
+using Morvane.App.Content;
 using Morvane.Engine;
 using Morvane.Engine.Audio;
 using Morvane.Engine.Logging;
@@ -26,6 +27,11 @@ public static class GameLauncher
         {
             output.Write(CommandLine.Usage());
             return 0;
+        }
+
+        if (options.Command == ValidateContentCommand.NAME)
+        {
+            return new ValidateContentCommand().Run(options.CommandArgument, output);
         }
 
         return Play(options, error);
@@ -63,7 +69,7 @@ public static class GameLauncher
         try
         {
             using var host = new GameHost(backend, log);
-            RunScenes(host, options);
+            RunScenes(host, options, folder);
             return 0;
         }
         catch (Exception e)
@@ -77,7 +83,7 @@ public static class GameLauncher
         }
     }
 
-    private static void RunScenes(GameHost host, LaunchOptions options)
+    private static void RunScenes(GameHost host, LaunchOptions options, DataFolder folder)
     {
         if (options.ScreenshotPath is { } path)
         {
@@ -90,9 +96,24 @@ public static class GameLauncher
             });
         }
 
-        FieldPreviewSceneBuilder.Register(host.Scenes);
-        host.Scenes.Load(FieldPreviewSceneBuilder.SCENE_NUMBER);
+        RunningGame.Attach(host);
+        GameScenes.Register(host.Scenes, new GameStartup(folder.Path, LoadContent(host.Log)));
+        host.Scenes.Load((int)ScenesRouter.Scenes.EntryPoint);
         var frames = host.Run(options.Frames);
         host.Log.Info("quit after " + frames + " frames");
+    }
+
+    /// <summary>The catalogue of the content folder; the game still starts, on what could be read, when it is broken or missing.</summary>
+    private static ApplicationDataTemplate LoadContent(ILog log)
+    {
+        if (ContentLocator.Find() is not { } directory)
+        {
+            log.Error("no content folder was found beside the executable or above the working directory");
+            return ApplicationDataTemplate.Empty;
+        }
+
+        var loaded = new ContentLoader().Load(directory);
+        loaded.ReportTo(log);
+        return ApplicationDataTemplate.From(loaded.Catalogue);
     }
 }

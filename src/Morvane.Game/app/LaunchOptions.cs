@@ -6,6 +6,9 @@ public sealed record LaunchOptions
     /// <summary>The subcommand; empty means play.</summary>
     public string Command { get; init; } = "";
 
+    /// <summary>The optional word after a subcommand that takes one, such as the folder to validate.</summary>
+    public string? CommandArgument { get; init; }
+
     public long Frames { get; init; }
 
     public string? ScreenshotPath { get; init; }

@@ -43,6 +43,7 @@ public sealed class ShippedContentTests
         Assert.Same(pistol, human.GetAvaialbeEquipmentItemBy(1));
         Assert.Contains(hero, Catalogue.Fractions.Single(f => f.ID == Fraction.FractionID.Animals).Heroes);
         Assert.Same(Catalogue.Profiles["Mission01Enemies"], Catalogue.Missions[0].EnemyTeam);
+        Assert.Same(Catalogue.Opponent, Catalogue.Missions.First(m => m.Data.Kind == Mission.MissionKind.QuickBattle).EnemyTeam);
         Assert.Same(Catalogue.Quests.Single(q => q.ID == 11), Catalogue.Scenes!.Battle.BattleQuestTracker.KillByMine);
     }
 
@@ -68,10 +69,25 @@ public sealed class ShippedContentTests
     }
 
     [Fact]
+    public void The_tutorial_keeps_its_steps_and_fixed_obstacles()
+    {
+        var tutorial = Catalogue.Missions[0];
+        var scenario = tutorial.MissionScenario!;
+
+        Assert.Equal("Mission01", tutorial.Name);
+        Assert.False(tutorial.RandomObstacles);
+        Assert.Equal([(3, 1), (3, 3)], tutorial.ObstaclesCoord);
+        Assert.Equal(3, scenario.MenuSteps.Count);
+        Assert.Equal(Scenario.StepType.WaitHexPress, scenario.BattleSteps[2].StepType);
+        Assert.Equal((1, 0), scenario.BattleSteps[2].HexToLock);
+        Assert.Equal([1], tutorial.AvailableHeroes.Select(h => h.ID));
+    }
+
+    [Fact]
     public void Authored_shards_take_texts_rarity_and_background_from_their_entity()
     {
-        var sealedCase = Catalogue.Cases.Single(c => c.ID == CaseDefinition.CaseID.Legendary);
-        var shard = sealedCase.Shards[0];
+        var sealedCase = Catalogue.Cases.Single(c => c.Data.ID == Case.CaseID.Legendary);
+        var shard = sealedCase.Data.Shards[0];
         var item = Catalogue.Items.Single(i => i.ID == shard.EntityID);
 
         Assert.Equal(item.Name, shard.Name);

@@ -19,9 +19,9 @@ public sealed class Catalogue
     public required IReadOnlyList<BuffData> Buffs { get; init; }
     public required IReadOnlyList<Fraction> Fractions { get; init; }
     public required IReadOnlyList<Quest> Quests { get; init; }
-    public required IReadOnlyList<CaseDefinition> Cases { get; init; }
+    public required IReadOnlyList<Case> Cases { get; init; }
     public required IReadOnlyList<RaritySprite> RarityPictures { get; init; }
-    public required IReadOnlyList<MissionDefinition> Missions { get; init; }
+    public required IReadOnlyList<Mission> Missions { get; init; }
 
     /// <summary>Every profile by its key: the human, the opponent and the mission enemy teams.</summary>
     public required IReadOnlyDictionary<string, Player> Profiles { get; init; }

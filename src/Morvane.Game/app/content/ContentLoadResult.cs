@@ -8,8 +8,6 @@ namespace Morvane.App.Content;
 /// </summary>
 public sealed record ContentLoadResult(Catalogue Catalogue, IReadOnlyList<ContentProblem> Problems)
 {
-    public bool IsClean => Problems.Count == 0;
-
     /// <summary>Writes one error line per problem, for a game that starts with what could be read.</summary>
     public void ReportTo(ILog log)
     {

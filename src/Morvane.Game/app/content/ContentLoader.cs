@@ -21,21 +21,20 @@ public sealed class ContentLoader
         var quests = Read(source.Entries(QUESTS, "quest", "data", "ID"), entry => QuestReaders.Quest(entry, skillIndex, buffIndex));
         var questIndex = Index(quests, "quest id", quest => quest.ID);
 
-        var heroCopies = new EntityCopies<Hero>("hero id", entry => EntityReaders.Hero(entry, skillIndex));
-        var heroes = ReadRemembered(source.Entries(HEROES, "hero", "data", "ID"), heroCopies, hero => hero.ID);
+        var heroes = Read(source.Entries(HEROES, "hero", "data", "ID"), entry => EntityReaders.Hero(entry, skillIndex));
         var heroIndex = Index(heroes, "hero id", hero => hero.ID);
 
-        var itemCopies = new EntityCopies<EquipmentItem>("item id", entry => EntityReaders.Item(entry, skillIndex));
-        var guns = ReadRemembered(source.Entries(GUNS, "gun", "data", "ID"), itemCopies, item => item.ID);
-        var chips = ReadRemembered(source.Entries(CHIPS, "chip", "data", "ID"), itemCopies, item => item.ID);
-        var implants = ReadRemembered(source.Entries(IMPLANTS, "implant", "data", "ID"), itemCopies, item => item.ID);
+        EquipmentItem Item(EntryReader entry) => EntityReaders.Item(entry, skillIndex);
+        var guns = Read(source.Entries(GUNS, "gun", "data", "ID"), Item);
+        var chips = Read(source.Entries(CHIPS, "chip", "data", "ID"), Item);
+        var implants = Read(source.Entries(IMPLANTS, "implant", "data", "ID"), Item);
         var itemIndex = Index([.. guns, .. chips, .. implants], "item id", item => item.ID);
 
         var fractions = Read(source.Entries(FRACTIONS, "fraction", "id"), entry => CatalogueReaders.Fraction(entry, heroIndex));
         var rarityPictures = Read(source.Entries(RARITY_PICTURES, "rarity picture"), CatalogueReaders.RarityPicture);
         var cases = Read(source.Entries(CASES, "case", "data", "ID"), entry => CatalogueReaders.Case(entry, heroIndex, itemIndex, rarityPictures));
 
-        var profileReaders = new ProfileReaders(heroIndex, itemIndex, questIndex, heroCopies, itemCopies);
+        var profileReaders = new ProfileReaders(heroIndex, itemIndex, questIndex);
         var profiles = new Dictionary<string, Player>();
         var startingEquipment = new List<StartingEquipment>();
         foreach (var entry in source.Entries(PROFILES, "profile", "Key"))
@@ -96,20 +95,6 @@ public sealed class ContentLoader
 
     private static List<T> Read<T>(IEnumerable<EntryReader> entries, Func<EntryReader, T?> build) where T : class =>
         [.. entries.Select(build).OfType<T>()];
-
-    private static List<T> ReadRemembered<T>(IEnumerable<EntryReader> entries, EntityCopies<T> copies, Func<T, int> idOf)
-        where T : class
-    {
-        var loaded = new List<T>();
-        foreach (var entry in entries)
-        {
-            var built = copies.Build(entry);
-            copies.Remember(idOf(built), entry);
-            loaded.Add(built);
-        }
-
-        return loaded;
-    }
 
     private static IdIndex<int, T> Index<T>(IEnumerable<T> entries, string kind, Func<T, int> idOf) where T : class
     {

@@ -3,6 +3,7 @@ namespace Morvane.App.Content;
 /// <summary>The <c>validate-content [DIR]</c> command: loads and checks a content folder and lists what is wrong.</summary>
 public sealed class ValidateContentCommand
 {
+    public const string NAME = "validate-content";
     public const int CLEAN = 0;
     public const int FAILED = 1;
 

@@ -12,6 +12,12 @@ public partial class Scenario(List<ScenarioStep>? menuSteps = null, List<BattleS
     private readonly List<BattleScenarioStep> battleSteps = battleSteps ?? [];
     private int currentStepIndex;
 
+    /// <summary>The steps played on the campaign screen, in order; read by the content validator.</summary>
+    public IReadOnlyList<ScenarioStep> MenuSteps => menuSteps;
+
+    /// <summary>The steps played in the battle, in order.</summary>
+    public IReadOnlyList<BattleScenarioStep> BattleSteps => battleSteps;
+
     public void Reset() => currentStepIndex = 0;
 
     /// <summary>

@@ -15,17 +15,16 @@ internal static class CatalogueReaders
         entry.Enum<EntityType>("relatedType"),
         RecordReaders.Picture(entry, "sprite"));
 
-    public static CaseDefinition Case(
+    public static Case Case(
         EntryReader entry,
         IdIndex<int, Hero> heroes,
         IdIndex<int, EquipmentItem> items,
         IReadOnlyList<RaritySprite> rarityPictures)
     {
         var record = entry.Object("data");
-        return new CaseDefinition
+        var data = new CaseData(RecordReaders.SpriteHolder(record, "spriteHolder"))
         {
-            ContentCapacity = entry.Int("contentCapacity"),
-            ID = record.Enum<CaseDefinition.CaseID>("ID"),
+            ID = record.Enum<Case.CaseID>("ID"),
             Price = record.Int("Price"),
             Description = record.String("Description"),
             Name = record.String("Name"),
@@ -33,10 +32,13 @@ internal static class CatalogueReaders
             Shards = [.. record.Objects("Shards").Select(shard => AuthoredShard(shard, heroes, items, rarityPictures)).OfType<Shard>()],
             RewardGold = record.Int("RewardGold"),
             VisualData = RecordReaders.Model3D(record, "VisualData"),
-            SpriteHolder = RecordReaders.SpriteHolder(record, "spriteHolder"),
-            PossibleHeroes = heroes.ResolveAll(entry.IntList("possibleHeroes"), entry.Problems),
-            PossibleItems = items.ResolveAll(entry.IntList("possibleItems"), entry.Problems),
         };
+
+        return new Case(
+            entry.Int("contentCapacity"),
+            data,
+            heroes.ResolveAll(entry.IntList("possibleHeroes"), entry.Problems),
+            items.ResolveAll(entry.IntList("possibleItems"), entry.Problems));
     }
 
     /// <summary>An authored shard names its entity; texts, rarity and pictures come from that entity.</summary>

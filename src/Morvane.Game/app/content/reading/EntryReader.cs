@@ -16,9 +16,6 @@ internal readonly struct EntryReader(JsonElement element, string path, EntryProb
     /// <summary>Where this reader sits in its entry, as problems name it.</summary>
     public string Path => path;
 
-    /// <summary>The same entry reporting elsewhere; a copy read again must not repeat its original's problems.</summary>
-    public EntryReader ReportingTo(EntryProblems other) => new(element, path, other);
-
     public bool IsObject => element.ValueKind == JsonValueKind.Object;
 
     public bool IsNull(string name) =>

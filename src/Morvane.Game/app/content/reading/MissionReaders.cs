@@ -8,22 +8,20 @@ internal sealed class MissionReaders(
     IdIndex<int, EquipmentItem> items,
     IdIndex<string, Player> profiles)
 {
-    public MissionDefinition Mission(EntryReader entry)
+    public Mission Mission(EntryReader entry)
     {
         var record = entry.Object("data");
-        var teamKey = entry.String("EnemyTeam");
-        return new MissionDefinition
+        var data = new MissionData(
+            record.Int("id"),
+            record.Enum<Mission.MissionKind>("kind"),
+            record.String("description"),
+            record.Int("xMapPosition"),
+            record.Int("yMapPosition"));
+
+        var mission = new Mission(entry.String("Name"), data)
         {
-            Name = entry.String("Name"),
-            ID = record.Int("id"),
-            Kind = record.Enum<MissionDefinition.MissionKind>("kind"),
-            Description = record.String("description"),
-            MapPosition = new HexCoordinate(record.Int("xMapPosition"), record.Int("yMapPosition")),
-            ObstaclesCoord = [.. entry.Objects("obstaclesCoord").Select(RecordReaders.Hex)],
-            EnemyTeam = profiles.Resolve(teamKey, entry.Problems),
-            EnemyTeamKey = teamKey,
-            MissionScenario = entry.IsSet("MissionScenario") ? Scenario(entry.Object("MissionScenario")) : null,
             RandomObstacles = entry.Bool("RandomObstacles"),
+            MissionScenario = entry.IsSet("MissionScenario") ? Scenario(entry.Object("MissionScenario")) : null,
             NoWeapons = entry.Bool("NoWeapons"),
             NoSkills = entry.Bool("NoSkills"),
             DropMedkits = entry.Bool("DropMedkits"),
@@ -32,22 +30,33 @@ internal sealed class MissionReaders(
             EnemyCount = entry.Int("EnemyCount"),
             EnemyLevel = entry.Int("EnemyLevel"),
             EquipLevel = entry.Int("EquipLevel"),
-            AvailableHeroes = heroes.ResolveAll(entry.IntList("AvailableHeroes"), entry.Problems),
-            AvailableWeapons = items.ResolveAll(entry.IntList("AvailableWeapons"), entry.Problems),
-            AvailableImplants = items.ResolveAll(entry.IntList("AvailableImplants"), entry.Problems),
-            AvailableChips = items.ResolveAll(entry.IntList("AvailableChips"), entry.Problems),
+            AvailableHeroes = [.. heroes.ResolveAll(entry.IntList("AvailableHeroes"), entry.Problems)],
+            AvailableWeapons = [.. items.ResolveAll(entry.IntList("AvailableWeapons"), entry.Problems)],
+            AvailableImplants = [.. items.ResolveAll(entry.IntList("AvailableImplants"), entry.Problems)],
+            AvailableChips = [.. items.ResolveAll(entry.IntList("AvailableChips"), entry.Problems)],
+            ObstaclesCoord = [.. entry.Objects("obstaclesCoord").Select(RecordReaders.Hex)],
         };
+
+        if (profiles.Resolve(entry.String("EnemyTeam"), entry.Problems) is { } team)
+        {
+            mission.EnemyTeam = team;
+        }
+
+        return mission;
     }
 
-    private static ScenarioDefinition Scenario(EntryReader scenario) => new(
-        [.. scenario.Objects("menuSteps").Select(step => Step(step, isBattleStep: false))],
-        [.. scenario.Objects("battleSteps").Select(step => Step(step, isBattleStep: true))],
-        scenario.Int("currentStepIndex"));
+    // The step position is not content: whoever starts a list of steps resets it first.
+    private static Scenario Scenario(EntryReader scenario) => new(
+        [.. scenario.Objects("menuSteps").Select(MenuStep)],
+        [.. scenario.Objects("battleSteps").Select(BattleStep)]);
 
-    private static ScenarioStepDefinition Step(EntryReader step, bool isBattleStep) => new(
-        step.Enum<ScenarioStepDefinition.StepType>("stepType"),
+    private static ScenarioStep MenuStep(EntryReader step) =>
+        new(step.Enum<Scenario.StepType>("stepType"), step.String("message"), step.Int("emotion"));
+
+    private static BattleScenarioStep BattleStep(EntryReader step) => new(
+        step.Enum<Scenario.StepType>("stepType"),
         step.String("message"),
         step.Int("emotion"),
-        isBattleStep ? RecordReaders.Hex(step.Object("hexToLock")) : default,
-        isBattleStep ? step.Int("buttonToLock") : 0);
+        RecordReaders.Hex(step.Object("hexToLock")),
+        step.Int("buttonToLock"));
 }

@@ -3,13 +3,14 @@ using Morvane.Model;
 
 namespace Morvane.App.Content;
 
-/// <summary>Player profiles; a hero or item is the catalogue object itself, or <c>{ "CopyOf": n }</c> for a fresh copy.</summary>
+/// <summary>
+/// Player profiles. A hero or item is the catalogue object itself, or <c>{ "CopyOf": n }</c> for a copy
+/// of its own: the opponent's pools are spares that the opponent group builder overwrites.
+/// </summary>
 internal sealed class ProfileReaders(
     IdIndex<int, Hero> heroes,
     IdIndex<int, EquipmentItem> items,
-    IdIndex<int, Quest> quests,
-    EntityCopies<Hero> heroCopies,
-    EntityCopies<EquipmentItem> itemCopies)
+    IdIndex<int, Quest> quests)
 {
     private const int EMPTY_SLOT = -1;
 
@@ -21,8 +22,8 @@ internal sealed class ProfileReaders(
         var currency = entry.Object("Currency");
         var ranking = entry.Object("Ranking");
         var player = new Player(
-            References(entry, "avaiableHeroes", heroes, heroCopies),
-            References(entry, "availableItems", items, itemCopies),
+            References(entry, "avaiableHeroes", heroes, hero => hero.Copy()),
+            References(entry, "availableItems", items, item => item.Copy()),
             quests.ResolveAll(entry.IntList("availableQuests"), entry.Problems),
             heroes.ResolveAll(entry.IntList("fixedHeroes"), entry.Problems))
         {
@@ -61,7 +62,7 @@ internal sealed class ProfileReaders(
         return result;
     }
 
-    private static List<T> References<T>(EntryReader entry, string name, IdIndex<int, T> index, EntityCopies<T> copies)
+    private static List<T> References<T>(EntryReader entry, string name, IdIndex<int, T> index, Func<T, T> copy)
         where T : class
     {
         var result = new List<T>();
@@ -69,7 +70,7 @@ internal sealed class ProfileReaders(
         {
             var resolved = element.ValueKind switch
             {
-                JsonValueKind.Object => copies.CopyOf(reader.Int("CopyOf"), entry.Problems),
+                JsonValueKind.Object when index.Resolve(reader.Int("CopyOf"), entry.Problems) is { } original => copy(original),
                 JsonValueKind.Number when element.TryGetInt32(out var id) => index.Resolve(id, entry.Problems),
                 _ => null,
             };
@@ -77,7 +78,7 @@ internal sealed class ProfileReaders(
             {
                 result.Add(resolved);
             }
-            else if (element.ValueKind is not (JsonValueKind.Object or JsonValueKind.Number))
+            else if (element.ValueKind != JsonValueKind.Object && element.ValueKind != JsonValueKind.Number)
             {
                 entry.Problems.Add($"{reader.Path} must be an identifier or {{ \"CopyOf\": identifier }}");
             }

@@ -26,7 +26,7 @@ internal static class RecordReaders
         return model;
     }
 
-    public static HexCoordinate Hex(EntryReader entry) => new(entry.Int("x"), entry.Int("y"));
+    public static (int X, int Y) Hex(EntryReader entry) => (entry.Int("x"), entry.Int("y"));
 
     public static Stats Stats(EntryReader entry, string name)
     {

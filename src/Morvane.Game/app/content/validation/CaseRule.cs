@@ -9,53 +9,52 @@ namespace Morvane.App.Content;
 /// </summary>
 internal sealed class CaseRule : IContentRule
 {
-    // The zero-based position from which each generator draws the lucky rarity.
-    private static readonly Dictionary<CaseDefinition.CaseID, int> LUCKY_MILESTONES = new()
-    {
-        [CaseDefinition.CaseID.Free] = 5,
-        [CaseDefinition.CaseID.Common] = 15,
-        [CaseDefinition.CaseID.Rare] = 15,
-        [CaseDefinition.CaseID.Epic] = 10,
-    };
+    private static readonly Case.CaseID[] OPENABLE = [Case.CaseID.Free, Case.CaseID.Common, Case.CaseID.Rare, Case.CaseID.Epic];
 
     private static readonly Rarity[] LUCKY_RARITIES = [Rarity.Common, Rarity.Rare, Rarity.Mythical];
 
     public void Check(Catalogue catalogue, ContentViolations violations)
     {
-        foreach (var (id, milestone) in LUCKY_MILESTONES)
+        var pools = catalogue.Cases.GroupBy(@case => @case.Rarity).ToDictionary(group => group.Key, group => group.SelectMany(PoolOf).ToList());
+        var generators = new CaseOpening(pools, static (_, _) => null).ChanceGenerators;
+        foreach (var id in OPENABLE)
         {
-            CheckPool(catalogue.Cases.Where(@case => @case.ID == id).ToList(), id, milestone, violations);
+            var rarity = Case.RarityOf(id);
+            var capacity = catalogue.Cases.Where(@case => @case.Data.ID == id).Select(@case => @case.ContentCapacity).DefaultIfEmpty(0).Max();
+            CheckPool(pools.GetValueOrDefault(rarity) ?? [], id, capacity > generators[rarity].LuckyMilestoneItemNumber, violations);
         }
 
         foreach (var @case in catalogue.Cases)
         {
-            var entry = EntryLabel.Of("case", @case.ID);
+            var entry = EntryLabel.Of("case", @case.Data.ID);
             if (@case.ContentCapacity < 1)
             {
                 violations.Add(CASES, entry, "a case yields at least one shard per opening");
             }
 
-            if (@case.ID == CaseDefinition.CaseID.Legendary)
+            if (@case.Data.ID == Case.CaseID.Legendary)
             {
                 CheckSealed(@case, entry, violations);
             }
         }
     }
 
-    private static void CheckPool(List<CaseDefinition> cases, CaseDefinition.CaseID id, int milestone, ContentViolations violations)
+    public static IEnumerable<IEntity> PoolOf(Case @case) => @case.PossibleItems.Cast<IEntity>().Concat(@case.PossibleHeroes);
+
+    /// <param name="passesMilestone">Whether an opening reaches the positions that draw a lucky rarity.</param>
+    private static void CheckPool(List<IEntity> pool, Case.CaseID id, bool passesMilestone, ContentViolations violations)
     {
         var entry = EntryLabel.Of("case", id);
-        var pool = cases.SelectMany(@case => @case.PossibleEntities).ToList();
         if (pool.Count == 0)
         {
-            violations.Add(CASES, entry, $"no {id} case with possible heroes or items; the case opening needs one for rarity {CaseDefinition.RarityOf(id)}");
+            violations.Add(CASES, entry, $"no {id} case with possible heroes or items; the case opening needs one for rarity {Case.RarityOf(id)}");
             return;
         }
 
-        var own = CaseDefinition.RarityOf(id);
+        var own = Case.RarityOf(id);
         // Below its milestone the free case draws Common shards.
         var wanted = new HashSet<Rarity> { own == Rarity.None ? Rarity.Common : own };
-        if (cases.Max(@case => @case.ContentCapacity) > milestone)
+        if (passesMilestone)
         {
             wanted.UnionWith(LUCKY_RARITIES);
         }
@@ -67,14 +66,14 @@ internal sealed class CaseRule : IContentRule
     }
 
     /// <summary>No generator exists for the legendary rarity: such a case must never be built or bought.</summary>
-    private static void CheckSealed(CaseDefinition @case, string entry, ContentViolations violations)
+    private static void CheckSealed(Case @case, string entry, ContentViolations violations)
     {
-        if (@case.Shards.Count == 0)
+        if (@case.Data.Shards.Count == 0)
         {
             violations.Add(CASES, entry, "a Legendary case needs authored shards: no generator can build its content");
         }
 
-        if (@case.Price <= Currency.MAX_AMOUNT_LIMIT)
+        if (@case.Data.Price <= Currency.MAX_AMOUNT_LIMIT)
         {
             violations.Add(CASES, entry, $"a Legendary case cannot be opened, so its price must lie above the currency cap of {Currency.MAX_AMOUNT_LIMIT}");
         }

@@ -33,8 +33,8 @@ internal sealed class IdentifierRule : IContentRule
         violations.AddDuplicates(SKILLS, "skill", catalogue.Skills, skill => skill.Id);
         violations.AddDuplicates(BUFFS, "buff", catalogue.Buffs, buff => buff.Id);
         violations.AddDuplicates(FRACTIONS, "fraction", catalogue.Fractions, fraction => fraction.ID);
-        violations.AddDuplicates(CASES, "case", catalogue.Cases, @case => @case.ID);
-        violations.AddDuplicates(MISSIONS, "mission", catalogue.Missions, mission => mission.ID);
+        violations.AddDuplicates(CASES, "case", catalogue.Cases, @case => @case.Data.ID);
+        violations.AddDuplicates(MISSIONS, "mission", catalogue.Missions, mission => mission.Data.ID);
         violations.AddDuplicates(
             RARITY_PICTURES,
             "rarity picture",

@@ -11,12 +11,4 @@ internal sealed record ItemFile(string File, string Kind, int FirstId, int LastI
         new(ContentFiles.CHIPS, "chip", (int)EquipmentItem.IDBounds.Gun + 1, (int)EquipmentItem.IDBounds.Chip, Equipment.EquipmentSlot.Chip, catalogue.Chips),
         new(ContentFiles.IMPLANTS, "implant", (int)EquipmentItem.IDBounds.Chip + 1, (int)EquipmentItem.IDBounds.Implant, Equipment.EquipmentSlot.Implant, catalogue.Implants),
     ];
-
-    /// <summary>Where an item of any slot is authored, for naming it in a violation.</summary>
-    public static (string File, string Entry) Locate(EquipmentItem item) => item.Data.SupportedSlot switch
-    {
-        Equipment.EquipmentSlot.Gun => (ContentFiles.GUNS, EntryLabel.Of("gun", item.ID)),
-        Equipment.EquipmentSlot.Chip => (ContentFiles.CHIPS, EntryLabel.Of("chip", item.ID)),
-        _ => (ContentFiles.IMPLANTS, EntryLabel.Of("implant", item.ID)),
-    };
 }

@@ -11,15 +11,17 @@ internal sealed class MissionRule : IContentRule
 {
     private const int FIRST_START_COLUMN = 0;
 
+    private static readonly Mission.MissionKind[] MATCHED_KINDS = [Mission.MissionKind.RankedMatchMaking, Mission.MissionKind.QuickBattle];
+
     public void Check(Catalogue catalogue, ContentViolations violations)
     {
         CheckCampaignOrder(catalogue.Missions, violations);
-        CheckBattleKinds(catalogue.Missions, violations);
+        CheckMatchedBattles(catalogue, violations);
 
         foreach (var mission in catalogue.Missions)
         {
-            var entry = EntryLabel.Of("mission", mission.ID);
-            if (mission.IsCampaign)
+            var entry = Label(mission);
+            if (mission.IsCampaign())
             {
                 CheckCampaignMission(mission, entry, violations);
             }
@@ -31,24 +33,24 @@ internal sealed class MissionRule : IContentRule
 
             if (mission.GenerateEnemy)
             {
-                CheckGeneration(mission, entry, violations);
+                CheckGeneration(catalogue, mission, entry, violations);
             }
         }
     }
 
-    private static void CheckCampaignOrder(IReadOnlyList<MissionDefinition> missions, ContentViolations violations)
+    private static void CheckCampaignOrder(IReadOnlyList<Mission> missions, ContentViolations violations)
     {
-        var campaign = missions.TakeWhile(mission => mission.IsCampaign).ToList();
-        foreach (var late in missions.Skip(campaign.Count).Where(mission => mission.IsCampaign))
+        var campaign = missions.TakeWhile(MissionKinds.IsCampaign).ToList();
+        foreach (var late in missions.Skip(campaign.Count).Where(MissionKinds.IsCampaign))
         {
-            violations.Add(MISSIONS, EntryLabel.Of("mission", late.ID), "campaign missions come first in the list, before ranked and quick battles");
+            violations.Add(MISSIONS, Label(late), "campaign missions come first in the list, before ranked and quick battles");
         }
 
         for (var i = 0; i < campaign.Count; i++)
         {
-            if (campaign[i].ID != i + 1)
+            if (campaign[i].Data.ID != i + 1)
             {
-                violations.Add(MISSIONS, EntryLabel.Of("mission", campaign[i].ID), $"campaign mission number {i + 1} in the list must have id {i + 1}");
+                violations.Add(MISSIONS, Label(campaign[i]), $"campaign mission number {i + 1} in the list must have id {i + 1}");
             }
         }
 
@@ -56,49 +58,50 @@ internal sealed class MissionRule : IContentRule
         {
             violations.Add(MISSIONS, string.Empty, "there is no campaign mission");
         }
-        else if (campaign[^1].Kind != MissionDefinition.MissionKind.BossFight)
+        else if (campaign[^1].Data.Kind != Mission.MissionKind.BossFight)
         {
-            violations.Add(MISSIONS, EntryLabel.Of("mission", campaign[^1].ID), "the last campaign mission must be a BossFight");
+            violations.Add(MISSIONS, Label(campaign[^1]), "the last campaign mission must be a BossFight");
         }
     }
 
-    /// <summary>Every ranked and every quick battle fights the first mission of its kind, against the opponent profile.</summary>
-    private static void CheckBattleKinds(IReadOnlyList<MissionDefinition> missions, ContentViolations violations)
+    /// <summary>Every ranked and every quick battle is the first mission of its kind, fought against the opponent profile.</summary>
+    private static void CheckMatchedBattles(Catalogue catalogue, ContentViolations violations)
     {
-        foreach (var kind in new[] { MissionDefinition.MissionKind.RankedMatchMaking, MissionDefinition.MissionKind.QuickBattle })
+        foreach (var kind in MATCHED_KINDS)
         {
-            var first = missions.FirstOrDefault(mission => mission.Kind == kind);
+            var first = catalogue.Missions.FirstOrDefault(mission => mission.Data.Kind == kind);
             if (first is null)
             {
                 violations.Add(MISSIONS, string.Empty, $"there is no {kind} mission");
             }
-            else if (first.EnemyTeamKey != Catalogue.OPPONENT_PROFILE_KEY)
+            else if (!ReferenceEquals(first.EnemyTeam, catalogue.Opponent))
             {
-                violations.Add(MISSIONS, EntryLabel.Of("mission", first.ID), $"a {kind} mission fights the {Catalogue.OPPONENT_PROFILE_KEY} profile, which the opponent group builder fills");
+                violations.Add(MISSIONS, Label(first), $"a {kind} mission fights the {Catalogue.OPPONENT_PROFILE_KEY} profile, which the opponent group builder fills");
             }
         }
     }
 
-    private static void CheckCampaignMission(MissionDefinition mission, string entry, ContentViolations violations)
+    private static void CheckCampaignMission(Mission mission, string entry, ContentViolations violations)
     {
         if (mission.MissionScenario is not { MenuSteps.Count: > 0 })
         {
             violations.Add(MISSIONS, entry, "a campaign mission needs a scenario with at least one menu step");
         }
 
-        // Generation gives the enemies fresh copies; fighting the fixed heroes would fight catalogue objects.
+        // Generation fights fresh copies; a fixed team would put catalogue heroes on the field.
         if (!mission.GenerateEnemy)
         {
             violations.Add(MISSIONS, entry, "a campaign mission generates its enemies");
         }
     }
 
-    private static void CheckPlacement(MissionDefinition mission, BattleSceneSettings battle, string entry, ContentViolations violations)
+    private static void CheckPlacement(Mission mission, BattleSceneSettings battle, string entry, ContentViolations violations)
     {
         var lastStartColumn = battle.SizeX - 1;
-        foreach (var hex in mission.ObstaclesCoord)
+        // A read with random obstacles on would draw a new list; those draws stay inside the field by construction.
+        foreach (var hex in mission.RandomObstacles ? [] : mission.ObstaclesCoord)
         {
-            if (hex.X <= FIRST_START_COLUMN || hex.X >= lastStartColumn || hex.Y < 0 || hex.Y >= battle.SizeY)
+            if (hex.X <= FIRST_START_COLUMN || hex.X >= lastStartColumn || !InsideField(hex, battle))
             {
                 violations.Add(MISSIONS, entry, $"obstacle {hex} must lie in columns 1..{lastStartColumn - 1} and rows 0..{battle.SizeY - 1}, off the start columns");
             }
@@ -106,51 +109,57 @@ internal sealed class MissionRule : IContentRule
 
         foreach (var step in mission.MissionScenario?.BattleSteps ?? [])
         {
-            if (step.Type == ScenarioStepDefinition.StepType.WaitUIHold)
+            if (step.StepType == Scenario.StepType.WaitUIHold)
             {
                 violations.Add(MISSIONS, entry, "a battle step cannot wait for a held button");
             }
 
-            if (step.Type is ScenarioStepDefinition.StepType.WaitHexPress or ScenarioStepDefinition.StepType.WaitHexHold
-                && (step.HexToLock.X < 0 || step.HexToLock.X >= battle.SizeX || step.HexToLock.Y < 0 || step.HexToLock.Y >= battle.SizeY))
+            if (step.StepType is Scenario.StepType.WaitHexPress or Scenario.StepType.WaitHexHold && !InsideField(step.HexToLock, battle))
             {
                 violations.Add(MISSIONS, entry, $"battle step hex {step.HexToLock} lies outside the field");
             }
 
-            if (step.Type == ScenarioStepDefinition.StepType.WaitUIPress && (step.ButtonToLock < 0 || step.ButtonToLock >= battle.AllButtons.Count))
+            if (step.StepType == Scenario.StepType.WaitUIPress && (step.ButtonToLock < 0 || step.ButtonToLock >= battle.AllButtons.Count))
             {
                 violations.Add(MISSIONS, entry, $"battle step button {step.ButtonToLock} is not one of the {battle.AllButtons.Count} battle buttons");
             }
         }
     }
 
-    private static void CheckGeneration(MissionDefinition mission, string entry, ContentViolations violations)
+    private static void CheckGeneration(Catalogue catalogue, Mission mission, string entry, ContentViolations violations)
     {
-        if (mission.EnemyCount < 1 || mission.EnemyCount > SETTINGS_CONSTANTS.MAX_BATTLE_UNITS_ALLOWED)
+        var groupSize = SETTINGS_CONSTANTS.MAX_BATTLE_UNITS_ALLOWED;
+        if (mission.EnemyCount < 1 || mission.EnemyCount > groupSize)
         {
-            violations.Add(MISSIONS, entry, $"EnemyCount {mission.EnemyCount} must lie in 1..{SETTINGS_CONSTANTS.MAX_BATTLE_UNITS_ALLOWED}: a group holds at most {SETTINGS_CONSTANTS.MAX_BATTLE_UNITS_ALLOWED} heroes");
+            violations.Add(MISSIONS, entry, $"EnemyCount {mission.EnemyCount} must lie in 1..{groupSize}: a group holds at most {groupSize} heroes");
         }
 
-        if (mission.EnemyCount > mission.AvailableHeroes.Count)
+        if (mission.EnemyCount > mission.AvailableHeroes.Length)
         {
-            violations.Add(MISSIONS, entry, $"EnemyCount {mission.EnemyCount} exceeds the {mission.AvailableHeroes.Count} available heroes: no hero is drawn twice");
+            violations.Add(MISSIONS, entry, $"EnemyCount {mission.EnemyCount} exceeds the {mission.AvailableHeroes.Length} available heroes: no hero is drawn twice");
         }
 
-        if (mission.EnemyTeam is { TestMode: false })
+        if (!mission.EnemyTeam.TestMode)
         {
-            violations.Add(MISSIONS, entry, $"the generated enemy team {mission.EnemyTeamKey} must have test mode on, so it fights with the generated heroes");
+            var key = catalogue.Profiles.FirstOrDefault(profile => ReferenceEquals(profile.Value, mission.EnemyTeam)).Key;
+            violations.Add(MISSIONS, entry, $"the generated enemy team {key} must have test mode on, so it fights with the generated heroes");
         }
 
-        CheckSlot(mission.AvailableWeapons, Equipment.EquipmentSlot.Gun, "AvailableWeapons", entry, violations);
-        CheckSlot(mission.AvailableImplants, Equipment.EquipmentSlot.Implant, "AvailableImplants", entry, violations);
-        CheckSlot(mission.AvailableChips, Equipment.EquipmentSlot.Chip, "AvailableChips", entry, violations);
+        CheckSlot(mission.AvailableWeapons, Equipment.EquipmentSlot.Gun, nameof(mission.AvailableWeapons), entry, violations);
+        CheckSlot(mission.AvailableImplants, Equipment.EquipmentSlot.Implant, nameof(mission.AvailableImplants), entry, violations);
+        CheckSlot(mission.AvailableChips, Equipment.EquipmentSlot.Chip, nameof(mission.AvailableChips), entry, violations);
     }
 
-    private static void CheckSlot(List<EquipmentItem> items, Equipment.EquipmentSlot slot, string list, string entry, ContentViolations violations)
+    private static void CheckSlot(EquipmentItem[] items, Equipment.EquipmentSlot slot, string list, string entry, ContentViolations violations)
     {
         foreach (var item in items.Where(item => item.Data.SupportedSlot != slot))
         {
             violations.Add(MISSIONS, entry, $"{list} holds item {item.ID}, which goes into the {item.Data.SupportedSlot} slot, not {slot}");
         }
     }
+
+    private static bool InsideField((int X, int Y) hex, BattleSceneSettings battle) =>
+        hex.X >= 0 && hex.X < battle.SizeX && hex.Y >= 0 && hex.Y < battle.SizeY;
+
+    private static string Label(Mission mission) => EntryLabel.Of("mission", mission.Data.ID);
 }

@@ -58,7 +58,7 @@ internal sealed class ProfileRule : IContentRule
             violations.Add(PROFILES, entry, "the human profile must have test mode off: its group is the chosen battle group");
         }
 
-        var campaignMissions = catalogue.Missions.Count(mission => mission.IsCampaign);
+        var campaignMissions = catalogue.Missions.Count(MissionKinds.IsCampaign);
         var maxAllowed = human.GetMaximumAllowedMissionID();
         if (maxAllowed < 1 || maxAllowed > Math.Max(campaignMissions, 1))
         {

@@ -34,7 +34,7 @@ internal sealed class QuestRule : IContentRule
 
         foreach (var @case in catalogue.Cases)
         {
-            CheckMenuQuests(@case.RelatedQuestsID, menuQuests, CASES, EntryLabel.Of("case", @case.ID), violations);
+            CheckMenuQuests(@case.Data.RelatedQuestsID, menuQuests, CASES, EntryLabel.Of("case", @case.Data.ID), violations);
         }
 
         if (catalogue.Scenes?.Battle.BattleQuestTracker is { } tracker)

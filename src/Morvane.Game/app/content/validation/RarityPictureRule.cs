@@ -10,7 +10,7 @@ internal sealed class RarityPictureRule : IContentRule
     {
         var pictured = catalogue.RarityPictures.Select(picture => (picture.Rarity, picture.RelatedType)).ToHashSet();
         var needed = catalogue.Cases
-            .SelectMany(@case => @case.PossibleEntities.Select(entity => (@case.ID, entity.Rarity, entity.Type)))
+            .SelectMany(@case => CaseRule.PoolOf(@case).Select(entity => (@case.Data.ID, entity.Rarity, entity.Type)))
             .Where(pair => !pictured.Contains((pair.Rarity, pair.Type)))
             .Distinct();
         foreach (var (caseId, rarity, type) in needed)
