@@ -8,7 +8,7 @@ namespace Morvane.Controller;
 /// Advances the quests assigned to each kind of battle deed. The quests are the profile's own objects,
 /// so a pending quest moves on directly and is saved with the quests after the battle.
 /// </summary>
-public sealed class BattleQuestTracker
+public sealed class BattleQuestTracker : IBattleQuestTracker
 {
     private IBattleQuestQueries? data;
     public int PlayerId;
@@ -49,6 +49,8 @@ public sealed class BattleQuestTracker
         ApplyBuffsAtEnemy = [.. quests.ApplyBuffsAtEnemy],
         ApplyBuffsAtAlly = [.. quests.ApplyBuffsAtAlly],
     };
+
+    public void Init(DataTransfer d, int playerId, int enemyId) => Init(new BridgeQueries(d), playerId, enemyId);
 
     public void Init(IBattleQuestQueries d, int playerId, int enemyId)
     {
@@ -169,5 +171,18 @@ public sealed class BattleQuestTracker
         {
             quest.GetSome();
         }
+    }
+
+    private sealed class BridgeQueries(DataTransfer bridge) : IBattleQuestQueries
+    {
+        public int GetPlayerID(int id) => bridge.GetPlayerID(id);
+
+        public bool IsSomeoneAliveBy(int playerID) => bridge.IsSomeoneAliveBy(playerID);
+
+        public bool IsUnit(int id) => bridge.IsUnit(id);
+
+        public bool IsObstacle(int id) => bridge.IsObstacle(id);
+
+        public int LastDamageSource(int id) => bridge.LastDamageSource(id);
     }
 }
