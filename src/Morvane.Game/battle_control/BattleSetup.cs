@@ -33,13 +33,18 @@ public sealed class BattleSetup
         Field = new Field(sizeX, sizeY);
         TurnQueue = new TurnQueue { HumanID = humanId, EnemyID = enemyId };
         PlayerInput = new PlayerInput(TurnQueue, Field);
+        AI = new AI(Field);
         SkillsBuilder = new SkillsBuilder();
+        Spawner = new Spawner(Field, TurnQueue, AI, SkillsBuilder);
+        Field.SpawnerInstance = Spawner;
     }
 
     public Field Field { get; }
     public TurnQueue TurnQueue { get; }
     public PlayerInput PlayerInput { get; }
+    public AI AI { get; }
     public SkillsBuilder SkillsBuilder { get; }
+    public Spawner Spawner { get; }
 
     /// <summary>The units in creation order; a unit's position is its id.</summary>
     public IReadOnlyList<Unit> Units => units;
@@ -80,7 +85,7 @@ public sealed class BattleSetup
         {
             var (x, y) = obstacles[k];
             var obstacle = new Obstacle { Deadly = mission.DeadlyObstacle };
-            obstacle.FillRefs(Field, TurnQueue);
+            obstacle.FillRefs(Field, TurnQueue, AI);
             obstacle.Build(FIRST_OBSTACLE_ID + k, x, y, Field).SetPlayerId(OBSTACLE_PLAYER_ID);
             views.CreateObstacle(FIRST_OBSTACLE_ID + k, x, y, mission.DeadlyObstacle ? 1 : 0, OBSTACLE_VIEW_PLAYER_ID);
         }
@@ -162,7 +167,7 @@ public sealed class BattleSetup
         var data = hero.Data;
         var stats = data.TotalStats;
         var unit = new Unit();
-        unit.FillRefs(Field, TurnQueue);
+        unit.FillRefs(Field, TurnQueue, AI);
         unit.Build(n, x, y, (int)data.FractionId)
             .Init(stats.HP, stats.AttackDamage, stats.SkillDamage, stats.SkillTreatment, stats.Accuracy, stats.AttackRange, stats.MoveRange)
             .SetPlayerId(side)

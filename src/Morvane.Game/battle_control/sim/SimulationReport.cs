@@ -8,6 +8,8 @@ namespace Morvane.Controller;
 public sealed class SimulationReport
 {
     private readonly Dictionary<int, (int Battles, int Wins)> heroes = [];
+    private readonly Dictionary<int, (int Battles, int Wins)> asAttacker = [];
+    private readonly Dictionary<int, (int Battles, int Wins)> asDefender = [];
     private readonly Dictionary<int, string> heroNames;
     private long rounds;
 
@@ -34,8 +36,8 @@ public sealed class SimulationReport
             default: Stalemates++; break;
         }
 
-        Count(outcome.AttackerHeroes, outcome.Winner == SimulationOutcome.Result.Attacker);
-        Count(outcome.DefenderHeroes, outcome.Winner == SimulationOutcome.Result.Defender);
+        Count(outcome.AttackerHeroes, outcome.Winner == SimulationOutcome.Result.Attacker, asAttacker);
+        Count(outcome.DefenderHeroes, outcome.Winner == SimulationOutcome.Result.Defender, asDefender);
     }
 
     public double WinRateOf(int heroId) => heroes.TryGetValue(heroId, out var tally) && tally.Battles > 0 ? (double)tally.Wins / tally.Battles : 0;
@@ -51,24 +53,33 @@ public sealed class SimulationReport
         Line(text, "average rounds", AverageRounds.ToString("0.00", CultureInfo.InvariantCulture), "");
         Line(text, "battles per second", battlesPerSecond.ToString("0.0", CultureInfo.InvariantCulture), "");
         text.AppendLine();
-        text.AppendLine(string.Create(CultureInfo.InvariantCulture, $"{"hero",-24}{"battles",9}{"wins",9}{"win rate",10}"));
+        text.AppendLine(string.Create(CultureInfo.InvariantCulture, $"{"hero",-24}{"battles",9}{"wins",9}{"win rate",10}{"attacking",11}{"defending",11}"));
         foreach (var (id, tally) in heroes.OrderBy(entry => entry.Key))
         {
             var name = string.Create(CultureInfo.InvariantCulture, $"{id,3} {heroNames.GetValueOrDefault(id, "?")}");
-            text.AppendLine(string.Create(CultureInfo.InvariantCulture, $"{name,-24}{tally.Battles,9}{tally.Wins,9}{Share(tally.Wins, tally.Battles),10}"));
+            text.AppendLine(string.Create(CultureInfo.InvariantCulture, $"{name,-24}{tally.Battles,9}{tally.Wins,9}{Share(tally.Wins, tally.Battles),10}{RateIn(asAttacker, id),11}{RateIn(asDefender, id),11}"));
         }
 
         return text.ToString();
     }
 
-    private void Count(IEnumerable<int> heroIds, bool won)
+    private void Count(IEnumerable<int> heroIds, bool won, Dictionary<int, (int Battles, int Wins)> bySide)
     {
         foreach (var id in heroIds)
         {
-            var (battles, wins) = heroes.GetValueOrDefault(id);
-            heroes[id] = (battles + 1, wins + (won ? 1 : 0));
+            Tally(heroes, id, won);
+            Tally(bySide, id, won);
         }
     }
+
+    private static void Tally(Dictionary<int, (int Battles, int Wins)> tallies, int id, bool won)
+    {
+        var (battles, wins) = tallies.GetValueOrDefault(id);
+        tallies[id] = (battles + 1, wins + (won ? 1 : 0));
+    }
+
+    private static string RateIn(Dictionary<int, (int Battles, int Wins)> tallies, int id) =>
+        tallies.TryGetValue(id, out var tally) ? Share(tally.Wins, tally.Battles) : "-";
 
     private static string Count(int value) => value.ToString(CultureInfo.InvariantCulture);
 
