@@ -16,9 +16,6 @@ public sealed class SimulationCommand
     public const int DONE = 0;
     public const int FAILED = 1;
 
-    // The computer's turns run nested inside one another until a human turn, and here no human ever plays,
-    // so a whole battle is one deep call chain.
-    private const int STACK_BYTES = 256 * 1024 * 1024;
     private const int DEFAULT_FIELD_X = 7;
     private const int DEFAULT_FIELD_Y = 5;
 
@@ -47,21 +44,14 @@ public sealed class SimulationCommand
             battle?.SizeX ?? DEFAULT_FIELD_X,
             battle?.SizeY ?? DEFAULT_FIELD_Y);
 
-        SimulationReport? report = null;
-        var watch = new Stopwatch();
-        var services = ServicesFor(options.Seed, error);
-        var worker = new Thread(
-            () =>
-            {
-                using var scope = Services.Use(services);
-                watch.Start();
-                report = runner.Run(options);
-                watch.Stop();
-            },
-            STACK_BYTES);
-        worker.Start();
-        worker.Join();
+        SimulationReport? report;
+        var watch = Stopwatch.StartNew();
+        using (Services.Use(ServicesFor(options.Seed, error)))
+        {
+            report = runner.Run(options);
+        }
 
+        watch.Stop();
         if (report is null)
         {
             return FAILED;

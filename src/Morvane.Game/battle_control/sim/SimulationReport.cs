@@ -87,5 +87,5 @@ public sealed class SimulationReport
         whole == 0 ? "-" : (100.0 * part / whole).ToString("0.0", CultureInfo.InvariantCulture) + " %";
 
     private static void Line(StringBuilder text, string label, string value, string share) =>
-        text.AppendLine(string.Create(CultureInfo.InvariantCulture, $"  {label,-20}{value,10}{share,10}"));
+        text.AppendLine(string.Create(CultureInfo.InvariantCulture, $"  {label,-20}{value,10}{share,10}").TrimEnd());
 }
