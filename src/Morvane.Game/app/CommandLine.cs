@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Morvane.App.Content;
+using Morvane.Controller;
 
 namespace Morvane.App;
 
@@ -28,12 +29,15 @@ public static class CommandLine
         new("--data-dir", "DIR", "keep saved data and the log in DIR", (o, v) => string.IsNullOrWhiteSpace(v) ? null : o with { DataDirectory = v }),
         new("--offline", null, "behave as if the network were unreachable", (o, _) => o with { Offline = true }),
         new("--seed", "N", "deterministic randomness, to reproduce a run", (o, v) => int.TryParse(v, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n) ? o with { Seed = n } : null),
+        new("--battles", "N", "simulate: how many battles to fight", (o, v) => TryPositiveLong(v, out var n) && n <= int.MaxValue ? o with { Battles = (int)n } : null),
+        new("--mission", "ID|quick|ranked", "simulate: the mission to fight", (o, v) => IsMissionChoice(v) ? o with { Mission = v } : null),
         new("--help", null, "show this text", (o, _) => o with { ShowHelp = true }),
     ];
 
     private static readonly Subcommand[] subcommands =
     [
         new(ValidateContentCommand.NAME, "[DIR]", "check the content folder (or DIR), list what is wrong, exit 1 if anything is"),
+        new(SimulationCommand.NAME, null, "fight computer-against-computer battles headlessly and print win rates"),
     ];
 
     public static CommandLineResult Parse(IReadOnlyList<string> args)
@@ -138,6 +142,10 @@ public static class CommandLine
 
     private static bool TryPositiveLong(string value, out long n) =>
         long.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out n) && n > 0;
+
+    private static bool IsMissionChoice(string value) =>
+        value is SimulationOptions.QUICK or SimulationOptions.RANKED
+        || (int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var id) && id > 0);
 
     private static bool IsPngPath(string value) =>
         !string.IsNullOrWhiteSpace(Path.GetFileNameWithoutExtension(value))

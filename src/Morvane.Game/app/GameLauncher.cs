@@ -1,4 +1,5 @@
 using Morvane.App.Content;
+using Morvane.Controller;
 using Morvane.Engine;
 using Morvane.Engine.Audio;
 using Morvane.Engine.Logging;
@@ -34,7 +35,22 @@ public static class GameLauncher
             return new ValidateContentCommand().Run(options.CommandArgument, output);
         }
 
+        if (options.Command == SimulationCommand.NAME)
+        {
+            return new SimulationCommand().Run(SimulationOptionsFrom(options), output, error);
+        }
+
         return Play(options, error);
+    }
+
+    private static SimulationOptions SimulationOptionsFrom(LaunchOptions options)
+    {
+        var simulation = new SimulationOptions { Seed = options.Seed };
+        return simulation with
+        {
+            Battles = options.Battles ?? simulation.Battles,
+            Mission = options.Mission ?? simulation.Mission,
+        };
     }
 
     private static int Play(LaunchOptions options, TextWriter error)

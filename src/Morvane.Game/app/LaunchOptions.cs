@@ -20,4 +20,10 @@ public sealed record LaunchOptions
     public int? Seed { get; init; }
 
     public bool ShowHelp { get; init; }
+
+    /// <summary>For <c>simulate</c>: how many battles.</summary>
+    public int? Battles { get; init; }
+
+    /// <summary>For <c>simulate</c>: "quick", "ranked" or a mission id.</summary>
+    public string? Mission { get; init; }
 }

@@ -30,6 +30,8 @@ internal sealed class EventRecorder : IDisposable
         SkillBehaviour.OnUnitSkillUse += SkillUse;
         SkillBehaviour.OnApplySkillTo += ApplySkillTo;
         AttackBehaviour.OnUnitAttack += Attack;
+        Spawner.OnSpawn += Spawn;
+        Turret.OnTurretAttack += TurretAttack;
     }
 
     public void Dispose()
@@ -48,6 +50,8 @@ internal sealed class EventRecorder : IDisposable
         SkillBehaviour.OnUnitSkillUse -= SkillUse;
         SkillBehaviour.OnApplySkillTo -= ApplySkillTo;
         AttackBehaviour.OnUnitAttack -= Attack;
+        Spawner.OnSpawn -= Spawn;
+        Turret.OnTurretAttack -= TurretAttack;
     }
 
     /// <summary>Only the turn starts and ends, in order.</summary>
@@ -69,4 +73,6 @@ internal sealed class EventRecorder : IDisposable
     private void SkillUse(int casterId, int skillId) => Lines.Add($"skill use {casterId} {skillId}");
     private void ApplySkillTo(int targetId, int skillId) => Lines.Add($"skill to {targetId} {skillId}");
     private void Attack(int id, int x, int y, int shots) => Lines.Add($"attack {id} {x} {y} {shots}");
+    private void Spawn(int id, int kind, int x, int y, int player, int typeId) => Lines.Add($"spawn {id} {kind} {x} {y} {player} {typeId}");
+    private void TurretAttack(int id, int x, int y) => Lines.Add($"turret {id} {x} {y}");
 }

@@ -38,6 +38,18 @@ public class CurrencyAndRankingTests
     }
 
     [Fact]
+    public void AWriteWithNobodyListeningIsStored()
+    {
+        var currency = new Currency(amount: 5);
+        var ranking = new Ranking(score: 5);
+
+        currency.Amount += 50;
+        ranking.Score -= 2;
+
+        Assert.Equal((55, 3), (currency.Amount, ranking.Score));
+    }
+
+    [Fact]
     public void LimitsStayWithinTheirRanges()
     {
         Assert.Equal(1_000_000, new Currency().MaxAmount);

@@ -1,0 +1,104 @@
+using Morvane.Engine.Objects;
+using Morvane.View.Battle;
+
+namespace Morvane.Controller;
+
+/// <summary>
+/// Turns every model event into a step on the view of the entity concerned, and tells the quest tracker
+/// and the end check at event time. It only records and queues, so the model's command finishes at once
+/// and the presentation catches up afterwards. An entity without a view, or a view without the step, is
+/// skipped; the further calls are made all the same.
+/// </summary>
+public sealed partial class ViewEventsController : Component
+{
+    private readonly List<ModelEventSubscription> subscriptions;
+
+    public ViewEventsController()
+    {
+        subscriptions = BuildSubscriptions();
+    }
+
+    public SkillTargetVisualize? SkillTargetVisualizeRef { get; set; }
+
+    public BuffVisualise? BuffVisualiseRef { get; set; }
+
+    public EntitySpawner? EntitySpawnerRef { get; set; }
+
+    public IGameEndCheck? EndGameVisualizeRef { get; set; }
+
+    public IBattleQuestTracker? BattleQuestTrackerRef { get; set; }
+
+    /// <summary>The model events, in the order they are subscribed.</summary>
+    public IEnumerable<string> SubscribedEvents => subscriptions.Select(s => s.Event);
+
+    public void OnDestruction(int id, bool isInstant)
+    {
+        Step<DeathVisualise>(id)?.OnDestruction(id, isInstant);
+        EndGameVisualizeRef?.CheckGameEnd(id);
+        BattleQuestTrackerRef?.OnDestruction(id);
+    }
+
+    public void OnTakeDamage(int id, int amount, bool isCritical, bool isInstant)
+    {
+        Step<TakeDamageVisualise>(id)?.OnTakeDamage(id, amount, isCritical, isInstant);
+        BattleQuestTrackerRef?.OnTakeDamage(id, amount, false);
+    }
+
+    public void OnMove(int id, int x, int y) => Step<MovementVisualise>(id)?.OnMove(id, x, y);
+
+    public void OnTurretAttack(int id, int x, int y) => Step<TurretVisualise>(id)?.OnAttack(id, x, y);
+
+    public void OnAttack(int id, int x, int y, int count) => Step<AttackVisualise>(id)?.OnAttack(id, x, y, count);
+
+    public void OnTakeHeal(int id, int amount)
+    {
+        Step<TakeHealVisualize>(id)?.OnTakeHeal(id, amount);
+        BattleQuestTrackerRef?.OnTakeHeal(id, amount);
+    }
+
+    public void OnStateChange(int id, int stateNumber, bool val) => Step<StateVisualise>(id)?.OnStateChange(id, stateNumber, val);
+
+    public void OnSkillUse(int unitId, int skillId)
+    {
+        Step<SkillVisualize>(unitId)?.OnSkillUse(unitId, skillId);
+        BattleQuestTrackerRef?.OnSkillUse(unitId, skillId);
+    }
+
+    public void OnSkillAply(int targetId, int skillId) => SkillTargetVisualizeRef?.OnSkillAply(targetId, skillId);
+
+    public void OnApplyBuff(int unitId, int buffId)
+    {
+        BuffVisualiseRef?.OnApply(unitId, buffId);
+        BattleQuestTrackerRef?.OnApplyBuff(unitId, buffId);
+    }
+
+    public void OnRemoveBuff(int unitId, int buffId) => BuffVisualiseRef?.OnRemove(unitId, buffId);
+
+    public void OnTickBuff(int unitId, int buffId) => BuffVisualiseRef?.OnTick(unitId, buffId);
+
+    public void OnSpawn(int id, int type, int x, int y, int playerId, int typeId) =>
+        EntitySpawnerRef?.OnSpawn(id, type, x, y, playerId, typeId);
+
+    protected override void OnEnable()
+    {
+        foreach (var subscription in subscriptions)
+        {
+            subscription.Subscribe();
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        foreach (var subscription in subscriptions)
+        {
+            subscription.Unsubscribe();
+        }
+    }
+
+    /// <summary>The step of the named kind on the entity's view; none when there is no view or no such step.</summary>
+    private T? Step<T>(int id)
+        where T : Visualisation =>
+        EntitySpawnerRef?.GetBy(id)?.GetComponent<T>();
+
+    private sealed record ModelEventSubscription(string Event, Action Subscribe, Action Unsubscribe);
+}

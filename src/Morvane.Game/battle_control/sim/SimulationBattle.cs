@@ -1,0 +1,36 @@
+using Morvane.Model;
+
+namespace Morvane.Controller;
+
+/// <summary>One battle set up exactly as the battle entry sets it up, with the computer playing both sides.</summary>
+public static class SimulationBattle
+{
+    public static SimulationOutcome Fight(Player attacker, Mission mission, int sizeX, int sizeY, int roundLimit)
+    {
+        if (mission.GenerateEnemy)
+        {
+            mission.RandomizeEnemy();
+        }
+
+        var attackers = attacker.GetGroupData();
+        var defenders = mission.EnemyTeam.GetGroupData();
+        var setup = new BattleSetup(sizeX, sizeY, attacker.ID, mission.EnemyTeam.ID);
+        setup.Populate(attackers, defenders, mission, enemyControlledByAI: true, NoBattleViews.Instance);
+        foreach (var unit in setup.Units)
+        {
+            unit.SetControlledByAI(true);
+        }
+
+        var clock = new SimulationRoundLimit(setup.TurnQueue, roundLimit);
+        setup.Start();
+
+        var winner = setup.TurnQueue.IsWin() ? SimulationOutcome.Result.Attacker
+            : setup.TurnQueue.IsLoose() ? SimulationOutcome.Result.Defender
+            : SimulationOutcome.Result.Stalemate;
+        return new SimulationOutcome(
+            winner,
+            Math.Min(clock.Rounds, roundLimit),
+            [.. attackers.Select(hero => hero.ID)],
+            [.. defenders.Select(hero => hero.ID)]);
+    }
+}

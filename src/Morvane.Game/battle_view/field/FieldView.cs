@@ -1,0 +1,149 @@
+using System.Numerics;
+using Morvane.Controller;
+using Morvane.Engine.Objects;
+
+namespace Morvane.View.Battle;
+
+/// <summary>
+/// The field's hex views: their layout, the highlight of what the current action can reach, the locks a
+/// scenario puts on them, and the way presses and holds on hexes reach the player input, the scenario and
+/// the unit window.
+/// </summary>
+public sealed class FieldView : Visualisation
+{
+    public const float COLUMN_STEP = 1.7f;
+    public const float ODD_ROW_SHIFT = 0.85f;
+    public const float ROW_STEP = 1.5f;
+    public const float MARKER_LIFT = 0.1f;
+
+    private HexView[,] hexList = new HexView[0, 0];
+    private IHexData? hexData;
+    private IUnitsData? unitsData;
+
+    public ViewTemplate? HexPref { get; set; }
+
+    public InputTranslator? PlayerInput { get; set; }
+
+    public EntitySpawner? EntitySpawner { get; set; }
+
+    public IUnitDisplay? UnitDisplay { get; set; }
+
+    /// <summary>The marker a scenario puts on the one hex it waits for.</summary>
+    public SceneObject? HighlightMarker { get; set; }
+
+    public IScenarioInput? ScenarioSequence { get; set; }
+
+    public IMusicMixer? MusicMixerRef { get; set; }
+
+    public int SizeX { get; private set; }
+
+    public int SizeY { get; private set; }
+
+    /// <summary>Rows run along the depth axis; every odd row is shifted by half a hex.</summary>
+    public static Vector3 HexToWorldPos(int X, int Y) => new(X * COLUMN_STEP + (Y & 1) * ODD_ROW_SHIFT, 0f, Y * ROW_STEP);
+
+    public HexView? GetHex(int x, int y) => x >= 0 && y >= 0 && x < SizeX && y < SizeY ? hexList[x, y] : null;
+
+    public void CreateField(int sizeX, int sizeY, IHexData dataHex, IUnitsData dataUnits)
+    {
+        if (HexPref is null)
+        {
+            throw new InvalidOperationException("the field view has no hex template");
+        }
+
+        hexData = dataHex;
+        unitsData = dataUnits;
+        SizeX = Math.Max(0, sizeX);
+        SizeY = Math.Max(0, sizeY);
+        hexList = new HexView[SizeX, SizeY];
+        for (var x = 0; x < SizeX; x++)
+        {
+            for (var y = 0; y < SizeY; y++)
+            {
+                var created = HexPref.Instantiate(Host, HexToWorldPos(x, y), Quaternion.Identity, SceneObject);
+                created.Name = $"Hex {x} {y}";
+                var hex = created.GetComponent<HexView>() ?? created.AddComponent<HexView>();
+                hex.Init(x, y, this);
+                hex.ClearHighlight();
+                hex.SetOccupiedArea(false);
+                hexList[x, y] = hex;
+            }
+        }
+    }
+
+    /// <summary>Shows where the current unit's selected action reaches, and the unit's own hex.</summary>
+    public void HighlightField()
+    {
+        if (hexData is null || unitsData is null)
+        {
+            return;
+        }
+
+        ClearHighlight();
+        var type = unitsData.GetHighlightType();
+        foreach (var hex in hexList)
+        {
+            if (hexData.HexWeight(hex.X, hex.Y) <= 0)
+            {
+                hex.Highlight(0, false);
+            }
+            else
+            {
+                hex.Highlight(type, hexData.HexOccupied(hex.X, hex.Y));
+            }
+        }
+
+        GetHex(unitsData.GetCurrentX(), unitsData.GetCurrentY())?.HighlightSelf();
+    }
+
+    public void ClearHighlight()
+    {
+        foreach (var hex in hexList)
+        {
+            hex.ClearHighlight();
+        }
+    }
+
+    public void LockAll()
+    {
+        foreach (var hex in hexList)
+        {
+            hex.Locked = true;
+        }
+    }
+
+    public void UnlockAll()
+    {
+        foreach (var hex in hexList)
+        {
+            hex.Locked = false;
+        }
+
+        HighlightMarker?.SetActive(false);
+    }
+
+    /// <summary>Only this hex takes presses, and the marker stands on it.</summary>
+    public void HighlightHex(HexView hex)
+    {
+        LockAll();
+        hex.Locked = false;
+        if (HighlightMarker is not null)
+        {
+            HighlightMarker.Transform.Position = hex.Transform.Position + new Vector3(0f, MARKER_LIFT, 0f);
+            HighlightMarker.SetActive(true);
+        }
+    }
+
+    public void OnPress(HexView h)
+    {
+        PlayerInput?.OnHexPress(h.X, h.Y);
+        ScenarioSequence?.OnHexPress();
+        MusicMixerRef?.NextLoop();
+    }
+
+    public void OnHold(HexView h)
+    {
+        ScenarioSequence?.OnHexHold();
+        UnitDisplay?.Show(h);
+    }
+}

@@ -1,0 +1,156 @@
+using Morvane.Engine.Backend;
+using Morvane.Engine.Input;
+using Morvane.Engine.Objects;
+using Morvane.Engine.Sequences;
+using Morvane.Engine.World;
+
+namespace Morvane.View.Battle;
+
+/// <summary>
+/// One hex of the field: its look for the current action, and presses on it. A press held for half a
+/// second of real time is a hold; a shorter one is a press. Nothing counts over an interface element or
+/// while the hex is locked.
+/// </summary>
+public sealed class HexView : Component, IWorldPressHandler, IWorldReleaseHandler
+{
+    public const float HOLD_SECONDS = 0.5f;
+    private const int SELF_LOOK = 1;
+
+    private SequenceHandle? holdCountdown;
+    private bool pressed;
+    private float t;
+
+    public int X { get; private set; }
+
+    public int Y { get; private set; }
+
+    /// <summary>Surface looks by highlight type (0 none, 1 movement, 2 harmful, 3 helpful, 4 summon).</summary>
+    public IReadOnlyList<Material> MaterialRefs { get; set; } = [];
+
+    /// <summary>Ring looks by highlight type.</summary>
+    public IReadOnlyList<Material> HighlightMaterialRefs { get; set; } = [];
+
+    public MeshRenderer? Rend { get; set; }
+
+    /// <summary>The ring over the hex.</summary>
+    public MeshRenderer? Ring { get; set; }
+
+    public Collider? ColliderBasic { get; set; }
+
+    /// <summary>The press area while the hex is highlighted as occupied (it covers the entity standing there).</summary>
+    public Collider? ColliderOcupied { get; set; }
+
+    public bool Locked { get; set; }
+
+    /// <summary>The highlight type the surface shows.</summary>
+    public int SurfaceLook { get; private set; }
+
+    public bool RingShown => Ring is { SceneObject.ActiveSelf: true };
+
+    public FieldView? Field { get; private set; }
+
+    public void Init(int x, int y, FieldView field)
+    {
+        X = x;
+        Y = y;
+        Field = field;
+    }
+
+    public void Highlight(int type, bool isOcupied)
+    {
+        SetSurface(type);
+        if (type > 1)
+        {
+            ShowRing(isOcupied, isOcupied ? type : 0);
+        }
+
+        SetOccupiedArea(isOcupied);
+    }
+
+    /// <summary>The hex the acting unit stands on.</summary>
+    public void HighlightSelf()
+    {
+        SetSurface(0);
+        ShowRing(true, SELF_LOOK);
+    }
+
+    public void ClearHighlight()
+    {
+        SetSurface(0);
+        ShowRing(false, 0);
+    }
+
+    public void SetOccupiedArea(bool occupied)
+    {
+        if (ColliderOcupied is not null)
+        {
+            ColliderOcupied.Enabled = occupied;
+        }
+
+        if (ColliderBasic is not null)
+        {
+            ColliderBasic.Enabled = !occupied;
+        }
+    }
+
+    public void OnWorldPress()
+    {
+        if (Locked || Host.Pointer.IsOverInterface)
+        {
+            return;
+        }
+
+        holdCountdown?.Stop();
+        pressed = true;
+        t = 0f;
+        holdCountdown = StartSequence(CountHold());
+    }
+
+    public void OnWorldRelease()
+    {
+        holdCountdown?.Stop();
+        holdCountdown = null;
+        var wasPress = pressed && t < HOLD_SECONDS;
+        pressed = false;
+        if (wasPress && !Locked && !Host.Pointer.IsOverInterface)
+        {
+            Field?.OnPress(this);
+        }
+    }
+
+    protected override void OnDisable() => pressed = false;
+
+    private IEnumerator<Wait> CountHold()
+    {
+        while (t < HOLD_SECONDS)
+        {
+            t += Host.Time.UnscaledDeltaTime;
+            yield return Wait.NextFrame;
+        }
+
+        Field?.OnHold(this);
+    }
+
+    private void SetSurface(int type)
+    {
+        SurfaceLook = type;
+        if (Rend is not null && type >= 0 && type < MaterialRefs.Count)
+        {
+            Rend.Material = MaterialRefs[type];
+        }
+    }
+
+    private void ShowRing(bool shown, int look)
+    {
+        if (Ring is null)
+        {
+            return;
+        }
+
+        Ring.SceneObject.SetActive(shown);
+        if (shown && look >= 0 && look < HighlightMaterialRefs.Count)
+        {
+            Ring.Material = HighlightMaterialRefs[look];
+        }
+    }
+}

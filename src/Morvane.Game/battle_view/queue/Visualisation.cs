@@ -1,0 +1,35 @@
+using Morvane.Engine.Objects;
+
+namespace Morvane.View.Battle;
+
+/// <summary>
+/// One kind of replayed step: it records an event's arguments, puts itself into the battle's queue and,
+/// when the queue reaches it, plays its oldest record. The queue waits <see cref="Length"/> seconds of game
+/// time after starting it, whether or not the started animation has finished.
+/// </summary>
+public class Visualisation : Component
+{
+    private BattleViewContext? context;
+
+    /// <summary>Seconds of game time the queue gives this step.</summary>
+    public float Length { get; set; }
+
+    /// <summary>The scene's presentation services; found once, on first use.</summary>
+    protected BattleViewContext Context =>
+        context ??= Host.FindComponent<BattleViewContext>()
+            ?? throw new InvalidOperationException($"{GetType().Name} on {SceneObject.Name} found no battle view context in the scene");
+
+    public virtual void AddToQueue() => Context.Queue.AddInQueue(this, Length);
+
+    public virtual void AddToQueueInstant() => Context.Queue.AddInQueue(this, 0f);
+
+    public virtual void Visualise()
+    {
+    }
+
+    /// <summary>The id on this step's entity view, or none for a scene-wide step.</summary>
+    protected ViewId? OwnViewId => SceneObject.GetComponentInParent<ViewId>();
+
+    /// <summary>Per-entity steps hear every entity's events and keep only their own.</summary>
+    protected bool IsOwnedBy(int id) => OwnViewId is { } viewId && viewId.Id == id;
+}

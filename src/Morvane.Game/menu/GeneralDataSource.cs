@@ -1,0 +1,78 @@
+using System.Globalization;
+using Morvane.App;
+using Morvane.Model;
+using Morvane.Platform;
+using static Morvane.App.PlayerData;
+
+namespace Morvane.Menu.DataSource;
+
+/// <summary>The queries and changes on the human profile that every screen's data source shares.</summary>
+public class GeneralDataSource
+{
+    protected readonly Player player;
+
+    public GeneralDataSource(ApplicationData data) => player = data.Player;
+
+    public List<Hero> GetGroupHeroes() => player.GetGroupData();
+
+    public Hero? GetAvailableHeroWith(int ID) => player.GetAvailableHeroBy(ID);
+
+    public List<int> GetAvailableHeroesIds() => player.GetAvailableHeroesIds();
+
+    public List<int> GetAvailableItemsIds() => player.GetAvailableItemsIds();
+
+    public Currency GetPlayerCurrency() => player.Currency;
+
+    public Ranking GetPlayerRanking() => player.Ranking;
+
+    public void AddAvailableHero(Hero hero)
+    {
+        player.AddHeroToAvailableList(hero);
+        Save(SerializationKind.Heroes);
+    }
+
+    public void AddAvailableItem(EquipmentItem item)
+    {
+        player.AddItemToAvailableList(item);
+        Save(SerializationKind.AvailableInventory);
+    }
+
+    public List<Quest> GetPlayerQuests() => player.GetPendingQuests();
+
+    /// <summary>A removed quest starts from nothing when it is drawn again.</summary>
+    public bool RemovePendingQuest(int ID)
+    {
+        player.GetPendingQuestWith(ID)?.Reset();
+        return player.RemoveQuest(ID);
+    }
+
+    public void ClearPendingQuests() => player.ClearPendingQuests();
+
+    public bool AddQuestForPlayer(Quest quest) =>
+        player.GetPendingQuestWith(quest.ID) is null && player.AddPendingQuest(quest);
+
+    /// <summary>
+    /// The UTC time of day of the last free case opening and the same plus the waiting time (which may pass
+    /// 24 hours); none when the key is missing or does not hold Unix seconds.
+    /// </summary>
+    public (TimeSpan? Opened, TimeSpan? Available) GetFreeCaseTimeData()
+    {
+        var stored = Services.Preferences.GetString(SETTINGS_CONSTANTS.LAST_FREE_CASE_OPEN, string.Empty);
+        if (!long.TryParse(stored, NumberStyles.Integer, CultureInfo.InvariantCulture, out var seconds)
+            || seconds < DateTimeOffset.MinValue.ToUnixTimeSeconds()
+            || seconds > DateTimeOffset.MaxValue.ToUnixTimeSeconds())
+        {
+            if (stored.Length > 0)
+            {
+                Services.Log.Warning($"\"{SETTINGS_CONSTANTS.LAST_FREE_CASE_OPEN}\" does not hold Unix seconds: {stored}");
+            }
+
+            return (null, null);
+        }
+
+        var opened = DateTimeOffset.FromUnixTimeSeconds(seconds).UtcDateTime.TimeOfDay;
+        return (opened, opened + TimeSpan.FromHours(SETTINGS_CONSTANTS.FREE_CASE_OPEN_DELTA_HOURS));
+    }
+
+    private static void Save(SerializationKind kind) => Instance?.Serialize(kind);
+}

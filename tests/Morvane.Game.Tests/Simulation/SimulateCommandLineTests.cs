@@ -1,0 +1,27 @@
+using Morvane.App;
+
+namespace Morvane.Game.Tests.Simulation;
+
+public class SimulateCommandLineTests
+{
+    [Theory]
+    [InlineData(new[] { "simulate", "--battles", "1000", "--seed", "1" }, 1000, null, 1)]
+    [InlineData(new[] { "simulate", "--mission", "ranked" }, null, "ranked", null)]
+    [InlineData(new[] { "simulate", "--mission=4", "--battles=3" }, 3, "4", null)]
+    public void The_simulate_flags_are_read(string[] args, int? battles, string? mission, int? seed)
+    {
+        var options = CommandLine.Parse(args).Options!;
+
+        Assert.Equal(("simulate", battles, mission, seed), (options.Command, options.Battles, options.Mission, options.Seed));
+    }
+
+    [Theory]
+    [InlineData("--battles", "0")]
+    [InlineData("--battles", "-5")]
+    [InlineData("--mission", "campaign")]
+    [InlineData("--mission", "0")]
+    public void Bad_simulate_values_are_refused(string flag, string value)
+    {
+        Assert.False(CommandLine.Parse(["simulate", flag, value]).IsValid);
+    }
+}

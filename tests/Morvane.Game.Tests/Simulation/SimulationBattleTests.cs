@@ -1,0 +1,43 @@
+using Morvane.Controller;
+using Morvane.Game.Tests.BattleEntry;
+using Morvane.Game.Tests.BattleView;
+using Morvane.Model;
+using Morvane.Platform;
+
+namespace Morvane.Game.Tests.Simulation;
+
+[Collection(BattleEventsCollection.NAME)]
+public sealed class SimulationBattleTests : IDisposable
+{
+    private readonly IDisposable scope = Services.Use(PlatformServices.CreateForTests());
+
+    public void Dispose() => scope.Dispose();
+
+    [Fact]
+    public void A_battle_nobody_can_win_stops_at_the_round_limit()
+    {
+        var attacker = Side(1, 10);
+        var mission = new Mission("Quick", new MissionData(8, Mission.MissionKind.QuickBattle))
+        {
+            EnemyTeam = Side(2, 20),
+            RandomObstacles = false,
+        };
+
+        var outcome = SimulationBattle.Fight(attacker, mission, 7, 5, roundLimit: 12);
+
+        Assert.Equal(SimulationOutcome.Result.Stalemate, outcome.Winner);
+        Assert.Equal(12, outcome.Rounds);
+        Assert.Equal([10], outcome.AttackerHeroes);
+        Assert.Equal([20], outcome.DefenderHeroes);
+    }
+
+    /// <summary>A side of one hero whose shots and skills do no harm.</summary>
+    private static Player Side(int id, int heroId)
+    {
+        var hero = BattleHeroes.Bare(heroId);
+        hero.Skills[0] = null;
+        var player = new Player { ID = id, TestMode = false };
+        player.ChooseHeroForBattle(hero, 0);
+        return player;
+    }
+}
