@@ -21,6 +21,9 @@ public sealed class BuffData
     public int Duration { get => LevelDeltas.ForSkillLevel(duration, durationDeltas, Level); set => duration = value; }
     public int Amount { get => LevelDeltas.ForSkillLevel(amount, amountDeltas, Level); set => amount = value; }
 
+    /// <summary>A copy with its own level; the increment lists are shared.</summary>
+    public BuffData Copy() => (BuffData)MemberwiseClone();
+
     public List<int> DurationDeltas { get => durationDeltas; set => durationDeltas = value; }
     public List<int> AmountDeltas { get => amountDeltas; set => amountDeltas = value; }
 }

@@ -46,6 +46,9 @@ public partial class EquipmentItem(InventoryEntityData data, Skill? skill = null
         }
     }
 
+    /// <summary>A copy with its own record; the skill and model are shared.</summary>
+    public EquipmentItem Copy() => (EquipmentItem)MemberwiseClone();
+
     public void ModifyLevelBy(int amount) => data.Stats.ModifyLevelBy(amount);
     public void SetLevel(int level) => data.Stats.Level = level;
     public void AddShardData(Shard data) => this.data.Stats.CurrentShards += data.Count;

@@ -90,6 +90,20 @@ public partial class Hero : IEntity, IProgressable, IGenerated
     /// <summary>Raises the statistics by 30 %; a hero's accuracy stays.</summary>
     public void BoostStats() => StatsBoost.Apply(ref data.Stats, raiseAccuracy: false);
 
+    /// <summary>
+    /// A copy that can be levelled, re-skilled and equipped without touching this hero: its own skill array
+    /// (same skills), no equipment and its own run-time skill and equipment records.
+    /// </summary>
+    public Hero Copy()
+    {
+        var copy = (Hero)MemberwiseClone();
+        copy.skills = (Skill?[])skills.Clone();
+        copy.equipment = null;
+        copy.data.SkillsData = null;
+        copy.data.EquipmentData = null;
+        return copy;
+    }
+
     private void RefreshSkillsData()
     {
         if (data.SkillsData is null || data.SkillsData.Length < skills.Length)

@@ -41,6 +41,14 @@ public partial class Skill(SkillData data) : IGenerated
         }
     }
 
+    /// <summary>A copy with its own record and its own buff, so levelling it changes neither this skill nor its buff.</summary>
+    public Skill Copy()
+    {
+        var copy = (Skill)MemberwiseClone();
+        copy.AssignedBuff = AssignedBuff?.Copy();
+        return copy;
+    }
+
     public void Reset()
     {
         data.Name = string.Empty;

@@ -11,7 +11,12 @@ public partial class Currency(int amount = 0, int maxAmount = Currency.MAX_AMOUN
     public int Amount
     {
         get => Current;
-        set => OnCurrencyChange?.Invoke(Store(value));
+        set
+        {
+            // Stored first: with no subscriber a conditional call would skip the store as well.
+            var stored = Store(value);
+            OnCurrencyChange?.Invoke(stored);
+        }
     }
 
     public int MaxAmount => Maximum;

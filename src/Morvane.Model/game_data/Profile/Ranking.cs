@@ -11,7 +11,12 @@ public sealed class Ranking(int score = 0, int maxScore = Ranking.MAX_SCORE_LIMI
     public int Score
     {
         get => Current;
-        set => OnRankChange?.Invoke(Store(value));
+        set
+        {
+            // Stored first: with no subscriber a conditional call would skip the store as well.
+            var stored = Store(value);
+            OnRankChange?.Invoke(stored);
+        }
     }
 
     public int MaxScore => Maximum;

@@ -1,0 +1,76 @@
+using Morvane.Engine.Objects;
+using Morvane.Model;
+using Morvane.Platform;
+
+namespace Morvane.App;
+
+/// <summary>
+/// The catalogue lists and the human profile, living as long as the keeper that made it. It restores the
+/// saved data before its first frame, so before any menu exists, and wakes the menu after every scene load.
+/// </summary>
+public sealed class ApplicationData : Component, IProfileCatalogue
+{
+    public const string MENU_SCENE_NAME = "Menu";
+
+    private bool observesSceneLoads;
+
+    public Player Player { get; private set; } = new();
+    public IReadOnlyList<Hero> AllHeroes { get; private set; } = [];
+    public IReadOnlyList<EquipmentItem> AllGuns { get; private set; } = [];
+    public IReadOnlyList<EquipmentItem> AllChips { get; private set; } = [];
+    public IReadOnlyList<EquipmentItem> AllImplants { get; private set; } = [];
+    public IReadOnlyList<Case> AllCases { get; private set; } = [];
+    public IReadOnlyList<Quest> AllQuests { get; private set; } = [];
+    public IReadOnlyList<Mission> AllMissions { get; private set; } = [];
+    public IReadOnlyList<RaritySprite> AllRaritySprites { get; private set; } = [];
+
+    /// <summary>Skills and buffs are not the menus' business; the battle scene's look-up takes them from here.</summary>
+    public IReadOnlyList<Skill> AllSkills { get; private set; } = [];
+    public IReadOnlyList<BuffData> AllBuffs { get; private set; } = [];
+
+    public void Fill(ApplicationDataTemplate template)
+    {
+        Player = template.Player;
+        AllHeroes = template.AllHeroes;
+        AllGuns = template.AllGuns;
+        AllChips = template.AllChips;
+        AllImplants = template.AllImplants;
+        AllCases = template.AllCases;
+        AllQuests = template.AllQuests;
+        AllMissions = template.AllMissions;
+        AllRaritySprites = template.AllRaritySprites;
+        AllSkills = template.AllSkills;
+        AllBuffs = template.AllBuffs;
+    }
+
+    /// <summary>Applies every saved kind of the start-up sequence to the profile.</summary>
+    public void LoadAllData()
+    {
+        if (PlayerData.Instance is not { } keeper)
+        {
+            Services.Log.Warning("no saved-data keeper is awake, so the saved data was not loaded");
+            return;
+        }
+
+        LoadSequence.Run(keeper.Deserialize);
+    }
+
+    protected override void OnWake()
+    {
+        if (Host.Scenes.ActiveScene.Name != MENU_SCENE_NAME)
+        {
+            Host.Scenes.SceneLoaded += MenuObserver.ActivateMenuEntryPoint;
+            observesSceneLoads = true;
+        }
+    }
+
+    protected override void OnStart() => LoadAllData();
+
+    protected override void OnDestroy()
+    {
+        if (observesSceneLoads)
+        {
+            Host.Scenes.SceneLoaded -= MenuObserver.ActivateMenuEntryPoint;
+        }
+    }
+}

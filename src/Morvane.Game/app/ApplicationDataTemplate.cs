@@ -1,0 +1,52 @@
+using Morvane.App.Content;
+using Morvane.Model;
+
+namespace Morvane.App;
+
+/// <summary>What the application data is filled with: the human profile and the catalogue lists.</summary>
+public sealed record ApplicationDataTemplate : IProfileCatalogue
+{
+    public static readonly ApplicationDataTemplate Empty = new();
+
+    public Player Player { get; init; } = new();
+    public IReadOnlyList<Hero> AllHeroes { get; init; } = [];
+    public IReadOnlyList<EquipmentItem> AllGuns { get; init; } = [];
+    public IReadOnlyList<EquipmentItem> AllChips { get; init; } = [];
+    public IReadOnlyList<EquipmentItem> AllImplants { get; init; } = [];
+    public IReadOnlyList<Case> AllCases { get; init; } = [];
+    public IReadOnlyList<Quest> AllQuests { get; init; } = [];
+    public IReadOnlyList<Mission> AllMissions { get; init; } = [];
+    public IReadOnlyList<RaritySprite> AllRaritySprites { get; init; } = [];
+    public IReadOnlyList<Skill> AllSkills { get; init; } = [];
+    public IReadOnlyList<BuffData> AllBuffs { get; init; } = [];
+
+    /// <summary>
+    /// The loaded catalogue, its starting heroes dressed in their starting equipment; saved equipment,
+    /// applied later at start-up, replaces it.
+    /// </summary>
+    public static ApplicationDataTemplate From(Catalogue catalogue)
+    {
+        foreach (var starting in catalogue.StartingEquipment)
+        {
+            foreach (var (slot, item) in starting.Items)
+            {
+                starting.Hero.Equipment.Equip(item, slot);
+            }
+        }
+
+        return new ApplicationDataTemplate
+        {
+            Player = catalogue.Human ?? new Player(),
+            AllHeroes = catalogue.Heroes,
+            AllGuns = catalogue.Guns,
+            AllChips = catalogue.Chips,
+            AllImplants = catalogue.Implants,
+            AllCases = catalogue.Cases,
+            AllQuests = catalogue.Quests,
+            AllMissions = catalogue.Missions,
+            AllRaritySprites = catalogue.RarityPictures,
+            AllSkills = catalogue.Skills,
+            AllBuffs = catalogue.Buffs,
+        };
+    }
+}

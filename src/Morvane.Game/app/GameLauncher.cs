@@ -1,0 +1,119 @@
+using Morvane.App.Content;
+using Morvane.Engine;
+using Morvane.Engine.Audio;
+using Morvane.Engine.Logging;
+using Morvane.Engine.Raylib;
+using Morvane.Engine.Storage;
+using Morvane.Platform;
+
+namespace Morvane.App;
+
+/// <summary>Start-up of the executable: reads the command line, installs the platform services, opens the window and runs.</summary>
+public static class GameLauncher
+{
+    public const int FAILURE_EXIT_CODE = 1;
+
+    public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error)
+    {
+        var parsed = CommandLine.Parse(args);
+        if (parsed.Options is not { } options)
+        {
+            error.WriteLine("Morvane: " + parsed.Error);
+            error.Write(CommandLine.Usage());
+            return CommandLine.USAGE_EXIT_CODE;
+        }
+
+        if (options.ShowHelp)
+        {
+            output.Write(CommandLine.Usage());
+            return 0;
+        }
+
+        if (options.Command == ValidateContentCommand.NAME)
+        {
+            return new ValidateContentCommand().Run(options.CommandArgument, output);
+        }
+
+        return Play(options, error);
+    }
+
+    private static int Play(LaunchOptions options, TextWriter error)
+    {
+        DataFolder folder;
+        try
+        {
+            folder = DataFolder.ForCurrentUser(options.DataDirectory).EnsureExists();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            error.WriteLine("Morvane: cannot use the data folder: " + e.Message);
+            return FAILURE_EXIT_CODE;
+        }
+
+        using var log = FileLog.Open(folder.Path, error);
+        var platform = PlatformSetup.Create(options, folder, log);
+        Services.InstallDefaults(platform);
+        log.Info("data folder " + folder.Path);
+
+        RaylibBackend backend;
+        try
+        {
+            backend = new RaylibBackend(PreviewTones.Register(new ToneLibrary()), log);
+        }
+        catch (InvalidOperationException e)
+        {
+            log.Error(e.Message);
+            return FAILURE_EXIT_CODE;
+        }
+
+        try
+        {
+            using var host = new GameHost(backend, log);
+            RunScenes(host, options, folder);
+            return 0;
+        }
+        catch (Exception e)
+        {
+            log.Error("the game stopped on an unexpected error: " + e);
+            return FAILURE_EXIT_CODE;
+        }
+        finally
+        {
+            platform.Preferences.Flush();
+        }
+    }
+
+    private static void RunScenes(GameHost host, LaunchOptions options, DataFolder folder)
+    {
+        if (options.ScreenshotPath is { } path)
+        {
+            var trigger = host.CreateObject("ScreenshotTrigger");
+            trigger.KeepAcrossScenes();
+            trigger.AddComponent<ScreenshotTrigger>(t =>
+            {
+                t.Path = path;
+                t.Frame = options.Frames;
+            });
+        }
+
+        RunningGame.Attach(host);
+        GameScenes.Register(host.Scenes, new GameStartup(folder.Path, LoadContent(host.Log)));
+        host.Scenes.Load((int)ScenesRouter.Scenes.EntryPoint);
+        var frames = host.Run(options.Frames);
+        host.Log.Info("quit after " + frames + " frames");
+    }
+
+    /// <summary>The catalogue of the content folder; the game still starts, on what could be read, when it is broken or missing.</summary>
+    private static ApplicationDataTemplate LoadContent(ILog log)
+    {
+        if (ContentLocator.Find() is not { } directory)
+        {
+            log.Error("no content folder was found beside the executable or above the working directory");
+            return ApplicationDataTemplate.Empty;
+        }
+
+        var loaded = new ContentLoader().Load(directory);
+        loaded.ReportTo(log);
+        return ApplicationDataTemplate.From(loaded.Catalogue);
+    }
+}

@@ -1,0 +1,30 @@
+namespace Morvane.App.Content;
+
+/// <summary>Checks every invariant the game relies on in its catalogue and names each violation by file and entry.</summary>
+public sealed class ContentValidator
+{
+    private static readonly IContentRule[] RULES =
+    [
+        new IdentifierRule(),
+        new EquipmentRule(),
+        new SkillTableRule(),
+        new HeroSkillRule(),
+        new SkillOwnershipRule(),
+        new QuestRule(),
+        new CaseRule(),
+        new RarityPictureRule(),
+        new MissionRule(),
+        new ProfileRule(),
+    ];
+
+    public IReadOnlyList<ContentProblem> Validate(Catalogue catalogue)
+    {
+        var violations = new ContentViolations();
+        foreach (var rule in RULES)
+        {
+            rule.Check(catalogue, violations);
+        }
+
+        return violations.Found;
+    }
+}

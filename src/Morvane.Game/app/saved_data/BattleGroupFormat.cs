@@ -1,0 +1,63 @@
+using System.Text;
+using Morvane.Model;
+using Morvane.Platform;
+
+namespace Morvane.App;
+
+/// <summary>The key "BattleGroupHeroes": one line "index heroID" per group index, 0 for an empty index.</summary>
+public sealed class BattleGroupFormat(IProfileCatalogue data) : ISavedKindFormat
+{
+    public const int EMPTY_INDEX_ID = 0;
+
+    public bool Write(StringBuilder text)
+    {
+        for (var index = 0; index < SETTINGS_CONSTANTS.MAX_BATTLE_UNITS_ALLOWED; index++)
+        {
+            var id = data.Player.GetBattleGroupHeroBy(index)?.ID ?? EMPTY_INDEX_ID;
+            text.Append(SavedText.Format(index)).Append(' ').Append(SavedText.Format(id)).Append(SavedText.LINE_END);
+        }
+
+        Services.Preferences.SetString(SETTINGS_CONSTANTS.PLAYER_BATTLE_GROUP, text.ToString());
+        Services.Preferences.Flush();
+        return true;
+    }
+
+    public bool Read()
+    {
+        if (!Services.Preferences.HasKey(SETTINGS_CONSTANTS.PLAYER_BATTLE_GROUP))
+        {
+            return false;
+        }
+
+        var saved = Services.Preferences.GetString(SETTINGS_CONSTANTS.PLAYER_BATTLE_GROUP).TrimEnd();
+        foreach (var line in SavedText.Lines(SETTINGS_CONSTANTS.PLAYER_BATTLE_GROUP, saved).Where(line => !line.IsBlank))
+        {
+            var fields = line.Text.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            if (fields.Length != 2 || !SavedText.TryParse(fields[0], out var index) || !SavedText.TryParse(fields[1], out var id))
+            {
+                line.Skip("not a group index and a hero identifier");
+                continue;
+            }
+
+            if (id == EMPTY_INDEX_ID)
+            {
+                continue;
+            }
+
+            if (index is < 0 or >= SETTINGS_CONSTANTS.MAX_BATTLE_UNITS_ALLOWED)
+            {
+                line.Skip("no group index " + index);
+            }
+            else if (data.AllHeroes.FirstOrDefault(hero => hero.ID == id) is { } hero)
+            {
+                data.Player.ChooseHeroForBattle(hero, index);
+            }
+            else
+            {
+                line.Skip("no catalogue hero " + id);
+            }
+        }
+
+        return true;
+    }
+}

@@ -1,0 +1,32 @@
+using System.Text;
+using Morvane.Model;
+using Morvane.Platform;
+
+namespace Morvane.App;
+
+/// <summary>The key "Currency": the soft currency amount.</summary>
+public sealed class CurrencyFormat(IProfileCatalogue data) : ISavedKindFormat
+{
+    /// <summary>What a player who never got past the main screen starts with.</summary>
+    public const int STARTING_CURRENCY = 1000;
+
+    public bool Write(StringBuilder text)
+    {
+        Services.Preferences.SetInt(SETTINGS_CONSTANTS.PLAYER_CURRENCY, data.Player.Currency.Amount);
+        Services.Preferences.Flush();
+        return true;
+    }
+
+    public bool Read()
+    {
+        var preferences = Services.Preferences;
+        var amount = preferences.GetInt(SETTINGS_CONSTANTS.PLAYER_CURRENCY);
+        if (!preferences.HasKey(SETTINGS_CONSTANTS.PLAYER_CURRENCY) || !preferences.HasKey(SETTINGS_CONSTANTS.GAME_LAUNCHED_ONCE))
+        {
+            amount = STARTING_CURRENCY;
+        }
+
+        data.Player.Currency.Amount = amount;
+        return true;
+    }
+}

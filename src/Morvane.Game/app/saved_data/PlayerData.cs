@@ -1,0 +1,59 @@
+using Morvane.Engine.Objects;
+using Morvane.Platform;
+
+namespace Morvane.App;
+
+/// <summary>
+/// The one keeper of the saved data. The first to wake builds the store over the data folder, makes the
+/// application data its child and survives every scene change; any later keeper removes its own object.
+/// </summary>
+public sealed partial class PlayerData : Component
+{
+    public const string APPLICATION_DATA_OBJECT_NAME = "ApplicationData";
+
+    private static readonly AsyncLocal<PlayerData?> instance = new();
+
+    private SavedDataStore? store;
+
+    /// <summary>The keeper, or none before it has woken up.</summary>
+    public static PlayerData? Instance => instance.Value is { IsDestroyed: false } keeper ? keeper : null;
+
+    /// <summary>The application data whose profile and catalogue lists are saved and restored.</summary>
+    public ApplicationData? Data { get; private set; }
+
+    /// <summary>Set in the scene: the persistent data folder.</summary>
+    public string DataFolder { get; set; } = "";
+
+    /// <summary>Set in the scene: the catalogue and starting profile the application data is made from.</summary>
+    public ApplicationDataTemplate Template { get; set; } = ApplicationDataTemplate.Empty;
+
+    public SavedDataPaths? Paths => store?.Paths;
+
+    public bool Serialize(SerializationKind kind) => store?.Serialize(kind) ?? false;
+
+    public bool Deserialize(SerializationKind kind) => store?.Deserialize(kind) ?? false;
+
+    protected override void OnWake()
+    {
+        if (Instance is { } keeper && keeper != this && keeper.Host == Host)
+        {
+            SceneObject.Destroy();
+            return;
+        }
+
+        instance.Value = this;
+        SceneObject.KeepAcrossScenes();
+        var template = Template;
+        Data = SceneObject.CreateChild(APPLICATION_DATA_OBJECT_NAME).AddComponent<ApplicationData>(data => data.Fill(template));
+        store = new SavedDataStore(Data, DataFolder);
+        Services.Log.Info("saved data is kept in " + DataFolder);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance.Value == this)
+        {
+            instance.Value = null;
+        }
+    }
+}

@@ -1,0 +1,119 @@
+using System.Globalization;
+using System.Text;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using Morvane.Model;
+using Morvane.Platform;
+
+namespace Morvane.App;
+
+/// <summary>
+/// "PendingQuests.txt": one compact JSON record per pending quest, with the date of the save under
+/// "LastQuestsRefreshDate". Reading takes only "ID" and "Acquired" and applies them to the available quests.
+/// </summary>
+public sealed class QuestsFormat(IProfileCatalogue data, string path) : SavedFileFormat(path)
+{
+    private static readonly JsonWriterOptions compact = new()
+    {
+        Indented = false,
+        // Keeps names in other alphabets readable in the file; the text is never embedded in a page.
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+    };
+
+    public override bool Write(StringBuilder text)
+    {
+        if (!base.Write(text))
+        {
+            // Without the file the date would claim quests that were never saved.
+            return false;
+        }
+
+        var today = Services.Clock.Now.Date.ToString(CultureInfo.CurrentCulture);
+        Services.Preferences.SetString(SETTINGS_CONSTANTS.LAST_QUEST_REFRESH, today);
+        Services.Preferences.Flush();
+        return true;
+    }
+
+    protected override void Compose(StringBuilder text)
+    {
+        foreach (var quest in data.Player.GetPendingQuests())
+        {
+            text.Append(Record(quest.Data)).Append(SavedText.LINE_END);
+        }
+    }
+
+    protected override bool Apply(List<SavedLine> lines)
+    {
+        data.Player.ClearPendingQuests();
+        foreach (var line in lines.Where(line => !line.IsBlank))
+        {
+            if (!TryProgress(line.Text, out var id, out var acquired))
+            {
+                line.Skip("not a quest record with a numeric \"ID\" and \"Acquired\"");
+                continue;
+            }
+
+            if (data.Player.GetAvailableQuestWith(id) is not { } quest)
+            {
+                line.Skip("no available quest " + id);
+                continue;
+            }
+
+            quest.UpdateData(new QuestData { ID = id, Acquired = acquired });
+            data.Player.AddPendingQuest(quest);
+        }
+
+        return true;
+    }
+
+    /// <summary>The record as one compact JSON object, its keys in the record's field order.</summary>
+    public static string Record(QuestData quest)
+    {
+        using var buffer = new MemoryStream();
+        using (var json = new Utf8JsonWriter(buffer, compact))
+        {
+            json.WriteStartObject();
+            json.WriteNumber("ID", quest.ID);
+            json.WriteNumber("Kind", (int)quest.Kind);
+            json.WriteString("Name", quest.Name ?? "");
+            json.WriteString("Info", quest.Info ?? "");
+            json.WriteNumber("Required", quest.Required);
+            json.WriteNumber("Acquired", quest.Acquired);
+            json.WriteNumber("RewardAmount", quest.RewardAmount);
+            json.WriteStartObject("picture");
+            json.WriteNumber("id", quest.PictureHolder.ID);
+            if (quest.PictureHolder.GetPicture() is { } picture)
+            {
+                json.WriteString("sprite", picture.Name);
+            }
+            else
+            {
+                json.WriteNull("sprite");
+            }
+
+            json.WriteEndObject();
+            json.WriteEndObject();
+        }
+
+        return Encoding.UTF8.GetString(buffer.ToArray());
+    }
+
+    private static bool TryProgress(string line, out int id, out int acquired)
+    {
+        id = 0;
+        acquired = 0;
+        try
+        {
+            using var record = JsonDocument.Parse(line);
+            return record.RootElement.ValueKind == JsonValueKind.Object
+                && record.RootElement.TryGetProperty("ID", out var idValue) && idValue.ValueKind == JsonValueKind.Number
+                && idValue.TryGetInt32(out id)
+                && record.RootElement.TryGetProperty("Acquired", out var acquiredValue) && acquiredValue.ValueKind == JsonValueKind.Number
+                && acquiredValue.TryGetInt32(out acquired);
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
+    }
+}

@@ -1,0 +1,50 @@
+using System.Text;
+using Morvane.Engine.Storage;
+using Morvane.Platform;
+
+namespace Morvane.App;
+
+/// <summary>Reads and writes one save file whole; a write never leaves a torn file behind.</summary>
+public static class SavedFile
+{
+    private static readonly UTF8Encoding utf8 = new(encoderShouldEmitUTF8Identifier: false);
+
+    /// <summary>The file's text, or none when it is absent or cannot be read.</summary>
+    public static string? Read(string path)
+    {
+        if (!File.Exists(path))
+        {
+            return null;
+        }
+
+        try
+        {
+            return File.ReadAllText(path, utf8);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Services.Log.Warning($"{Path.GetFileName(path)} could not be read: {e.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>Replaces the file with the text; false, with an error in the log, when the disk refused.</summary>
+    public static bool Write(string path, StringBuilder text)
+    {
+        try
+        {
+            if (Path.GetDirectoryName(path) is { Length: > 0 } folder)
+            {
+                Directory.CreateDirectory(folder);
+            }
+
+            AtomicFile.WriteAllBytes(path, utf8.GetBytes(text.ToString()));
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Services.Log.Error($"{Path.GetFileName(path)} could not be written: {e.Message}");
+            return false;
+        }
+    }
+}

@@ -1,0 +1,31 @@
+using System.Text;
+
+namespace Morvane.App;
+
+/// <summary>The writer and the reader of one kind of saved data.</summary>
+public interface ISavedKindFormat
+{
+    /// <summary>Writes the kind from the profile; <paramref name="text"/> is an empty scratch buffer.</summary>
+    bool Write(StringBuilder text);
+
+    /// <summary>Applies the saved kind to the profile; false when nothing was saved, the profile then keeps what it had.</summary>
+    bool Read();
+}
+
+/// <summary>A kind kept in one file of the data folder, read line by line.</summary>
+public abstract class SavedFileFormat(string path) : ISavedKindFormat
+{
+    protected string FileName { get; } = Path.GetFileName(path);
+
+    public virtual bool Write(StringBuilder text)
+    {
+        Compose(text);
+        return SavedFile.Write(path, text);
+    }
+
+    public bool Read() => SavedFile.Read(path) is { } text && Apply(SavedText.Lines(FileName, text));
+
+    protected abstract void Compose(StringBuilder text);
+
+    protected abstract bool Apply(List<SavedLine> lines);
+}

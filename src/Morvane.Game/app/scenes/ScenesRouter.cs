@@ -1,0 +1,42 @@
+using Morvane.Engine.Scenes;
+using Morvane.View;
+
+namespace Morvane.App;
+
+/// <summary>Knows the order of the scenes and loads them; a router made anew starts again at the loading scene.</summary>
+public sealed class ScenesRouter : Singleton<ScenesRouter>
+{
+    /// <summary>The build order of the scenes.</summary>
+    public enum Scenes
+    {
+        EntryPoint = 0,
+        GameLoad = 1,
+        Menu = 2,
+        LoadingScene = 3,
+        Battle = 4,
+    }
+
+    private Scenes sceneToLoad = Scenes.GameLoad;
+
+    /// <summary>The scene last requested.</summary>
+    public Scenes SceneToLoad => sceneToLoad;
+
+    /// <summary>Starts loading the scene; it replaces the current one at the start of the next frame.</summary>
+    public SceneLoadOperation LoadScene(Scenes scene)
+    {
+        sceneToLoad = scene;
+        return Host.Scenes.LoadNextFrame((int)scene);
+    }
+
+    public SceneLoadOperation LoadNextScene() => LoadScene(sceneToLoad + 1);
+
+    public SceneLoadOperation LoadPreviousScene() => LoadScene(sceneToLoad - 1);
+
+    protected override void OnAwake()
+    {
+        if (Host.Scenes.ActiveScene.BuildIndex < (int)sceneToLoad)
+        {
+            LoadScene(sceneToLoad);
+        }
+    }
+}

@@ -1,0 +1,68 @@
+using System.Text.Json.Nodes;
+using Morvane.App.Content;
+
+namespace Morvane.Game.Tests.Content;
+
+/// <summary>Each case breaks one invariant in a copy of the shipped content and expects the violation named by file and entry.</summary>
+public sealed class BrokenContentTests
+{
+    private sealed record Breakage(string File, Action<JsonNode> Break, string ExpectedFile, string ExpectedEntry, string ExpectedMessage);
+
+    private static readonly Dictionary<string, Breakage> CASES = new()
+    {
+        ["hero id outside its block"] = new("heroes.json", h => h.ById(9)["data"]!["ID"] = 21, "heroes.json", "hero 21", "lie in 1..20"),
+        ["duplicate hero id"] = new("heroes.json", h => h.ById(2)["data"]!["ID"] = 1, "heroes.json", "hero 1", "used 2 times"),
+        ["hero outside its fraction's block"] = new("heroes.json", h => h.ById(1)["data"]!["FractionId"] = "MiRai", "heroes.json", "hero 1", "belong to Animals"),
+        ["chip id outside its block"] = new("chips.json", c => c.ById(21)["data"]!["ID"] = 5, "chips.json", "chip 5", "21..49"),
+        ["duplicate skill id"] = new("skills.json", s => s.ById(41)["data"]!["Id"] = 40, "skills.json", "skill 40", "used 2 times"),
+        ["quest id outside its block"] = new("quests.json", q => q.ById(46)["data"]!["ID"] = 61, "quests.json", "quest 61", "1..60"),
+        ["gun 1 missing"] = new("guns.json", g => g.ById(1)["data"]!["ID"] = 11, "guns.json", "gun 1", "is missing"),
+        ["gun 1 not a pistol"] = new("guns.json", g => g.ById(1)["data"]!["EquipmentType"] = "Rifle", "guns.json", "gun 1", "must be a Pistol"),
+        ["gun attack with a cooldown"] = new("skills.json", s => s.ById(32)["data"]!["cooldownDeltas"]![8] = 1, "guns.json", "gun 1", "cooldown at level 9"),
+        ["gun skill not an attack"] = new("skills.json", s => s.ById(33)["BehaviourType"] = "dealDamage", "guns.json", "gun 2", "must be an attack"),
+        ["implant without a skill"] = new("implants.json", i => i.ById(50)["skill"] = null, "implants.json", "implant 50", "must add a skill"),
+        ["chip with a skill"] = new("chips.json", c => c.ById(21)["skill"] = 1, "chips.json", "chip 21", "statistics only"),
+        ["skill off the builder's table"] = new("skills.json", s => s.ById(22)["Damage"] = 3, "skills.json", "skill 22", "clone rebuilds skill 22"),
+        ["hero with a second own skill"] = new("heroes.json", h => h.ById(1)["skills"]![1] = 31, "heroes.json", "hero 1", "exactly one own skill"),
+        ["hero without a skill in entry 0"] = new("heroes.json", h => h.ById(1)["skills"]![0] = null, "heroes.json", "hero 1", "entry 0"),
+        ["skill shared by two heroes"] = new("heroes.json", h => h.ById(2)["skills"]![0] = 29, "skills.json", "skill 29", "this one has 2"),
+        ["fewer than three default quests"] = new("quests.json", q => { q.ById(1)["data"]!["Kind"] = "Battle"; q.ById(2)["data"]!["Kind"] = "Battle"; }, "quests.json", "", "2 DefaultBattle quests"),
+        ["human with fewer than three default quests"] = new("profiles.json", p => p.ByKey("Human")["availableQuests"] = new JsonArray(1, 2, 10), "profiles.json", "profile Human", "DefaultBattle quests available"),
+        ["item advancing a battle quest"] = new("guns.json", g => g.ById(1)["data"]!["RelatedQuestsID"] = new JsonArray(1), "guns.json", "gun 1", "not a Menu quest"),
+        ["battle tracker counting a menu quest"] = new("scenes.json", s => s["Battle"]!["BattleQuestTracker"]!["Heal"] = 40, "scenes.json", "Battle", "Menu quest"),
+        ["no Epic case with a pool"] = new("cases.json", c => { c.ById("Epic")["possibleHeroes"] = new JsonArray(); c.ById("Epic")["possibleItems"] = new JsonArray(); }, "cases.json", "case Epic", "no Epic case"),
+        ["pool without a rarity the lucky draw can pick"] = new("cases.json", c => { c.ById("Free")["possibleHeroes"] = new JsonArray(1); c.ById("Free")["possibleItems"] = new JsonArray(1); }, "cases.json", "case Free", "no Rare hero or item"),
+        ["openable Legendary case"] = new("cases.json", c => c.ById("Legendary")["data"]!["Price"] = 500, "cases.json", "case Legendary", "currency cap"),
+        ["missing rarity picture"] = new("rarity_pictures.json", r => r.AsArray().RemoveAt(8), "rarity_pictures.json", "", "rarity Mythical and type Hero"),
+        ["campaign ids out of order"] = new("missions.json", m => m.ById(2)["data"]!["id"] = 5, "missions.json", "mission 5", "must have id 2"),
+        ["campaign not ending in a boss fight"] = new("missions.json", m => m.ById(6)["data"]!["kind"] = "Common", "missions.json", "mission 6", "must be a BossFight"),
+        ["campaign mission without a menu step"] = new("missions.json", m => m.ById(3)["MissionScenario"]!["menuSteps"] = new JsonArray(), "missions.json", "mission 3", "menu step"),
+        ["obstacle on a start column"] = new("missions.json", m => m.ById(1)["obstaclesCoord"]![0]!["x"] = 0, "missions.json", "mission 1", "obstacle (0, 1)"),
+        ["obstacle outside the field"] = new("missions.json", m => m.ById(3)["obstaclesCoord"]![0]!["y"] = 5, "missions.json", "mission 3", "obstacle (2, 5)"),
+        ["more enemies than available heroes"] = new("missions.json", m => m.ById(1)["EnemyCount"] = 2, "missions.json", "mission 1", "exceeds the 1 available heroes"),
+        ["enemy group above three"] = new("missions.json", m => m.ById(4)["EnemyCount"] = 4, "missions.json", "mission 4", "at most 3 heroes"),
+        ["mission item in the wrong slot list"] = new("missions.json", m => m.ById(2)["AvailableWeapons"] = new JsonArray(21), "missions.json", "mission 2", "AvailableWeapons holds item 21"),
+        ["battle step waiting for a held button"] = new("missions.json", m => m.ById(1)["MissionScenario"]!["battleSteps"]![0]!["stepType"] = "WaitUIHold", "missions.json", "mission 1", "held button"),
+        ["ranked battle not against the opponent"] = new("missions.json", m => m.ById(7)["EnemyTeam"] = "Mission01Enemies", "missions.json", "mission 7", "fights the Opponent profile"),
+        ["both sides with one player id"] = new("profiles.json", p => p.ByKey("Mission01Enemies")["ID"] = 1, "profiles.json", "profile Mission01Enemies", "is the human's"),
+        ["human in test mode"] = new("profiles.json", p => p.ByKey("Human")["testMode"] = true, "profiles.json", "profile Human", "test mode off"),
+        ["opponent pool too small"] = new("profiles.json", p => p.ByKey("Opponent")["availableItems"]!.AsArray().RemoveAt(8), "profiles.json", "profile Opponent", "8 spare items"),
+        ["starting gun slot holding a chip"] = new("profiles.json", p => p.ByKey("Human")["StartingEquipment"]![0]!["Gun"] = 21, "profiles.json", "profile Human", "goes into the Chip slot, not Gun"),
+    };
+
+    public static TheoryData<string> CaseNames => [.. CASES.Keys];
+
+    [Theory]
+    [MemberData(nameof(CaseNames))]
+    public void A_broken_invariant_is_named_by_file_and_entry(string name)
+    {
+        var breakage = CASES[name];
+        using var content = new ContentCopy();
+        content.Edit(breakage.File, breakage.Break);
+
+        var violations = new ContentValidator().Validate(new ContentLoader().Load(content.Directory).Catalogue);
+
+        Assert.Contains(violations, v =>
+            v.File == breakage.ExpectedFile && v.Entry == breakage.ExpectedEntry && v.Message.Contains(breakage.ExpectedMessage, StringComparison.Ordinal));
+    }
+}

@@ -1,0 +1,117 @@
+using Morvane.App;
+using Morvane.Model;
+using static Morvane.App.PlayerData;
+
+namespace Morvane.Game.Tests.SavedData;
+
+/// <summary>Random, truncated and mutated saved text never throws and never leaves the profile in an impossible state.</summary>
+public sealed class SavedFuzzTests : IDisposable
+{
+    private const int ROUNDS = 300;
+    private const string ALPHABET = "0123456789012345 -:=&\n\r{}\":,IDAcquiredx\t";
+
+    private readonly SaveFolderFixture save = new();
+
+    public void Dispose() => save.Dispose();
+
+    public static TheoryData<SerializationKind, string?, string> Samples => new()
+    {
+        { SerializationKind.Quests, "PendingQuests.txt", "{\"ID\":3,\"Kind\":2,\"Name\":\"Q\",\"Info\":\"\",\"Required\":3,\"Acquired\":2,\"RewardAmount\":30,\"picture\":{\"id\":3,\"sprite\":null}}\n{\"ID\":1,\"Acquired\":0}\n" },
+        { SerializationKind.Campaign, "CampaignMissionIDs.txt", "3\n4\n" },
+        { SerializationKind.Heroes, "PlayerHeroes.txt", "1 0=21&1=-1&2=1\n3 0=-1&1=50&2=2\n" },
+        { SerializationKind.AvailableInventory, "PlayerItems.txt", "1 2\n21 0\n2 4\n50 1\n" },
+        { SerializationKind.EntitiesProgress, "PlayerEntitiesProgress.txt", "3:1=2:4 3:2=0:0 \n2:1=1:0 2:2=3:1 \n1:50=0:0 \n0:21=0:0 " },
+        { SerializationKind.Cases, "PendingCasesIDs.txt", "3\n0\n" },
+        { SerializationKind.BattleGroup, null, "0 1\n1 0\n2 3\n" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Samples))]
+    public void AnyTextLoadsWithoutThrowingAndKeepsTheProfilePossible(SerializationKind kind, string? fileName, string valid)
+    {
+        var random = new Random(7 + (int)kind);
+        for (var round = 0; round < ROUNDS; round++)
+        {
+            var text = (round % 3) switch
+            {
+                0 => RandomText(random),
+                1 => valid[..random.Next(valid.Length + 1)],
+                _ => Mutate(valid, random),
+            };
+            save.Reopen();
+            save.Data.Player.AddItemToAvailableList(save.Data.AllChips[0]);
+            save.Data.Player.AddItemToAvailableList(save.Data.AllImplants[0]);
+            var before = ProfileSnapshot.Of(save.Data);
+            Store(kind, fileName, text);
+
+            save.Store.Deserialize(kind);
+
+            AssertPossible(save.Data, text);
+            if (!text.Any(char.IsDigit))
+            {
+                Assert.Equal(before, ProfileSnapshot.Of(save.Data));
+            }
+        }
+
+    }
+
+    private void Store(SerializationKind kind, string? fileName, string text)
+    {
+        if (fileName is null)
+        {
+            save.Preferences.SetString(SETTINGS_CONSTANTS.PLAYER_BATTLE_GROUP, text);
+            return;
+        }
+
+        save.WriteFile(fileName, text);
+    }
+
+    private static void AssertPossible(ApplicationDataTemplate data, string text)
+    {
+        var player = data.Player;
+        var items = data.AllGuns.Concat(data.AllChips).Concat(data.AllImplants).ToList();
+        Assert.All(player.AvailableHeroes, hero => Assert.Contains(hero, data.AllHeroes));
+        Assert.Equal(player.AvailableHeroes.Count, player.AvailableHeroes.Distinct().Count());
+        Assert.All(player.AvailableItems, item => Assert.Contains(item, items));
+        foreach (var hero in player.AvailableHeroes)
+        {
+            foreach (var (slot, item) in hero.Equipment.Items)
+            {
+                Assert.True(player.AvailableItems.Contains(item), $"hero {hero.ID} wears unowned item {item.ID} after \"{text}\"");
+                Assert.Equal(slot, item.Data.SupportedSlot);
+            }
+        }
+
+        Assert.All(data.AllHeroes.Select(hero => hero.Data.Stats).Concat(items.Select(item => item.Data.Stats)), stats =>
+        {
+            Assert.InRange(stats.Level, 0, SETTINGS_CONSTANTS.MAX_ITEM_UNIT_LEVEL);
+            Assert.True(stats.CurrentShards >= 0);
+        });
+        Assert.All(player.GetGroupData(), hero => Assert.Contains(hero, data.AllHeroes));
+        Assert.InRange(player.GetPendingQuests().Count, 0, SETTINGS_CONSTANTS.MAX_PENDING_QUESTS_COUNT);
+        Assert.All(player.GetPendingQuests(), quest => Assert.Contains(quest, player.AvailableQuests));
+        Assert.True(player.GetCurrentMissionID() >= 1 && player.GetMaximumAllowedMissionID() >= 1);
+    }
+
+    private static string RandomText(Random random)
+    {
+        var chars = new char[random.Next(0, 80)];
+        for (var i = 0; i < chars.Length; i++)
+        {
+            chars[i] = ALPHABET[random.Next(ALPHABET.Length)];
+        }
+
+        return new string(chars);
+    }
+
+    private static string Mutate(string valid, Random random)
+    {
+        var chars = valid.ToCharArray();
+        for (var n = random.Next(1, 4); n > 0; n--)
+        {
+            chars[random.Next(chars.Length)] = ALPHABET[random.Next(ALPHABET.Length)];
+        }
+
+        return new string(chars);
+    }
+}

@@ -1,0 +1,72 @@
+using Morvane.App;
+using Morvane.App.Content;
+using Morvane.Engine.Headless;
+using Morvane.Model;
+using Morvane.Platform;
+using static Morvane.App.PlayerData;
+using static Morvane.App.ScenesRouter;
+
+namespace Morvane.Game.Tests.StartUp;
+
+/// <summary>Two launches of the shipped content over one data folder and one preference store.</summary>
+public sealed class RelaunchTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("morvane-relaunch-").FullName;
+    private readonly MemoryLog log = new();
+    private readonly IDisposable services;
+
+    public RelaunchTests() => services = Services.Use(PlatformServices.CreateForTests() with { Log = log });
+
+    public void Dispose()
+    {
+        services.Dispose();
+        Directory.Delete(folder, recursive: true);
+    }
+
+    private HeadlessGame Launch()
+    {
+        var directory = ContentLocator.Find() ?? throw new InvalidOperationException("no content folder");
+        var loaded = new ContentLoader().Load(directory);
+        Assert.Empty(loaded.Problems);
+        var game = new HeadlessGame(log);
+        game.Host.CatchCallbackExceptions = false;
+        RunningGame.Attach(game.Host);
+        GameScenes.Register(game.Host.Scenes, new GameStartup(folder, ApplicationDataTemplate.From(loaded.Catalogue)));
+        game.Host.Scenes.Load((int)Scenes.EntryPoint);
+        Assert.True(game.StepUntil(() => game.Host.Scenes.ActiveScene.BuildIndex == (int)Scenes.Menu, 1000));
+        return game;
+    }
+
+    [Fact]
+    public void ASecondLaunchRestoresWhatTheFirstSaved()
+    {
+        string before;
+        using (var first = Launch())
+        {
+            var keeper = PlayerData.Instance!;
+            var data = keeper.Data!;
+            data.Player.Currency.Amount = 640;
+            var gained = data.AllHeroes.First(hero => hero.ID == 2);
+            gained.Equipment.Equip(data.Player.GetAvaialbeEquipmentItemBy(1), Equipment.EquipmentSlot.Gun);
+            data.Player.AddHeroToAvailableList(gained);
+            data.Player.ChooseHeroForBattle(gained, 1);
+            gained.SetLevel(3);
+            foreach (var kind in new[] { SerializationKind.Currency, SerializationKind.Heroes, SerializationKind.BattleGroup, SerializationKind.EntitiesProgress })
+            {
+                Assert.True(keeper.Serialize(kind));
+            }
+
+            before = Describe(data);
+        }
+
+        using var second = Launch();
+
+        Assert.Equal(before, Describe(PlayerData.Instance!.Data!));
+        Assert.Contains("640 credits", second.Host.FindComponent<MenuPlaceholder>()!.Summary!.Value);
+    }
+
+    private static string Describe(ApplicationData data) =>
+        $"{data.Player.Currency.Amount} {string.Join(",", data.Player.GetAvailableHeroesIds())} "
+        + $"{data.Player.GetBattleGroupHeroBy(1)?.ID} {data.AllHeroes.First(hero => hero.ID == 2).Data.Level} "
+        + string.Join(",", data.Player.AvailableHeroes.Select(hero => hero.Equipment.GetEquipmentIn(Equipment.EquipmentSlot.Gun)?.ID));
+}

@@ -1,0 +1,134 @@
+using Morvane.App;
+using Morvane.Engine.Interface;
+using Morvane.Engine.Objects;
+using Morvane.Engine.Video;
+using Morvane.Management;
+using Morvane.Model;
+using Morvane.Platform;
+using static Morvane.App.ScenesRouter;
+
+namespace Morvane.Game.Tests.StartUp;
+
+public sealed class StartUpTests : IDisposable
+{
+    private readonly StartUpFixture start = new();
+
+    public void Dispose() => start.Dispose();
+
+    private T Find<T>()
+        where T : class => start.Game.Host.FindComponents<T>(includeInactive: true).Single();
+
+    [Fact]
+    public void AFirstLaunchPlaysTheIntroAndLoadsTheMenuWhenItEnds()
+    {
+        start.Start();
+        Assert.True(start.StepUntilScene(Scenes.GameLoad, maxFrames: 2));
+        start.Game.Step();
+
+        var video = Find<VideoPlayer>();
+        var loader = Find<GameLoader>();
+        Assert.True(video.IsPlaying);
+        Assert.False(loader.MainLoaderCanvas!.ActiveSelf);
+
+        start.Game.StepSeconds(GameLoadScene.INTRO_LENGTH_SECONDS - 0.5);
+        Assert.Equal((int)Scenes.GameLoad, start.ActiveScene.BuildIndex);
+        Assert.Equal(0f, loader.LoaderSlider!.Value);
+
+        Assert.True(start.StepUntilScene(Scenes.Menu, maxFrames: 60));
+        Assert.True(Find<MenuPlaceholder>().SceneObject.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void ALaterLaunchFillsTheBarForAboutASecondAndThenLoadsTheMenu()
+    {
+        start.Platform.Preferences.SetInt(SETTINGS_CONSTANTS.GAME_LAUNCHED_ONCE, 1);
+        start.Start();
+        Assert.True(start.StepUntilScene(Scenes.GameLoad, maxFrames: 2));
+        var loader = Find<GameLoader>();
+
+        start.Game.StepSeconds(0.5);
+        Assert.False(Find<VideoPlayer>().IsPlaying);
+        Assert.True(loader.MainLoaderCanvas!.ActiveSelf);
+        Assert.InRange(loader.LoaderSlider!.Value, 0.4f, 0.6f);
+
+        Assert.True(start.StepUntilScene(Scenes.Menu, maxFrames: 40));
+        Assert.InRange(start.Game.Host.Time.RealTime, 0.95, 1.2);
+    }
+
+    [Fact]
+    public void TheSavedProfileIsRestoredBeforeTheMenuEntryPointIsActivated()
+    {
+        start.Platform.Preferences.SetInt(SETTINGS_CONSTANTS.GAME_LAUNCHED_ONCE, 1);
+        start.Platform.Preferences.SetInt(SETTINGS_CONSTANTS.PLAYER_CURRENCY, 250);
+        start.WriteFile(SETTINGS_CONSTANTS.PLAYER_ITEMS_FILENAME, "1 2\n21 0\n");
+        start.WriteFile(SETTINGS_CONSTANTS.PLAYER_HEROES_FILENAME, "1 0=21&1=-1&2=1\n3\n");
+        string? seen = null;
+        start.Game.Host.Scenes.Register((int)Scenes.Menu, ApplicationData.MENU_SCENE_NAME, scene =>
+        {
+            var entryPoint = scene.CreateObject("MenuEntryPoint");
+            entryPoint.AddComponent<MenuProbe>(probe => probe.Seen = player =>
+                seen = $"{player.Currency.Amount} {string.Join(",", player.GetAvailableHeroesIds())} {player.AvailableHeroes[0].Equipment.GetEquipmentIn(Equipment.EquipmentSlot.Chip)?.ID}");
+            entryPoint.SetActive(false);
+        });
+
+        start.Start();
+        Assert.True(start.StepUntilScene(Scenes.Menu));
+
+        Assert.Equal("250 1,3 21", seen);
+        Assert.True(start.Log.Contains("Heroes have been deserialized with status: True"));
+    }
+
+    [Fact]
+    public void TheKeeperAndItsApplicationDataSurviveSceneChangesAndASecondKeeperRemovesItself()
+    {
+        start.Start();
+        start.StepUntilScene(Scenes.GameLoad, maxFrames: 2);
+        var keeper = PlayerData.Instance!;
+
+        var second = start.Game.Host.CreateObject("SecondKeeper");
+        second.AddComponent<PlayerData>();
+        Assert.True(start.StepUntilScene(Scenes.Menu));
+        start.Game.Host.Scenes.Load((int)Scenes.Battle);
+
+        Assert.True(second.IsDestroyed);
+        Assert.Same(keeper, PlayerData.Instance);
+        Assert.False(keeper.SceneObject.IsDestroyed);
+        Assert.Same(start.Template.Player, keeper.Data!.Player);
+        Assert.Same(keeper.Data, keeper.SceneObject.FindChild(PlayerData.APPLICATION_DATA_OBJECT_NAME)!.GetComponent<ApplicationData>());
+    }
+
+    [Fact]
+    public void AMenuEntryPointIsActivatedOnEveryReturnToTheMenuAndNeverInTheBattle()
+    {
+        start.Start();
+        Assert.True(start.StepUntilScene(Scenes.Menu));
+        start.Game.Host.Scenes.Load((int)Scenes.Battle);
+
+        Assert.NotNull(DataSource.Instance);
+        Assert.Same(start.Template.AllHeroes[1], DataSource.Instance!.GetHeroBy(2));
+        Assert.Null(DataSource.Instance.GetSkillBy(999));
+        Assert.Empty(start.Game.Host.FindComponents<IMenuEntryPoint>(includeInactive: true));
+
+        start.Game.Host.Scenes.Load((int)Scenes.Menu);
+        Assert.True(Find<MenuPlaceholder>().SceneObject.ActiveInHierarchy);
+        Assert.Null(DataSource.Instance);
+    }
+
+    [Fact]
+    public void TheFirstMenuOpeningMarksTheLaunchAndSavesTheStartingProfile()
+    {
+        start.Start();
+        Assert.True(start.StepUntilScene(Scenes.Menu));
+
+        Assert.True(start.Platform.Preferences.HasKey(SETTINGS_CONSTANTS.GAME_LAUNCHED_ONCE));
+        Assert.Equal("1 0=-1&1=-1&2=1\n", File.ReadAllText(Path.Combine(start.Folder, SETTINGS_CONSTANTS.PLAYER_HEROES_FILENAME)));
+        Assert.Contains("Welcome, commander", Find<MenuPlaceholder>().Summary!.Value);
+    }
+
+    private sealed class MenuProbe : Component, IMenuEntryPoint
+    {
+        public Action<Player>? Seen { get; set; }
+
+        protected override void OnEnable() => Seen?.Invoke(PlayerData.Instance!.Data!.Player);
+    }
+}

@@ -1,0 +1,51 @@
+namespace Morvane.Model.Tests.GameData;
+
+public class ScenarioTests
+{
+    private const string NOT_ENOUGH_STEPS = "There are not enough scenario steps added!";
+
+    private static readonly Scenario.StepTarget MENU = Scenario.StepTarget.Menu;
+    private static readonly Scenario.StepTarget BATTLE = Scenario.StepTarget.Battle;
+
+    private static Scenario WithSteps(int menuCount, int battleCount) => new(
+        [.. Enumerable.Range(0, menuCount).Select(i => new ScenarioStep(Scenario.StepType.Message, $"menu {i}", i))],
+        [.. Enumerable.Range(0, battleCount).Select(i => new BattleScenarioStep(Scenario.StepType.WaitHexPress, $"battle {i}", hexToLock: (i, 1), buttonToLock: i))]);
+
+    [Fact]
+    public void ThreeStepsAdvanceTwiceThenStayOnTheLast()
+    {
+        var scenario = WithSteps(3, 0);
+        scenario.Reset();
+
+        Assert.Equal("menu 0", scenario.GetCurrentStep(MENU).Message);
+        Assert.True(scenario.NextStep(MENU));
+        Assert.True(scenario.NextStep(MENU));
+        Assert.False(scenario.NextStep(MENU));
+        Assert.Equal(("menu 2", 2), (scenario.GetCurrentStep(MENU).Message, scenario.GetCurrentStep(MENU).Emotion));
+    }
+
+    [Fact]
+    public void AnEmptyListHasNoNextAndNoCurrentStep()
+    {
+        var scenario = WithSteps(2, 0);
+
+        Assert.False(scenario.NextStep(BATTLE));
+
+        var error = Assert.Throws<MissingMemberException>(() => scenario.GetCurrentStep(BATTLE));
+        Assert.Equal(NOT_ENOUGH_STEPS, error.Message);
+    }
+
+    [Fact]
+    public void APositionBeyondTheOtherListGoesBackToItsStart()
+    {
+        var scenario = WithSteps(3, 1);
+        scenario.NextStep(MENU);
+        scenario.NextStep(MENU);
+
+        Assert.Throws<MissingMemberException>(() => scenario.GetCurrentStep(BATTLE));
+        Assert.False(scenario.NextStep(BATTLE));
+
+        var step = Assert.IsType<BattleScenarioStep>(scenario.GetCurrentStep(BATTLE));
+        Assert.Equal((Scenario.StepType.WaitHexPress, (0, 1), 0), (step.StepType, step.HexToLock, step.ButtonToLock));
+    }
+}
