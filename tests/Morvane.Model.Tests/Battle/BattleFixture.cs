@@ -2,7 +2,10 @@ using Morvane.Model.Battle;
 
 namespace Morvane.Model.Tests.Battle;
 
-/// <summary>A small battle on the 7 x 5 field: the human side is player 1, the enemy side player 2.</summary>
+/// <summary>
+/// A small battle on the 7 x 5 field, wired as the battle entry wires it (AI, skills builder, spawner):
+/// the human side is player 1, the enemy side player 2.
+/// </summary>
 internal sealed class BattleFixture
 {
     public const int HUMAN = 1;
@@ -10,17 +13,23 @@ internal sealed class BattleFixture
 
     public Field Field { get; }
     public TurnQueue Queue { get; }
+    public AI Ai { get; }
+    public SkillsBuilder Builder { get; } = new();
+    public Spawner Spawner { get; }
 
-    public BattleFixture(int sizeX = 7, int sizeY = 5)
+    public BattleFixture(int sizeX = 7, int sizeY = 5, bool nestsTurns = false)
     {
         Field = new Field(sizeX, sizeY);
-        Queue = new TurnQueue { HumanID = HUMAN, EnemyID = ENEMY };
+        Queue = new TurnQueue { HumanID = HUMAN, EnemyID = ENEMY, NestsTurns = nestsTurns };
+        Ai = new AI(Field);
+        Spawner = new Spawner(Field, Queue, Ai, Builder);
+        Field.SpawnerInstance = Spawner;
     }
 
     public TestUnit AddUnit(int id, int x, int y, int player = HUMAN, int hp = 10, int rangeMove = 3, bool ai = false, int fraction = 0)
     {
         var unit = new TestUnit();
-        unit.FillRefs(Field, Queue);
+        unit.FillRefs(Field, Queue, Ai);
         unit.SetPlayerId(player);
         unit.Build(id, x, y, fraction).Init(hp, 2, 0, 0, 0, 1, rangeMove).SetControlledByAI(ai);
         return unit;

@@ -19,6 +19,9 @@ public sealed class SkillsBuilderTests
         { BehaviourTypes.massCD, typeof(MassCooldownBehaviour) },
         { BehaviourTypes.massDamage, typeof(MassDamageBehaviour) },
         { BehaviourTypes.massHeal, typeof(MassHealBehaviour) },
+        { BehaviourTypes.spawn, typeof(SpawnBehaviour) },
+        { BehaviourTypes.mine, typeof(SpawnMineBehaviour) },
+        { BehaviourTypes.clone, typeof(SpawnClone) },
         { BehaviourTypes.starDamage, typeof(StarDamage) },
     };
 
@@ -38,16 +41,6 @@ public sealed class SkillsBuilderTests
     [InlineData(-1)]
     [InlineData(15)]
     public void A_value_outside_the_types_builds_nothing(int type) => Assert.Null(builder.BuildByType((BehaviourTypes)type));
-
-    [Theory]
-    [InlineData(BehaviourTypes.spawn)]
-    [InlineData(BehaviourTypes.mine)]
-    [InlineData(BehaviourTypes.clone)]
-    public void Placement_types_are_refused_with_a_clear_error(BehaviourTypes type)
-    {
-        var error = Assert.Throws<NotSupportedException>(() => builder.BuildByType(type));
-        Assert.Contains(type.ToString(), error.Message, StringComparison.Ordinal);
-    }
 
     public static TheoryData<int, Type, bool, bool> Ids()
     {
@@ -75,6 +68,8 @@ public sealed class SkillsBuilderTests
             data.Add(id, typeof(MassBuffBehaviour), false, true);
         }
 
+        data.Add(21, typeof(SpawnBehaviour), true, true);
+        data.Add(28, typeof(SpawnClone), true, true);
         data.Add(29, typeof(DamageAreaSelf), true, true);
         data.Add(30, typeof(AttackRange), true, true);
         data.Add(31, typeof(StarDamage), true, true);
@@ -99,14 +94,19 @@ public sealed class SkillsBuilderTests
     }
 
     [Theory]
-    [InlineData(21)]
-    [InlineData(22)]
-    [InlineData(25)]
-    [InlineData(28)]
-    public void Placement_skill_ids_are_refused_with_a_clear_error(int id)
+    [InlineData(22, 1, false, false, false, SpawnTypes.mineD)]
+    [InlineData(23, 1, false, false, true, SpawnTypes.mineD_AOE)]
+    [InlineData(24, 0, true, false, false, SpawnTypes.mineStun)]
+    [InlineData(25, 0, true, false, true, SpawnTypes.mineStun_AOE)]
+    [InlineData(26, 0, false, true, false, SpawnTypes.mineRoot)]
+    [InlineData(27, 0, false, true, true, SpawnTypes.mineRoot_AOE)]
+    public void Mine_skill_ids_build_mines_with_their_presets(int id, int damage, bool stun, bool root, bool area, SpawnTypes kind)
     {
-        var error = Assert.Throws<NotSupportedException>(() => builder.BuildSkillBy(id));
-        Assert.Contains("skill " + id, error.Message, StringComparison.Ordinal);
+        var skill = builder.BuildSkillBy(id);
+
+        Assert.IsType<SpawnMineBehaviour>(skill);
+        Assert.Equal((damage, stun, root, area, (int)kind), (skill.Damage, skill.Stun, skill.Root, skill.Area, skill.Type));
+        Assert.Null(skill.AssignedBuff);
     }
 
     [Fact]

@@ -26,6 +26,12 @@ public class MovenentBehaviour : ICommandReceiver, IBehaviourType
         foreach (var step in field.GetPath(target))
         {
             StepOnto(step);
+            // An enemy mine goes off under the unit and ends the walk; the unit's own side's mines are walked over.
+            if (step.MineOccupier is { } mine && mine.PlayerId != unit.PlayerId)
+            {
+                mine.Destruct(false);
+                break;
+            }
         }
 
         return true;

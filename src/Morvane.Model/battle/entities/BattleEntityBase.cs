@@ -11,6 +11,7 @@ public abstract class BattleEntityBase : IDamageReceiver, IDestructable
     public int Id { get; protected set; }
     protected Field? field;
     protected TurnQueue? turnQueue;
+    protected AI? ai;
     public DamageSource LastDamageSource;
     public int TypeId;
 
@@ -55,10 +56,12 @@ public abstract class BattleEntityBase : IDamageReceiver, IDestructable
     {
     }
 
-    public BattleEntityBase FillRefs(Field fieldRef, TurnQueue turnQueueRef)
+    /// <summary>Only computer-played units need the AI; obstacles, turrets and mines do without.</summary>
+    public BattleEntityBase FillRefs(Field fieldRef, TurnQueue turnQueueRef, AI? aiRef = null)
     {
         field = fieldRef;
         turnQueue = turnQueueRef;
+        ai = aiRef;
         return this;
     }
 

@@ -41,6 +41,8 @@ public partial class Unit
         GiveControl();
         if (controlledByAI)
         {
+            PlayByAI();
+            // The AI's last action normally ends the turn; when it did not, the turn ends here.
             if (TurnQueue.Peek() == this)
             {
                 Skip();
@@ -155,6 +157,17 @@ public partial class Unit
                 ActiveBuffTick.RemoveAt(i);
             }
         }
+    }
+
+    private void PlayByAI()
+    {
+        if (ai == null)
+        {
+            Services.Log.Error("no AI for unit " + Id);
+            return;
+        }
+
+        ai.HandleBehaviourOf(this);
     }
 
     private ICommandReceiver CurrentBehaviour => currentBehaviour ?? behaviours[MOVEMENT_SLOT];

@@ -18,6 +18,7 @@ public partial class Unit : BattleEntityBase, IHealReceiver
     private const int LAST_COUNTED_DOWN_SLOT = 3;
     private const int INITIAL_BEHAVIOURS_CAPACITY = 4;
     private const int RANGE_UPPER_MARGIN = 999;
+    private const int MEDKIT_HEAL = 4;
 
     public Stats Damage { get; private set; } = new(0);
     public Stats SkillDamage { get; private set; } = new(0);
@@ -108,6 +109,8 @@ public partial class Unit : BattleEntityBase, IHealReceiver
         return this;
     }
 
+    public bool ControlledByAI => controlledByAI;
+
     public Unit SetControlledByAI(bool state)
     {
         controlledByAI = state;
@@ -180,9 +183,26 @@ public partial class Unit : BattleEntityBase, IHealReceiver
         }
 
         base.Destruct(isInstant);
+        if (DropMedkit)
+        {
+            LeaveMedkit();
+        }
     }
 
     public override string ToString() => $"unit {Id} ({X}, {Y})";
+
+    private void LeaveMedkit()
+    {
+        if (Field.SpawnerInstance is not { } spawner)
+        {
+            Services.Log.Error("no spawner on the field for the medkit of unit " + Id);
+            return;
+        }
+
+        var medkit = spawner.SpawnMine(this, (int)SpawnTypes.medkit, X, Y);
+        medkit.SetParameters(-MEDKIT_HEAL, false, false, false);
+        spawner.PlaceMine(medkit);
+    }
 
     private void ClearStates()
     {

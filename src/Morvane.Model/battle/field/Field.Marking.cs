@@ -11,6 +11,8 @@ public partial class Field
 
     public Field ClearByPlayerId(int id) => SetWeightWhere(h => h.Occupier?.PlayerId == id, 0);
 
+    public Field ClearMines(int playerId) => SetWeightWhere(h => h.MineOccupier?.PlayerId == playerId, 0);
+
     public Field ClearNotMarket() => SetWeightWhere(h => !h.TargetForAI, 0);
 
     public Field FillAllies(Unit unit, int weight) =>

@@ -11,6 +11,9 @@ public partial class Field
 
     public (int X, int Y) Size { get; }
 
+    /// <summary>The battle's spawner; entities and skills reach it through the field.</summary>
+    public Spawner? SpawnerInstance;
+
     public Field(int sizeX, int sizeY)
     {
         if (sizeX < 1 || sizeY < 1)

@@ -8,6 +8,8 @@ public class Hex
 
     public int Weight;
     public BattleEntityBase? Occupier;
+    /// <summary>A mine lies beside the occupant, never in its place.</summary>
+    public Mine? MineOccupier;
     public bool TargetForAI;
     public Hex?[] Neighbours { get; } = new Hex?[SETTINGS_CONSTANTS.POSSIBLE_HEX_NEIGHBOURS_COUNT];
     public int X;

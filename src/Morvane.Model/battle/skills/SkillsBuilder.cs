@@ -9,7 +9,6 @@ namespace Morvane.Model.Battle;
 public class SkillsBuilder
 {
     /// <summary>A new behaviour of the type's class; none for a value outside the types.</summary>
-    /// <exception cref="NotSupportedException">A placement type (spawn, mine, clone): not available yet.</exception>
     public SkillBehaviour? BuildByType(BehaviourTypes t) => t switch
     {
         BehaviourTypes.attack => new AttackBehaviour(),
@@ -23,7 +22,9 @@ public class SkillsBuilder
         BehaviourTypes.massCD => new MassCooldownBehaviour(),
         BehaviourTypes.massDamage => new MassDamageBehaviour(),
         BehaviourTypes.massHeal => new MassHealBehaviour(),
-        BehaviourTypes.spawn or BehaviourTypes.mine or BehaviourTypes.clone => throw PlacementNotAvailable(t.ToString()),
+        BehaviourTypes.spawn => new SpawnBehaviour(),
+        BehaviourTypes.mine => new SpawnMineBehaviour(),
+        BehaviourTypes.clone => new SpawnClone(),
         BehaviourTypes.starDamage => new StarDamage(),
         _ => null,
     };
@@ -32,7 +33,6 @@ public class SkillsBuilder
     /// The behaviour of a catalogue skill id with its preset cast targets or mine parameters; id, amount,
     /// cooldown and range are the caller's to copy. It carries no buff. Unknown ids are the guns' attacks.
     /// </summary>
-    /// <exception cref="NotSupportedException">A placement skill (21 to 28): not available yet.</exception>
     public SkillBehaviour BuildSkillBy(int id) => id switch
     {
         1 or 2 or 3 or 15 => new BuffSkillBehaviour().SetBuffCastTarget(true, false),
@@ -46,7 +46,14 @@ public class SkillsBuilder
         14 => new MassCooldownBehaviour(),
         17 => new MassBuffBehaviour().SetBuffCastTarget(true, false),
         18 or 19 or 20 => new MassBuffBehaviour().SetBuffCastTarget(false, true),
-        >= 21 and <= 28 => throw PlacementNotAvailable("skill " + id),
+        21 => new SpawnBehaviour(),
+        22 => PresetMine(1, false, false, false, SpawnTypes.mineD),
+        23 => PresetMine(1, false, false, true, SpawnTypes.mineD_AOE),
+        24 => PresetMine(0, true, false, false, SpawnTypes.mineStun),
+        25 => PresetMine(0, true, false, true, SpawnTypes.mineStun_AOE),
+        26 => PresetMine(0, false, true, false, SpawnTypes.mineRoot),
+        27 => PresetMine(0, false, true, true, SpawnTypes.mineRoot_AOE),
+        28 => new SpawnClone(),
         29 => new DamageAreaSelf(),
         30 => new AttackRange(),
         31 => new StarDamage(),
@@ -84,7 +91,6 @@ public class SkillsBuilder
         return b;
     }
 
-    // Turrets, mines and clones need the spawner, which is not part of the battle model yet.
-    private static NotSupportedException PlacementNotAvailable(string what) =>
-        new($"placement behaviour ({what}) is not available yet: turrets, mines and clones need the spawner");
+    private static SkillBehaviour PresetMine(int damage, bool stun, bool root, bool area, SpawnTypes type) =>
+        new SpawnMineBehaviour().SetMineParameters(damage, stun, root, area, (int)type);
 }

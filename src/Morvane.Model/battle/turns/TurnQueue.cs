@@ -3,8 +3,14 @@ namespace Morvane.Model.Battle;
 /// <summary>
 /// Whose turn it is: the current round (acting entity at the head), the game order every round is copied
 /// from, and every unit and obstacle that ever took part. Ending a turn starts the next one inside the same
-/// call, so computer-played turns run nested until a human turn begins or a side has no unit left.
+/// call, so computer-played turns run on until a human turn begins or a side has no unit left.
 /// </summary>
+/// <remarks>
+/// The hand-over is a loop, not a recursion: a turn that ends while an outer <see cref="GiveControl"/> is
+/// running its turns only asks that loop for the next one. Whatever the ending turn still does after its
+/// hand-over (nothing that acts on the battle) then runs before the next turn instead of after the whole
+/// chain, and a battle between two computer sides keeps a shallow stack however long it lasts.
+/// </remarks>
 public class TurnQueue
 {
     private readonly List<BattleEntityBase> turnUnitsQueue = new();
@@ -16,6 +22,12 @@ public class TurnQueue
     // The entity the last GiveControl handed the turn to; when it leaves the round during its own turn,
     // the entity behind it has moved to the head without having acted.
     private BattleEntityBase? turnHolder;
+
+    private bool handingOver;
+    private bool handOverAsked;
+
+    /// <summary>Hands over by plain recursion, one stack level per turn; only for checking that the loop keeps every order.</summary>
+    internal bool NestsTurns { get; init; }
 
     public IReadOnlyList<BattleEntityBase> Round => turnUnitsQueue;
     public IReadOnlyList<BattleEntityBase> GameOrder => gameUnitsQueue;
@@ -87,13 +99,39 @@ public class TurnQueue
     /// <summary>Starts the head's turn, unless the battle is over.</summary>
     public TurnQueue GiveControl()
     {
-        if (!IsSomeoneAliveBy(HumanID) || !IsSomeoneAliveBy(EnemyID) || turnUnitsQueue.Count == 0)
+        if (IsOver())
         {
             return this;
         }
 
-        turnHolder = turnUnitsQueue[0];
-        turnHolder.NewRound();
+        if (NestsTurns)
+        {
+            StartHeadTurn();
+            return this;
+        }
+
+        if (handingOver)
+        {
+            handOverAsked = true;
+            return this;
+        }
+
+        handingOver = true;
+        try
+        {
+            do
+            {
+                handOverAsked = false;
+                StartHeadTurn();
+            }
+            while (handOverAsked && !IsOver());
+        }
+        finally
+        {
+            handingOver = false;
+            handOverAsked = false;
+        }
+
         return this;
     }
 
@@ -117,6 +155,14 @@ public class TurnQueue
     {
         turnUnitsQueue.Clear();
         gameUnitsQueue.Clear();
+    }
+
+    private bool IsOver() => !IsSomeoneAliveBy(HumanID) || !IsSomeoneAliveBy(EnemyID) || turnUnitsQueue.Count == 0;
+
+    private void StartHeadTurn()
+    {
+        turnHolder = turnUnitsQueue[0];
+        turnHolder.NewRound();
     }
 
     private bool HeadHasActed() => turnHolder == null || turnHolder == turnUnitsQueue[0];
