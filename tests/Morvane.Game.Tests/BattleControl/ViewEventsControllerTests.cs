@@ -25,7 +25,7 @@ public sealed class ViewEventsControllerTests : IDisposable
     public void The_router_subscribes_to_the_model_events_in_a_fixed_order()
     {
         Assert.Equal(
-            ["OnDestroy", "OnTakeDamage", "OnApplySkillTo", "OnUnitMove", "OnUnitAttack", "OnTakeHeal", "OnStateChange", "OnUnitSkillUse", "OnApplyBuff", "OnRemoveBuff", "OnTick"],
+            ["OnDestroy", "OnTakeDamage", "OnTurretAttack", "OnApplySkillTo", "OnUnitMove", "OnUnitAttack", "OnTakeHeal", "OnStateChange", "OnUnitSkillUse", "OnApplyBuff", "OnRemoveBuff", "OnTick", "OnSpawn"],
             scene.View.Router.SubscribedEvents);
     }
 

@@ -62,7 +62,7 @@ public sealed class EntityViewTests : IDisposable
     {
         scene.AddUnit(0, 0, 0, BattleViewScene.HUMAN, heroType: 4);
 
-        scene.View.Router.OnSpawn(101, BattleViewTemplates.CLONE_TYPE, 1, 0, BattleViewScene.HUMAN, 4);
+        scene.View.Router.OnSpawn(101, (int)SpawnTypes.unitFast, 1, 0, BattleViewScene.HUMAN, 4);
         scene.PlayQueue();
 
         var clone = scene.View.Context.Units.GetBy(101)!;

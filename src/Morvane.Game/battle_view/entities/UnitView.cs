@@ -20,6 +20,12 @@ public sealed class UnitView : Component
     /// <summary>Body templates indexed by hero type id.</summary>
     public IReadOnlyList<ViewTemplate?> BodyTemplates { get; set; } = [];
 
+    /// <summary>
+    /// Bodies for a summoned unit of the human side, when its look differs. Initial units get their side's
+    /// view template; a clone's side is only known from the summoner's player id on its view.
+    /// </summary>
+    public IReadOnlyList<ViewTemplate?>? HumanSideBodyTemplates { get; set; }
+
     public int HeroType { get; private set; }
 
     /// <summary>Every trigger fired on the unit, for the parts that follow its animation.</summary>
@@ -47,7 +53,9 @@ public sealed class UnitView : Component
         context?.Units.Add(this);
         context?.Hud?.OnUnitEnable(this);
         HeroType = typeID;
-        if (BodyTemplates.At(typeID) is not { } template)
+        var humanSide = context is not null && SceneObject.GetComponent<ViewId>()?.PlayerId == context.HumanPlayerId;
+        var bodies = humanSide && HumanSideBodyTemplates is { } allied ? allied : BodyTemplates;
+        if (bodies.At(typeID) is not { } template)
         {
             Host.Log.Warning("no body for hero type " + typeID);
             return;

@@ -14,10 +14,6 @@ public sealed class BattleViewTemplates
 {
     public const int HERO_TYPES = 10;
     public const int GUN_IDS = 21;
-    public const int MINE_KINDS = 6;
-    public const int TURRET_TYPE = 0;
-    public const int CLONE_TYPE = 7;
-    public const int MEDKIT_TYPE = 9;
 
     public const float ATTACK_LENGTH = 1.5f;
     public const float TIME_BEFORE_SHOOT = 0.9f;
@@ -36,7 +32,8 @@ public sealed class BattleViewTemplates
     private readonly IBattleArt art;
     private readonly ViewTemplate[] humanBodies;
     private readonly ViewTemplate[] computerBodies;
-    private readonly ViewTemplate[] fastBodies;
+    private readonly ViewTemplate[] fastComputerBodies;
+    private readonly ViewTemplate[] fastHumanBodies;
     private readonly ViewTemplate?[] guns;
 
     public BattleViewTemplates(IBattleArt art)
@@ -51,7 +48,8 @@ public sealed class BattleViewTemplates
         Drone = new ViewTemplate("Drone", BuildDrone);
         humanBodies = Bodies(humanSide: true, fast: false);
         computerBodies = Bodies(humanSide: false, fast: false);
-        fastBodies = Bodies(humanSide: false, fast: true);
+        fastComputerBodies = Bodies(humanSide: false, fast: true);
+        fastHumanBodies = Bodies(humanSide: true, fast: true);
         guns = new ViewTemplate?[GUN_IDS];
         for (var id = 1; id < GUN_IDS; id++)
         {
@@ -227,7 +225,7 @@ public sealed class BattleViewTemplates
         });
     }
 
-    private void BuildUnit(SceneObject unit, IReadOnlyList<ViewTemplate> bodies)
+    private void BuildUnit(SceneObject unit, IReadOnlyList<ViewTemplate> bodies, IReadOnlyList<ViewTemplate>? humanSideBodies = null)
     {
         var slot = unit.CreateChild("Weapon slot");
         slot.Transform.LocalPosition = new Vector3(0.3f, 0.9f, 0.3f);
@@ -240,7 +238,11 @@ public sealed class BattleViewTemplates
             states[state]!.SetActive(false);
         }
 
-        unit.AddComponent<UnitView>(u => u.BodyTemplates = bodies);
+        unit.AddComponent<UnitView>(u =>
+        {
+            u.BodyTemplates = bodies;
+            u.HumanSideBodyTemplates = humanSideBodies;
+        });
         unit.AddComponent<AttackVisualise>(s =>
         {
             s.Length = ATTACK_LENGTH;
@@ -285,16 +287,17 @@ public sealed class BattleViewTemplates
 
     private IReadOnlyList<ViewTemplate?> BuildSummons()
     {
-        var summons = new ViewTemplate?[MEDKIT_TYPE + 1];
-        summons[TURRET_TYPE] = new ViewTemplate("Turret", BuildTurret);
-        for (var kind = 1; kind <= MINE_KINDS; kind++)
+        var summons = new ViewTemplate?[(int)SpawnTypes.medkit + 1];
+        summons[(int)SpawnTypes.turret] = new ViewTemplate("Turret", BuildTurret);
+        for (var kind = (int)SpawnTypes.mineD; kind <= (int)SpawnTypes.mineRoot_AOE; kind++)
         {
             var mineKind = kind;
             summons[kind] = new ViewTemplate("Mine " + mineKind, o => BuildMine(o, mineKind));
         }
 
-        summons[CLONE_TYPE] = new ViewTemplate("Clone", o => BuildUnit(o, fastBodies));
-        summons[MEDKIT_TYPE] = new ViewTemplate("Medkit", o =>
+        summons[(int)SpawnTypes.unitFast] = new ViewTemplate("Fast clone", o => BuildUnit(o, fastComputerBodies, fastHumanBodies));
+        summons[(int)SpawnTypes.unitRegular] = new ViewTemplate("Clone", o => BuildUnit(o, computerBodies, humanBodies));
+        summons[(int)SpawnTypes.medkit] = new ViewTemplate("Medkit", o =>
         {
             art.Medkit(o);
             AddDamageAndDeath(o);
