@@ -162,4 +162,77 @@ public sealed class StepTests : IDisposable
         Assert.Null(unit.AssignedDrone);
         Assert.Equal((2, 2), (scene.Hud.BuffSnapshots, scene.Hud.BuffsShown));
     }
+
+    [Fact]
+    public void An_attack_turns_to_its_target_then_shoots_each_shot_a_tenth_of_a_second_apart()
+    {
+        var (_, unit) = scene.AddUnit(0, 0, 0, BattleViewScene.HUMAN);
+        var audio = scene.Game.Backend.Audio;
+        var shots = new List<long>();
+        var triggers = new List<(TriggerKeys Key, long Frame)>();
+        unit.TriggerFired += key => triggers.Add((key, scene.Frame));
+        var start = scene.Frame;
+
+        scene.View.Router.OnAttack(0, 0, 4, 3);
+        while (scene.View.Queue.InProgress)
+        {
+            var heard = audio.Played.Count(p => p.Tone == "shot");
+            scene.Game.Step();
+            if (audio.Played.Count(p => p.Tone == "shot") > heard)
+            {
+                shots.Add(scene.Frame);
+            }
+        }
+
+        var shoot = Assert.Single(triggers, t => t.Key == TriggerKeys.shoot);
+        Assert.InRange(shoot.Frame - start, 14, 17);
+        Assert.True(System.Numerics.Vector3.Distance(System.Numerics.Vector3.UnitZ, unit.Transform.Forward) < 1e-3f, "it has turned from the enemy side to the target");
+        Assert.Equal(3, shots.Count);
+        Assert.All(shots.Zip(shots.Skip(1), (a, b) => b - a), gap => Assert.InRange(gap, 5, 7));
+        Assert.InRange(shots[0] - shoot.Frame, 53, 55);
+    }
+
+    [Fact]
+    public void A_unit_with_a_turret_part_shows_its_attack_as_one_turret_shot()
+    {
+        var (_, unit) = scene.AddUnit(0, 0, 0, BattleViewScene.HUMAN);
+        var part = unit.SceneObject.CreateChild("Cannon").AddComponent<TurretVisualise>(t => t.Length = 0.3f);
+        scene.Game.Step();
+
+        scene.View.Router.OnAttack(0, 6, 0, 3);
+
+        Assert.Equal([part], scene.View.Queue.Pending);
+    }
+
+    [Fact]
+    public void A_skill_fires_its_presets_trigger_and_its_effects_come_a_second_later()
+    {
+        var (_, unit) = scene.AddUnit(0, 0, 0, BattleViewScene.HUMAN);
+        unit.SceneObject.GetComponent<SkillVisualize>()!.VisualisationPresets =
+            [null, null, new SkillVisualisePreset { AnimTrigger = TriggerKeys.skillAOE, ShakeParam = new ShakeParameters(0.3f, 0.4f, 0f) }];
+        var triggers = new List<(TriggerKeys Key, long Frame)>();
+        unit.TriggerFired += key => triggers.Add((key, scene.Frame));
+
+        scene.View.Router.OnSkillUse(0, 2);
+        var used = scene.Frame;
+        scene.Game.StepSeconds(0.9);
+        Assert.Empty(scene.Shake.Shakes);
+        scene.Game.StepSeconds(0.2);
+
+        Assert.Equal([(TriggerKeys.skillAOE, used)], triggers);
+        Assert.Equal([(0.4f, 0.3f)], scene.Shake.Shakes);
+    }
+
+    [Fact]
+    public void A_skill_without_a_preset_shows_nothing_and_the_queue_goes_on()
+    {
+        scene.AddUnit(0, 0, 0, BattleViewScene.HUMAN);
+
+        scene.View.Router.OnSkillUse(0, 99);
+        scene.View.Router.OnTakeHeal(0, 3);
+        scene.PlayQueue();
+
+        Assert.Single(scene.Labels);
+        Assert.Empty(scene.Shake.Shakes);
+    }
 }
