@@ -1,1 +1,1 @@
-return 0;
+return Morvane.App.GameLauncher.Run(args, Console.Out, Console.Error);

@@ -1,0 +1,147 @@
+using System.Numerics;
+using Morvane.Engine.Audio;
+using Morvane.Engine.Backend;
+using Morvane.Engine.Meshes;
+using Morvane.Platform;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Morvane.Engine.Raylib;
+
+/// <summary>
+/// The back end with a real window: a resizable 1280 × 720 window titled "Morvane", the world passes, then
+/// the interface, the mouse and shortcut keys, and sound when an audio device is there.
+/// </summary>
+public sealed class RaylibBackend : IBackend
+{
+    public const int DEFAULT_WIDTH = 1280;
+    public const int DEFAULT_HEIGHT = 720;
+    public const string WINDOW_TITLE = "Morvane";
+
+    private const int TARGET_FPS = 60;
+    private const int MINIMUM_WIDTH = 640;
+    private const int MINIMUM_HEIGHT = 360;
+
+    private readonly ILog log;
+    private readonly RaylibAudioOutput audio;
+    private readonly FontSet fonts;
+    private readonly ProceduralMeshes meshes;
+    private readonly LitShader shader;
+    private readonly WorldRenderer world;
+    private readonly InterfaceRenderer interfaceRenderer;
+    private string? screenshotPath;
+    private bool disposed;
+
+    /// <summary>Opens the window; throws <see cref="InvalidOperationException"/> when no window can be opened.</summary>
+    public RaylibBackend(ToneLibrary tones, ILog log)
+    {
+        this.log = log;
+        if (X11DisplayProbe.IsNeeded && X11DisplayProbe.Problem() is { } problem)
+        {
+            throw new InvalidOperationException("could not open a window: " + problem);
+        }
+
+        RaylibLog.RouteTo(log);
+        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        InitWindow(DEFAULT_WIDTH, DEFAULT_HEIGHT, WINDOW_TITLE);
+        if (!IsWindowReady())
+        {
+            throw new InvalidOperationException("could not open a window; see the raylib lines above");
+        }
+
+        SetWindowMinSize(MINIMUM_WIDTH, MINIMUM_HEIGHT);
+        SetExitKey(KeyboardKey.Null);
+        SetTargetFPS(TARGET_FPS);
+        FrameClock = new RaylibFrameClock(1.0 / TARGET_FPS);
+        fonts = FontSet.Load(log);
+        meshes = new ProceduralMeshes();
+        shader = new LitShader();
+        world = new WorldRenderer(meshes, shader);
+        interfaceRenderer = new InterfaceRenderer(fonts, new PictureTextures());
+        audio = new RaylibAudioOutput(tones, log);
+        WindowSize = new PixelSize(GetScreenWidth(), GetScreenHeight());
+    }
+
+    public PixelSize WindowSize { get; private set; }
+
+    public bool ShouldClose => WindowShouldClose();
+
+    public IFrameClock FrameClock { get; }
+
+    public IAudioOutput Audio => audio;
+
+    public void PollInput(InputFrame input)
+    {
+        WindowSize = new PixelSize(GetScreenWidth(), GetScreenHeight());
+        RaylibInput.Poll(input);
+        audio.Update();
+    }
+
+    public Vector2 MeasureText(string plainText, float fontSize) => fonts.Measure(plainText, fontSize);
+
+    public void Render(FrameDrawData frame)
+    {
+        BeginDrawing();
+        ClearBackground(frame.Background.ToRaylib());
+        world.Draw(frame.WorldPasses, WindowSize);
+        interfaceRenderer.Draw(frame.Interface);
+        if (screenshotPath is { } path)
+        {
+            screenshotPath = null;
+            WriteScreenshot(path);
+        }
+
+        EndDrawing();
+    }
+
+    public void RequestScreenshot(string path) => screenshotPath = path;
+
+    public void Dispose()
+    {
+        if (disposed)
+        {
+            return;
+        }
+
+        disposed = true;
+        audio.Dispose();
+        interfaceRenderer.Dispose();
+        world.Dispose();
+        shader.Dispose();
+        meshes.Dispose();
+        fonts.Dispose();
+        CloseWindow();
+    }
+
+    // Read before the buffers swap, once the batched 2D drawing is flushed, so the picture is this frame's.
+    private void WriteScreenshot(string path)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var image = LoadImageFromScreen();
+        try
+        {
+            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(folder))
+            {
+                Directory.CreateDirectory(folder);
+            }
+
+            if (ExportImage(image, path))
+            {
+                log.Info("screenshot written to " + path);
+            }
+            else
+            {
+                log.Error("could not write the screenshot " + path);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Error("could not write the screenshot " + path + ": " + e.Message);
+        }
+        finally
+        {
+            UnloadImage(image);
+        }
+    }
+}

@@ -1,0 +1,133 @@
+using System.Globalization;
+using System.Text;
+
+namespace Morvane.App;
+
+/// <summary>The outcome of reading the command line: the options, or why they could not be read.</summary>
+public sealed record CommandLineResult(LaunchOptions? Options, string? Error)
+{
+    public bool IsValid => Options is not null;
+}
+
+/// <summary>
+/// Reads the executable's flags. Each flag is one entry of <see cref="flags"/> and each subcommand one
+/// entry of <see cref="subcommands"/>, so a new one is a single line. Values come as "--flag VALUE" or
+/// "--flag=VALUE"; a later repeat of a flag wins.
+/// </summary>
+public static class CommandLine
+{
+    public const int USAGE_EXIT_CODE = 2;
+
+    private static readonly Flag[] flags =
+    [
+        new("--frames", "N", "quit after N frames", (o, v) => TryPositiveLong(v, out var n) ? o with { Frames = n } : null),
+        new("--screenshot", "FILE", "write the last frame to FILE (PNG) before quitting", (o, v) => IsPngPath(v) ? o with { ScreenshotPath = v } : null),
+        new("--data-dir", "DIR", "keep saved data and the log in DIR", (o, v) => string.IsNullOrWhiteSpace(v) ? null : o with { DataDirectory = v }),
+        new("--offline", null, "behave as if the network were unreachable", (o, _) => o with { Offline = true }),
+        new("--seed", "N", "deterministic randomness, to reproduce a run", (o, v) => int.TryParse(v, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n) ? o with { Seed = n } : null),
+        new("--help", null, "show this text", (o, _) => o with { ShowHelp = true }),
+    ];
+
+    private static readonly Subcommand[] subcommands = [];
+
+    public static CommandLineResult Parse(IReadOnlyList<string> args)
+    {
+        var options = new LaunchOptions();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var argument = args[i];
+            if (!argument.StartsWith('-'))
+            {
+                if (i > 0 || subcommands.All(s => s.Name != argument))
+                {
+                    return Fail("unknown command: " + argument);
+                }
+
+                options = options with { Command = argument };
+                continue;
+            }
+
+            var (name, inlineValue) = SplitInlineValue(argument);
+            var flag = flags.FirstOrDefault(f => f.Name == name);
+            if (flag is null)
+            {
+                return Fail("unknown flag: " + name);
+            }
+
+            string value;
+            if (flag.ValueName is null)
+            {
+                if (inlineValue is not null)
+                {
+                    return Fail(name + " takes no value");
+                }
+
+                value = "";
+            }
+            else if (inlineValue is not null)
+            {
+                value = inlineValue;
+            }
+            else if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
+            {
+                value = args[++i];
+            }
+            else
+            {
+                return Fail(name + " needs a value " + flag.ValueName);
+            }
+
+            var applied = flag.Apply(options, value);
+            if (applied is null)
+            {
+                return Fail("bad value for " + name + ": \"" + value + "\"");
+            }
+
+            options = applied;
+        }
+
+        return new CommandLineResult(options, null);
+    }
+
+    public static string Usage()
+    {
+        var text = new StringBuilder("usage: Morvane");
+        foreach (var subcommand in subcommands)
+        {
+            text.Append(" [" + subcommand.Name + "]");
+        }
+
+        text.AppendLine(" [flags]");
+        foreach (var subcommand in subcommands)
+        {
+            text.AppendLine("  " + subcommand.Name.PadRight(20) + subcommand.Help);
+        }
+
+        foreach (var flag in flags)
+        {
+            var shown = flag.ValueName is null ? flag.Name : flag.Name + " " + flag.ValueName;
+            text.AppendLine("  " + shown.PadRight(20) + flag.Help);
+        }
+
+        return text.ToString();
+    }
+
+    private static CommandLineResult Fail(string error) => new(null, error);
+
+    private static (string Name, string? Value) SplitInlineValue(string argument)
+    {
+        var equals = argument.IndexOf('=');
+        return equals < 0 ? (argument, null) : (argument[..equals], argument[(equals + 1)..]);
+    }
+
+    private static bool TryPositiveLong(string value, out long n) =>
+        long.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out n) && n > 0;
+
+    private static bool IsPngPath(string value) =>
+        !string.IsNullOrWhiteSpace(Path.GetFileNameWithoutExtension(value))
+        && Path.GetExtension(value).Equals(".png", StringComparison.OrdinalIgnoreCase);
+
+    private sealed record Flag(string Name, string? ValueName, string Help, Func<LaunchOptions, string, LaunchOptions?> Apply);
+
+    private sealed record Subcommand(string Name, string Help);
+}

@@ -1,0 +1,37 @@
+namespace Morvane.Game.Tests;
+
+/// <summary>A test that opens a real window: skipped, with the reason, when there is no display and no xvfb-run.</summary>
+public sealed class WindowFactAttribute : FactAttribute
+{
+    public WindowFactAttribute()
+    {
+        if (VirtualDisplay.Choose() is null)
+        {
+            Skip = "needs a display: DISPLAY is not set and xvfb-run is not installed (.ci/run installs it)";
+        }
+    }
+}
+
+/// <summary>
+/// How to start a program so it can open a window: under xvfb-run when it is installed (a private display of
+/// known size that no desktop disturbs), else directly on the display that is there.
+/// </summary>
+public static class VirtualDisplay
+{
+    /// <summary>The launcher prefix (empty for the present display), or none when no window can be opened.</summary>
+    public static string[]? Choose()
+    {
+        if (FindOnPath("xvfb-run") is { } xvfbRun)
+        {
+            return [xvfbRun, "-a"];
+        }
+
+        return string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ? null : [];
+    }
+
+    private static string? FindOnPath(string program) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "")
+            .Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
+            .Select(folder => Path.Combine(folder, program))
+            .FirstOrDefault(File.Exists);
+}
