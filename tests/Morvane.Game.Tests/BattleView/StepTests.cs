@@ -149,7 +149,7 @@ public sealed class StepTests : IDisposable
         var buffs = scene.View.Buffs;
         var templates = new BattleViewTemplates(new PrimitiveArt());
         buffs.Buffs = [null, new Morvane.Model.BuffData { Id = 1, Name = "Repair drone" }];
-        buffs.Drones = [null, templates.Drone];
+        buffs.Drones = [null, templates.HealingDrone];
         var router = scene.View.Router;
 
         router.OnApplyBuff(0, 1);
@@ -176,9 +176,9 @@ public sealed class StepTests : IDisposable
         scene.View.Router.OnAttack(0, 0, 4, 3);
         while (scene.View.Queue.InProgress)
         {
-            var heard = audio.Played.Count(p => p.Tone == "shot");
+            var heard = audio.Played.Count(p => p.Tone == BattleTones.SHOT);
             scene.Game.Step();
-            if (audio.Played.Count(p => p.Tone == "shot") > heard)
+            if (audio.Played.Count(p => p.Tone == BattleTones.SHOT) > heard)
             {
                 shots.Add(scene.Frame);
             }

@@ -12,6 +12,7 @@ public sealed class UnitView : Component
 {
     public const string FAST_TAG = "Fast";
     public const float FAST_STEP_LENGTH = 0.1f;
+    public const string HAND = "Hand";
 
     private BattleViewContext? context;
     private AnimationController? animator;
@@ -19,12 +20,6 @@ public sealed class UnitView : Component
 
     /// <summary>Body templates indexed by hero type id.</summary>
     public IReadOnlyList<ViewTemplate?> BodyTemplates { get; set; } = [];
-
-    /// <summary>
-    /// Bodies for a summoned unit of the human side, when its look differs. Initial units get their side's
-    /// view template; a clone's side is only known from the summoner's player id on its view.
-    /// </summary>
-    public IReadOnlyList<ViewTemplate?>? HumanSideBodyTemplates { get; set; }
 
     public int HeroType { get; private set; }
 
@@ -53,15 +48,14 @@ public sealed class UnitView : Component
         context?.Units.Add(this);
         context?.Hud?.OnUnitEnable(this);
         HeroType = typeID;
-        var humanSide = context is not null && SceneObject.GetComponent<ViewId>()?.PlayerId == context.HumanPlayerId;
-        var bodies = humanSide && HumanSideBodyTemplates is { } allied ? allied : BodyTemplates;
-        if (bodies.At(typeID) is not { } template)
+        if (BodyTemplates.At(typeID) is not { } template)
         {
             Host.Log.Warning("no body for hero type " + typeID);
             return;
         }
 
         Body = template.Instantiate(Host, Transform.Position, Transform.Rotation, SceneObject);
+        HoldGunInHand();
         if (Body.Tag == FAST_TAG)
         {
             SetLength<SkillVisualize>(FAST_STEP_LENGTH);
@@ -106,6 +100,18 @@ public sealed class UnitView : Component
         if (spawned && !SceneObject.ActiveInHierarchy)
         {
             context?.Units.Remove(this);
+        }
+    }
+
+    // A body with a hand carries the gun there, so the gun follows the figure's animation.
+    private void HoldGunInHand()
+    {
+        var hand = Body!.FindPart(HAND);
+        if (hand is not null && SceneObject.GetComponentInChildren<WeaponSwitcher>(includeInactive: true) is { } switcher)
+        {
+            switcher.SceneObject.SetParent(hand);
+            switcher.Transform.LocalPosition = System.Numerics.Vector3.Zero;
+            switcher.Transform.LocalRotation = Quaternion.Identity;
         }
     }
 
