@@ -11,25 +11,22 @@ namespace Morvane.Game.Tests.BattleControl;
 [Collection(BattleEventsCollection.NAME)]
 public sealed class ComputerBattleReplayTests : IDisposable
 {
-    private readonly BattleViewScene scene = new();
     private readonly SkillsBuilder builder = new();
-    private readonly AI ai;
+    private BattleViewScene scene = null!;
+    private AI ai = null!;
     private int nextBuffId = 1;
-
-    public ComputerBattleReplayTests()
-    {
-        ai = new AI(scene.Field);
-        scene.Field.SpawnerInstance = new Spawner(scene.Field, scene.TurnQueue, ai, builder);
-    }
 
     public void Dispose() => scene.Dispose();
 
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    public void The_replay_ends_with_every_view_where_the_model_left_its_entity(int seed)
+    [InlineData(1, false)]
+    [InlineData(2, false)]
+    [InlineData(3, true)]
+    public void The_replay_ends_with_every_view_where_the_model_left_its_entity(int seed, bool figures)
     {
+        scene = new BattleViewScene(figures ? new ProceduralArt(_ => null) : null);
+        ai = new AI(scene.Field);
+        scene.Field.SpawnerInstance = new Spawner(scene.Field, scene.TurnQueue, ai, builder);
         var draw = new Random(seed);
         for (var i = 0; i < 6; i++)
         {

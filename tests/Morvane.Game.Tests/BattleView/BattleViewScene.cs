@@ -17,7 +17,7 @@ internal sealed class BattleViewScene : IDisposable
 
     private readonly IDisposable services;
 
-    public BattleViewScene()
+    public BattleViewScene(IBattleArt? art = null)
     {
         services = Services.Use(PlatformServices.CreateForTests(seed: 7) with { Log = Log });
         Game = new HeadlessGame(Log);
@@ -28,7 +28,7 @@ internal sealed class BattleViewScene : IDisposable
         Field = new Field(7, 5);
         TurnQueue = new TurnQueue { HumanID = HUMAN, EnemyID = COMPUTER };
         Data = new DataTransfer(Field, TurnQueue);
-        View = BattlePresentation.Build(Game.Host, new BattleViewTemplates(new PrimitiveArt()), HUMAN, camera);
+        View = BattlePresentation.Build(Game.Host, new BattleViewTemplates(art ?? new PrimitiveArt()), HUMAN, camera);
         View.Context.UnitsData = Data;
         View.Context.Shake = Shake;
         View.Context.Hud = Hud;
