@@ -17,7 +17,7 @@ internal sealed class BattleViewScene : IDisposable
 
     private readonly IDisposable services;
 
-    public BattleViewScene()
+    public BattleViewScene(IBattleArt? art = null)
     {
         services = Services.Use(PlatformServices.CreateForTests(seed: 7) with { Log = Log });
         Game = new HeadlessGame(Log);
@@ -28,7 +28,7 @@ internal sealed class BattleViewScene : IDisposable
         Field = new Field(7, 5);
         TurnQueue = new TurnQueue { HumanID = HUMAN, EnemyID = COMPUTER };
         Data = new DataTransfer(Field, TurnQueue);
-        View = BattlePresentation.Build(Game.Host, new BattleViewTemplates(new PrimitiveArt()), HUMAN, camera);
+        View = BattlePresentation.Build(Game.Host, new BattleViewTemplates(art ?? new PrimitiveArt()), HUMAN, camera);
         View.Context.UnitsData = Data;
         View.Context.Shake = Shake;
         View.Context.Hud = Hud;
@@ -67,11 +67,17 @@ internal sealed class BattleViewScene : IDisposable
         return (unit, view.GetComponent<UnitView>()!);
     }
 
+    /// <summary>Puts a plain step of the given length in the queue, so what is queued next waits for it.</summary>
+    public void HoldQueue(float seconds = 0.5f) =>
+        Game.Host.CreateObject("Earlier step").AddComponent<Visualisation>(v => v.Length = seconds).AddToQueue();
+
     /// <summary>Runs frames until the queue has played everything.</summary>
     public void PlayQueue() => Assert.True(Game.StepUntil(() => !View.Queue.InProgress), "the queue did not finish");
 
     public void Dispose()
     {
+        // Destroying the views takes the router's and the queue's handlers off the model's static events.
+        View.Root.Destroy();
         Game.Dispose();
         services.Dispose();
     }

@@ -23,7 +23,13 @@ public sealed class CameraShake : Component, ICameraShake
         running = StartSequence(Jitter(length, power));
     }
 
-    protected override void OnDisable() => Transform.LocalPosition = running is { IsRunning: true } ? rest : Transform.LocalPosition;
+    protected override void OnDisable()
+    {
+        if (running is { IsRunning: true })
+        {
+            Transform.LocalPosition = rest;
+        }
+    }
 
     private IEnumerator<Wait> Jitter(float length, float power)
     {

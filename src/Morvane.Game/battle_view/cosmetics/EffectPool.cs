@@ -13,12 +13,20 @@ public sealed class EffectPool : Component
 
     private readonly Dictionary<ViewTemplate, Stack<SceneObject>> idle = [];
     private readonly Dictionary<SceneObject, (ViewTemplate Template, int Use)> taken = [];
+    private readonly HashSet<SceneObject> resting = [];
 
     public SceneObject Take(ViewTemplate template, Vector3 position, Quaternion rotation, float lifetime = DEFAULT_EFFECT_LIFETIME)
     {
         var effect = TakeIdle(template) ?? template.Instantiate(Host, position, rotation, active: false);
         effect.Transform.Position = position;
         effect.Transform.Rotation = rotation;
+
+        // Parts that switch themselves off when their burst is over play again.
+        foreach (var part in effect.Children)
+        {
+            part.SetActive(true);
+        }
+
         var use = taken.TryGetValue(effect, out var previous) ? previous.Use + 1 : 0;
         taken[effect] = (template, use);
         effect.SetActive(true);
@@ -32,10 +40,12 @@ public sealed class EffectPool : Component
 
     public void Return(SceneObject effect)
     {
-        if (effect.IsDestroyed || !effect.ActiveSelf || !taken.TryGetValue(effect, out var entry))
+        if (effect.IsDestroyed || resting.Contains(effect) || !taken.TryGetValue(effect, out var entry))
         {
             return;
         }
+
+        resting.Add(effect);
 
         effect.SetActive(false);
         if (!idle.TryGetValue(entry.Template, out var stack))
@@ -66,6 +76,7 @@ public sealed class EffectPool : Component
         while (stack.Count > 0)
         {
             var effect = stack.Pop();
+            resting.Remove(effect);
             if (!effect.IsDestroyed)
             {
                 return effect;

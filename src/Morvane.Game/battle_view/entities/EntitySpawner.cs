@@ -23,8 +23,8 @@ public sealed class EntitySpawner : Visualisation
     /// <summary>Obstacle templates: 0 normal, 1 deadly.</summary>
     public IReadOnlyList<ViewTemplate?> ObstacleTemplates { get; set; } = [];
 
-    /// <summary>Summon templates by spawn type: 0 turret, 1 to 6 mines, 7 clone, 9 medkit.</summary>
-    public IReadOnlyList<ViewTemplate?> SummonTemplates { get; set; } = [];
+    /// <summary>Summon templates by spawn type (0 turret, 1 to 6 mines, 7 and 8 clones, 9 medkit) and the summoner's player id.</summary>
+    public Func<int, int, ViewTemplate?> SummonTemplates { get; set; } = (_, _) => null;
 
     public IReadOnlyList<SceneObject> SpawnedEntities => spawnedEntities;
 
@@ -50,7 +50,7 @@ public sealed class EntitySpawner : Visualisation
     /// <summary>A summon appeared in the model: its view waits hidden for its step.</summary>
     public void OnSpawn(int id, int type, int x, int y, int playerId, int typeId)
     {
-        var summon = CreateInstance(SummonTemplates.At(type), "summon", type, id, x, y, playerId, typeId, active: false);
+        var summon = CreateInstance(SummonTemplates(type, playerId), "summon", type, id, x, y, playerId, typeId, active: false);
         if (summon is null)
         {
             return;

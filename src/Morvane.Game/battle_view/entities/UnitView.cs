@@ -12,6 +12,7 @@ public sealed class UnitView : Component
 {
     public const string FAST_TAG = "Fast";
     public const float FAST_STEP_LENGTH = 0.1f;
+    public const string HAND = "Hand";
 
     private BattleViewContext? context;
     private AnimationController? animator;
@@ -54,6 +55,7 @@ public sealed class UnitView : Component
         }
 
         Body = template.Instantiate(Host, Transform.Position, Transform.Rotation, SceneObject);
+        HoldGunInHand();
         if (Body.Tag == FAST_TAG)
         {
             SetLength<SkillVisualize>(FAST_STEP_LENGTH);
@@ -98,6 +100,18 @@ public sealed class UnitView : Component
         if (spawned && !SceneObject.ActiveInHierarchy)
         {
             context?.Units.Remove(this);
+        }
+    }
+
+    // A body with a hand carries the gun there, so the gun follows the figure's animation.
+    private void HoldGunInHand()
+    {
+        var hand = Body!.FindPart(HAND);
+        if (hand is not null && SceneObject.GetComponentInChildren<WeaponSwitcher>(includeInactive: true) is { } switcher)
+        {
+            switcher.SceneObject.SetParent(hand);
+            switcher.Transform.LocalPosition = System.Numerics.Vector3.Zero;
+            switcher.Transform.LocalRotation = Quaternion.Identity;
         }
     }
 

@@ -84,7 +84,7 @@ public sealed class BattlePresentation
         Field.HighlightMarker = templates.HexMarkerIn(Root);
         Spawner.UnitTemplates = templates.UnitsFor(humanPlayerId);
         Spawner.ObstacleTemplates = templates.Obstacles;
-        Spawner.SummonTemplates = templates.Summons;
+        Spawner.SummonTemplates = templates.SummonsFor(humanPlayerId);
         Router.SkillTargetVisualizeRef = SkillTargets;
         Router.BuffVisualiseRef = Buffs;
         Router.EntitySpawnerRef = Spawner;

@@ -17,6 +17,8 @@ public sealed class BattleViewContext : Component
         set => queue = value;
     }
 
+    internal VisualiseQueue? QueueOrNone => queue;
+
     public FieldView? Field { get; set; }
 
     public EntitySpawner? Spawner { get; set; }

@@ -14,10 +14,6 @@ public sealed class BattleViewTemplates
 {
     public const int HERO_TYPES = 10;
     public const int GUN_IDS = 21;
-    public const int MINE_KINDS = 6;
-    public const int TURRET_TYPE = 0;
-    public const int CLONE_TYPE = 7;
-    public const int MEDKIT_TYPE = 9;
 
     public const float ATTACK_LENGTH = 1.5f;
     public const float TIME_BEFORE_SHOOT = 0.9f;
@@ -31,12 +27,14 @@ public sealed class BattleViewTemplates
     public const float SPAWN_LENGTH = 0.5f;
     public const float SKILL_TARGET_LENGTH = 0.3f;
     public const float BUFF_LENGTH = 0.4f;
+    public const string USE_ANIM = "UseAnim";
     private const float OCCUPIED_AREA_HEIGHT = 2.4f;
 
     private readonly IBattleArt art;
     private readonly ViewTemplate[] humanBodies;
     private readonly ViewTemplate[] computerBodies;
-    private readonly ViewTemplate[] fastBodies;
+    private readonly IReadOnlyList<ViewTemplate?> humanSummons;
+    private readonly IReadOnlyList<ViewTemplate?> computerSummons;
     private readonly ViewTemplate?[] guns;
 
     public BattleViewTemplates(IBattleArt art)
@@ -48,10 +46,10 @@ public sealed class BattleViewTemplates
         Death = new ViewTemplate("Death", o => art.DeathEffect(o));
         HarmfulSkill = new ViewTemplate("Harmful skill", o => art.SkillEffect(o, harmful: true));
         HelpfulSkill = new ViewTemplate("Helpful skill", o => art.SkillEffect(o, harmful: false));
-        Drone = new ViewTemplate("Drone", BuildDrone);
-        humanBodies = Bodies(humanSide: true, fast: false);
-        computerBodies = Bodies(humanSide: false, fast: false);
-        fastBodies = Bodies(humanSide: false, fast: true);
+        HealingDrone = new ViewTemplate("Drone", o => BuildDrone(o, harmful: false));
+        HarmfulDrone = new ViewTemplate("Drone", o => BuildDrone(o, harmful: true));
+        humanBodies = Bodies(humanSide: true, clone: false);
+        computerBodies = Bodies(humanSide: false, clone: false);
         guns = new ViewTemplate?[GUN_IDS];
         for (var id = 1; id < GUN_IDS; id++)
         {
@@ -63,7 +61,8 @@ public sealed class BattleViewTemplates
         HumanUnit = new ViewTemplate("Unit", o => BuildUnit(o, humanBodies));
         ComputerUnit = new ViewTemplate("Unit", o => BuildUnit(o, computerBodies));
         Obstacles = [Obstacle(deadly: false), Obstacle(deadly: true)];
-        Summons = BuildSummons();
+        humanSummons = BuildSummons(humanSide: true);
+        computerSummons = BuildSummons(humanSide: false);
     }
 
     public ViewTemplate Hex { get; }
@@ -74,8 +73,6 @@ public sealed class BattleViewTemplates
 
     public IReadOnlyList<ViewTemplate?> Obstacles { get; }
 
-    /// <summary>By spawn type: 0 turret, 1 to 6 mines, 7 clone, 9 medkit.</summary>
-    public IReadOnlyList<ViewTemplate?> Summons { get; }
 
     public ViewTemplate Projectile { get; }
 
@@ -89,7 +86,9 @@ public sealed class BattleViewTemplates
 
     public ViewTemplate HelpfulSkill { get; }
 
-    public ViewTemplate Drone { get; }
+    public ViewTemplate HealingDrone { get; }
+
+    public ViewTemplate HarmfulDrone { get; }
 
     /// <summary>The scenario's hex marker, hidden until a step puts it on a hex.</summary>
     public SceneObject HexMarkerIn(SceneObject parent)
@@ -101,6 +100,10 @@ public sealed class BattleViewTemplates
 
     /// <summary>Unit templates by the side's player id: the human side's look, every other side the computer's.</summary>
     public Func<int, ViewTemplate?> UnitsFor(int humanPlayerId) => playerId => playerId == humanPlayerId ? HumanUnit : ComputerUnit;
+
+    /// <summary>Summon templates by spawn type (0 turret, 1 to 6 mines, 7 and 8 clones, 9 medkit), in the look of the summoner's side.</summary>
+    public Func<int, int, ViewTemplate?> SummonsFor(int humanPlayerId) =>
+        (type, playerId) => (playerId == humanPlayerId ? humanSummons : computerSummons).At(type);
 
     /// <summary>A preset per skill id: mass skills cast with the mass animation, area skills with the area one.</summary>
     public IReadOnlyList<SkillVisualisePreset?> SkillPresets(IEnumerable<Skill> skills)
@@ -141,7 +144,7 @@ public sealed class BattleViewTemplates
             Place(records, buff.Id, buff);
             if (buff.BuffType == BuffTypes.Drone)
             {
-                Place(drones, buff.Id, Drone);
+                Place(drones, buff.Id, buff.DamageValue > 0 ? HarmfulDrone : HealingDrone);
             }
         }
 
@@ -174,7 +177,7 @@ public sealed class BattleViewTemplates
         _ => TriggerKeys.skillSolo,
     };
 
-    private ViewTemplate[] Bodies(bool humanSide, bool fast)
+    private ViewTemplate[] Bodies(bool humanSide, bool clone)
     {
         var bodies = new ViewTemplate[HERO_TYPES];
         for (var type = 0; type < HERO_TYPES; type++)
@@ -182,13 +185,12 @@ public sealed class BattleViewTemplates
             var heroType = type;
             bodies[type] = new ViewTemplate("Body " + heroType, o =>
             {
-                if (fast)
+                if (clone)
                 {
                     o.Tag = UnitView.FAST_TAG;
                 }
 
-                art.HeroBody(o, heroType, humanSide);
-                FigureAnimations.AddTo(o);
+                art.HeroBody(o, heroType, humanSide, clone);
             });
         }
 
@@ -223,7 +225,7 @@ public sealed class BattleViewTemplates
         {
             w.OneHanded = art.IsOneHanded(gunId);
             w.LaunchPoint = model.FindChild("Muzzle");
-            w.ShootSfx = ["shot"];
+            w.ShootSfx = [BattleTones.SHOT];
         });
     }
 
@@ -246,8 +248,13 @@ public sealed class BattleViewTemplates
             s.Length = ATTACK_LENGTH;
             s.TimeBeforeShoot = TIME_BEFORE_SHOOT;
             s.ProjectileLauncherRef = launcher;
+            s.AfterShootSFX = BattleTones.SHELL;
         });
-        unit.AddComponent<MovementVisualise>(s => s.Length = MOVE_LENGTH);
+        unit.AddComponent<MovementVisualise>(s =>
+        {
+            s.Length = MOVE_LENGTH;
+            s.WalkSound = BattleTones.STEPS;
+        });
         unit.AddComponent<StateVisualise>(s =>
         {
             s.Length = STATE_LENGTH;
@@ -273,6 +280,7 @@ public sealed class BattleViewTemplates
             s.Length = DEATH_LENGTH;
             s.FX = Death;
             s.Speed = 1.5f;
+            s.SoundClip = BattleTones.DEATH;
         });
     }
 
@@ -283,18 +291,20 @@ public sealed class BattleViewTemplates
         AddDamageAndDeath(o);
     });
 
-    private IReadOnlyList<ViewTemplate?> BuildSummons()
+    private IReadOnlyList<ViewTemplate?> BuildSummons(bool humanSide)
     {
-        var summons = new ViewTemplate?[MEDKIT_TYPE + 1];
-        summons[TURRET_TYPE] = new ViewTemplate("Turret", BuildTurret);
-        for (var kind = 1; kind <= MINE_KINDS; kind++)
+        var summons = new ViewTemplate?[(int)SpawnTypes.medkit + 1];
+        summons[(int)SpawnTypes.turret] = new ViewTemplate("Turret", o => BuildTurret(o, humanSide));
+        for (var kind = (int)SpawnTypes.mineD; kind <= (int)SpawnTypes.mineRoot_AOE; kind++)
         {
             var mineKind = kind;
             summons[kind] = new ViewTemplate("Mine " + mineKind, o => BuildMine(o, mineKind));
         }
 
-        summons[CLONE_TYPE] = new ViewTemplate("Clone", o => BuildUnit(o, fastBodies));
-        summons[MEDKIT_TYPE] = new ViewTemplate("Medkit", o =>
+        var clones = Bodies(humanSide, clone: true);
+        summons[(int)SpawnTypes.unitFast] = new ViewTemplate("Fast clone", o => BuildUnit(o, clones));
+        summons[(int)SpawnTypes.unitRegular] = new ViewTemplate("Clone", o => BuildUnit(o, humanSide ? humanBodies : computerBodies));
+        summons[(int)SpawnTypes.medkit] = new ViewTemplate("Medkit", o =>
         {
             art.Medkit(o);
             AddDamageAndDeath(o);
@@ -302,15 +312,16 @@ public sealed class BattleViewTemplates
         return summons;
     }
 
-    private void BuildTurret(SceneObject turret)
+    private void BuildTurret(SceneObject turret, bool humanSide)
     {
-        var parts = art.Turret(turret);
+        var parts = art.Turret(turret, humanSide);
         var launcher = parts.Tower.AddComponent<ProjectileLauncher>(LauncherSetUp);
         turret.AddComponent<TurretVisualise>(s =>
         {
             s.Length = TURRET_LENGTH;
             s.Tower = parts.Tower;
             s.SpawnFX = ShotFlash;
+            s.ShootSFX = BattleTones.TURRET_SHOT;
             s.ProjectileLauncherRef = launcher;
         });
         AddDamageAndDeath(turret);
@@ -327,13 +338,15 @@ public sealed class BattleViewTemplates
         AddDamageAndDeath(mine);
     }
 
-    private void BuildDrone(SceneObject drone)
+    private void BuildDrone(SceneObject drone, bool harmful)
     {
-        var model = art.Drone(drone);
-        var use = art.HitEffect(model);
+        var model = art.Drone(drone, harmful);
         drone.AddComponent<DroneView>(d =>
         {
-            d.UseAnim = use;
+            d.UseAnim = model.FindPart(USE_ANIM);
+            d.SpawnSFX = BattleTones.DRONE;
+            d.UseSFX = BattleTones.DRONE;
+            d.RemoveSFX = BattleTones.DEATH;
             d.DeathPref = Hit;
         });
     }

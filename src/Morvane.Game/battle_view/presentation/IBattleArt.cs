@@ -24,8 +24,11 @@ public interface IBattleArt
 
     SceneObject HexMarker(SceneObject parent);
 
-    /// <summary>A hero's figure; it carries the animator of the unit and a "Hand" child that holds the gun.</summary>
-    SceneObject HeroBody(SceneObject parent, int heroType, bool humanSide);
+    /// <summary>
+    /// A hero's figure, or a clone's copy of it; it carries the unit's animator and may have a "Hand" part
+    /// that then holds the gun.
+    /// </summary>
+    SceneObject HeroBody(SceneObject parent, int heroType, bool humanSide, bool clone);
 
     /// <summary>A gun with a "Muzzle" child where its shots leave.</summary>
     SceneObject Gun(SceneObject parent, int gunId);
@@ -34,13 +37,13 @@ public interface IBattleArt
 
     SceneObject Obstacle(SceneObject parent, bool deadly);
 
-    TurretParts Turret(SceneObject parent);
+    TurretParts Turret(SceneObject parent, bool humanSide);
 
     SceneObject Mine(SceneObject parent, int mineKind);
 
     SceneObject Medkit(SceneObject parent);
 
-    SceneObject Drone(SceneObject parent);
+    SceneObject Drone(SceneObject parent, bool harmful);
 
     SceneObject Projectile(SceneObject parent);
 

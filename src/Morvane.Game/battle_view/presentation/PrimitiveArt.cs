@@ -39,15 +39,14 @@ public sealed class PrimitiveArt : IBattleArt
     public SceneObject HexMarker(SceneObject parent) =>
         Part(parent, "Marker", ProceduralMesh.Cylinder(1.2f, 0.05f), new Color(1f, 0.9f, 0.3f, 0.6f), Vector3.Zero, emissive: true).SceneObject;
 
-    public SceneObject HeroBody(SceneObject parent, int heroType, bool humanSide)
+    public SceneObject HeroBody(SceneObject parent, int heroType, bool humanSide, bool clone)
     {
         var body = parent.CreateChild("Body " + heroType);
         var side = humanSide ? HUMAN : COMPUTER;
-        var tint = Color.Lerp(side, Color.White, 0.1f * (heroType % 4));
+        var tint = Color.Lerp(side, Color.White, 0.1f * (heroType % 4)).WithAlpha(clone ? 0.6f : 1f);
         Part(body, "Torso", ProceduralMesh.Capsule(0.6f, 1.4f), tint, new Vector3(0f, 0.7f, 0f));
         Part(body, "Head", ProceduralMesh.Sphere(0.45f), Color.Lerp(tint, Color.White, 0.4f), new Vector3(0f, 1.6f, 0f)).SceneObject.Name = "Head";
-        var hand = body.CreateChild("Hand");
-        hand.Transform.LocalPosition = new Vector3(0.3f, 0.9f, 0.3f);
+        FigureAnimations.AddTo(body);
         return body;
     }
 
@@ -69,13 +68,13 @@ public sealed class PrimitiveArt : IBattleArt
         return Part(parent, "Rock", ProceduralMesh.Box(new Vector3(1.1f, 0.9f, 0.9f)), color, new Vector3(0f, 0.45f, 0f), emissive: deadly).SceneObject;
     }
 
-    public TurretParts Turret(SceneObject parent)
+    public TurretParts Turret(SceneObject parent, bool humanSide)
     {
         var model = parent.CreateChild("Turret");
         Part(model, "Base", ProceduralMesh.Cylinder(0.8f, 0.4f), STEEL, new Vector3(0f, 0.2f, 0f));
         var tower = model.CreateChild("Tower");
         tower.Transform.LocalPosition = new Vector3(0f, 0.55f, 0f);
-        Part(tower, "Head", ProceduralMesh.Box(new Vector3(0.5f, 0.3f, 0.5f)), new Color(0.85f, 0.7f, 0.25f), Vector3.Zero);
+        Part(tower, "Head", ProceduralMesh.Box(new Vector3(0.5f, 0.3f, 0.5f)), humanSide ? HUMAN : COMPUTER, Vector3.Zero);
         Part(tower, "Barrel", ProceduralMesh.Box(new Vector3(0.1f, 0.1f, 0.5f)), STEEL, new Vector3(0f, 0f, 0.4f));
         return new TurretParts(model, tower);
     }
@@ -86,9 +85,10 @@ public sealed class PrimitiveArt : IBattleArt
     public SceneObject Medkit(SceneObject parent) =>
         Part(parent, "Medkit", ProceduralMesh.Box(new Vector3(0.5f, 0.35f, 0.4f)), new Color(0.95f, 0.95f, 0.95f), new Vector3(0f, 0.18f, 0f)).SceneObject;
 
-    public SceneObject Drone(SceneObject parent)
+    public SceneObject Drone(SceneObject parent, bool harmful)
     {
         var drone = Part(parent, "Drone", ProceduralMesh.Sphere(0.35f), STEEL, new Vector3(0.6f, 2.1f, 0f)).SceneObject;
+        Part(drone, "UseAnim", ProceduralMesh.Sphere(0.3f), harmful ? COMPUTER : new Color(0.3f, 1f, 0.45f), Vector3.Zero, emissive: true);
         return drone;
     }
 

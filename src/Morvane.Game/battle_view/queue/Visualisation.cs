@@ -10,18 +10,33 @@ namespace Morvane.View.Battle;
 public class Visualisation : Component
 {
     private BattleViewContext? context;
+    private bool contextMissingLogged;
 
     /// <summary>Seconds of game time the queue gives this step.</summary>
     public float Length { get; set; }
 
-    /// <summary>The scene's presentation services; found once, on first use.</summary>
-    protected BattleViewContext Context =>
-        context ??= Host.FindComponent<BattleViewContext>()
-            ?? throw new InvalidOperationException($"{GetType().Name} on {SceneObject.Name} found no battle view context in the scene");
+    /// <summary>
+    /// The scene's presentation services, found on first use. Steps run inside the model's commands, so a
+    /// scene built without them logs once and shows nothing rather than failing the command.
+    /// </summary>
+    protected BattleViewContext? Context
+    {
+        get
+        {
+            context ??= Host.FindComponent<BattleViewContext>();
+            if (context is null && !contextMissingLogged)
+            {
+                contextMissingLogged = true;
+                Host.Log.Error($"{GetType().Name} on {SceneObject.Name} found no battle view context in the scene");
+            }
 
-    public virtual void AddToQueue() => Context.Queue.AddInQueue(this, Length);
+            return context;
+        }
+    }
 
-    public virtual void AddToQueueInstant() => Context.Queue.AddInQueue(this, 0f);
+    public virtual void AddToQueue() => Context?.QueueOrNone?.AddInQueue(this, Length);
+
+    public virtual void AddToQueueInstant() => Context?.QueueOrNone?.AddInQueue(this, 0f);
 
     public virtual void Visualise()
     {

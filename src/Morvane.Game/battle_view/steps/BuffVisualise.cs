@@ -33,8 +33,8 @@ public sealed class BuffVisualise : Visualisation
         }
 
         var (unitId, buffId, kind) = records.Dequeue();
-        Context.Hud?.DequeueBuffs();
-        if (Context.Units.GetBy(unitId) is not { } unit)
+        Context?.Hud?.DequeueBuffs();
+        if (Context?.Units.GetBy(unitId) is not { } unit)
         {
             return;
         }
@@ -45,10 +45,10 @@ public sealed class BuffVisualise : Visualisation
             case EventType.apply:
                 if (Buffs.At(buffId) is { } buff)
                 {
-                    Context.Labels?.Show(LabelColor, unit.SceneObject, buff.Name);
+                    Context?.Labels?.Show(LabelColor, unit.SceneObject, buff.Name);
                 }
 
-                if (OnApplyFXs.At(buffId) is { } fx && Context.Effects is { } pool)
+                if (OnApplyFXs.At(buffId) is { } fx && Context?.Effects is { } pool)
                 {
                     pool.Take(fx, unit.Transform.Position, Quaternion.Identity);
                 }
@@ -71,7 +71,7 @@ public sealed class BuffVisualise : Visualisation
     private void Record(int unitId, int buffId, EventType kind)
     {
         records.Enqueue((unitId, buffId, kind));
-        Context.Hud?.EnqueueBuffs();
+        Context?.Hud?.EnqueueBuffs();
         AddToQueue();
     }
 }

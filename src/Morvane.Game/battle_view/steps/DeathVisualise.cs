@@ -55,7 +55,7 @@ public sealed class DeathVisualise : Visualisation
         }
 
         this.PlaySound(SoundClip);
-        if (FX is not null && Context.Effects is { } pool)
+        if (FX is not null && Context?.Effects is { } pool)
         {
             pool.Take(FX, Transform.Position + new Vector3(0f, FX_LIFT, 0f), Quaternion.Identity);
         }

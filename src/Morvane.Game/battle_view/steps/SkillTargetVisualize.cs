@@ -24,7 +24,7 @@ public sealed class SkillTargetVisualize : Visualisation
         }
 
         var (targetId, skillId) = records.Dequeue();
-        if (FXs.At(skillId) is not { } fx || Context.Effects is not { } pool || Context.Spawner?.GetBy(targetId) is not { } target)
+        if (FXs.At(skillId) is not { } fx || Context?.Effects is not { } pool || Context?.Spawner?.GetBy(targetId) is not { } target)
         {
             return;
         }

@@ -45,7 +45,7 @@ public sealed class SkillVisualize : Visualisation
             yield break;
         }
 
-        if (preset.UseFX is not null && Context.Effects is { } pool)
+        if (preset.UseFX is not null && Context?.Effects is { } pool)
         {
             pool.Take(preset.UseFX, Transform.Position, Quaternion.Identity);
         }
@@ -53,7 +53,7 @@ public sealed class SkillVisualize : Visualisation
         this.PlaySound(preset.SoundCLip);
         if (preset.ShakeParam.Power != 0f)
         {
-            Context.Shake?.Shake(preset.ShakeParam.Length, preset.ShakeParam.Power);
+            Context?.Shake?.Shake(preset.ShakeParam.Length, preset.ShakeParam.Power);
         }
     }
 }

@@ -22,7 +22,7 @@ public sealed class TakeDamageVisualise : Visualisation
             return;
         }
 
-        Context.Hud?.EnqueueHP();
+        Context?.Hud?.EnqueueHP();
         amounts.Enqueue((amount, isCritical, isInstant));
 
         // A killing hit shows its number and lets the death begin one frame later.
@@ -44,10 +44,10 @@ public sealed class TakeDamageVisualise : Visualisation
         }
 
         var (amount, isCritical, _) = amounts.Dequeue();
-        Context.Shake?.Shake(isCritical ? CRITICAL_SHAKE_LENGTH : SHAKE_LENGTH, isCritical ? CRITICAL_SHAKE_POWER : SHAKE_POWER);
-        Context.Labels?.Show(isCritical ? CRITICAL_COLOR : NORMAL_COLOR, SceneObject, amount.ToString(CultureInfo.InvariantCulture));
-        Context.Hud?.DequeueHP();
-        if (SceneObject.GetComponent<UnitView>() is { } unit && Context.UnitsData?.GetCurrHP(unit.Id) > 0)
+        Context?.Shake?.Shake(isCritical ? CRITICAL_SHAKE_LENGTH : SHAKE_LENGTH, isCritical ? CRITICAL_SHAKE_POWER : SHAKE_POWER);
+        Context?.Labels?.Show(isCritical ? CRITICAL_COLOR : NORMAL_COLOR, SceneObject, amount.ToString(CultureInfo.InvariantCulture));
+        Context?.Hud?.DequeueHP();
+        if (SceneObject.GetComponent<UnitView>() is { } unit && Context?.UnitsData?.GetCurrHP(unit.Id) > 0)
         {
             unit.SetTrigger(TriggerKeys.hit);
         }

@@ -18,7 +18,7 @@ public sealed class TakeHealVisualize : Visualisation
         }
 
         amounts.Enqueue(amount);
-        Context.Hud?.EnqueueHP();
+        Context?.Hud?.EnqueueHP();
         AddToQueue();
     }
 
@@ -29,7 +29,7 @@ public sealed class TakeHealVisualize : Visualisation
             return;
         }
 
-        Context.Labels?.Show(HEAL_COLOR, SceneObject, amounts.Dequeue().ToString(CultureInfo.InvariantCulture));
-        Context.Hud?.DequeueHP();
+        Context?.Labels?.Show(HEAL_COLOR, SceneObject, amounts.Dequeue().ToString(CultureInfo.InvariantCulture));
+        Context?.Hud?.DequeueHP();
     }
 }

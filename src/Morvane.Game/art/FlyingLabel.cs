@@ -1,0 +1,103 @@
+using System.Numerics;
+using Morvane.Engine;
+using Morvane.Engine.Interface;
+using Morvane.Engine.Objects;
+using Morvane.Engine.World;
+
+namespace Morvane.Art;
+
+/// <summary>
+/// A number or word over a world object: it follows the object's place on screen through the camera, pops, rises
+/// and fades over its style's length, then switches itself off (or is destroyed, when it was made for one use).
+/// </summary>
+public sealed class FlyingLabel : Component
+{
+    private Text? face;
+    private Text? shadow;
+    private CanvasGroup? group;
+    private float elapsed;
+
+    public SceneObject? Anchor { get; set; }
+
+    public Camera? Camera { get; set; }
+
+    public LabelStyle Style { get; set; } = LabelStyle.Damage;
+
+    public bool DestroyAtEnd { get; set; } = true;
+
+    public bool IsShowing => IsActiveAndEnabled && elapsed < Style.Length;
+
+    /// <summary>Shows a text at an anchor in a style, from the start.</summary>
+    public void Show(string text, SceneObject anchor, LabelStyle style)
+    {
+        Anchor = anchor;
+        Style = style;
+        face!.Value = text;
+        shadow!.Value = text;
+        face.FontSize = style.FontSize;
+        shadow.FontSize = style.FontSize;
+        face.Color = style.Color;
+        shadow.Color = style.ShadowColor;
+        shadow.RectTransform!.AnchoredPosition = style.ShadowOffset;
+        elapsed = 0f;
+        SceneObject.SetActive(true);
+        Place();
+    }
+
+    internal void Wire(Text faceText, Text shadowText, CanvasGroup fade)
+    {
+        face = faceText;
+        shadow = shadowText;
+        group = fade;
+    }
+
+    protected override void OnUpdate()
+    {
+        elapsed += Host.Time.DeltaTime;
+        if (elapsed >= Style.Length || Anchor is null || Anchor.IsDestroyed)
+        {
+            Finish();
+            return;
+        }
+
+        Place();
+    }
+
+    private void Place()
+    {
+        var t = Style.Length <= 0f ? 1f : Math.Clamp(elapsed / Style.Length, 0f, 1f);
+        var camera = Camera ?? Host.World.MainCamera;
+        var canvas = SceneObject.GetComponentInParent<Canvas>();
+        if (Anchor is null || camera is null || canvas is null || RectTransform is not { } rect)
+        {
+            return;
+        }
+
+        var rise = 1f - (1f - t) * (1f - t);
+        var world = Anchor.Transform.Position + new Vector3(0f, Style.Rise * rise, 0f);
+        var window = camera.WorldToWindowPoint(world, Host.Backend.WindowSize);
+        if (window.Z <= 0f || !float.IsFinite(window.X))
+        {
+            group!.Alpha = 0f;
+            return;
+        }
+
+        var point = canvas.WindowToCanvas(new Vector2(window.X, window.Y));
+        rect.Place(Vector2.Zero, point, rect.SizeDelta, new Vector2(0.5f, 1f));
+        var pop = MathF.Min(t / 0.15f, 1f);
+        rect.LocalScale = new Vector3(Style.PopScale + (1f - Style.PopScale) * pop);
+        group!.Alpha = t < 0.6f ? 1f : 1f - (t - 0.6f) / 0.4f;
+    }
+
+    private void Finish()
+    {
+        if (DestroyAtEnd)
+        {
+            SceneObject.Destroy();
+        }
+        else
+        {
+            SceneObject.SetActive(false);
+        }
+    }
+}

@@ -1,0 +1,70 @@
+using System.Numerics;
+using Morvane.Engine;
+using Morvane.Engine.Objects;
+using Morvane.Engine.World;
+using static Morvane.Model.Fraction;
+
+namespace Morvane.Art;
+
+/// <summary>
+/// The heroes' bodies: nine low-poly figures, about 1.2 units tall, facing +Z, standing on y = 0 over a disc in
+/// their side's colour. Every figure has the anchors <see cref="ModelAnchors.HAND"/>, <see cref="ModelAnchors.MUZZLE"/>
+/// and <see cref="ModelAnchors.HEAD"/>, and an animator on <see cref="ModelAnchors.BODY"/> that answers the battle's triggers.
+/// </summary>
+public static class HeroFigures
+{
+    public const int HERO_COUNT = 9;
+
+    private const float BASE_DIAMETER = 0.82f;
+    private const float BASE_HEIGHT = 0.025f;
+    private const float HEAD_ANCHOR_CLEARANCE = 0.08f;
+    private const float CLONE_TINT = 0.55f;
+    private const float CLONE_ALPHA = 0.7f;
+
+    /// <summary>
+    /// Builds hero <paramref name="heroId"/> (1 to 9) under <paramref name="parent"/> in the colours of <paramref name="fraction"/>;
+    /// the clones' fraction gives the see-through copy look. An unknown id gets a plain figure and a warning.
+    /// </summary>
+    public static SceneObject Build(SceneObject parent, int heroId, FractionID fraction, TeamSide side)
+    {
+        var root = Parts.Root(parent, "Hero" + heroId);
+        var colors = Palette.For(fraction);
+        var body = Parts.Group(root, ModelAnchors.BODY, Vector3.Zero);
+        var design = HeroDesigns.For(heroId);
+        if (design is null)
+        {
+            parent.Host.Log.Warning("no figure for hero id " + heroId);
+            design = HeroDesigns.Placeholder;
+            colors = Palette.Neutral;
+        }
+
+        var top = design(body, colors);
+        if (fraction == FractionID.UOH)
+        {
+            MakeSpectral(body, Palette.For(FractionID.UOH).Primary);
+        }
+
+        Parts.Anchor(body, ModelAnchors.HEAD, new Vector3(0f, top + HEAD_ANCHOR_CLEARANCE, 0f));
+        AddSideBase(root, side);
+        FigureAnimator.AddTo(body);
+        return root;
+    }
+
+    /// <summary>The disc in the side's colour that stands under figures and summons.</summary>
+    internal static MeshRenderer AddSideBase(SceneObject root, TeamSide side, float diameter = BASE_DIAMETER) =>
+        Parts.Cylinder(root, ModelAnchors.BASE, diameter, BASE_HEIGHT, Palette.Side(side), new Vector3(0f, HexTileModel.TOP + BASE_HEIGHT / 2f, 0f), glow: true);
+
+    private static void MakeSpectral(SceneObject node, Color tint)
+    {
+        if (node.GetComponent<MeshRenderer>() is { } renderer)
+        {
+            var color = Color.Lerp(renderer.Material.Color, tint, CLONE_TINT);
+            renderer.Material = renderer.Material with { Color = color.WithAlpha(Math.Min(color.A, CLONE_ALPHA)) };
+        }
+
+        foreach (var child in node.Children)
+        {
+            MakeSpectral(child, tint);
+        }
+    }
+}

@@ -1,0 +1,102 @@
+using Morvane.Engine;
+using Morvane.Engine.Backend;
+using static Morvane.Model.Fraction;
+
+namespace Morvane.Art;
+
+/// <summary>Every colour of the battle's art in one place, so the field, the figures and the labels agree.</summary>
+public static class Palette
+{
+    public const int HIGHLIGHT_TYPES = 5;
+
+    public static readonly Color HumanSide = new(0.20f, 0.56f, 1.00f);
+    public static readonly Color ComputerSide = new(1.00f, 0.26f, 0.20f);
+
+    /// <summary>Skin, eyes and the like that no fraction recolours.</summary>
+    public static readonly Color Bone = new(0.93f, 0.89f, 0.78f);
+    public static readonly Color Dark = new(0.10f, 0.10f, 0.12f);
+    public static readonly Color Steel = new(0.55f, 0.58f, 0.62f);
+    public static readonly Color Gunmetal = new(0.22f, 0.23f, 0.26f);
+
+    public static readonly Color DamageLabel = new(1f, 1f, 0f);
+    public static readonly Color CriticalLabel = new(1f, 0.16f, 0.12f);
+    public static readonly Color HealLabel = new(0.25f, 1f, 0.35f);
+    public static readonly Color BuffLabel = new(1f, 1f, 0f);
+    public static readonly Color DebuffLabel = new(0.78f, 0.45f, 1f);
+    public static readonly Color LabelShadow = new(0.04f, 0.03f, 0.06f, 0.85f);
+
+    public static readonly Color HarmGlow = new(1.00f, 0.30f, 0.18f);
+    public static readonly Color HealGlow = new(0.30f, 1.00f, 0.45f);
+    public static readonly Color StunGlow = new(1.00f, 0.86f, 0.20f);
+    public static readonly Color RootGlow = new(0.45f, 0.95f, 0.25f);
+    public static readonly Color SilenceGlow = new(0.72f, 0.40f, 1.00f);
+    public static readonly Color DeadlyGlow = new(1.00f, 0.22f, 0.35f);
+
+    public static readonly Color HexRim = new(0.11f, 0.13f, 0.17f);
+
+    private static readonly FractionColors animals = new(
+        Primary: new Color(0.47f, 0.33f, 0.21f),
+        Secondary: new Color(0.35f, 0.55f, 0.24f),
+        Accent: new Color(1.00f, 0.72f, 0.18f));
+
+    private static readonly FractionColors miRai = new(
+        Primary: new Color(0.84f, 0.87f, 0.92f),
+        Secondary: new Color(0.20f, 0.25f, 0.56f),
+        Accent: new Color(0.20f, 0.92f, 1.00f));
+
+    private static readonly FractionColors vantaFlock = new(
+        Primary: new Color(0.17f, 0.15f, 0.21f),
+        Secondary: new Color(0.45f, 0.21f, 0.48f),
+        Accent: new Color(0.90f, 0.32f, 1.00f));
+
+    // Clones: the summoner's shape made of light, see-through so they read as copies.
+    private static readonly FractionColors clones = new(
+        Primary: new Color(0.62f, 0.88f, 0.98f, 0.72f),
+        Secondary: new Color(0.42f, 0.66f, 0.92f, 0.72f),
+        Accent: new Color(0.85f, 1.00f, 1.00f));
+
+    private static readonly FractionColors neutral = new(
+        Primary: new Color(0.62f, 0.62f, 0.64f),
+        Secondary: new Color(0.42f, 0.42f, 0.45f),
+        Accent: new Color(0.95f, 0.95f, 0.95f));
+
+    private static readonly Color[] hexSurfaces =
+    [
+        new(0.29f, 0.37f, 0.44f),
+        new(0.27f, 0.55f, 0.70f),
+        new(0.72f, 0.27f, 0.25f),
+        new(0.28f, 0.64f, 0.36f),
+        new(0.72f, 0.55f, 0.22f),
+    ];
+
+    private static readonly Color[] hexRings =
+    [
+        new(0.85f, 0.88f, 0.92f),
+        new(1.00f, 0.93f, 0.55f),
+        new(1.00f, 0.35f, 0.28f),
+        new(0.40f, 1.00f, 0.55f),
+        new(1.00f, 0.78f, 0.30f),
+    ];
+
+    /// <summary>The colours of a fraction; the clones' fraction gets their see-through look, anything else a neutral grey.</summary>
+    public static FractionColors For(FractionID fraction) => fraction switch
+    {
+        FractionID.Animals => animals,
+        FractionID.MiRai => miRai,
+        FractionID.VantaFlock => vantaFlock,
+        FractionID.UOH => clones,
+        _ => neutral,
+    };
+
+    public static FractionColors Neutral => neutral;
+
+    public static Color Side(TeamSide side) => side == TeamSide.Human ? HumanSide : ComputerSide;
+
+    /// <summary>The look of a hex's surface for a highlight type (0 none, 1 movement, 2 harmful, 3 helpful, 4 summon); other types look like 0.</summary>
+    public static Material HexSurface(int highlightType) => new(hexSurfaces[ValidType(highlightType)]);
+
+    /// <summary>The glowing ring over an occupied highlighted hex; type 1 also marks the current unit's own hex.</summary>
+    public static Material HexRing(int highlightType) => new(hexRings[ValidType(highlightType)], Emissive: true);
+
+    private static int ValidType(int highlightType) => highlightType is >= 0 and < HIGHLIGHT_TYPES ? highlightType : 0;
+}

@@ -1,0 +1,22 @@
+using Morvane.Engine.Audio;
+
+namespace Morvane.View.Battle;
+
+/// <summary>The procedural sounds of a battle; the launcher registers them with the audio output's library.</summary>
+public static class BattleTones
+{
+    public const string SHOT = "battle.shot";
+    public const string SHELL = "battle.shell";
+    public const string STEPS = "battle.steps";
+    public const string DEATH = "battle.death";
+    public const string TURRET_SHOT = "battle.turret";
+    public const string DRONE = "battle.drone";
+
+    public static ToneLibrary Register(ToneLibrary library) => library
+        .Register(SHOT, new Tone(Waveform.Square, 180f, 0.09f, Release: 0.06f, Volume: 0.2f, EndFrequency: 90f))
+        .Register(SHELL, new Tone(Waveform.Sine, 2200f, 0.05f, Volume: 0.08f, EndFrequency: 1800f))
+        .Register(STEPS, new Tone(Waveform.Square, 70f, 0.25f, Attack: 0.02f, Release: 0.15f, Volume: 0.06f))
+        .Register(DEATH, new Tone(Waveform.Sine, 300f, 0.5f, Release: 0.3f, Volume: 0.25f, EndFrequency: 80f))
+        .Register(TURRET_SHOT, new Tone(Waveform.Square, 260f, 0.07f, Release: 0.05f, Volume: 0.18f, EndFrequency: 140f))
+        .Register(DRONE, new Tone(Waveform.Sine, 900f, 0.12f, Volume: 0.12f, EndFrequency: 1300f));
+}

@@ -1,0 +1,77 @@
+using Morvane.Art;
+using Morvane.Engine.Backend;
+
+namespace Morvane.Game.Tests.Art;
+
+public sealed class FieldModelsTests : IDisposable
+{
+    private readonly ArtFixture art = new();
+
+    public void Dispose() => art.Dispose();
+
+    [Fact]
+    public void ATileLiesWithItsTopAtGroundLevelAndItsRingHidden()
+    {
+        var tile = HexTileModel.Build(art.Stage);
+
+        Assert.Equal(MeshShape.HexPrism, tile.Surface.Mesh.Shape);
+        Assert.Equal(HexTileModel.TOP, tile.Surface.Transform.Position.Y + tile.Surface.Mesh.Size.Y / 2f, 4);
+        Assert.False(tile.Ring.SceneObject.ActiveSelf);
+        Assert.True(tile.Ring.Mesh.Size.X > tile.Surface.Mesh.Size.X, "the ring shows round the tile");
+        Assert.True(tile.Ring.Transform.Position.Y + tile.Ring.Mesh.Size.Y / 2f < HexTileModel.TOP, "the ring stays under the surface");
+        Assert.True(tile.Ring.Mesh.Size.X < 1.7f * 2f / MathF.Sqrt(3f), "the ring does not reach the neighbours");
+        Assert.Equal(1, ArtFixture.DrawCount(tile.Root));
+    }
+
+    [Fact]
+    public void EveryHighlightTypeHasItsOwnLookAndUnknownTypesLookLikeNone()
+    {
+        var surfaces = HexTileModel.SurfaceLooks();
+        var rings = HexTileModel.RingLooks();
+
+        Assert.Equal(Palette.HIGHLIGHT_TYPES, surfaces.Length);
+        Assert.Equal(surfaces.Length, surfaces.Distinct().Count());
+        Assert.Equal(rings.Length, rings.Distinct().Count());
+        Assert.All(rings, r => Assert.True(r.Emissive));
+        Assert.Equal(surfaces[0], Palette.HexSurface(-1));
+        Assert.Equal(rings[0], Palette.HexRing(Palette.HIGHLIGHT_TYPES));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(-7)]
+    [InlineData(104)]
+    public void DeadlyObstaclesGlowAndNormalOnesDoNot(int variant)
+    {
+        var deadly = ObstacleModels.Build(art.Stage, deadly: true, variant);
+        var normal = ObstacleModels.Build(art.Stage, deadly: false, variant);
+
+        Assert.Contains(ArtFixture.Renderers(deadly), r => r.Emission && r.Material.Color == Palette.DeadlyGlow);
+        Assert.DoesNotContain(ArtFixture.Renderers(normal), r => r.Emission);
+        Assert.InRange(ArtFixture.DrawCount(deadly), 2, 4);
+        Assert.InRange(ArtFixture.DrawCount(normal), 2, 4);
+    }
+
+    [Fact]
+    public void TheObstacleVariantsDiffer()
+    {
+        foreach (var deadly in new[] { false, true })
+        {
+            var looks = Enumerable.Range(0, ObstacleModels.VARIANTS).Select(v => ArtFixture.Composition(ObstacleModels.Build(art.Stage, deadly, v)));
+            Assert.Equal(ObstacleModels.VARIANTS, looks.Distinct().Count());
+        }
+    }
+
+    [Fact]
+    public void AProjectileGlowsAndLiesAlongItsFlight()
+    {
+        var projectile = ProjectileModels.Build(art.Stage, TeamSide.Computer);
+
+        Assert.All(ArtFixture.Renderers(projectile), r => Assert.True(r.Emission));
+        var slug = ArtFixture.Renderers(projectile).Single(r => r.Mesh.Shape == MeshShape.Capsule);
+        var axis = System.Numerics.Vector3.Transform(System.Numerics.Vector3.UnitY, slug.Transform.Rotation);
+        Assert.Equal(1f, MathF.Abs(axis.Z), 3);
+    }
+}
