@@ -88,6 +88,21 @@ public sealed class AITests : IDisposable
         Assert.Equal(["start 1"], events.Turns());
     }
 
+    [Fact]
+    public void A_rooted_unit_stays_put_and_ends_its_turn_when_nothing_is_in_reach()
+    {
+        var computer = Computer(0, rangeMove: 2);
+        Human(3);
+        BattleFixture.StateBuff(9, root: true).ApplyTo(computer);
+
+        PlayTurn();
+
+        Assert.Empty(Moves);
+        Assert.Empty(Attacks);
+        Assert.True(log.Contains("skip?("));
+        Assert.Equal(["start 1"], events.Turns());
+    }
+
     [Theory]
     [InlineData(6, false, true)]
     [InlineData(1, false, false)]
