@@ -26,16 +26,36 @@ internal sealed class BattleFixture
         Field.SpawnerInstance = Spawner;
     }
 
-    public TestUnit AddUnit(int id, int x, int y, int player = HUMAN, int hp = 10, int rangeMove = 3, bool ai = false, int fraction = 0)
+    public TestUnit AddUnit(int id, int x, int y, int player = HUMAN, int hp = 10, int rangeMove = 3, bool ai = false, int fraction = 0, int range = 1)
     {
         var unit = new TestUnit();
         unit.FillRefs(Field, Queue, Ai);
         unit.SetPlayerId(player);
-        unit.Build(id, x, y, fraction).Init(hp, 2, 0, 0, 0, 1, rangeMove).SetControlledByAI(ai);
+        unit.Build(id, x, y, fraction).Init(hp, 2, 0, 0, 0, range, rangeMove).SetControlledByAI(ai);
         return unit;
     }
 
     public Hex this[int x, int y] => Field[x, y]!;
+
+    /// <summary>A mine of the summoner's side laid on (x, y) as a mine skill lays it.</summary>
+    public Mine LayMine(Unit summoner, int x, int y, int damage, bool stun = false, bool root = false, bool area = false, Buff? buff = null, SpawnTypes kind = SpawnTypes.mineD)
+    {
+        var mine = Spawner.SpawnMine(summoner, (int)kind, x, y);
+        mine.SetParameters(damage, stun, root, area).SetBuffs(buff);
+        Spawner.PlaceMine(mine);
+        return mine;
+    }
+
+    /// <summary>A one-shot gun in slot 1 that needs no cooldown.</summary>
+    public static AttackBehaviour Gun() => (AttackBehaviour)new AttackBehaviour().Init(40, 1, 0, 0);
+
+    public static StateBuff StateBuff(int id, bool stun = false, bool silence = false, bool root = false, int duration = 2)
+    {
+        var buff = new StateBuff().SetStates(stun, silence, root);
+        buff.Id = id;
+        buff.Duration = duration;
+        return buff;
+    }
 
     /// <summary>Prepares the skill from its caster's hex, as selecting it would.</summary>
     public SkillBehaviour Prepare(SkillBehaviour skill, Unit caster)

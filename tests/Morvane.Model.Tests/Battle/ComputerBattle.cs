@@ -3,7 +3,7 @@ using Morvane.Model.Battle;
 namespace Morvane.Model.Tests.Battle;
 
 /// <summary>
-/// A varied 3 against 3 battle on the 7 x 5 field, both sides computer-played, wired as the battle entry
+/// A varied 3 against 3 battle on the 7 x 5 field, computer-played (the human side too, unless asked not to), wired as the battle entry
 /// wires one: units with attacks and a draw of skills (damage, heal, buffs, turrets, mines, clones),
 /// obstacles in the middle, now and then a dumb unit, medkit drops or a deadly obstacle. The seed decides
 /// the line-up; the battle itself draws from the platform's random source.
@@ -33,7 +33,9 @@ internal sealed class ComputerBattle
     public List<Obstacle> Obstacles { get; } = new();
 
     /// <param name="queue">An empty turn queue to play in; a new one when none is given.</param>
-    public ComputerBattle(int seed, TurnQueue? queue = null, int hp = 0)
+    /// <param name="hp">Health of every unit; drawn per unit when 0.</param>
+    /// <param name="humanSideByAI">False leaves the human side waiting for input at each of its turns.</param>
+    public ComputerBattle(int seed, TurnQueue? queue = null, int hp = 0, bool humanSideByAI = true)
     {
         draw = new Random(seed);
         Field = new Field(SIZE_X, SIZE_Y);
@@ -44,8 +46,8 @@ internal sealed class ComputerBattle
         Field.SpawnerInstance = new Spawner(Field, Queue, Ai, builder);
         for (var i = 0; i < UNITS_PER_SIDE; i++)
         {
-            Units.Add(AddUnit(2 * i, 0, 2 * i, HUMAN, hp));
-            Units.Add(AddUnit(2 * i + 1, SIZE_X - 1, 2 * i, ENEMY, hp));
+            Units.Add(AddUnit(2 * i, 0, 2 * i, HUMAN, hp, humanSideByAI));
+            Units.Add(AddUnit(2 * i + 1, SIZE_X - 1, 2 * i, ENEMY, hp, true));
         }
 
         AddObstacles();
@@ -56,13 +58,13 @@ internal sealed class ComputerBattle
 
     public bool HasEnded => Queue.IsWin() || Queue.IsLoose();
 
-    private Unit AddUnit(int id, int x, int y, int player, int hp)
+    private Unit AddUnit(int id, int x, int y, int player, int hp, bool byAI)
     {
         var unit = new Unit();
         unit.FillRefs(Field, Queue, Ai);
         unit.Build(id, x, y, draw.Next(3))
             .Init(hp > 0 ? hp : draw.Next(8, 17), draw.Next(1, 5), draw.Next(3), draw.Next(3), draw.Next(31), draw.Next(1, 5), draw.Next(1, 4))
-            .SetControlledByAI(true)
+            .SetControlledByAI(byAI)
             .SetPlayerId(player);
         unit.Dumb = draw.Next(10) == 0;
         unit.DropMedkit = player == ENEMY && draw.Next(3) == 0;

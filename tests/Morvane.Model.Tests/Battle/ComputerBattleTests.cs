@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Morvane.Model.Battle;
 using Morvane.Platform;
 

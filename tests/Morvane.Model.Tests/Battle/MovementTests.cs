@@ -68,4 +68,20 @@ public sealed class MovementTests : IDisposable
         Assert.Empty(events.Starting("move"));
         Assert.Equal(1, movement.GetBehaviourType());
     }
+
+    [Theory]
+    [InlineData(BattleFixture.ENEMY, new[] { "move 0 1 2", "move 0 2 2", "destroy 101 False", "damage 0 3 False False" }, 2)]
+    [InlineData(BattleFixture.HUMAN, new[] { "move 0 1 2", "move 0 2 2", "move 0 3 2" }, 3)]
+    public void An_enemy_mine_on_the_way_goes_off_and_ends_the_walk_while_an_own_mine_is_walked_over(int minePlayer, string[] expected, int endX)
+    {
+        var unit = battle.AddUnit(0, 0, 2, rangeMove: 3);
+        var layer = StartTurnOf(battle.AddUnit(2, 6, 0, minePlayer));
+        battle.LayMine(layer, 2, 2, damage: 3);
+        events.Lines.Clear();
+
+        unit.OnPress(battle.Field[3, 2]!);
+
+        Assert.Equal(expected, events.Lines.Where(l => !l.StartsWith("control", StringComparison.Ordinal)));
+        Assert.Equal((endX, 2), (unit.X, unit.Y));
+    }
 }

@@ -1,6 +1,6 @@
 namespace Morvane.Model.Battle;
 
-/// <summary>Slot 0 of every unit: a walk along a shortest path of free hexes within the unit's move range.</summary>
+/// <summary>Slot 0 of every unit: a walk along a shortest path of free hexes within the unit's move range, stopped by an enemy mine.</summary>
 public class MovenentBehaviour : ICommandReceiver, IBehaviourType
 {
     private readonly Field field;

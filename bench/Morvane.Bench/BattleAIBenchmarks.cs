@@ -1,0 +1,59 @@
+using BenchmarkDotNet.Attributes;
+using Morvane.Model.Battle;
+using Morvane.Model.Tests.Battle;
+using Morvane.Platform;
+
+namespace Morvane.Bench;
+
+/// <summary>
+/// Whole computer-against-computer battles of 3 against 3 on the 7 x 5 field (battles per second is one
+/// over the mean), and one AI turn: the human side of a battle whose units never fall waits for input, so
+/// each skip of a human unit hands the turn to exactly one computer unit, which plays its turn and hands it
+/// back. Target: one AI turn well under 100 µs.
+/// </summary>
+[ShortRunJob]
+[MedianColumn]
+[MemoryDiagnoser]
+public class BattleAIBenchmarks
+{
+    private const int LINE_UPS = 64;
+    private const int UNFALLING_HP = 1_000_000_000;
+
+    private int nextLineUp;
+    private PlayerInput input = null!;
+
+    [GlobalSetup]
+    public void SetUp()
+    {
+        Services.InstallDefaults(PlatformServices.CreateForTests(3) with { Log = new SilentLog() });
+        var battle = new ComputerBattle(3, hp: UNFALLING_HP, humanSideByAI: false);
+        input = new PlayerInput(battle.Queue, battle.Field);
+        battle.Play();
+    }
+
+    [Benchmark]
+    public bool CompleteBattle()
+    {
+        var battle = new ComputerBattle(nextLineUp++ % LINE_UPS);
+        battle.Play();
+        return battle.HasEnded;
+    }
+
+    [Benchmark]
+    public void OneAITurn() => input.Skip();
+
+    private sealed class SilentLog : ILog
+    {
+        public void Info(string message)
+        {
+        }
+
+        public void Warning(string message)
+        {
+        }
+
+        public void Error(string message)
+        {
+        }
+    }
+}
