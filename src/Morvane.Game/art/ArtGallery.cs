@@ -84,7 +84,7 @@ public static class ArtGallery
             c.Layers = [Layers.ENVIRONMENT];
             c.Background = background;
         });
-        camera.Transform.LocalPosition = look + new Vector3(0f, 2.4f, 6.6f);
+        camera.Transform.LocalPosition = look + new Vector3(0f, 2.8f, 9.4f);
         var field = scene.CreateObject("Lineup");
         field.Layer = Layers.ENVIRONMENT;
         var guns = new[] { GunKind.Shotgun, GunKind.Pistol, GunKind.Rifle, GunKind.Sniper, GunKind.Rifle, GunKind.Pistol, GunKind.Shotgun, GunKind.Pistol, GunKind.Rifle };

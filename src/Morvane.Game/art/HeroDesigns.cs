@@ -87,7 +87,7 @@ internal static class HeroDesigns
         Box(f.Head, "Visor", new Vector3(0.24f, 0.06f, 0.04f), c.Accent, new Vector3(0f, 0.02f, 0.13f), glow: true);
         Box(f.Head, "RightHorn", new Vector3(0.03f, 0.17f, 0.03f), c.Accent, new Vector3(-0.08f, 0.17f, 0.08f), Turn(0f, 0f, 28f), glow: true);
         Box(f.Head, "LeftHorn", new Vector3(0.03f, 0.17f, 0.03f), c.Accent, new Vector3(0.08f, 0.17f, 0.08f), Turn(0f, 0f, -28f), glow: true);
-        Box(f.Chest, "Pauldrons", new Vector3(0.74f, 0.06f, 0.3f), c.Secondary, new Vector3(0f, 0.19f, 0f));
+        Box(f.Chest, "Pauldrons", new Vector3(0.62f, 0.07f, 0.3f), c.Secondary, new Vector3(0f, 0.19f, 0f));
         Box(f.Chest, "Blade", new Vector3(0.04f, 0.84f, 0.04f), Palette.Dark, new Vector3(0.05f, 0.06f, -0.16f), Turn(0f, 0f, 35f));
         return p.HeadCenter + p.HeadSize / 2f + 0.12f;
     }
