@@ -18,7 +18,8 @@ public static class MarkerModel
         diamond.AddComponent<Hover>(h => h.Amplitude = 0.12f);
         var spinner = Group(diamond, "Spinner", Vector3.Zero);
         spinner.AddComponent<Spin>(s => s.DegreesPerSecond = 120f);
-        Box(spinner, "Gem", new Vector3(0.26f, 0.26f, 0.26f), Glow, Vector3.Zero, Turn(45f, 0f, 35.26f), glow: true);
+        // Lit rather than glowing, so its facets show: a glowing cube seen corner-on is a flat hexagon.
+        Box(spinner, "Gem", new Vector3(0.24f, 0.24f, 0.24f), Glow, Vector3.Zero, Turn(45f, 0f, 35.26f));
         return root;
     }
 }
