@@ -20,8 +20,6 @@ internal static class HeroDesigns
         RookTallow, CorvinaHush, Mirrorwing,
     ];
 
-    public static int Count => designs.Length;
-
     /// <summary>The design of a hero id (1-based), or none.</summary>
     public static Design? For(int heroId) => heroId >= 1 && heroId <= designs.Length ? designs[heroId - 1] : null;
 

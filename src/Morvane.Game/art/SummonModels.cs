@@ -12,10 +12,6 @@ namespace Morvane.Art;
 /// </summary>
 public static class SummonModels
 {
-    /// <summary>The spawn kind number of the turret and of the medkit.</summary>
-    public const int TURRET_SPAWN_KIND = 0;
-    public const int MEDKIT_SPAWN_KIND = 9;
-
     private const float MINE_PLATE = 0.46f;
     private const float AREA_DIAMETER = 1.45f;
 
