@@ -42,13 +42,7 @@ public sealed class RaylibBackend : IBackend
         }
 
         RaylibLog.RouteTo(log);
-        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
-        InitWindow(DEFAULT_WIDTH, DEFAULT_HEIGHT, WINDOW_TITLE);
-        if (!IsWindowReady())
-        {
-            throw new InvalidOperationException("could not open a window; see the raylib lines above");
-        }
-
+        OpenWindow();
         SetWindowMinSize(MINIMUM_WIDTH, MINIMUM_HEIGHT);
         SetExitKey(KeyboardKey.Null);
         SetTargetFPS(TARGET_FPS);
@@ -95,6 +89,36 @@ public sealed class RaylibBackend : IBackend
     }
 
     public void RequestScreenshot(string path) => screenshotPath = path;
+
+    /// <summary>
+    /// The renderer is only known once a context exists, and multisampling must be asked for before: a hidden
+    /// window finds out, and is opened again with 4× multisampling on graphics hardware.
+    /// </summary>
+    private void OpenWindow()
+    {
+        InitWindowWith(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
+        var renderer = GraphicsRenderer.CurrentName();
+        if (GraphicsRenderer.IsSoftware(renderer))
+        {
+            ClearWindowState(ConfigFlags.HiddenWindow);
+            log.Info("renderer " + renderer + ": software, no multisampling");
+            return;
+        }
+
+        CloseWindow();
+        InitWindowWith(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        log.Info("renderer " + (renderer ?? "unknown") + ": 4x multisampling");
+    }
+
+    private static void InitWindowWith(ConfigFlags flags)
+    {
+        SetConfigFlags(flags);
+        InitWindow(DEFAULT_WIDTH, DEFAULT_HEIGHT, WINDOW_TITLE);
+        if (!IsWindowReady())
+        {
+            throw new InvalidOperationException("could not open a window; see the raylib lines above");
+        }
+    }
 
     public void Dispose()
     {
