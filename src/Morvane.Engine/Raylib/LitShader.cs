@@ -5,8 +5,9 @@ using static Raylib_cs.Raylib;
 namespace Morvane.Engine.Raylib;
 
 /// <summary>
-/// The shader of every mesh: flat faces lit by one light from above and a soft ambient, or the plain colour
-/// when the material glows. Faces take their normal from the screen-space slope of the surface, so a hex
+/// The shader of every mesh batch: flat faces lit by one light from above and a soft ambient, or the plain
+/// colour where a part glows. Vertices come in world space with their part's colour, and its glow in the
+/// first texture coordinate. Faces take their normal from the screen-space slope of the surface, so a hex
 /// prism shows crisp facets whatever normals the generator gave it.
 /// </summary>
 internal sealed class LitShader : IDisposable
@@ -15,15 +16,19 @@ internal sealed class LitShader : IDisposable
         #version 330
         in vec3 vertexPosition;
         in vec3 vertexNormal;
+        in vec4 vertexColor;
+        in vec2 vertexTexCoord;
         uniform mat4 mvp;
-        uniform mat4 matModel;
-        uniform mat4 matNormal;
         out vec3 worldPosition;
         out vec3 worldNormal;
+        out vec4 color;
+        out float emissive;
         void main()
         {
-            worldPosition = vec3(matModel * vec4(vertexPosition, 1.0));
-            worldNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            worldPosition = vertexPosition;
+            worldNormal = vertexNormal;
+            color = vertexColor;
+            emissive = vertexTexCoord.x;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -32,9 +37,9 @@ internal sealed class LitShader : IDisposable
         #version 330
         in vec3 worldPosition;
         in vec3 worldNormal;
-        uniform vec4 colDiffuse;
+        in vec4 color;
+        in float emissive;
         uniform vec3 lightDirection;
-        uniform float emissive;
         out vec4 finalColor;
         void main()
         {
@@ -42,18 +47,15 @@ internal sealed class LitShader : IDisposable
             if (dot(normal, worldNormal) < 0.0) normal = -normal;
             float direct = max(dot(normal, -lightDirection), 0.0);
             float light = mix(0.42 + 0.58 * direct, 1.0, emissive);
-            finalColor = vec4(colDiffuse.rgb * light, colDiffuse.a);
+            finalColor = vec4(color.rgb * light, color.a);
         }
         """;
 
     private static readonly Vector3 lightDirection = Vector3.Normalize(new Vector3(-0.35f, -1f, -0.55f));
 
-    private readonly int emissiveLocation;
-
     public LitShader()
     {
         Shader = LoadShaderFromMemory(VERTEX, FRAGMENT);
-        emissiveLocation = GetShaderLocation(Shader, "emissive");
         SetShaderValue(Shader, GetShaderLocation(Shader, "lightDirection"), lightDirection, ShaderUniformDataType.Vec3);
         var material = LoadMaterialDefault();
         material.Shader = Shader;
@@ -63,12 +65,6 @@ internal sealed class LitShader : IDisposable
     public Shader Shader { get; }
 
     public Raylib_cs.Material Material { get; }
-
-    public unsafe void Use(Color color, bool emissive)
-    {
-        Material.Maps[(int)MaterialMapIndex.Albedo].Color = color.ToRaylib();
-        SetShaderValue(Shader, emissiveLocation, emissive ? 1f : 0f, ShaderUniformDataType.Float);
-    }
 
     public void Dispose()
     {

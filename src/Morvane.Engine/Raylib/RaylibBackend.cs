@@ -132,7 +132,6 @@ public sealed class RaylibBackend : IBackend
         interfaceRenderer.Dispose();
         world.Dispose();
         shader.Dispose();
-        meshes.Dispose();
         fonts.Dispose();
         CloseWindow();
     }

@@ -8,14 +8,18 @@ namespace Morvane.Engine.Raylib;
 /// <summary>
 /// Draws the world passes. The first pass goes straight to the window; every later pass (the overlay) is
 /// drawn into a cleared off-screen target with its own depth and laid over the window, so it always lies
-/// on top of the world. Within a pass opaque meshes come first, see-through ones after.
+/// on top of the world. Within a pass opaque meshes come first, see-through ones after, each as one batch.
 /// </summary>
 internal sealed class WorldRenderer(ProceduralMeshes meshes, LitShader shader) : IDisposable
 {
+    // One batch per draw of the frame, so no buffer is rewritten while an earlier draw may still read it.
+    private readonly List<MeshBatch> batches = [];
     private RenderTexture2D overlay;
+    private int batchesUsed;
 
     public void Draw(IReadOnlyList<WorldPass> passes, PixelSize window)
     {
+        batchesUsed = 0;
         for (var i = 0; i < passes.Count; i++)
         {
             if (i == 0)
@@ -31,6 +35,11 @@ internal sealed class WorldRenderer(ProceduralMeshes meshes, LitShader shader) :
 
     public void Dispose()
     {
+        foreach (var batch in batches)
+        {
+            batch.Dispose();
+        }
+
         if (overlay.Id != 0)
         {
             UnloadRenderTexture(overlay);
@@ -59,6 +68,7 @@ internal sealed class WorldRenderer(ProceduralMeshes meshes, LitShader shader) :
 
     private void DrawItems(List<MeshDrawItem> items, bool translucent)
     {
+        var batch = NextBatch();
         foreach (var item in items)
         {
             if (item.Material.Color.A < 1f != translucent || item.Material.Color.A <= 0f)
@@ -66,12 +76,26 @@ internal sealed class WorldRenderer(ProceduralMeshes meshes, LitShader shader) :
                 continue;
             }
 
-            shader.Use(item.Material.Color, item.Material.Emissive);
+            var color = item.Material.Color.ToRaylib();
             foreach (var part in meshes.PartsOf(item.Mesh))
             {
-                DrawMesh(part.Mesh, shader.Material, (part.Local * item.World).ToRaylib());
+                batch.Add(part.Geometry, part.Local * item.World, color, item.Material.Emissive);
             }
         }
+
+        batch.Draw(shader.Material);
+    }
+
+    private MeshBatch NextBatch()
+    {
+        if (batchesUsed == batches.Count)
+        {
+            batches.Add(new MeshBatch());
+        }
+
+        var batch = batches[batchesUsed++];
+        batch.Clear();
+        return batch;
     }
 
     private void EnsureOverlay(PixelSize window)
