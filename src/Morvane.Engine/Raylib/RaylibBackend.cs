@@ -77,7 +77,7 @@ public sealed class RaylibBackend : IBackend
     {
         BeginDrawing();
         ClearBackground(frame.Background.ToRaylib());
-        world.Draw(frame.WorldPasses, WindowSize);
+        world.Draw(frame.WorldPasses);
         interfaceRenderer.Draw(frame.Interface);
         if (screenshotPath is { } path)
         {

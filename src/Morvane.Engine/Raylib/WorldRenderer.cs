@@ -1,3 +1,4 @@
+using System.Numerics;
 using Morvane.Engine.Backend;
 using Morvane.Engine.Meshes;
 using Raylib_cs;
@@ -6,29 +7,25 @@ using static Raylib_cs.Raylib;
 namespace Morvane.Engine.Raylib;
 
 /// <summary>
-/// Draws the world passes. The first pass goes straight to the window; every later pass (the overlay) is
-/// drawn into a cleared off-screen target with its own depth and laid over the window, so it always lies
-/// on top of the world. Within a pass opaque meshes come first, see-through ones after, each as one batch.
+/// Draws the world passes straight into the window. Each pass gets its own slice of the depth range, later
+/// passes nearer, so the overlay always lies on top of the world while keeping its own depth order, as if the
+/// depth buffer were cleared between passes, without an off-screen target to clear and lay over every frame.
+/// Within a pass opaque meshes come first, see-through ones after, each as one batch.
 /// </summary>
 internal sealed class WorldRenderer(ProceduralMeshes meshes, LitShader shader) : IDisposable
 {
     // One batch per draw of the frame, so no buffer is rewritten while an earlier draw may still read it.
     private readonly List<MeshBatch> batches = [];
-    private RenderTexture2D overlay;
     private int batchesUsed;
 
-    public void Draw(IReadOnlyList<WorldPass> passes, PixelSize window)
+    public void Draw(IReadOnlyList<WorldPass> passes)
     {
         batchesUsed = 0;
         for (var i = 0; i < passes.Count; i++)
         {
-            if (i == 0)
+            if (passes[i].Items.Count > 0)
             {
-                DrawPass(passes[i]);
-            }
-            else if (passes[i].Items.Count > 0)
-            {
-                DrawOverlayPass(passes[i], window);
+                DrawPass(passes[i], i, passes.Count);
             }
         }
     }
@@ -39,28 +36,32 @@ internal sealed class WorldRenderer(ProceduralMeshes meshes, LitShader shader) :
         {
             batch.Dispose();
         }
-
-        if (overlay.Id != 0)
-        {
-            UnloadRenderTexture(overlay);
-        }
     }
 
-    private void DrawOverlayPass(WorldPass pass, PixelSize window)
+    /// <summary>
+    /// The projection of pass <paramref name="index"/> of <paramref name="count"/> squeezed into its depth slice:
+    /// normalised depth runs from -1 (near) to 1 (far), and the first pass takes the farthest slice.
+    /// </summary>
+    internal static Matrix4x4 InDepthSlice(Matrix4x4 projection, int index, int count)
     {
-        EnsureOverlay(window);
-        BeginTextureMode(overlay);
-        ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
-        DrawPass(pass);
-        EndTextureMode();
-        var size = new System.Numerics.Vector2(overlay.Texture.Width, overlay.Texture.Height);
-        DrawTexturePro(overlay.Texture, new Rectangle(0, 0, size.X, -size.Y), new Rectangle(0, 0, size.X, size.Y), System.Numerics.Vector2.Zero, 0f, Raylib_cs.Color.White);
+        var near = 1f - 2f * (index + 1) / count;
+        var far = 1f - 2f * index / count;
+        var scale = (far - near) / 2f;
+        var offset = (far + near) / 2f;
+
+        // Raylib's matrices are read row by row here: the third row makes depth, the fourth the w it is divided by.
+        projection.M31 = scale * projection.M31 + offset * projection.M41;
+        projection.M32 = scale * projection.M32 + offset * projection.M42;
+        projection.M33 = scale * projection.M33 + offset * projection.M43;
+        projection.M34 = scale * projection.M34 + offset * projection.M44;
+        return projection;
     }
 
-    private void DrawPass(WorldPass pass)
+    private void DrawPass(WorldPass pass, int index, int count)
     {
         Rlgl.SetClipPlanes(pass.Camera.NearPlane, pass.Camera.FarPlane);
         BeginMode3D(pass.Camera.ToRaylib());
+        Rlgl.SetMatrixProjection(InDepthSlice(Rlgl.GetMatrixProjection(), index, count));
         DrawItems(pass.Items, translucent: false);
         DrawItems(pass.Items, translucent: true);
         EndMode3D();
@@ -96,20 +97,5 @@ internal sealed class WorldRenderer(ProceduralMeshes meshes, LitShader shader) :
         var batch = batches[batchesUsed++];
         batch.Clear();
         return batch;
-    }
-
-    private void EnsureOverlay(PixelSize window)
-    {
-        if (overlay.Id != 0 && overlay.Texture.Width == window.Width && overlay.Texture.Height == window.Height)
-        {
-            return;
-        }
-
-        if (overlay.Id != 0)
-        {
-            UnloadRenderTexture(overlay);
-        }
-
-        overlay = LoadRenderTexture(Math.Max(1, window.Width), Math.Max(1, window.Height));
     }
 }
