@@ -12,7 +12,8 @@ internal sealed class InterfaceRenderer(FontSet fonts, PictureTextures pictures)
 
     private readonly Stack<Rect> clips = new();
 
-    // Most texts stay the same from frame to frame; laying one out again only when it changes saves the measuring.
+    // Most texts stay the same from frame to frame, many only moving or fading (flying labels): a text is laid
+    // out once at the origin at full opacity, and each draw moves and fades what was laid out.
     private readonly Dictionary<InterfaceDrawItem, List<PlacedRun>> laidOut = [];
     private readonly MarkupLayout.Measure measure = fonts.Measure;
 
@@ -73,20 +74,22 @@ internal sealed class InterfaceRenderer(FontSet fonts, PictureTextures pictures)
 
     private void DrawText(InterfaceDrawItem item)
     {
-        if (!laidOut.TryGetValue(item, out var runs))
+        var shape = item with { Bounds = item.Bounds with { X = 0f, Y = 0f }, Color = item.Color.WithAlpha(1f) };
+        if (!laidOut.TryGetValue(shape, out var runs))
         {
             if (laidOut.Count >= LAID_OUT_TEXT_LIMIT)
             {
                 laidOut.Clear();
             }
 
-            runs = MarkupLayout.Place(MarkupParser.Parse(item.Text), item.Bounds, item.FontSize, item.MarkupScale, item.Color, item.Alignment, measure);
-            laidOut[item] = runs;
+            runs = MarkupLayout.Place(MarkupParser.Parse(shape.Text), shape.Bounds, shape.FontSize, shape.MarkupScale, shape.Color, shape.Alignment, measure);
+            laidOut[shape] = runs;
         }
 
+        var origin = new System.Numerics.Vector2(item.Bounds.X, item.Bounds.Y);
         foreach (var run in runs)
         {
-            fonts.Draw(run.Text, run.Position, run.FontSize, run.Color.ToRaylib());
+            fonts.Draw(run.Text, origin + run.Position, run.FontSize, run.Color.WithAlpha(run.Color.A * item.Color.A).ToRaylib());
         }
     }
 }
