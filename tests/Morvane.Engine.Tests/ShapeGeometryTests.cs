@@ -8,28 +8,28 @@ public sealed class ShapeGeometryTests
 {
     private const float TOLERANCE = 1e-4f;
 
-    public static TheoryData<string, UnitGeometry, int> Shapes => new()
+    public static TheoryData<string, UnitGeometry, int, int> Shapes => new()
     {
-        { "hex prism", ShapeGeometry.Prism(6), 24 },
-        { "cylinder", ShapeGeometry.Prism(24), 96 },
-        { "box", ShapeGeometry.Box(), 12 },
-        { "sphere", ShapeGeometry.Sphere(14, 24), 14 * 24 * 2 - 2 * 24 },
+        { "hex prism", ShapeGeometry.Prism(6), 24, 14 },
+        { "cylinder", ShapeGeometry.Prism(24), 96, 50 },
+        { "box", ShapeGeometry.Box(), 12, 8 },
+        { "sphere", ShapeGeometry.Sphere(14, 24), 14 * 24 * 2 - 2 * 24, 13 * 24 + 2 },
     };
 
-    // Faces wound the wrong way are culled: a shape with one would show a hole.
+    // Faces wound the wrong way are culled: a shape with one would show a hole. Corners are shared, never repeated.
     [Theory]
     [MemberData(nameof(Shapes))]
-    public void Every_shape_fills_the_unit_box_with_outward_triangles_and_no_more(string name, UnitGeometry shape, int triangles)
+    public void Every_shape_fills_the_unit_box_with_outward_triangles_and_no_more(string name, UnitGeometry shape, int triangles, int corners)
     {
-        Assert.Equal(triangles * 3, shape.VertexCount);
+        Assert.Equal(triangles, shape.TriangleCount);
+        Assert.Equal(corners, shape.VertexCount);
         var min = new Vector3(float.MaxValue);
         var max = new Vector3(float.MinValue);
-        for (var i = 0; i < shape.VertexCount; i += 3)
+        for (var t = 0; t < shape.TriangleCount; t++)
         {
-            var (a, b, c) = (shape.Positions[i], shape.Positions[i + 1], shape.Positions[i + 2]);
-            var facing = Vector3.Normalize(Vector3.Cross(b - a, c - a));
-            Assert.True(Vector3.Dot(facing, a + b + c) > 0f, name + ": triangle " + i / 3 + " faces inward");
-            Assert.True(Vector3.Distance(facing, shape.Normals[i]) < TOLERANCE, name + ": normal of triangle " + i / 3);
+            var (a, b, c) = (shape.Corner(t, 0), shape.Corner(t, 1), shape.Corner(t, 2));
+            var facing = Vector3.Cross(b - a, c - a);
+            Assert.True(Vector3.Dot(facing, a + b + c) > 0f, name + ": triangle " + t + " faces inward");
             min = Vector3.Min(min, Vector3.Min(a, Vector3.Min(b, c)));
             max = Vector3.Max(max, Vector3.Max(a, Vector3.Max(b, c)));
         }

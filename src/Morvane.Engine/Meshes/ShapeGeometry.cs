@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Morvane.Engine.Meshes;
 
 /// <summary>
-/// The unit shapes as flat triangle lists, centred on the origin, one unit tall and one unit across at their
+/// The unit shapes as indexed triangles, centred on the origin, one unit tall and one unit across at their
 /// widest, every triangle wound counter-clockwise seen from outside (the side the renderer keeps). Made with as
 /// few triangles as the shape needs: a software renderer pays for every vertex.
 /// </summary>
@@ -18,7 +18,7 @@ public static class ShapeGeometry
         for (var i = 0; i < sides; i++)
         {
             var a = Corner(i, sides);
-            var b = Corner(i + 1, sides);
+            var b = Corner((i + 1) % sides, sides);
             var top = new Vector3(0f, RADIUS, 0f);
             builder.Add(top, a with { Y = RADIUS }, b with { Y = RADIUS });
             builder.Add(-top, a with { Y = -RADIUS }, b with { Y = -RADIUS });
@@ -55,8 +55,8 @@ public static class ShapeGeometry
             {
                 var a = OnSphere(ring, slice, rings, slices);
                 var b = OnSphere(ring + 1, slice, rings, slices);
-                var c = OnSphere(ring + 1, slice + 1, rings, slices);
-                var d = OnSphere(ring, slice + 1, rings, slices);
+                var c = OnSphere(ring + 1, (slice + 1) % slices, rings, slices);
+                var d = OnSphere(ring, (slice + 1) % slices, rings, slices);
                 builder.Add(a, b, c);
                 builder.Add(a, c, d);
             }
@@ -73,6 +73,12 @@ public static class ShapeGeometry
 
     private static Vector3 OnSphere(int ring, int slice, int rings, int slices)
     {
+        // Exact poles, so every slice shares them.
+        if (ring == 0 || ring == rings)
+        {
+            return new Vector3(0f, ring == 0 ? RADIUS : -RADIUS, 0f);
+        }
+
         var polar = MathF.PI * ring / rings;
         var around = MathF.Tau * slice / slices;
         return RADIUS * new Vector3(MathF.Sin(polar) * MathF.Sin(around), MathF.Cos(polar), MathF.Sin(polar) * MathF.Cos(around));
@@ -97,13 +103,17 @@ public static class ShapeGeometry
         return corners;
     }
 
-    /// <summary>Collects triangles of a convex shape round the origin, turning each to face outward and dropping slivers.</summary>
+    /// <summary>
+    /// Collects triangles of a convex shape round the origin, turning each to face outward, dropping slivers and
+    /// sharing the corners that triangles have in common.
+    /// </summary>
     private sealed class Builder
     {
         private const float SLIVER = 1e-9f;
 
         private readonly List<Vector3> positions = [];
-        private readonly List<Vector3> normals = [];
+        private readonly Dictionary<Vector3, ushort> indexOf = [];
+        private readonly List<ushort> indices = [];
 
         public void Add(Vector3 a, Vector3 b, Vector3 c)
         {
@@ -116,14 +126,23 @@ public static class ShapeGeometry
             if (Vector3.Dot(normal, a + b + c) < 0f)
             {
                 (b, c) = (c, b);
-                normal = -normal;
             }
 
-            normal = Vector3.Normalize(normal);
-            positions.AddRange([a, b, c]);
-            normals.AddRange([normal, normal, normal]);
+            indices.AddRange([IndexOf(a), IndexOf(b), IndexOf(c)]);
         }
 
-        public UnitGeometry Build() => new([.. positions], [.. normals]);
+        public UnitGeometry Build() => new([.. positions], [.. indices]);
+
+        private ushort IndexOf(Vector3 corner)
+        {
+            if (!indexOf.TryGetValue(corner, out var index))
+            {
+                index = (ushort)positions.Count;
+                indexOf[corner] = index;
+                positions.Add(corner);
+            }
+
+            return index;
+        }
     }
 }

@@ -6,115 +6,135 @@ using static Raylib_cs.Raylib;
 namespace Morvane.Engine.Raylib;
 
 /// <summary>
-/// Many meshes drawn as one: their triangles are moved into world space on the CPU and sent in one draw call.
+/// Many meshes drawn as one: their corners are moved into world space on the CPU and sent in one draw call.
 /// A software renderer spends far more on setting up a draw than on the few dozen triangles of a part, so a
 /// scene of hundreds of parts costs about as much as one. Triangles keep their order, so see-through parts
 /// still blend in the order they were added.
 /// </summary>
 internal sealed class MeshBatch : IDisposable
 {
+    /// <summary>Corners one batch can hold: its indices are 16 bits wide.</summary>
+    public const int MAXIMUM_VERTICES = ushort.MaxValue + 1;
+
     private const int INITIAL_CAPACITY = 4096;
 
     private Vector3[] positions = new Vector3[INITIAL_CAPACITY];
-    private Vector3[] normals = new Vector3[INITIAL_CAPACITY];
     private Raylib_cs.Color[] colors = new Raylib_cs.Color[INITIAL_CAPACITY];
     private Vector2[] glows = new Vector2[INITIAL_CAPACITY];
+    private ushort[] indices = new ushort[INITIAL_CAPACITY * 2];
     private Mesh mesh;
-    private int uploadedCapacity;
-    private int count;
+    private int uploadedVertices;
+    private int uploadedIndices;
+    private int vertexCount;
+    private int indexCount;
 
-    public bool IsEmpty => count == 0;
+    public void Clear()
+    {
+        vertexCount = 0;
+        indexCount = 0;
+    }
 
-    public void Clear() => count = 0;
+    /// <summary>Whether <paramref name="geometry"/> still fits under the 16-bit index limit.</summary>
+    public bool Fits(UnitGeometry geometry) => vertexCount + geometry.VertexCount <= MAXIMUM_VERTICES;
 
-    /// <summary>
-    /// Adds a part at <paramref name="world"/>. Normals go through the world matrix itself: the shader only asks
-    /// which side a face looks to, and that side survives any scale.
-    /// </summary>
+    /// <summary>Adds a part at <paramref name="world"/>; check <see cref="Fits"/> first.</summary>
     public void Add(UnitGeometry geometry, Matrix4x4 world, Raylib_cs.Color color, bool emissive)
     {
-        EnsureRoom(count + geometry.VertexCount);
+        EnsureRoom(vertexCount + geometry.VertexCount, indexCount + geometry.Indices.Length);
         var source = geometry.Positions;
-        var sourceNormals = geometry.Normals;
         var glow = new Vector2(emissive ? 1f : 0f, 0f);
         for (var i = 0; i < source.Length; i++)
         {
-            positions[count + i] = Vector3.Transform(source[i], world);
-            normals[count + i] = Vector3.TransformNormal(sourceNormals[i], world);
-            colors[count + i] = color;
-            glows[count + i] = glow;
+            positions[vertexCount + i] = Vector3.Transform(source[i], world);
+            colors[vertexCount + i] = color;
+            glows[vertexCount + i] = glow;
         }
 
-        count += source.Length;
+        var sourceIndices = geometry.Indices;
+        for (var i = 0; i < sourceIndices.Length; i++)
+        {
+            indices[indexCount + i] = (ushort)(vertexCount + sourceIndices[i]);
+        }
+
+        vertexCount += source.Length;
+        indexCount += sourceIndices.Length;
     }
 
     /// <summary>Sends the collected triangles with <paramref name="material"/>; the batch keeps them until <see cref="Clear"/>.</summary>
     public void Draw(Raylib_cs.Material material)
     {
-        if (count == 0)
+        if (indexCount == 0)
         {
             return;
         }
 
         EnsureUploaded();
-        UpdateMeshBuffer(mesh, 0, new ReadOnlySpan<Vector3>(positions, 0, count), 0);
-        UpdateMeshBuffer(mesh, 1, new ReadOnlySpan<Vector2>(glows, 0, count), 0);
-        UpdateMeshBuffer(mesh, 2, new ReadOnlySpan<Vector3>(normals, 0, count), 0);
-        UpdateMeshBuffer(mesh, 3, new ReadOnlySpan<Raylib_cs.Color>(colors, 0, count), 0);
+        UpdateMeshBuffer(mesh, 0, new ReadOnlySpan<Vector3>(positions, 0, vertexCount), 0);
+        UpdateMeshBuffer(mesh, 1, new ReadOnlySpan<Vector2>(glows, 0, vertexCount), 0);
+        UpdateMeshBuffer(mesh, 3, new ReadOnlySpan<Raylib_cs.Color>(colors, 0, vertexCount), 0);
+        UpdateMeshBuffer(mesh, 6, new ReadOnlySpan<ushort>(indices, 0, indexCount), 0);
         var used = mesh;
-        used.VertexCount = count;
-        used.TriangleCount = count / 3;
+        used.VertexCount = vertexCount;
+        used.TriangleCount = indexCount / 3;
         DrawMesh(used, material, Matrix4x4.Identity);
     }
 
     public void Dispose()
     {
-        if (uploadedCapacity > 0)
+        if (uploadedVertices > 0)
         {
             UnloadMesh(mesh);
-            uploadedCapacity = 0;
+            uploadedVertices = 0;
+            uploadedIndices = 0;
         }
     }
 
-    private void EnsureRoom(int needed)
+    private void EnsureRoom(int neededVertices, int neededIndices)
     {
-        if (needed <= positions.Length)
+        if (neededVertices > positions.Length)
         {
-            return;
+            var capacity = Math.Min(Grown(positions.Length, neededVertices), MAXIMUM_VERTICES);
+            Array.Resize(ref positions, capacity);
+            Array.Resize(ref colors, capacity);
+            Array.Resize(ref glows, capacity);
         }
 
-        var capacity = positions.Length;
+        if (neededIndices > indices.Length)
+        {
+            Array.Resize(ref indices, Grown(indices.Length, neededIndices));
+        }
+    }
+
+    private static int Grown(int capacity, int needed)
+    {
         while (capacity < needed)
         {
             capacity *= 2;
         }
 
-        Array.Resize(ref positions, capacity);
-        Array.Resize(ref normals, capacity);
-        Array.Resize(ref colors, capacity);
-        Array.Resize(ref glows, capacity);
+        return capacity;
     }
 
     /// <summary>The GPU buffers, as large as the CPU arrays; made again only when those grew.</summary>
     private unsafe void EnsureUploaded()
     {
-        if (uploadedCapacity == positions.Length)
+        if (uploadedVertices == positions.Length && uploadedIndices == indices.Length)
         {
             return;
         }
 
         Dispose();
-        var capacity = positions.Length;
         mesh = new Mesh
         {
-            VertexCount = capacity,
-            TriangleCount = capacity / 3,
-            Vertices = (float*)MemAlloc((uint)(capacity * sizeof(Vector3))),
-            TexCoords = (float*)MemAlloc((uint)(capacity * sizeof(Vector2))),
-            Normals = (float*)MemAlloc((uint)(capacity * sizeof(Vector3))),
-            Colors = (byte*)MemAlloc((uint)(capacity * sizeof(Raylib_cs.Color))),
+            VertexCount = positions.Length,
+            TriangleCount = indices.Length / 3,
+            Vertices = (float*)MemAlloc((uint)(positions.Length * sizeof(Vector3))),
+            TexCoords = (float*)MemAlloc((uint)(positions.Length * sizeof(Vector2))),
+            Colors = (byte*)MemAlloc((uint)(positions.Length * sizeof(Raylib_cs.Color))),
+            Indices = (ushort*)MemAlloc((uint)(indices.Length * sizeof(ushort))),
         };
         UploadMesh(ref mesh, true);
-        uploadedCapacity = capacity;
+        uploadedVertices = positions.Length;
+        uploadedIndices = indices.Length;
     }
 }

@@ -62,6 +62,7 @@ internal sealed class WorldRenderer(ProceduralMeshes meshes, LitShader shader) :
         Rlgl.SetClipPlanes(pass.Camera.NearPlane, pass.Camera.FarPlane);
         BeginMode3D(pass.Camera.ToRaylib());
         Rlgl.SetMatrixProjection(InDepthSlice(Rlgl.GetMatrixProjection(), index, count));
+        shader.LookFrom(pass.Camera.Position);
         DrawItems(pass.Items, translucent: false);
         DrawItems(pass.Items, translucent: true);
         EndMode3D();
@@ -80,6 +81,12 @@ internal sealed class WorldRenderer(ProceduralMeshes meshes, LitShader shader) :
             var color = item.Material.Color.ToRaylib();
             foreach (var part in meshes.PartsOf(item.Mesh))
             {
+                if (!batch.Fits(part.Geometry))
+                {
+                    batch.Draw(shader.Material);
+                    batch = NextBatch();
+                }
+
                 batch.Add(part.Geometry, part.Local * item.World, color, item.Material.Emissive);
             }
         }
