@@ -73,6 +73,30 @@ public static class ArtGallery
         Extras(scene, field, units, camera);
     }
 
+    /// <summary>The nine heroes side by side in their fractions' colours, seen from close by, with their guns.</summary>
+    public static void BuildLineup(Scene scene, TeamSide side = TeamSide.Human)
+    {
+        var look = new Vector3(4.2f, 0.7f, 0f);
+        var camera = scene.CreateObject("LineupCamera").AddComponent<Camera>(c =>
+        {
+            c.Target = look;
+            c.FieldOfView = 38f;
+            c.Layers = [Layers.ENVIRONMENT];
+            c.Background = background;
+        });
+        camera.Transform.LocalPosition = look + new Vector3(0f, 2.8f, 9.4f);
+        var field = scene.CreateObject("Lineup");
+        field.Layer = Layers.ENVIRONMENT;
+        var guns = new[] { GunKind.Shotgun, GunKind.Pistol, GunKind.Rifle, GunKind.Sniper, GunKind.Rifle, GunKind.Pistol, GunKind.Shotgun, GunKind.Pistol, GunKind.Rifle };
+        for (var hero = 1; hero <= HeroFigures.HERO_COUNT; hero++)
+        {
+            var place = Parts.Group(field, "Place" + hero, new Vector3((hero - 1) * 1.05f, 0f, 0f), Parts.Turn(0f, 25f));
+            HexTileModel.Build(place).Root.Transform.LocalScale = new Vector3(0.55f, 1f, 0.55f);
+            var figure = HeroFigures.Build(place, hero, side);
+            Hold(figure, guns[hero - 1], ProviderType.NHS);
+        }
+    }
+
     private static void Highlight(HexTileParts tile, int type, bool occupied)
     {
         tile.Surface.Material = Palette.HexSurface(type);
@@ -85,12 +109,16 @@ public static class ArtGallery
         var side = x < 3 ? TeamSide.Human : TeamSide.Computer;
         var unit = Place(field, "Unit", x, y);
         unit.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, (x == 0 ? 90f : -90f) * MathF.PI / 180f);
-        var figure = HeroFigures.Build(unit, hero, fraction, side);
-        var switcher = ModelAnchors.Find(figure, ModelAnchors.HAND)!.CreateChild("WeaponSwitcher");
-        switcher.Layer = Layers.ENVIRONMENT;
+        Hold(HeroFigures.Build(unit, hero, fraction, side), gun, maker);
+        return unit;
+    }
+
+    /// <summary>Puts a gun in a figure's hand the way the weapon switcher shows it.</summary>
+    private static void Hold(SceneObject figure, GunKind gun, ProviderType maker)
+    {
+        var switcher = Parts.Group(ModelAnchors.Find(figure, ModelAnchors.HAND)!, "WeaponSwitcher", Vector3.Zero);
         switcher.Transform.LocalScale = new Vector3(GunModels.SHOWN_SCALE);
         GunModels.Build(switcher, gun, maker);
-        return unit;
     }
 
     private static void Summons(SceneObject field)

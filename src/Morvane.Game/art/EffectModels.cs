@@ -26,7 +26,7 @@ public static class EffectModels
     public static SceneObject BuildHit(SceneObject parent, Color color, BurstEnd end = BurstEnd.Deactivate)
     {
         var (root, burst) = Burst(parent, "HitEffect", HIT_LENGTH, end);
-        burst.Add(Sphere(root, "Flash", 0.3f, Color.Lerp(color, Color.White, 0.4f), Vector3.Zero, glow: true), Vector3.Zero, 2.2f);
+        burst.Add(Ball(root, "Flash", 0.3f, Color.Lerp(color, Color.White, 0.4f), Vector3.Zero, glow: true), Vector3.Zero, 2.2f);
         Spray(root, burst, "Spark", 6, new Vector3(0.06f), color, reach: 0.55f, rise: 0.15f, endScale: 0.3f);
         return root;
     }
@@ -35,13 +35,13 @@ public static class EffectModels
     public static SceneObject BuildDeath(SceneObject parent, Color color, BurstEnd end = BurstEnd.Deactivate)
     {
         var (root, burst) = Burst(parent, "DeathEffect", DEATH_LENGTH, end);
-        burst.Add(Sphere(root, "Flash", 0.6f, Color.Lerp(color, Color.White, 0.5f), Vector3.Zero, glow: true), Vector3.Zero, 2.5f);
-        burst.Add(Cylinder(root, "Shockwave", 0.5f, 0.02f, color.WithAlpha(0.8f), new Vector3(0f, -0.45f, 0f), glow: true), Vector3.Zero, 5f);
+        burst.Add(Ball(root, "Flash", 0.6f, Color.Lerp(color, Color.White, 0.5f), Vector3.Zero, glow: true), Vector3.Zero, 2.5f);
+        burst.Add(Prism(root, "Shockwave", 0.5f, 0.02f, color.WithAlpha(0.8f), new Vector3(0f, -0.45f, 0f), glow: true), Vector3.Zero, 5f);
         Spray(root, burst, "Shard", 8, new Vector3(0.09f, 0.09f, 0.14f), color, reach: 1.1f, rise: 0.6f, endScale: 0.2f);
         for (var i = 0; i < 3; i++)
         {
             var offset = Vector3.Transform(new Vector3(0f, 0f, 0.18f), Turn(0f, i * 120f));
-            burst.Add(Sphere(root, "Smoke" + i, 0.3f, smoke, offset), offset + new Vector3(0f, 0.9f, 0f), 2.2f);
+            burst.Add(Ball(root, "Smoke" + i, 0.3f, smoke, offset), offset + new Vector3(0f, 0.9f, 0f), 2.2f);
         }
 
         return root;
@@ -51,7 +51,7 @@ public static class EffectModels
     public static SceneObject BuildMuzzleFlash(SceneObject parent, Color color, BurstEnd end = BurstEnd.Deactivate)
     {
         var (root, burst) = Burst(parent, "MuzzleFlash", MUZZLE_FLASH_LENGTH, end);
-        burst.Add(Sphere(root, "Flash", 0.16f, Color.Lerp(color, Color.White, 0.6f), Vector3.Zero, glow: true), Vector3.Zero, 2f);
+        burst.Add(Ball(root, "Flash", 0.16f, Color.Lerp(color, Color.White, 0.6f), Vector3.Zero, glow: true), Vector3.Zero, 2f);
         burst.Add(Box(root, "Tongue", new Vector3(0.06f, 0.06f, 0.26f), color, new Vector3(0f, 0f, 0.12f), glow: true), new Vector3(0f, 0f, 0.1f), 1.5f);
         return root;
     }
@@ -60,8 +60,8 @@ public static class EffectModels
     public static SceneObject BuildSpawn(SceneObject parent, Color color, BurstEnd end = BurstEnd.Deactivate)
     {
         var (root, burst) = Burst(parent, "SpawnEffect", SPAWN_LENGTH, end);
-        burst.Add(Cylinder(root, "Ring", 0.5f, 0.02f, color.WithAlpha(0.8f), new Vector3(0f, HexTileModel.TOP + 0.01f, 0f), glow: true), Vector3.Zero, 3f);
-        burst.Add(Cylinder(root, "Column", 0.5f, 0.8f, color.WithAlpha(0.45f), new Vector3(0f, 0.4f, 0f), glow: true), new Vector3(0f, 0.5f, 0f), 0.4f);
+        burst.Add(Prism(root, "Ring", 0.5f, 0.02f, color.WithAlpha(0.8f), new Vector3(0f, HexTileModel.TOP + 0.01f, 0f), glow: true), Vector3.Zero, 3f);
+        burst.Add(Prism(root, "Column", 0.5f, 0.8f, color.WithAlpha(0.45f), new Vector3(0f, 0.4f, 0f), glow: true), new Vector3(0f, 0.5f, 0f), 0.4f);
         return root;
     }
 
@@ -83,8 +83,8 @@ public static class EffectModels
     public static SceneObject BuildGroundPulse(SceneObject parent, Color color, BurstEnd end = BurstEnd.Deactivate)
     {
         var (root, burst) = Burst(parent, "GroundPulse", PULSE_LENGTH, end);
-        burst.Add(Cylinder(root, "Disc", 0.4f, 0.02f, color.WithAlpha(0.6f), new Vector3(0f, HexTileModel.TOP + 0.015f, 0f), glow: true), Vector3.Zero, 4f);
-        burst.Add(Sphere(root, "Core", 0.3f, Color.Lerp(color, Color.White, 0.4f), new Vector3(0f, 0.2f, 0f), glow: true), new Vector3(0f, 0.3f, 0f), 0.2f);
+        burst.Add(Prism(root, "Disc", 0.4f, 0.02f, color.WithAlpha(0.6f), new Vector3(0f, HexTileModel.TOP + 0.015f, 0f), glow: true), Vector3.Zero, 4f);
+        burst.Add(Ball(root, "Core", 0.3f, Color.Lerp(color, Color.White, 0.4f), new Vector3(0f, 0.2f, 0f), glow: true), new Vector3(0f, 0.3f, 0f), 0.2f);
         return root;
     }
 
@@ -149,8 +149,8 @@ public static class EffectModels
     private static void SilenceSign(SceneObject root)
     {
         var sign = Group(root, "Sign", new Vector3(0f, 1.5f, 0f));
-        Cylinder(sign, "Disc", 0.3f, 0.02f, Palette.SilenceGlow, Vector3.Zero, glow: true);
-        Cylinder(sign, "Hole", 0.22f, 0.03f, Palette.Dark, Vector3.Zero);
+        Prism(sign, "Disc", 0.3f, 0.02f, Palette.SilenceGlow, Vector3.Zero, glow: true);
+        Prism(sign, "Hole", 0.22f, 0.03f, Palette.Dark, Vector3.Zero);
         Box(sign, "Bar", new Vector3(0.3f, 0.04f, 0.05f), Palette.SilenceGlow, Vector3.Zero, Turn(0f, 45f), glow: true);
     }
 
@@ -163,6 +163,6 @@ public static class EffectModels
             Box(root, "Thorn" + i, new Vector3(0.05f, 0.3f, 0.05f), Palette.RootGlow, place, heading * Turn(-25f), glow: true);
         }
 
-        Cylinder(root, "Grip", 0.7f, 0.02f, Palette.RootGlow.WithAlpha(0.4f), new Vector3(0f, HexTileModel.TOP + 0.03f, 0f), glow: true);
+        Prism(root, "Grip", 0.7f, 0.02f, Palette.RootGlow.WithAlpha(0.4f), new Vector3(0f, HexTileModel.TOP + 0.03f, 0f), glow: true);
     }
 }

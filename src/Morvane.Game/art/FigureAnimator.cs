@@ -22,12 +22,6 @@ public static class FigureAnimator
     public const string SKILL_SOLO = "skillSolo";
     public const string SKILL_SOLO2 = "skillSolo2";
 
-    /// <summary>The flag a weapon switcher sets for a one-handed gun.</summary>
-    public const string ONE_HANDED = "oneHanded";
-
-    /// <summary>The flag of a drone body that hovers without bobbing.</summary>
-    public const string STILL = "still";
-
     private const string STEP_DOWN = "stepDown";
     private const string STEP_UP = "stepUp";
     private const string CAST = "cast";

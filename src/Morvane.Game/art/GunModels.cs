@@ -2,6 +2,7 @@ using System.Numerics;
 using Morvane.Engine;
 using Morvane.Engine.Objects;
 using static Morvane.Art.Parts;
+using Morvane.Model;
 using GunKind = Morvane.Model.Equipment.Type;
 using ProviderType = Morvane.Model.Equipment.ProviderType;
 
@@ -35,6 +36,9 @@ public static class GunModels
         Anchor(root, ModelAnchors.MUZZLE, muzzle);
         return root;
     }
+
+    /// <summary>The gun of a catalogue item, by its kind and maker.</summary>
+    public static SceneObject Build(SceneObject parent, EquipmentItem item) => Build(parent, item.Data.EquipmentType, item.Provider);
 
     /// <summary>The gun named by a catalogue model name ("gun/rifle"); unknown names get a pistol and a warning.</summary>
     public static SceneObject Build(SceneObject parent, string modelName, ProviderType maker = ProviderType.Regular)
@@ -80,7 +84,7 @@ public static class GunModels
     {
         Box(root, "Stock", new Vector3(0.07f, 0.1f, 0.2f) * S, new Color(0.38f, 0.25f, 0.16f), new Vector3(0f, -0.03f, -0.14f) * S, Turn(8f));
         Box(root, "Body", new Vector3(0.1f, 0.11f, 0.2f) * S, trim, new Vector3(0f, 0.01f, 0.04f) * S, glow: glow);
-        Cylinder(root, "Barrels", 0.1f * S, 0.36f * S, Palette.Gunmetal, new Vector3(0f, 0.03f, 0.3f) * S, AlongZ);
+        Prism(root, "Barrels", 0.1f * S, 0.36f * S, Palette.Gunmetal, new Vector3(0f, 0.03f, 0.3f) * S, AlongZ);
         return new Vector3(0f, 0.03f, 0.48f) * S;
     }
 
@@ -88,15 +92,15 @@ public static class GunModels
     {
         Box(root, "Stock", new Vector3(0.06f, 0.1f, 0.2f) * S, Palette.Gunmetal, new Vector3(0f, -0.02f, -0.16f) * S);
         Box(root, "Body", new Vector3(0.07f, 0.1f, 0.3f) * S, trim, new Vector3(0f, 0.02f, 0.08f) * S, glow: glow);
-        Cylinder(root, "Barrel", 0.035f * S, 0.28f * S, Palette.Gunmetal, new Vector3(0f, 0.03f, 0.36f) * S, AlongZ);
+        Prism(root, "Barrel", 0.035f * S, 0.28f * S, Palette.Gunmetal, new Vector3(0f, 0.03f, 0.36f) * S, AlongZ);
         return new Vector3(0f, 0.03f, 0.5f) * S;
     }
 
     private static Vector3 Sniper(SceneObject root, Color trim, bool glow)
     {
         Box(root, "Body", new Vector3(0.07f, 0.1f, 0.5f) * S, Palette.Gunmetal, new Vector3(0f, 0f, -0.06f) * S);
-        Cylinder(root, "Scope", 0.06f * S, 0.2f * S, trim, new Vector3(0f, 0.1f, 0.06f) * S, AlongZ, glow: glow);
-        Cylinder(root, "Barrel", 0.03f * S, 0.5f * S, Palette.Gunmetal, new Vector3(0f, 0.03f, 0.44f) * S, AlongZ);
+        Prism(root, "Scope", 0.06f * S, 0.2f * S, trim, new Vector3(0f, 0.1f, 0.06f) * S, AlongZ, glow: glow);
+        Prism(root, "Barrel", 0.03f * S, 0.5f * S, Palette.Gunmetal, new Vector3(0f, 0.03f, 0.44f) * S, AlongZ);
         return new Vector3(0f, 0.03f, 0.69f) * S;
     }
 }

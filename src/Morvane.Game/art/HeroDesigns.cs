@@ -20,8 +20,6 @@ internal static class HeroDesigns
         RookTallow, CorvinaHush, Mirrorwing,
     ];
 
-    public static int Count => designs.Length;
-
     /// <summary>The design of a hero id (1-based), or none.</summary>
     public static Design? For(int heroId) => heroId >= 1 && heroId <= designs.Length ? designs[heroId - 1] : null;
 
@@ -57,8 +55,8 @@ internal static class HeroDesigns
     {
         var p = new Proportions { Robe = true, TorsoWidth = 0.36f, TorsoDepth = 0.26f, HeadSize = 0.36f, RoundHead = true };
         var f = Humanoid.Build(body, p, c, Color.Lerp(c.Primary, Palette.Bone, 0.35f));
-        Sphere(f.Head, "RightEye", 0.1f, c.Accent, new Vector3(-0.075f, 0.03f, 0.15f), glow: true);
-        Sphere(f.Head, "LeftEye", 0.1f, c.Accent, new Vector3(0.075f, 0.03f, 0.15f), glow: true);
+        Ball(f.Head, "RightEye", 0.1f, c.Accent, new Vector3(-0.075f, 0.03f, 0.15f), glow: true);
+        Ball(f.Head, "LeftEye", 0.1f, c.Accent, new Vector3(0.075f, 0.03f, 0.15f), glow: true);
         Box(f.Head, "RightTuft", new Vector3(0.06f, 0.14f, 0.05f), c.Primary, new Vector3(-0.12f, 0.19f, 0f), Turn(0f, 0f, 22f));
         Box(f.Head, "LeftTuft", new Vector3(0.06f, 0.14f, 0.05f), c.Primary, new Vector3(0.12f, 0.19f, 0f), Turn(0f, 0f, -22f));
         Box(f.Chest, "LeafCape", new Vector3(0.48f, 0.66f, 0.05f), c.Secondary, new Vector3(0f, -0.1f, -0.17f), Turn(8f));
@@ -87,7 +85,7 @@ internal static class HeroDesigns
         Box(f.Head, "Visor", new Vector3(0.24f, 0.06f, 0.04f), c.Accent, new Vector3(0f, 0.02f, 0.13f), glow: true);
         Box(f.Head, "RightHorn", new Vector3(0.03f, 0.17f, 0.03f), c.Accent, new Vector3(-0.08f, 0.17f, 0.08f), Turn(0f, 0f, 28f), glow: true);
         Box(f.Head, "LeftHorn", new Vector3(0.03f, 0.17f, 0.03f), c.Accent, new Vector3(0.08f, 0.17f, 0.08f), Turn(0f, 0f, -28f), glow: true);
-        Box(f.Chest, "Pauldrons", new Vector3(0.74f, 0.06f, 0.3f), c.Secondary, new Vector3(0f, 0.19f, 0f));
+        Box(f.Chest, "Pauldrons", new Vector3(0.62f, 0.07f, 0.3f), c.Secondary, new Vector3(0f, 0.19f, 0f));
         Box(f.Chest, "Blade", new Vector3(0.04f, 0.84f, 0.04f), Palette.Dark, new Vector3(0.05f, 0.06f, -0.16f), Turn(0f, 0f, 35f));
         return p.HeadCenter + p.HeadSize / 2f + 0.12f;
     }
@@ -99,9 +97,9 @@ internal static class HeroDesigns
         var f = Humanoid.Build(body, p, c, c.Primary);
         Box(f.Head, "Goggles", new Vector3(0.22f, 0.06f, 0.08f), c.Accent, new Vector3(0f, 0.03f, 0.1f), glow: true);
         Box(f.Chest, "Backpack", new Vector3(0.3f, 0.34f, 0.16f), c.Secondary, new Vector3(0f, 0.02f, -0.2f));
-        Cylinder(f.Chest, "Antenna", 0.02f, 0.38f, Palette.Steel, new Vector3(-0.1f, 0.36f, -0.22f));
-        Sphere(f.Chest, "AntennaTip", 0.07f, c.Accent, new Vector3(-0.1f, 0.56f, -0.22f), glow: true);
-        Cylinder(f.Chest, "Cannon", 0.08f, 0.26f, Palette.Gunmetal, new Vector3(0.2f, 0.26f, 0.02f), AlongZ);
+        Prism(f.Chest, "Antenna", 0.02f, 0.38f, Palette.Steel, new Vector3(-0.1f, 0.36f, -0.22f));
+        Ball(f.Chest, "AntennaTip", 0.07f, c.Accent, new Vector3(-0.1f, 0.56f, -0.22f), glow: true);
+        Prism(f.Chest, "Cannon", 0.08f, 0.26f, Palette.Gunmetal, new Vector3(0.2f, 0.26f, 0.02f), AlongZ);
         return p.LegLength + p.TorsoHeight / 2f + 0.62f;
     }
 
@@ -110,10 +108,10 @@ internal static class HeroDesigns
     {
         var p = new Proportions { Robe = true, LegLength = 0.46f, TorsoWidth = 0.32f, TorsoDepth = 0.22f, HeadSize = 0.24f, RoundHead = true };
         var f = Humanoid.Build(body, p, c, c.Primary);
-        Cylinder(f.Head, "Halo", 0.42f, 0.02f, c.Accent, new Vector3(0f, 0.21f, -0.05f), Turn(-15f), glow: true);
-        Cylinder(f.Head, "HaloHole", 0.3f, 0.03f, Palette.Dark, new Vector3(0f, 0.21f, -0.05f), Turn(-15f));
-        Cylinder(f.Head, "RightAntenna", 0.02f, 0.2f, Palette.Steel, new Vector3(-0.09f, 0.15f, 0f), Turn(0f, 0f, 20f));
-        Cylinder(f.Head, "LeftAntenna", 0.02f, 0.2f, Palette.Steel, new Vector3(0.09f, 0.15f, 0f), Turn(0f, 0f, -20f));
+        Prism(f.Head, "Halo", 0.42f, 0.02f, c.Accent, new Vector3(0f, 0.21f, -0.05f), Turn(-15f), glow: true);
+        Prism(f.Head, "HaloHole", 0.3f, 0.03f, Palette.Dark, new Vector3(0f, 0.21f, -0.05f), Turn(-15f));
+        Prism(f.Head, "RightAntenna", 0.02f, 0.2f, Palette.Steel, new Vector3(-0.09f, 0.15f, 0f), Turn(0f, 0f, 20f));
+        Prism(f.Head, "LeftAntenna", 0.02f, 0.2f, Palette.Steel, new Vector3(0.09f, 0.15f, 0f), Turn(0f, 0f, -20f));
         Box(body, "StormLine", new Vector3(0.05f, 0.4f, 0.02f), c.Accent, new Vector3(0f, 0.22f, p.TorsoWidth * 0.625f), glow: true);
         return p.HeadCenter + p.HeadSize / 2f + 0.12f;
     }
@@ -123,11 +121,11 @@ internal static class HeroDesigns
     {
         var p = new Proportions { HeadSize = 0.24f };
         var f = Humanoid.Build(body, p, c, Color.Lerp(Palette.Bone, c.Primary, 0.3f));
-        Cylinder(f.Head, "HatBrim", 0.52f, 0.03f, Palette.Dark, new Vector3(0f, 0.12f, 0f));
-        Cylinder(f.Head, "HatCrown", 0.26f, 0.14f, c.Primary, new Vector3(0f, 0.2f, 0f));
+        Prism(f.Head, "HatBrim", 0.52f, 0.03f, Palette.Dark, new Vector3(0f, 0.12f, 0f));
+        Prism(f.Head, "HatCrown", 0.26f, 0.14f, c.Primary, new Vector3(0f, 0.2f, 0f));
         Box(f.Head, "Scarf", new Vector3(0.26f, 0.09f, 0.26f), c.Secondary, new Vector3(0f, -0.08f, 0.02f));
         Box(f.Chest, "CoatTails", new Vector3(0.42f, 0.36f, 0.06f), c.Secondary, new Vector3(0f, -0.33f, -0.13f), Turn(6f));
-        Sphere(f.Chest, "Sack", 0.36f, new Color(0.56f, 0.46f, 0.30f), new Vector3(0.02f, 0.04f, -0.25f));
+        Ball(f.Chest, "Sack", 0.36f, new Color(0.56f, 0.46f, 0.30f), new Vector3(0.02f, 0.04f, -0.25f));
         return p.HeadCenter + p.HeadSize / 2f + 0.16f;
     }
 
@@ -136,10 +134,10 @@ internal static class HeroDesigns
     {
         var p = new Proportions { LegLength = 0.44f, TorsoWidth = 0.36f, HeadSize = 0.25f, RoundHead = true };
         var f = Humanoid.Build(body, p, c, Palette.Dark);
-        Sphere(f.Head, "Hood", 0.33f, c.Secondary, new Vector3(0f, 0.02f, -0.04f));
+        Ball(f.Head, "Hood", 0.33f, c.Secondary, new Vector3(0f, 0.03f, -0.08f));
         Box(f.Head, "Beak", new Vector3(0.07f, 0.07f, 0.28f), Palette.Bone, new Vector3(0f, -0.03f, 0.2f), Turn(12f));
-        Sphere(f.Head, "RightEye", 0.06f, c.Accent, new Vector3(-0.065f, 0.04f, 0.12f), glow: true);
-        Sphere(f.Head, "LeftEye", 0.06f, c.Accent, new Vector3(0.065f, 0.04f, 0.12f), glow: true);
+        Ball(f.Head, "RightEye", 0.06f, c.Accent, new Vector3(-0.065f, 0.04f, 0.12f), glow: true);
+        Ball(f.Head, "LeftEye", 0.06f, c.Accent, new Vector3(0.065f, 0.04f, 0.12f), glow: true);
         Box(f.Chest, "Cloak", new Vector3(0.52f, 0.8f, 0.05f), Palette.Dark, new Vector3(0f, -0.2f, -0.15f), Turn(6f));
         return p.HeadCenter + p.HeadSize / 2f + 0.1f;
     }

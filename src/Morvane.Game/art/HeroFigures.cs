@@ -21,6 +21,18 @@ public static class HeroFigures
     private const float CLONE_TINT = 0.55f;
     private const float CLONE_ALPHA = 0.7f;
 
+    /// <summary>Builds hero <paramref name="heroId"/> in the colours of the fraction it belongs to.</summary>
+    public static SceneObject Build(SceneObject parent, int heroId, TeamSide side) => Build(parent, heroId, HomeFraction(heroId), side);
+
+    /// <summary>The fraction of a hero id: 1-3 Animals, 4-6 MiRai, 7-9 VantaFlock; none of them for other ids.</summary>
+    public static FractionID HomeFraction(int heroId) => heroId switch
+    {
+        >= 1 and <= 3 => FractionID.Animals,
+        >= 4 and <= 6 => FractionID.MiRai,
+        >= 7 and <= HERO_COUNT => FractionID.VantaFlock,
+        _ => FractionID.Count,
+    };
+
     /// <summary>
     /// Builds hero <paramref name="heroId"/> (1 to 9) under <paramref name="parent"/> in the colours of <paramref name="fraction"/>;
     /// the clones' fraction gives the see-through copy look. An unknown id gets a plain figure and a warning.
@@ -52,7 +64,7 @@ public static class HeroFigures
 
     /// <summary>The disc in the side's colour that stands under figures and summons.</summary>
     internal static MeshRenderer AddSideBase(SceneObject root, TeamSide side, float diameter = BASE_DIAMETER) =>
-        Parts.Cylinder(root, ModelAnchors.BASE, diameter, BASE_HEIGHT, Palette.Side(side), new Vector3(0f, HexTileModel.TOP + BASE_HEIGHT / 2f, 0f), glow: true);
+        Parts.Prism(root, ModelAnchors.BASE, diameter, BASE_HEIGHT, Palette.Side(side), new Vector3(0f, HexTileModel.TOP + BASE_HEIGHT / 2f, 0f), glow: true);
 
     private static void MakeSpectral(SceneObject node, Color tint)
     {

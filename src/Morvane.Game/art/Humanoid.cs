@@ -45,7 +45,7 @@ internal sealed class Humanoid
         Parts.Box(chest, "Torso", new Vector3(p.TorsoWidth, p.TorsoHeight, p.TorsoDepth), colors.Primary, Vector3.Zero);
 
         var head = Parts.Group(body, "HeadPart", new Vector3(0f, p.HeadCenter, 0f));
-        var headMesh = p.RoundHead ? ProceduralMesh.Sphere(p.HeadSize) : ProceduralMesh.Box(new Vector3(p.HeadSize * 0.9f, p.HeadSize, p.HeadSize));
+        var headMesh = p.RoundHead ? ProceduralMesh.HexPrism(p.HeadSize, p.HeadSize * 0.9f) : ProceduralMesh.Box(new Vector3(p.HeadSize * 0.9f, p.HeadSize, p.HeadSize));
         Parts.Add(head, "Skull", headMesh, skin, Vector3.Zero);
 
         var shoulderX = p.TorsoWidth / 2f + p.ArmWidth / 2f;
@@ -61,7 +61,7 @@ internal sealed class Humanoid
     {
         if (p.Robe)
         {
-            Parts.Cylinder(body, "Robe", p.TorsoWidth * 1.25f, p.LegLength, colors.Secondary, new Vector3(0f, p.LegLength / 2f, 0f));
+            Parts.Prism(body, "Robe", p.TorsoWidth * 1.25f, p.LegLength, colors.Secondary, new Vector3(0f, p.LegLength / 2f, 0f));
             return;
         }
 

@@ -46,15 +46,15 @@ public static class ObstacleModels
 
     private static void Stump(SceneObject root)
     {
-        Cylinder(root, "Trunk", 0.62f, 0.56f, wood, new Vector3(0f, 0.28f, 0f));
-        Cylinder(root, "Rings", 0.54f, 0.02f, Color.Lerp(wood, Palette.Bone, 0.4f), new Vector3(0f, 0.57f, 0f));
+        Prism(root, "Trunk", 0.62f, 0.56f, wood, new Vector3(0f, 0.28f, 0f));
+        Prism(root, "Rings", 0.54f, 0.02f, Color.Lerp(wood, Palette.Bone, 0.4f), new Vector3(0f, 0.57f, 0f));
         Box(root, "Root", new Vector3(0.18f, 0.14f, 0.5f), wood, new Vector3(0.3f, 0.06f, 0.12f), Turn(8f, 60f));
         Box(root, "Moss", new Vector3(0.3f, 0.1f, 0.24f), moss, new Vector3(-0.16f, 0.58f, 0.1f));
     }
 
     private static void Crystals(SceneObject root)
     {
-        Cylinder(root, "Scorch", 0.9f, 0.04f, scorched, new Vector3(0f, HexTileModel.TOP + 0.02f, 0f));
+        Prism(root, "Scorch", 0.9f, 0.04f, scorched, new Vector3(0f, HexTileModel.TOP + 0.02f, 0f));
         Box(root, "BigShard", new Vector3(0.22f, 0.95f, 0.22f), Palette.DeadlyGlow, new Vector3(0f, 0.45f, 0f), Turn(6f, 45f, 8f), glow: true);
         Box(root, "RightShard", new Vector3(0.16f, 0.6f, 0.16f), Palette.DeadlyGlow, new Vector3(-0.24f, 0.28f, 0.1f), Turn(-10f, 20f, 30f), glow: true);
         Box(root, "LeftShard", new Vector3(0.15f, 0.5f, 0.15f), Palette.DeadlyGlow, new Vector3(0.22f, 0.22f, -0.12f), Turn(14f, 70f, -32f), glow: true);
@@ -62,17 +62,17 @@ public static class ObstacleModels
 
     private static void ToxicBarrel(SceneObject root)
     {
-        Cylinder(root, "Spill", 0.95f, 0.02f, Palette.DeadlyGlow.WithAlpha(0.5f), new Vector3(0.1f, HexTileModel.TOP + 0.01f, 0.1f), glow: true);
-        Cylinder(root, "Barrel", 0.5f, 0.72f, scorched, new Vector3(0f, 0.36f, 0f));
-        Cylinder(root, "Hazard", 0.52f, 0.1f, Palette.StunGlow, new Vector3(0f, 0.42f, 0f));
-        Cylinder(root, "Lid", 0.42f, 0.03f, Palette.DeadlyGlow, new Vector3(0f, 0.735f, 0f), glow: true);
+        Prism(root, "Spill", 0.95f, 0.02f, Palette.DeadlyGlow.WithAlpha(0.5f), new Vector3(0.1f, HexTileModel.TOP + 0.01f, 0.1f), glow: true);
+        Prism(root, "Barrel", 0.5f, 0.72f, scorched, new Vector3(0f, 0.36f, 0f));
+        Prism(root, "Hazard", 0.52f, 0.1f, Palette.StunGlow, new Vector3(0f, 0.42f, 0f));
+        Prism(root, "Lid", 0.42f, 0.03f, Palette.DeadlyGlow, new Vector3(0f, 0.735f, 0f), glow: true);
     }
 
     private static void Pylon(SceneObject root)
     {
         Box(root, "Foot", new Vector3(0.5f, 0.14f, 0.5f), scorched, new Vector3(0f, 0.07f, 0f));
-        Cylinder(root, "Mast", 0.1f, 0.8f, Palette.Gunmetal, new Vector3(0f, 0.54f, 0f));
-        Sphere(root, "Charge", 0.3f, Palette.DeadlyGlow, new Vector3(0f, 1.0f, 0f), glow: true);
-        Cylinder(root, "Coil", 0.34f, 0.06f, Palette.DeadlyGlow, new Vector3(0f, 0.6f, 0f), glow: true);
+        Prism(root, "Mast", 0.1f, 0.8f, Palette.Gunmetal, new Vector3(0f, 0.54f, 0f));
+        Ball(root, "Charge", 0.3f, Palette.DeadlyGlow, new Vector3(0f, 1.0f, 0f), glow: true);
+        Prism(root, "Coil", 0.34f, 0.06f, Palette.DeadlyGlow, new Vector3(0f, 0.6f, 0f), glow: true);
     }
 }

@@ -45,8 +45,8 @@ public static class Palette
         Accent: new Color(0.20f, 0.92f, 1.00f));
 
     private static readonly FractionColors vantaFlock = new(
-        Primary: new Color(0.17f, 0.15f, 0.21f),
-        Secondary: new Color(0.45f, 0.21f, 0.48f),
+        Primary: new Color(0.25f, 0.22f, 0.31f),
+        Secondary: new Color(0.55f, 0.26f, 0.58f),
         Accent: new Color(0.90f, 0.32f, 1.00f));
 
     // Clones: the summoner's shape made of light, see-through so they read as copies.

@@ -7,8 +7,14 @@ using Morvane.Engine.World;
 namespace Morvane.Art;
 
 /// <summary>The few calls every model is made of: groups and coloured primitives on the world layer.</summary>
+/// <remarks>
+/// Only boxes and six-sided prisms: the software renderer pays for every vertex, and a smooth sphere or cylinder
+/// costs five to ten times what a box does.
+/// </remarks>
 internal static class Parts
 {
+    private const float BALL_HEIGHT = 0.85f;
+
     /// <summary>The root of a new model under <paramref name="parent"/>, at its origin and on the world layer.</summary>
     public static SceneObject Root(SceneObject parent, string name) => Group(parent, name, Vector3.Zero);
 
@@ -34,14 +40,13 @@ internal static class Parts
     public static MeshRenderer Box(SceneObject parent, string name, Vector3 size, Color color, Vector3 position, Quaternion? rotation = null, bool glow = false) =>
         Add(parent, name, ProceduralMesh.Box(size), color, position, rotation, glow);
 
-    public static MeshRenderer Sphere(SceneObject parent, string name, float diameter, Color color, Vector3 position, bool glow = false) =>
-        Add(parent, name, ProceduralMesh.Sphere(diameter), color, position, glow: glow);
+    /// <summary>A six-sided prism standing upright: the round shape of this low-poly art.</summary>
+    public static MeshRenderer Prism(SceneObject parent, string name, float diameter, float height, Color color, Vector3 position, Quaternion? rotation = null, bool glow = false) =>
+        Add(parent, name, ProceduralMesh.HexPrism(diameter, height), color, position, rotation, glow);
 
-    public static MeshRenderer Cylinder(SceneObject parent, string name, float diameter, float height, Color color, Vector3 position, Quaternion? rotation = null, bool glow = false) =>
-        Add(parent, name, ProceduralMesh.Cylinder(diameter, height), color, position, rotation, glow);
-
-    public static MeshRenderer Capsule(SceneObject parent, string name, float diameter, float height, Color color, Vector3 position, Quaternion? rotation = null, bool glow = false) =>
-        Add(parent, name, ProceduralMesh.Capsule(diameter, height), color, position, rotation, glow);
+    /// <summary>A faceted ball: a prism about as tall as it is wide.</summary>
+    public static MeshRenderer Ball(SceneObject parent, string name, float diameter, Color color, Vector3 position, bool glow = false) =>
+        Prism(parent, name, diameter, diameter * BALL_HEIGHT, color, position, glow: glow);
 
     /// <summary>An empty child that marks a place other code attaches to.</summary>
     public static SceneObject Anchor(SceneObject parent, string name, Vector3 position) => Group(parent, name, position);

@@ -11,8 +11,8 @@ public static class ProjectileModels
     public static SceneObject Build(SceneObject parent, Color glow)
     {
         var root = Root(parent, "Projectile");
-        Capsule(root, "Slug", 0.09f, 0.34f, Color.Lerp(glow, Color.White, 0.5f), Vector3.Zero, AlongZ, glow: true);
-        Sphere(root, "Halo", 0.22f, glow.WithAlpha(0.45f), new Vector3(0f, 0f, 0.06f), glow: true);
+        Box(root, "Slug", new Vector3(0.08f, 0.08f, 0.36f), Color.Lerp(glow, Color.White, 0.5f), Vector3.Zero, glow: true);
+        Ball(root, "Halo", 0.22f, glow.WithAlpha(0.45f), new Vector3(0f, 0f, 0.06f), glow: true);
         return root;
     }
 

@@ -12,10 +12,6 @@ namespace Morvane.Art;
 /// </summary>
 public static class SummonModels
 {
-    /// <summary>The spawn kind number of the turret and of the medkit.</summary>
-    public const int TURRET_SPAWN_KIND = 0;
-    public const int MEDKIT_SPAWN_KIND = 9;
-
     private const float MINE_PLATE = 0.46f;
     private const float AREA_DIAMETER = 1.45f;
 
@@ -27,11 +23,11 @@ public static class SummonModels
         var colors = Palette.For(fraction);
         var root = Root(parent, "Turret");
         HeroFigures.AddSideBase(root, side, 0.7f);
-        Cylinder(root, "Pedestal", 0.32f, 0.34f, Palette.Gunmetal, new Vector3(0f, HexTileModel.TOP + 0.17f, 0f));
+        Prism(root, "Pedestal", 0.32f, 0.34f, Palette.Gunmetal, new Vector3(0f, HexTileModel.TOP + 0.17f, 0f));
         var tower = Group(root, ModelAnchors.TOWER, new Vector3(0f, 0.46f, 0f));
         Box(tower, "Housing", new Vector3(0.34f, 0.22f, 0.34f), colors.Primary, Vector3.Zero);
         Box(tower, "Eye", new Vector3(0.2f, 0.05f, 0.02f), colors.Accent, new Vector3(0f, 0.05f, 0.175f), glow: true);
-        Cylinder(tower, "Barrel", 0.08f, 0.4f, Palette.Gunmetal, new Vector3(0f, -0.03f, 0.3f), AlongZ);
+        Prism(tower, "Barrel", 0.08f, 0.4f, Palette.Gunmetal, new Vector3(0f, -0.03f, 0.3f), AlongZ);
         Anchor(tower, ModelAnchors.MUZZLE, new Vector3(0f, -0.03f, 0.52f));
         return root;
     }
@@ -41,7 +37,7 @@ public static class SummonModels
     {
         var root = Root(parent, "Mine" + kind);
         var mesh = Group(root, ModelAnchors.MESH, Vector3.Zero);
-        Cylinder(mesh, "Plate", MINE_PLATE, 0.07f, Palette.Gunmetal, new Vector3(0f, HexTileModel.TOP + 0.035f, 0f));
+        Prism(mesh, "Plate", MINE_PLATE, 0.07f, Palette.Gunmetal, new Vector3(0f, HexTileModel.TOP + 0.035f, 0f));
         var glow = GlowOf(kind);
         switch (kind)
         {
@@ -58,7 +54,7 @@ public static class SummonModels
 
         if (IsArea(kind))
         {
-            Cylinder(mesh, "Area", AREA_DIAMETER, 0.01f, glow.WithAlpha(0.3f), new Vector3(0f, HexTileModel.TOP + 0.006f, 0f), glow: true);
+            Prism(mesh, "Area", AREA_DIAMETER, 0.01f, glow.WithAlpha(0.3f), new Vector3(0f, HexTileModel.TOP + 0.006f, 0f), glow: true);
         }
 
         return root;
@@ -102,17 +98,17 @@ public static class SummonModels
             h.Amplitude = 0.05f;
             h.Period = 1.4f;
         });
-        Sphere(body, "Core", 0.2f, Palette.Steel, Vector3.Zero);
+        Ball(body, "Core", 0.2f, Palette.Steel, Vector3.Zero);
         Box(body, "Eye", new Vector3(0.1f, 0.05f, 0.05f), glow, new Vector3(0f, -0.02f, 0.09f), glow: true);
         Box(body, "Arms", new Vector3(0.46f, 0.03f, 0.05f), Palette.Gunmetal, new Vector3(0f, 0.04f, 0f));
         var rotors = Group(body, "Rotors", new Vector3(0f, 0.07f, 0f));
         rotors.AddComponent<Spin>(s => s.DegreesPerSecond = 540f);
-        Cylinder(rotors, "RightRotor", 0.18f, 0.01f, glow.WithAlpha(0.55f), new Vector3(-0.23f, 0f, 0f), glow: true);
-        Cylinder(rotors, "LeftRotor", 0.18f, 0.01f, glow.WithAlpha(0.55f), new Vector3(0.23f, 0f, 0f), glow: true);
+        Prism(rotors, "RightRotor", 0.18f, 0.01f, glow.WithAlpha(0.55f), new Vector3(-0.23f, 0f, 0f), glow: true);
+        Prism(rotors, "LeftRotor", 0.18f, 0.01f, glow.WithAlpha(0.55f), new Vector3(0.23f, 0f, 0f), glow: true);
 
         var use = Group(body, ModelAnchors.USE_ANIM, Vector3.Zero);
-        var beam = Cylinder(use, "Beam", 0.1f, 0.9f, glow.WithAlpha(0.7f), new Vector3(-0.12f, -0.5f, 0.04f), Turn(0f, 0f, -15f), glow: true);
-        var flash = Sphere(use, "Flash", 0.16f, glow, Vector3.Zero, glow: true);
+        var beam = Prism(use, "Beam", 0.1f, 0.9f, glow.WithAlpha(0.7f), new Vector3(-0.12f, -0.5f, 0.04f), Turn(0f, 0f, -15f), glow: true);
+        var flash = Ball(use, "Flash", 0.16f, glow, Vector3.Zero, glow: true);
         use.AddComponent<BurstEffect>(b => b.Length = 0.6f)
             .Add(beam, Vector3.Zero, 1.6f)
             .Add(flash, Vector3.Zero, 2.4f);
@@ -131,7 +127,7 @@ public static class SummonModels
 
     private static void DamageTop(SceneObject mesh, Color glow)
     {
-        var dome = Sphere(mesh, "Dome", 0.24f, glow, new Vector3(0f, HexTileModel.TOP + 0.08f, 0f), glow: true);
+        var dome = Ball(mesh, "Dome", 0.24f, glow, new Vector3(0f, HexTileModel.TOP + 0.08f, 0f), glow: true);
         dome.Transform.LocalScale = new Vector3(1f, 0.55f, 1f);
         for (var i = 0; i < 2; i++)
         {
@@ -141,7 +137,7 @@ public static class SummonModels
 
     private static void StunTop(SceneObject mesh, Color glow)
     {
-        Cylinder(mesh, "Coil", 0.18f, 0.14f, glow, new Vector3(0f, HexTileModel.TOP + 0.14f, 0f), glow: true);
+        Prism(mesh, "Coil", 0.18f, 0.14f, glow, new Vector3(0f, HexTileModel.TOP + 0.14f, 0f), glow: true);
         Box(mesh, "RightProng", new Vector3(0.03f, 0.24f, 0.03f), Palette.Steel, new Vector3(-0.16f, HexTileModel.TOP + 0.18f, 0f));
         Box(mesh, "LeftProng", new Vector3(0.03f, 0.24f, 0.03f), Palette.Steel, new Vector3(0.16f, HexTileModel.TOP + 0.18f, 0f));
         Box(mesh, "Arc", new Vector3(0.34f, 0.025f, 0.025f), glow, new Vector3(0f, HexTileModel.TOP + 0.3f, 0f), glow: true);
@@ -149,7 +145,7 @@ public static class SummonModels
 
     private static void RootTop(SceneObject mesh, Color glow)
     {
-        Sphere(mesh, "Bulb", 0.17f, glow, new Vector3(0f, HexTileModel.TOP + 0.12f, 0f), glow: true);
+        Ball(mesh, "Bulb", 0.17f, glow, new Vector3(0f, HexTileModel.TOP + 0.12f, 0f), glow: true);
         var thorn = new Color(0.18f, 0.36f, 0.14f);
         for (var i = 0; i < 3; i++)
         {

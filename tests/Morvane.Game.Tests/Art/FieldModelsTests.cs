@@ -70,8 +70,7 @@ public sealed class FieldModelsTests : IDisposable
         var projectile = ProjectileModels.Build(art.Stage, TeamSide.Computer);
 
         Assert.All(ArtFixture.Renderers(projectile), r => Assert.True(r.Emission));
-        var slug = ArtFixture.Renderers(projectile).Single(r => r.Mesh.Shape == MeshShape.Capsule);
-        var axis = System.Numerics.Vector3.Transform(System.Numerics.Vector3.UnitY, slug.Transform.Rotation);
-        Assert.Equal(1f, MathF.Abs(axis.Z), 3);
+        var slug = ArtFixture.Renderers(projectile).Single(r => r.Mesh.Shape == MeshShape.Box);
+        Assert.True(slug.Mesh.Size.Z > 3f * slug.Mesh.Size.X, "the slug is long along its flight");
     }
 }

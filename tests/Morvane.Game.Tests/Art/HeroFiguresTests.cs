@@ -124,6 +124,21 @@ public sealed class HeroFiguresTests : IDisposable
         Assert.Equal(FigureAnimator.DIE, animator.CurrentState);
     }
 
+    [Fact]
+    public void EveryBattleTriggerIsTakenUpByTheAnimator()
+    {
+        var animator = ModelAnchors.Find(HeroFigures.Build(art.Stage, 7, TeamSide.Computer), ModelAnchors.BODY)!.GetComponent<AnimationController>()!;
+        art.Game.Step();
+
+        foreach (var trigger in FigureAnimator.Triggers)
+        {
+            animator.SetTrigger(trigger);
+            art.Game.Step();
+            Assert.False(animator.IsTriggerSet(trigger), trigger + " was left waiting");
+            Assert.Equal(trigger == FigureAnimator.IDLE, animator.CurrentState == FigureAnimator.IDLE);
+        }
+    }
+
     private static Morvane.Engine.Color BaseColor(SceneObject figure) =>
         ModelAnchors.Find(figure, ModelAnchors.BASE)!.GetComponent<Morvane.Engine.World.MeshRenderer>()!.Material.Color;
 }
