@@ -44,7 +44,9 @@ public sealed class RaylibBackend : IBackend
         }
 
         RaylibLog.RouteTo(log);
-        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        // No multisampling: on a software renderer 4× MSAA nearly doubles the frame's work, and the
+        // low-poly art's edges read well without it.
+        SetConfigFlags(ConfigFlags.ResizableWindow);
         InitWindow(DEFAULT_WIDTH, DEFAULT_HEIGHT, WINDOW_TITLE);
         if (!IsWindowReady())
         {

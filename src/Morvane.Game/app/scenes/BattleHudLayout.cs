@@ -47,10 +47,10 @@ public sealed record BattleHudLayout(UnitStatusTags Tags, BattleStatusLine Statu
 
     private static BattleStatusLine BuildStatus(SceneObject canvas, BattlePresentation view, bool autoplay)
     {
-        var panel = InterfaceKit.Box(canvas, "Status", Vector2.Zero, new Vector2(20f, 18f), new Vector2(560f, 74f), STATUS_PANEL);
+        var panel = InterfaceKit.Box(canvas, "Status", Vector2.Zero, new Vector2(16f, 12f), new Vector2(560f, autoplay ? 40f : 64f), STATUS_PANEL);
         panel.RectTransform!.Pivot = Vector2.Zero;
-        var turn = Line(panel, "Turn", 24f, new Vector2(18f, 10f));
-        var actions = Line(panel, "Actions", 18f, new Vector2(18f, 42f));
+        var turn = Line(panel, "Turn", 22f, new Vector2(16f, 6f));
+        var actions = Line(panel, "Actions", 17f, new Vector2(16f, 36f));
         return panel.AddComponent<BattleStatusLine>(s =>
         {
             s.Turn = turn;

@@ -18,6 +18,7 @@ public static class BattleScene
 {
     private const int DEFAULT_SIZE_X = 7;
     private const int DEFAULT_SIZE_Y = 5;
+    private const float DEFAULT_SPEED = 2f;
 
     public static void Build(Scene scene, GameStartup startup)
     {
@@ -34,8 +35,10 @@ public static class BattleScene
         var settings = startup.Template.Scenes?.Battle;
 
         var camera = BattleCamera.Build(scene);
+        BattleBoard.Build(scene);
         var art = new ProceduralArt(gunId => guns.FirstOrDefault(gun => gun.ID == gunId)?.Model?.Name);
         var view = BattlePresentation.Build(scene.Host, new BattleViewTemplates(art), human.ID, camera);
+        view.Root.AddComponent<BattleSpeed>(s => s.Multiplier = settings?.SpeedMultiplier ?? DEFAULT_SPEED);
         var hud = BattleHudLayout.Build(scene, view, startup.Autoplay);
         hud.Status.HeroName = id => source.GetHeroBy(id)?.Name;
         hud.Status.SkillName = id => source.GetSkillBy(id)?.Name;

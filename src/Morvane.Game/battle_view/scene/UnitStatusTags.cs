@@ -16,7 +16,7 @@ namespace Morvane.View.Battle;
 /// </summary>
 public sealed class UnitStatusTags : Component, IBattleHud, IBattleDataReader
 {
-    private const float HEAD_HEIGHT = 2.45f;
+    private const float HEAD_HEIGHT = 1.75f;
     private static readonly Vector2 TAG_SIZE = new(64f, 22f);
     private static readonly Vector2 BAR_SIZE = new(56f, 7f);
     private static readonly Color BAR_TRACK = new(0.05f, 0.06f, 0.08f, 0.85f);
