@@ -16,12 +16,13 @@ public sealed class FrameTimes
 
     public void Add(double milliseconds)
     {
-        var bin = double.IsFinite(milliseconds) ? (int)Math.Clamp(milliseconds / RESOLUTION_MS, 0, BINS - 1) : BINS - 1;
+        // A hair over the quotient keeps a time on a bin's edge in that bin despite rounding.
+        var bin = double.IsFinite(milliseconds) ? (int)Math.Clamp(milliseconds / RESOLUTION_MS + 1e-6, 0, BINS - 1) : BINS - 1;
         bins[bin]++;
         Count++;
     }
 
-    /// <summary>The time within which the given share (0 to 1) of the frames were done; 0 before any frame.</summary>
+    /// <summary>The time within which the given share (0 to 1) of the frames were done, to the resolution; 0 before any frame.</summary>
     public double Percentile(double share)
     {
         if (Count == 0)
@@ -36,11 +37,11 @@ public sealed class FrameTimes
             seen += bins[bin];
             if (seen >= rank)
             {
-                return (bin + 1) * RESOLUTION_MS;
+                return bin * RESOLUTION_MS;
             }
         }
 
-        return BINS * RESOLUTION_MS;
+        return (BINS - 1) * RESOLUTION_MS;
     }
 
     /// <summary>The log line of the run: "frame time p50 1.23 ms, p99 4.56 ms over 1800 frames".</summary>
