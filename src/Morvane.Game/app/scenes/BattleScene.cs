@@ -35,7 +35,6 @@ public static class BattleScene
         var settings = startup.Template.Scenes?.Battle;
 
         var camera = BattleCamera.Build(scene);
-        BattleBoard.Build(scene);
         var art = new ProceduralArt(gunId => guns.FirstOrDefault(gun => gun.ID == gunId)?.Model?.Name);
         var view = BattlePresentation.Build(scene.Host, new BattleViewTemplates(art), human.ID, camera);
         view.Root.AddComponent<BattleSpeed>(s => s.Multiplier = settings?.SpeedMultiplier ?? DEFAULT_SPEED);

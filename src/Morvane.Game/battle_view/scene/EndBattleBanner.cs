@@ -95,6 +95,8 @@ public sealed class EndBattleBanner : Visualisation, IBattleEndPresentation, IGa
     {
         yield return Wait.Seconds(WAIT_BEFORE_RESULT);
         Host.Time.TimeScale = 1f;
+        // The battle is over: no hex offers an action any more.
+        Context?.Field?.ClearHighlight();
         Banner?.SetActive(true);
         if (Title is not null)
         {
