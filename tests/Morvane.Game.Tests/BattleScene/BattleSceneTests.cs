@@ -58,10 +58,29 @@ public sealed class BattleSceneTests
 
         run.Game.TapKey(Key.Digit2);
         Assert.Equal(2, entry.Data!.CurrentSkill());
-        run.Game.TapKey(Key.Digit1);
+        run.Game.TapKey(Key.Digit1).Step();
         Assert.Equal(1, entry.Data.CurrentSkill());
+        var status = run.Find<BattleStatusLine>();
+        Assert.Contains("your move", status.Turn!.Value);
+        Assert.Contains("<color=#f2c46d>1  ", status.Actions!.Value);
         run.Game.TapKey(Key.Space);
         Assert.NotSame(unit, entry.Battle!.TurnQueue.Peek());
+        Assert.Empty(run.Log.Messages(LogLevel.Error));
+    }
+
+    [Fact]
+    public void The_campaign_button_fights_the_newest_campaign_mission()
+    {
+        using var run = new ShippedGame(autoplay: false);
+        Assert.True(run.StepUntilScene(Scenes.Menu));
+        run.Platform.Preferences.SetInt(BattleSetup.QUICK_BATTLE_FLAG, 1);
+
+        run.Game.MoveTo(run.Find<MenuPlaceholder>().CampaignButton!.SceneObject).Click();
+
+        Assert.True(run.StepUntilScene(Scenes.Battle));
+        Assert.False(run.Platform.Preferences.HasKey(BattleSetup.QUICK_BATTLE_FLAG));
+        Assert.Equal(Mission.MissionKind.Common, EnterPoint.Instance!.PickCurrentMission()!.Data.Kind);
+        Assert.NotNull(EnterPoint.Instance.Battle);
         Assert.Empty(run.Log.Messages(LogLevel.Error));
     }
 
