@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Morvane.Engine.Animation;
 using Morvane.Engine.Backend;
 using Morvane.Engine.Input;
@@ -15,7 +16,8 @@ namespace Morvane.Engine;
 /// The running engine: one back end, the clocks, input, scenes, the scheduler and the frame loop.
 /// Every frame runs in this fixed order:
 /// input poll → pointer dispatch → scene load completion → component start/update →
-/// sequences and delayed calls → animation → build draw lists → render.
+/// sequences and delayed calls → animation → build draw lists → render. <see cref="Run"/> then waits for the
+/// next frame, outside the frame's measured work time.
 /// </summary>
 public sealed class GameHost : IDisposable
 {
@@ -50,6 +52,9 @@ public sealed class GameHost : IDisposable
     public KeyboardState Keyboard { get; } = new();
 
     public InterfaceSystem Interface { get; } = new();
+
+    /// <summary>The work time of every frame <see cref="Run"/> has run.</summary>
+    public FrameTimes FrameTimes { get; } = new();
 
     public WorldSystem World { get; } = new();
 
@@ -145,7 +150,10 @@ public sealed class GameHost : IDisposable
         long frames = 0;
         while (!IsQuitting && (maxFrames <= 0 || frames < maxFrames))
         {
+            var started = Stopwatch.GetTimestamp();
             RunFrame();
+            FrameTimes.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+            Backend.WaitForNextFrame();
             frames++;
         }
 

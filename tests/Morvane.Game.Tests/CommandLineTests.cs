@@ -7,10 +7,10 @@ public class CommandLineTests
     [Fact]
     public void EveryFlagIsRead()
     {
-        var result = CommandLine.Parse(["--frames", "90", "--screenshot", "out/shot.png", "--data-dir=saves", "--offline", "--seed", "-7"]);
+        var result = CommandLine.Parse(["--frames", "90", "--screenshot", "out/shot.png", "--data-dir=saves", "--offline", "--seed", "-7", "--autoplay"]);
 
         Assert.Equal(
-            new LaunchOptions { Frames = 90, ScreenshotPath = "out/shot.png", DataDirectory = "saves", Offline = true, Seed = -7 },
+            new LaunchOptions { Frames = 90, ScreenshotPath = "out/shot.png", DataDirectory = "saves", Offline = true, Seed = -7, Autoplay = true },
             result.Options);
     }
 
@@ -30,6 +30,7 @@ public class CommandLineTests
     [InlineData("bad value for --frames: \"-3\"", "--frames", "-3")]
     [InlineData("bad value for --frames: \"ten\"", "--frames=ten")]
     [InlineData("bad value for --seed: \"1.5\"", "--seed", "1.5")]
+    [InlineData("--autoplay takes no value", "--autoplay=yes")]
     [InlineData("bad value for --seed: \"99999999999\"", "--seed", "99999999999")]
     [InlineData("bad value for --screenshot: \"shot.jpg\"", "--screenshot", "shot.jpg")]
     [InlineData("bad value for --data-dir: \"\"", "--data-dir=")]
@@ -74,6 +75,6 @@ public class CommandLineTests
     {
         var usage = CommandLine.Usage();
 
-        Assert.All(["--frames N", "--screenshot FILE", "--data-dir DIR", "--offline", "--seed N"], flag => Assert.Contains(flag, usage));
+        Assert.All(["--frames N", "--screenshot FILE", "--data-dir DIR", "--offline", "--seed N", "--autoplay"], flag => Assert.Contains(flag, usage));
     }
 }

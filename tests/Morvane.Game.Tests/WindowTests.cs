@@ -9,6 +9,9 @@ public sealed class WindowTests : IDisposable
     // Only a guard against a hung display server; the run itself takes a second or two.
     private static readonly TimeSpan hangGuard = TimeSpan.FromMinutes(3);
 
+    private const string AUTOPLAY_SEED = "7";
+    private static readonly string[] MID_BATTLE_FRAMES = ["900", "950", "1010", "1080", "1160", "1250"];
+
     private readonly string folder = Directory.CreateTempSubdirectory("morvane-window-").FullName;
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
@@ -27,6 +30,41 @@ public sealed class WindowTests : IDisposable
         Assert.True(pixels.Rgba.Distinct().Count() > 16, "the screenshot shows (almost) a single colour");
         Assert.NotEqual(pixels.At(4, 4), pixels.At(pixels.Width / 2, pixels.Height / 2));
         Assert.Contains("quit after 60 frames", File.ReadAllText(Path.Combine(data, "Player.log")));
+    }
+
+    [WindowFact]
+    public void AutoplayPlaysAWholeBattleWithoutAnErrorAndMidBattleShowsTheFieldUnitsAndFlyingLabels()
+    {
+        var data = Path.Combine(folder, "battle");
+
+        // With this seed the first battle is over by frame 1,900 at 60 frames a second; a slower display needs fewer frames.
+        var (exitCode, errors) = RunGame("--autoplay", "--seed", AUTOPLAY_SEED, "--frames", "2600", "--data-dir", data, "--offline");
+
+        Assert.True(exitCode == 0, "the game exited with " + exitCode + ":\n" + errors);
+        var log = File.ReadAllLines(Path.Combine(data, "Player.log"));
+        Assert.Contains(log, line => line is "[info] battle ended: Victory" or "[info] battle ended: Defeat");
+        Assert.DoesNotContain(log, line => line.StartsWith("[error]", StringComparison.Ordinal));
+        Assert.Contains(log, line => line.StartsWith("[info] frame time p50 ", StringComparison.Ordinal));
+
+        // Labels fly about half the time, so a few moments of the first battle are looked at until one shows a label.
+        var shots = new List<string>();
+        foreach (var frames in MID_BATTLE_FRAMES)
+        {
+            var screenshot = Path.Combine(folder, "battle-" + frames + ".png");
+            var (code, output) = RunGame("--autoplay", "--seed", AUTOPLAY_SEED, "--frames", frames, "--screenshot", screenshot, "--data-dir", Path.Combine(folder, "shot-" + frames), "--offline");
+            Assert.True(code == 0, "the game exited with " + code + ":\n" + output);
+            var look = BattleLook.Of(PngPixels.Read(File.ReadAllBytes(screenshot)));
+            Assert.True(look.Colours > 400, "the field is drawn: " + look);
+            Assert.True(look.HumanSide > 500 && look.ComputerSide > 500, "units of both sides are on the field: " + look);
+            if (look.LabelPixels > 15)
+            {
+                return;
+            }
+
+            shots.Add(frames + ": " + look);
+        }
+
+        Assert.Fail("no flying label in any screenshot: " + string.Join("; ", shots));
     }
 
     private static (int ExitCode, string Errors) RunGame(params string[] gameArgs)
@@ -53,5 +91,27 @@ public sealed class WindowTests : IDisposable
         }
 
         return (process.ExitCode, errors.Result + output.Result);
+    }
+
+    /// <summary>What a battle screenshot shows: its distinct colours, the pixels of the two side colours, and of the flying labels' pure yellow, red and green.</summary>
+    private sealed record BattleLook(int Colours, int HumanSide, int ComputerSide, int LabelPixels)
+    {
+        public static BattleLook Of(PngPixels pixels)
+        {
+            int human = 0, computer = 0, labels = 0;
+            // Labels fly over the units, above the key help at the bottom.
+            var labelArea = pixels.Height * 9 / 10;
+            for (var i = 0; i < pixels.Rgba.Length; i++)
+            {
+                var rgba = pixels.Rgba[i];
+                int r = (int)(rgba >> 24), g = (int)(rgba >> 16) & 255, b = (int)(rgba >> 8) & 255;
+                human += b >= 200 && r <= 90 && g is >= 100 and <= 190 ? 1 : 0;
+                computer += r >= 200 && g is >= 40 and <= 110 && b <= 90 ? 1 : 0;
+                var pure = (r >= 230 && g >= 230 && b <= 40) || (r >= 230 && g <= 30 && b <= 30) || (r <= 30 && g >= 230 && b <= 30);
+                labels += pure && i / pixels.Width < labelArea ? 1 : 0;
+            }
+
+            return new BattleLook(pixels.Rgba.Distinct().Count(), human, computer, labels);
+        }
     }
 }

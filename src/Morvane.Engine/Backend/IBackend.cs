@@ -30,6 +30,9 @@ public interface IBackend : IDisposable
     /// <summary>Draws one frame: every world pass in list order, then the interface items in list order, then presents it.</summary>
     void Render(FrameDrawData frame);
 
+    /// <summary>Waits until the next frame is due; returns at once when the back end sets no frame rate.</summary>
+    void WaitForNextFrame();
+
     /// <summary>Asks for the next rendered frame to be written as a PNG file at <paramref name="path"/>.</summary>
     void RequestScreenshot(string path);
 }

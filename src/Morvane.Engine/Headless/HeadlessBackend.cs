@@ -134,6 +134,11 @@ public sealed class HeadlessBackend(PixelSize? windowSize = null, double frameSt
 
     public void RequestScreenshot(string path) => ScreenshotRequests.Add(path);
 
+    /// <summary>Headless frames run back to back.</summary>
+    public void WaitForNextFrame()
+    {
+    }
+
     public void Dispose()
     {
     }

@@ -19,6 +19,7 @@ public sealed class RaylibBackend : IBackend
     public const string WINDOW_TITLE = "Morvane";
 
     private const int TARGET_FPS = 60;
+    private const double FRAME_SECONDS = 1.0 / TARGET_FPS;
     private const int MINIMUM_WIDTH = 640;
     private const int MINIMUM_HEIGHT = 360;
 
@@ -30,6 +31,7 @@ public sealed class RaylibBackend : IBackend
     private readonly WorldRenderer world;
     private readonly InterfaceRenderer interfaceRenderer;
     private string? screenshotPath;
+    private double nextFrameDue;
     private bool disposed;
 
     /// <summary>Opens the window; throws <see cref="InvalidOperationException"/> when no window can be opened.</summary>
@@ -45,8 +47,9 @@ public sealed class RaylibBackend : IBackend
         OpenWindow();
         SetWindowMinSize(MINIMUM_WIDTH, MINIMUM_HEIGHT);
         SetExitKey(KeyboardKey.Null);
-        SetTargetFPS(TARGET_FPS);
-        FrameClock = new RaylibFrameClock(1.0 / TARGET_FPS);
+        // The frame rate is kept by WaitForNextFrame, so the host can measure a frame's work without the wait.
+        SetTargetFPS(0);
+        FrameClock = new RaylibFrameClock(FRAME_SECONDS);
         fonts = FontSet.Load(log);
         meshes = new ProceduralMeshes();
         shader = new LitShader();
@@ -117,6 +120,17 @@ public sealed class RaylibBackend : IBackend
         if (!IsWindowReady())
         {
             throw new InvalidOperationException("could not open a window; see the raylib lines above");
+        }
+    }
+
+    /// <summary>Sleeps out the rest of the frame's 1/60 s; a frame that ran late starts the next at once.</summary>
+    public void WaitForNextFrame()
+    {
+        var now = GetTime();
+        nextFrameDue = Math.Max(nextFrameDue + FRAME_SECONDS, now);
+        if (nextFrameDue > now)
+        {
+            WaitTime(nextFrameDue - now);
         }
     }
 

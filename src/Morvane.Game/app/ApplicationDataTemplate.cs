@@ -1,5 +1,6 @@
 using Morvane.App.Content;
 using Morvane.Model;
+using Morvane.Platform;
 
 namespace Morvane.App;
 
@@ -20,12 +21,26 @@ public sealed record ApplicationDataTemplate : IProfileCatalogue
     public IReadOnlyList<Skill> AllSkills { get; init; } = [];
     public IReadOnlyList<BuffData> AllBuffs { get; init; } = [];
 
+    /// <summary>The scenes' settings; none when the content has no scene file, and the scenes use their defaults.</summary>
+    public SceneSettings? Scenes { get; init; }
+
     /// <summary>
     /// The loaded catalogue, its starting heroes dressed in their starting equipment; saved equipment,
-    /// applied later at start-up, replaces it.
+    /// applied later at start-up, replaces it. On a first launch the human also gets the starting battle
+    /// group; later launches read the saved group instead.
     /// </summary>
     public static ApplicationDataTemplate From(Catalogue catalogue)
     {
+        var human = catalogue.Human ?? new Player();
+        if (!Services.Preferences.HasKey(SETTINGS_CONSTANTS.GAME_LAUNCHED_ONCE))
+        {
+            var group = catalogue.StartingBattleGroup;
+            for (var index = 0; index < Math.Min(group.Count, SETTINGS_CONSTANTS.MAX_BATTLE_UNITS_ALLOWED); index++)
+            {
+                human.ChooseHeroForBattle(group[index], index);
+            }
+        }
+
         foreach (var starting in catalogue.StartingEquipment)
         {
             foreach (var (slot, item) in starting.Items)
@@ -36,7 +51,7 @@ public sealed record ApplicationDataTemplate : IProfileCatalogue
 
         return new ApplicationDataTemplate
         {
-            Player = catalogue.Human ?? new Player(),
+            Player = human,
             AllHeroes = catalogue.Heroes,
             AllGuns = catalogue.Guns,
             AllChips = catalogue.Chips,
@@ -47,6 +62,7 @@ public sealed record ApplicationDataTemplate : IProfileCatalogue
             AllRaritySprites = catalogue.RarityPictures,
             AllSkills = catalogue.Skills,
             AllBuffs = catalogue.Buffs,
+            Scenes = catalogue.Scenes,
         };
     }
 }

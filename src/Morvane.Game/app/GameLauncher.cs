@@ -6,6 +6,7 @@ using Morvane.Engine.Logging;
 using Morvane.Engine.Raylib;
 using Morvane.Engine.Storage;
 using Morvane.Platform;
+using Morvane.View.Battle;
 
 namespace Morvane.App;
 
@@ -74,7 +75,7 @@ public static class GameLauncher
         RaylibBackend backend;
         try
         {
-            backend = new RaylibBackend(PreviewTones.Register(new ToneLibrary()), log);
+            backend = new RaylibBackend(BattleTones.Register(new ToneLibrary()), log);
         }
         catch (InvalidOperationException e)
         {
@@ -112,10 +113,15 @@ public static class GameLauncher
             });
         }
 
+        var quitKey = host.CreateObject(nameof(QuitKey));
+        quitKey.KeepAcrossScenes();
+        quitKey.AddComponent<QuitKey>();
+
         RunningGame.Attach(host);
-        GameScenes.Register(host.Scenes, new GameStartup(folder.Path, LoadContent(host.Log)));
+        GameScenes.Register(host.Scenes, new GameStartup(folder.Path, LoadContent(host.Log), options.Autoplay));
         host.Scenes.Load((int)ScenesRouter.Scenes.EntryPoint);
         var frames = host.Run(options.Frames);
+        host.Log.Info(host.FrameTimes.Summary());
         host.Log.Info("quit after " + frames + " frames");
     }
 

@@ -19,6 +19,9 @@ public sealed record LaunchOptions
 
     public int? Seed { get; init; }
 
+    /// <summary>The computer plays the human side too; the game goes straight into quick battles.</summary>
+    public bool Autoplay { get; init; }
+
     public bool ShowHelp { get; init; }
 
     /// <summary>For <c>simulate</c>: how many battles.</summary>

@@ -27,6 +27,9 @@ public sealed class EnterPoint : Component
     public EndBattle? EndBattleRef;
     public BattleQuestTracker? BattleQuestTrackerRef;
     public IScenarioSequence? ScenarioSequenceRef;
+
+    /// <summary>When set, the computer plays the human side too.</summary>
+    public AutoPlayer? AutoPlayerRef;
     private BattleSetup? setup;
     public Player attacker = new();
     public bool EnemyControlledByAI = true;
@@ -56,6 +59,7 @@ public sealed class EnterPoint : Component
 
         IBattleSetupViews views = SpawnerViewRef is { } spawner ? new SpawnerViews(spawner) : NoBattleViews.Instance;
         setup.Populate([.. attacker.GetGroupData()], [.. mission.EnemyTeam.GetGroupData()], mission, EnemyControlledByAI, views);
+        AutoPlayerRef?.TakeOver(setup);
         setup.Start();
         if (mission.MissionScenario is { } scenario)
         {

@@ -47,6 +47,10 @@ public sealed class BrokenContentTests
         ["both sides with one player id"] = new("profiles.json", p => p.ByKey("Mission01Enemies")["ID"] = 1, "profiles.json", "profile Mission01Enemies", "is the human's"),
         ["human in test mode"] = new("profiles.json", p => p.ByKey("Human")["testMode"] = true, "profiles.json", "profile Human", "test mode off"),
         ["opponent pool too small"] = new("profiles.json", p => p.ByKey("Opponent")["availableItems"]!.AsArray().RemoveAt(8), "profiles.json", "profile Opponent", "8 spare items"),
+        ["no starting battle group"] = new("profiles.json", p => p.ByKey("Human").AsObject().Remove("StartingBattleGroup"), "profiles.json", "profile Human", "no StartingBattleGroup"),
+        ["starting group of four"] = new("profiles.json", p => p.ByKey("Human")["StartingBattleGroup"] = new JsonArray(1, 4, 7, 1), "profiles.json", "profile Human", "4 heroes in the StartingBattleGroup"),
+        ["starting group with a hero not owned"] = new("profiles.json", p => p.ByKey("Human")["StartingBattleGroup"] = new JsonArray(1, 2), "profiles.json", "profile Human", "hero 2 of the StartingBattleGroup is not owned"),
+        ["starting group with a hero twice"] = new("profiles.json", p => p.ByKey("Human")["StartingBattleGroup"] = new JsonArray(4, 4), "profiles.json", "profile Human", "hero 4 stands more than once"),
         ["starting gun slot holding a chip"] = new("profiles.json", p => p.ByKey("Human")["StartingEquipment"]![0]!["Gun"] = 21, "profiles.json", "profile Human", "goes into the Chip slot, not Gun"),
     };
 

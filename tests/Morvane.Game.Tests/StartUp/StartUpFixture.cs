@@ -40,6 +40,12 @@ internal sealed class StartUpFixture : IDisposable
 
     public void Dispose()
     {
+        // Destroying the scenes' objects takes a battle scene's handlers off the model's static events.
+        foreach (var root in Game.Host.Scenes.LoadedScenes.SelectMany(scene => scene.RootObjects.ToList()).ToList())
+        {
+            root.Destroy();
+        }
+
         Game.Dispose();
         services.Dispose();
         Directory.Delete(Folder, recursive: true);

@@ -2,6 +2,7 @@ using Morvane.App;
 using Morvane.Engine.Interface;
 using Morvane.Engine.Objects;
 using Morvane.Engine.Video;
+using Morvane.Game.Tests.BattleView;
 using Morvane.Management;
 using Morvane.Model;
 using Morvane.Platform;
@@ -9,6 +10,8 @@ using static Morvane.App.ScenesRouter;
 
 namespace Morvane.Game.Tests.StartUp;
 
+// The battle scene's presentation hears the battle model's static events.
+[Collection(BattleEventsCollection.NAME)]
 public sealed class StartUpTests : IDisposable
 {
     private readonly StartUpFixture start = new();

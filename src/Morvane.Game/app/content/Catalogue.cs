@@ -29,6 +29,9 @@ public sealed class Catalogue
     /// <summary>Applied to the human's starting heroes at a first launch, before any saved data is read.</summary>
     public required IReadOnlyList<StartingEquipment> StartingEquipment { get; init; }
 
+    /// <summary>The human's battle group at a first launch, in group order; a saved group replaces it.</summary>
+    public IReadOnlyList<Hero> StartingBattleGroup { get; init; } = [];
+
     public required SceneSettings? Scenes { get; init; }
 
     public Player? Human => Profiles.GetValueOrDefault(HUMAN_PROFILE_KEY);

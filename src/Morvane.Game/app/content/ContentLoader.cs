@@ -34,7 +34,7 @@ public sealed class ContentLoader
         var rarityPictures = Read(source.Entries(RARITY_PICTURES, "rarity picture"), CatalogueReaders.RarityPicture);
         var cases = Read(source.Entries(CASES, "case", "data", "ID"), entry => CatalogueReaders.Case(entry, heroIndex, itemIndex, rarityPictures));
 
-        var (profiles, startingEquipment) = Profiles(source, new ProfileReaders(heroIndex, itemIndex, questIndex));
+        var (profiles, startingEquipment, startingGroup) = Profiles(source, new ProfileReaders(heroIndex, itemIndex, questIndex));
         var profileIndex = new IdIndex<string, Player>("profile key");
         foreach (var (key, profile) in profiles)
         {
@@ -59,18 +59,20 @@ public sealed class ContentLoader
             Missions = missions,
             Profiles = profiles,
             StartingEquipment = startingEquipment,
+            StartingBattleGroup = startingGroup,
             Scenes = Scenes(source, questIndex),
         };
 
         return new ContentLoadResult(catalogue, problems);
     }
 
-    /// <summary>Every profile by its key, and the human's starting equipment, which only its entry holds.</summary>
-    private static (Dictionary<string, Player> Profiles, List<StartingEquipment> StartingEquipment) Profiles(
+    /// <summary>Every profile by its key, and the human's starting equipment and battle group, which only its entry holds.</summary>
+    private static (Dictionary<string, Player> Profiles, List<StartingEquipment> StartingEquipment, List<Hero> StartingBattleGroup) Profiles(
         ContentSource source, ProfileReaders readers)
     {
         var profiles = new Dictionary<string, Player>();
         var startingEquipment = new List<StartingEquipment>();
+        var startingGroup = new List<Hero>();
         foreach (var entry in source.Entries(PROFILES, "profile", "Key"))
         {
             var key = entry.String("Key");
@@ -82,10 +84,11 @@ public sealed class ContentLoader
             if (key == Catalogue.HUMAN_PROFILE_KEY)
             {
                 startingEquipment.AddRange(readers.StartingEquipment(entry));
+                startingGroup.AddRange(readers.StartingBattleGroup(entry));
             }
         }
 
-        return (profiles, startingEquipment);
+        return (profiles, startingEquipment, startingGroup);
     }
 
     private static SceneSettings? Scenes(ContentSource source, IdIndex<int, Quest> quests)

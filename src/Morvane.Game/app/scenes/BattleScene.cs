@@ -1,20 +1,71 @@
+using System.Numerics;
+using Morvane.Controller;
+using Morvane.Engine;
+using Morvane.Engine.Interface;
+using Morvane.Engine.Objects;
 using Morvane.Engine.Scenes;
+using Morvane.Engine.World;
+using Morvane.View.Battle;
 
 namespace Morvane.App;
 
-/// <summary>The battle scene: the catalogue look-up the battle uses, over the field.</summary>
+/// <summary>
+/// The battle scene: the catalogue look-up, the camera over the field, the presentation with the procedural
+/// art, the stand-ins of the HUD and the end screen, and last the battle entry, which sets the battle up when
+/// it wakes.
+/// </summary>
 public static class BattleScene
 {
-    public static void Build(Scene scene)
+    private const int DEFAULT_SIZE_X = 7;
+    private const int DEFAULT_SIZE_Y = 5;
+    private const float DEFAULT_SPEED = 2f;
+
+    public static void Build(Scene scene, GameStartup startup)
     {
         var data = PlayerData.Instance?.Data;
-        scene.CreateObject(nameof(DataSource)).AddComponent<DataSource>(source =>
+        var source = scene.CreateObject(nameof(DataSource)).AddComponent<DataSource>(s =>
         {
-            source.AllHeroes = [.. data?.AllHeroes ?? []];
-            source.AllMissions = [.. data?.AllMissions ?? []];
-            source.AllBuffs = [.. data?.AllBuffs ?? []];
-            source.AllSkills = [.. data?.AllSkills ?? []];
+            s.AllHeroes = [.. data?.AllHeroes ?? []];
+            s.AllMissions = [.. data?.AllMissions ?? []];
+            s.AllBuffs = [.. data?.AllBuffs ?? []];
+            s.AllSkills = [.. data?.AllSkills ?? []];
         });
-        FieldPreviewSceneBuilder.Build(scene);
+        var human = data?.Player ?? startup.Template.Player;
+        var guns = data?.AllGuns ?? startup.Template.AllGuns;
+        var settings = startup.Template.Scenes?.Battle;
+
+        var camera = BattleCamera.Build(scene);
+        var art = new ProceduralArt(gunId => guns.FirstOrDefault(gun => gun.ID == gunId)?.Model?.Name);
+        var view = BattlePresentation.Build(scene.Host, new BattleViewTemplates(art), human.ID, camera);
+        view.Root.AddComponent<BattleSpeed>(s => s.Multiplier = settings?.SpeedMultiplier ?? DEFAULT_SPEED);
+        var hud = BattleHudLayout.Build(scene, view, startup.Autoplay);
+        hud.Status.HeroName = id => source.GetHeroBy(id)?.Name;
+        hud.Status.SkillName = id => source.GetSkillBy(id)?.Name;
+
+        var endBattle = new EndBattle(human, hud.End, source.AllMissions, PlayerData.Instance is null ? null : new EndBattleSaver());
+        hud.End.EndBattleRef = endBattle;
+        hud.End.Leave = () => ScenesRouter.Instance?.LoadThrough(ScenesRouter.Scenes.LoadingScene, ScenesRouter.Scenes.Menu);
+        var tracker = settings is null ? new BattleQuestTracker() : BattleQuestTracker.AssignedFrom(settings.BattleQuestTracker);
+        view.Router.EndGameVisualizeRef = hud.End;
+        view.Router.BattleQuestTrackerRef = tracker;
+
+        var entry = scene.CreateObject(nameof(EnterPoint));
+        var autoPlayer = startup.Autoplay ? entry.AddComponent<AutoPlayer>(a => a.Queue = view.Queue) : null;
+        entry.AddComponent<EnterPoint>(e =>
+        {
+            e.SizeX = settings?.SizeX ?? DEFAULT_SIZE_X;
+            e.SizeY = settings?.SizeY ?? DEFAULT_SIZE_Y;
+            e.EnemyControlledByAI = settings?.EnemyControlledByAI ?? true;
+            e.attacker = human;
+            e.ViewInstantiatorRef = view.Field;
+            e.SpawnerViewRef = view.Spawner;
+            e.InputTranslatorRef = view.Input;
+            e.SkillBarRef = hud.Status;
+            e.CanvaseHUDRef = hud.Tags;
+            e.EndGameVisualizeRef = hud.End;
+            e.EndBattleRef = endBattle;
+            e.BattleQuestTrackerRef = tracker;
+            e.AutoPlayerRef = autoPlayer;
+        });
     }
 }

@@ -10,8 +10,8 @@ public static class GameScenes
     {
         scenes.Register((int)Scenes.EntryPoint, nameof(Scenes.EntryPoint), scene => EntryPointScene.Build(scene, startup));
         scenes.Register((int)Scenes.GameLoad, nameof(Scenes.GameLoad), GameLoadScene.Build);
-        scenes.Register((int)Scenes.Menu, ApplicationData.MENU_SCENE_NAME, MenuScene.Build);
+        scenes.Register((int)Scenes.Menu, ApplicationData.MENU_SCENE_NAME, scene => MenuScene.Build(scene, startup));
         scenes.Register((int)Scenes.LoadingScene, nameof(Scenes.LoadingScene), LoadingScene.Build);
-        scenes.Register((int)Scenes.Battle, nameof(Scenes.Battle), BattleScene.Build);
+        scenes.Register((int)Scenes.Battle, nameof(Scenes.Battle), scene => BattleScene.Build(scene, startup));
     }
 }

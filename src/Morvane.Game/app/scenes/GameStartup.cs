@@ -1,4 +1,7 @@
 namespace Morvane.App;
 
-/// <summary>What the scenes are built with: where the saved data lives and what the application data holds.</summary>
-public sealed record GameStartup(string DataFolder, ApplicationDataTemplate Template);
+/// <summary>
+/// What the scenes are built with: where the saved data lives, what the application data holds, and whether
+/// the computer plays the human side too.
+/// </summary>
+public sealed record GameStartup(string DataFolder, ApplicationDataTemplate Template, bool Autoplay = false);

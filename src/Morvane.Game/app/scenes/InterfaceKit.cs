@@ -16,6 +16,7 @@ public static class InterfaceKit
     public static readonly Color Panel = new(0.10f, 0.12f, 0.17f, 0.92f);
     public static readonly Color BarTrack = new(0.16f, 0.19f, 0.25f);
     public static readonly Color BarFill = new(0.95f, 0.77f, 0.43f);
+    public static readonly Color ButtonFace = new(0.20f, 0.52f, 0.46f);
 
     public static string TitleMarkup(string subtitle) =>
         $"<size=72><color=#f2c46d>{TITLE}</color></size>\n<size=24><color=#aab6c4>{subtitle}</color></size>";
@@ -50,6 +51,14 @@ public static class InterfaceKit
             text.Alignment = TextAlignment.Center;
             text.Color = Color.White;
         });
+    }
+
+    /// <summary>A button: a coloured face that dims under the pointer and when not interactable, with a centred label.</summary>
+    public static Button Button(SceneObject parent, string name, string label, Vector2 position, Vector2 size)
+    {
+        var face = Box(parent, name, new Vector2(0.5f, 0.5f), position, size, ButtonFace);
+        Label(face, "Label", "<size=26>" + label + "</size>", 26f, Vector2.Zero, size);
+        return face.AddComponent<Button>(b => b.TargetGraphic = face.GetComponent<Image>());
     }
 
     /// <summary>A progress bar: a track and a fill that grows from the left with the value.</summary>

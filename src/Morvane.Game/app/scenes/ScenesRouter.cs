@@ -28,6 +28,10 @@ public sealed class ScenesRouter : Singleton<ScenesRouter>
         return Host.Scenes.LoadNextFrame((int)scene);
     }
 
+    /// <summary>Loads <paramref name="via"/> (the loading screen), then <paramref name="target"/> once it is up.</summary>
+    public void LoadThrough(Scenes via, Scenes target) =>
+        LoadScene(via).Completed += _ => LoadScene(target);
+
     public SceneLoadOperation LoadNextScene() => LoadScene(sceneToLoad + 1);
 
     public SceneLoadOperation LoadPreviousScene() => LoadScene(sceneToLoad - 1);

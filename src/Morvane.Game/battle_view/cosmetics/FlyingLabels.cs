@@ -19,6 +19,10 @@ public sealed class FlyingLabels : Component, IFlyingLabels
     private static readonly Vector2 LABEL_SIZE = new(220f, 48f);
     private static readonly Vector2 SHADOW_OFFSET = new(2f, 2f);
 
+    // Labels over one anchor stack upwards, so hits in quick succession stay readable.
+    private const float STACK_STEP = 34f;
+    private readonly Dictionary<SceneObject, int> flyingOver = [];
+
     public float FontSize { get; set; } = 34f;
 
     public event Action<Color, SceneObject, string>? Shown;
@@ -28,8 +32,11 @@ public sealed class FlyingLabels : Component, IFlyingLabels
         var label = Host.CreateObject("Label " + text, SceneObject);
         var shadow = AddText(label, "Shadow", new Color(0f, 0f, 0f, 0.75f), text, SHADOW_OFFSET);
         var face = AddText(label, "Face", color, text, Vector2.Zero);
-        label.RectTransform!.Place(Vector2.Zero, ScreenPointOf(anchor), LABEL_SIZE, new Vector2(0.5f, 0.5f));
-        StartSequence(Fly(label, anchor, face, shadow, color));
+        var stacked = flyingOver.GetValueOrDefault(anchor);
+        flyingOver[anchor] = stacked + 1;
+        var lift = stacked * STACK_STEP;
+        label.RectTransform!.Place(Vector2.Zero, ScreenPointOf(anchor) - new Vector2(0f, lift), LABEL_SIZE, new Vector2(0.5f, 0.5f));
+        StartSequence(Fly(label, anchor, face, shadow, color, lift));
         Shown?.Invoke(color, anchor, text);
     }
 
@@ -46,14 +53,14 @@ public sealed class FlyingLabels : Component, IFlyingLabels
         });
     }
 
-    private IEnumerator<Wait> Fly(SceneObject label, SceneObject anchor, Text face, Text shadow, Color color)
+    private IEnumerator<Wait> Fly(SceneObject label, SceneObject anchor, Text face, Text shadow, Color color, float lift)
     {
         var shadowColor = shadow.Color;
         for (var t = 0f; t < LIFETIME; t += Host.Time.DeltaTime)
         {
             if (!anchor.IsDestroyed)
             {
-                label.RectTransform!.AnchoredPosition = ScreenPointOf(anchor) - new Vector2(0f, t * RISE_PER_SECOND);
+                label.RectTransform!.AnchoredPosition = ScreenPointOf(anchor) - new Vector2(0f, lift + t * RISE_PER_SECOND);
             }
 
             var fade = Math.Clamp(1f - (t / LIFETIME - 0.6f) / 0.4f, 0f, 1f);
@@ -63,6 +70,10 @@ public sealed class FlyingLabels : Component, IFlyingLabels
         }
 
         label.Destroy();
+        if (--flyingOver[anchor] == 0)
+        {
+            flyingOver.Remove(anchor);
+        }
     }
 
     // Canvas units, from the top left: where the anchor's head appears through the main camera.

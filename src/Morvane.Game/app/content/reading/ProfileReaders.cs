@@ -13,6 +13,7 @@ internal sealed class ProfileReaders(
     IdIndex<int, Quest> quests)
 {
     private const int EMPTY_SLOT = -1;
+    private const string STARTING_BATTLE_GROUP = "StartingBattleGroup";
 
     private static readonly Equipment.EquipmentSlot[] SLOTS =
         [Equipment.EquipmentSlot.Chip, Equipment.EquipmentSlot.Implant, Equipment.EquipmentSlot.Gun];
@@ -61,6 +62,10 @@ internal sealed class ProfileReaders(
 
         return result;
     }
+
+    /// <summary>The hero ids of group indices 0, 1, 2…; a profile without the list starts with an empty group.</summary>
+    public List<Hero> StartingBattleGroup(EntryReader entry) =>
+        entry.IsSet(STARTING_BATTLE_GROUP) ? heroes.ResolveAll(entry.IntList(STARTING_BATTLE_GROUP), entry.Problems) : [];
 
     private static List<T> References<T>(EntryReader entry, string name, IdIndex<int, T> index, Func<T, T> copy)
         where T : class

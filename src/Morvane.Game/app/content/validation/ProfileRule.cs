@@ -80,12 +80,37 @@ internal sealed class ProfileRule : IContentRule
             CheckStartingEquipment(human, start, entry, violations);
         }
 
+        CheckStartingBattleGroup(human, catalogue.StartingBattleGroup, entry, violations);
+
         foreach (var (key, team) in catalogue.Profiles.Where(profile => profile.Key != Catalogue.HUMAN_PROFILE_KEY))
         {
             if (team.ID == human.ID)
             {
                 violations.Add(PROFILES, Label(key), $"player id {team.ID} is the human's: the two sides of a battle need different ids");
             }
+        }
+    }
+
+    private static void CheckStartingBattleGroup(Player human, IReadOnlyList<Hero> group, string entry, ContentViolations violations)
+    {
+        if (group.Count == 0)
+        {
+            violations.Add(PROFILES, entry, "no StartingBattleGroup: a new player would have no hero to fight with");
+        }
+
+        if (group.Count > GROUP_SIZE)
+        {
+            violations.Add(PROFILES, entry, $"{group.Count} heroes in the StartingBattleGroup; a group holds at most {GROUP_SIZE}");
+        }
+
+        foreach (var hero in group.Where(hero => human.GetAvailableHeroBy(hero.ID) is null))
+        {
+            violations.Add(PROFILES, entry, $"hero {hero.ID} of the StartingBattleGroup is not owned by the human");
+        }
+
+        foreach (var twice in group.GroupBy(hero => hero.ID).Where(ids => ids.Count() > 1))
+        {
+            violations.Add(PROFILES, entry, $"hero {twice.Key} stands more than once in the StartingBattleGroup");
         }
     }
 

@@ -1,0 +1,51 @@
+namespace Morvane.Engine.Timing;
+
+/// <summary>
+/// The work time of every frame of a run (update and draw, not the wait for the next frame), kept as a
+/// histogram of hundredths of a millisecond so a run of any length takes the same small memory.
+/// </summary>
+public sealed class FrameTimes
+{
+    public const double RESOLUTION_MS = 0.01;
+    private const int BINS = 20_000;
+
+    // The last bin gathers every frame of 200 ms or more.
+    private readonly long[] bins = new long[BINS];
+
+    public long Count { get; private set; }
+
+    public void Add(double milliseconds)
+    {
+        // A hair over the quotient keeps a time on a bin's edge in that bin despite rounding.
+        var bin = double.IsFinite(milliseconds) ? (int)Math.Clamp(milliseconds / RESOLUTION_MS + 1e-6, 0, BINS - 1) : BINS - 1;
+        bins[bin]++;
+        Count++;
+    }
+
+    /// <summary>The time within which the given share (0 to 1) of the frames were done, to the resolution; 0 before any frame.</summary>
+    public double Percentile(double share)
+    {
+        if (Count == 0)
+        {
+            return 0;
+        }
+
+        var rank = Math.Max(1, (long)Math.Ceiling(Math.Clamp(share, 0, 1) * Count));
+        long seen = 0;
+        for (var bin = 0; bin < BINS; bin++)
+        {
+            seen += bins[bin];
+            if (seen >= rank)
+            {
+                return bin * RESOLUTION_MS;
+            }
+        }
+
+        return (BINS - 1) * RESOLUTION_MS;
+    }
+
+    /// <summary>The log line of the run: "frame time p50 1.23 ms, p99 4.56 ms over 1800 frames".</summary>
+    public string Summary() => string.Create(
+        System.Globalization.CultureInfo.InvariantCulture,
+        $"frame time p50 {Percentile(0.5):0.00} ms, p99 {Percentile(0.99):0.00} ms over {Count} frames");
+}

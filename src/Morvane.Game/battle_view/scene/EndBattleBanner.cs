@@ -1,0 +1,140 @@
+using Morvane.Controller;
+using Morvane.Engine.Backend;
+using Morvane.Engine.Interface;
+using Morvane.Engine.Objects;
+using Morvane.Engine.Sequences;
+
+namespace Morvane.View.Battle;
+
+/// <summary>
+/// Stands in for the end-of-battle screen: when a destruction leaves a side empty it queues itself once; when
+/// it plays, after a pause that lets the last death be seen, it shows "Victory" or "Defeat", has the result
+/// recorded and leaves on the next click or Enter (on its own after a few seconds when the computer plays
+/// both sides).
+/// </summary>
+public sealed class EndBattleBanner : Visualisation, IBattleEndPresentation, IGameEndCheck, IEndBattleScreen
+{
+    public const float WAIT_BEFORE_RESULT = 2f;
+    public const float AUTOPLAY_LEAVE_AFTER = 3f;
+    public const string VICTORY = "Victory";
+    public const string DEFEAT = "Defeat";
+    private const string VICTORY_MARKUP = "<color=#f2c46d>" + VICTORY + "</color>";
+    private const string DEFEAT_MARKUP = "<color=#ff6a55>" + DEFEAT + "</color>";
+    private const string LEAVE_HINT = "Click or press Enter to return to the menu";
+    private const string AUTOPLAY_HINT = "Autoplay: the next battle starts in a moment";
+
+    private IUnitsData? unitsData;
+    private bool queued;
+    private bool victory;
+    private readonly List<string> rewards = [];
+
+    public int PlayerId { get; private set; }
+
+    public int EnemyId { get; private set; }
+
+    /// <summary>Hidden until the result is shown.</summary>
+    public SceneObject? Banner { get; set; }
+
+    public Text? Title { get; set; }
+
+    public Text? Details { get; set; }
+
+    public Text? Hint { get; set; }
+
+    public EndBattle? EndBattleRef { get; set; }
+
+    public bool Autoplay { get; set; }
+
+    /// <summary>Leaves the battle scene; called once, after the result is shown.</summary>
+    public Action? Leave { get; set; }
+
+    public bool IsShown { get; private set; }
+
+    public void Init(IUnitsData d, int humanPlayerId, int enemyPlayerId)
+    {
+        unitsData = d;
+        PlayerId = humanPlayerId;
+        EnemyId = enemyPlayerId;
+        queued = false;
+    }
+
+    /// <summary>Both sides gone at once is a defeat; later destructions queue nothing more.</summary>
+    public void CheckGameEnd(int id)
+    {
+        if (unitsData is null)
+        {
+            return;
+        }
+
+        var humanAlive = unitsData.IsSomeoneAliveBy(PlayerId);
+        victory = humanAlive;
+        if (queued || (humanAlive && unitsData.IsSomeoneAliveBy(EnemyId)))
+        {
+            return;
+        }
+
+        queued = true;
+        AddToQueue();
+    }
+
+    public override void Visualise() => StartSequence(ShowAndLeave());
+
+    public void ShowReward(string message)
+    {
+        rewards.Add(message);
+        UpdateDetails();
+    }
+
+    public void ShowRating()
+    {
+        rewards.Add("Rating updated");
+        UpdateDetails();
+    }
+
+    private IEnumerator<Wait> ShowAndLeave()
+    {
+        yield return Wait.Seconds(WAIT_BEFORE_RESULT);
+        Host.Time.TimeScale = 1f;
+        // The battle is over: no hex offers an action any more.
+        Context?.Field?.ClearHighlight();
+        Banner?.SetActive(true);
+        if (Title is not null)
+        {
+            Title.Value = victory ? VICTORY_MARKUP : DEFEAT_MARKUP;
+        }
+
+        if (Hint is not null)
+        {
+            Hint.Value = Autoplay ? AUTOPLAY_HINT : LEAVE_HINT;
+        }
+
+        IsShown = true;
+        if (victory)
+        {
+            EndBattleRef?.OnWin();
+        }
+        else
+        {
+            EndBattleRef?.OnLoose();
+        }
+
+        UpdateDetails();
+        Host.Log.Info("battle ended: " + (victory ? VICTORY : DEFEAT));
+
+        // From the next frame on, so the press that may still be held from the battle does not count.
+        yield return Wait.NextFrame;
+        var shownAt = Host.Time.RealTime;
+        yield return Wait.Until(() =>
+            Host.Pointer.WentDown || Host.Keyboard.WentDown(Key.Enter)
+            || (Autoplay && Host.Time.RealTime - shownAt >= AUTOPLAY_LEAVE_AFTER));
+        Leave?.Invoke();
+    }
+
+    private void UpdateDetails()
+    {
+        if (Details is not null)
+        {
+            Details.Value = rewards.Count == 0 ? "" : "<color=#aab6c4>" + string.Join("   ·   ", rewards) + "</color>";
+        }
+    }
+}

@@ -1,0 +1,40 @@
+using Morvane.Engine.Timing;
+
+namespace Morvane.Engine.Tests;
+
+public sealed class FrameTimesTests
+{
+    [Fact]
+    public void Percentiles_are_the_time_within_which_that_share_of_frames_was_done()
+    {
+        var times = new FrameTimes();
+        for (var i = 1; i <= 100; i++)
+        {
+            times.Add(i);
+        }
+
+        Assert.Equal(50.0, times.Percentile(0.5), 2);
+        Assert.Equal(99.0, times.Percentile(0.99), 2);
+        Assert.Equal("frame time p50 50.00 ms, p99 99.00 ms over 100 frames", times.Summary());
+    }
+
+    [Theory]
+    [InlineData(double.NaN)]
+    [InlineData(-3.0)]
+    [InlineData(1e9)]
+    public void A_time_off_the_scale_is_counted_at_its_end_and_never_fails(double odd)
+    {
+        var times = new FrameTimes();
+        times.Add(2.5);
+        times.Add(odd);
+
+        Assert.Equal(2, times.Count);
+        Assert.InRange(times.Percentile(1.0), 0.0, 200.0);
+    }
+
+    [Fact]
+    public void Without_frames_the_summary_says_so_in_zeros()
+    {
+        Assert.Equal("frame time p50 0.00 ms, p99 0.00 ms over 0 frames", new FrameTimes().Summary());
+    }
+}

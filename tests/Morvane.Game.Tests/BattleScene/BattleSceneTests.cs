@@ -1,0 +1,92 @@
+using Morvane.App;
+using Morvane.Controller;
+using Morvane.Engine.Backend;
+using Morvane.Game.Tests.BattleView;
+using Morvane.Model;
+using Morvane.Platform;
+using Morvane.View.Battle;
+using static Morvane.App.ScenesRouter;
+
+namespace Morvane.Game.Tests.BattleScene;
+
+/// <summary>The battle scene as the game builds it, on the shipped content.</summary>
+[Collection(BattleEventsCollection.NAME)]
+public sealed class BattleSceneTests
+{
+    private const int BATTLE_FRAMES = 40_000;
+
+    [Fact]
+    public void Autoplay_goes_from_start_up_into_a_quick_battle_plays_it_out_books_it_once_and_starts_the_next()
+    {
+        using var run = new ShippedGame(autoplay: true);
+
+        Assert.True(run.StepUntilScene(Scenes.Battle), "autoplay reaches the battle without input");
+        var labels = run.Find<FlyingLabels>();
+        var framesWithLabels = 0;
+        Assert.True(
+            run.Game.StepUntil(() => Ended(run) > 0 || (framesWithLabels += labels.SceneObject.Children.Count > 0 ? 1 : 0) < 0, BATTLE_FRAMES),
+            "the battle ends");
+        var banner = run.Find<EndBattleBanner>();
+        Assert.True(banner.IsShown && banner.Banner!.ActiveSelf);
+        Assert.True(framesWithLabels > 0, "damage and heal labels flew");
+        var won = run.Log.Contains("battle ended: " + EndBattleBanner.VICTORY);
+        Assert.Equal(won ? 1 : 0, run.Platform.Preferences.GetInt(EndBattle.PLAYED_REWARDING_GAMES, 0));
+        Assert.True(File.Exists(Path.Combine(run.Folder, SETTINGS_CONSTANTS.QUESTS_FILENAME)), "the battle's quests are saved");
+
+        Assert.True(run.StepUntilScene(Scenes.Menu), "the battle leaves for the menu by itself");
+        Assert.True(run.StepUntilScene(Scenes.Battle), "and the menu starts the next battle");
+        Assert.Equal(1, Ended(run));
+        Assert.Empty(run.Log.Messages(LogLevel.Error));
+    }
+
+    [Fact]
+    public void The_quick_battle_button_leads_to_a_battle_that_the_number_keys_and_space_play()
+    {
+        using var run = new ShippedGame(autoplay: false);
+        Assert.True(run.StepUntilScene(Scenes.Menu));
+        var menu = run.Find<MenuPlaceholder>();
+        Assert.True(menu.QuickBattleButton!.Interactable, "the starting group can fight");
+
+        run.Game.MoveTo(menu.QuickBattleButton.SceneObject).Click();
+
+        Assert.True(run.StepUntilScene(Scenes.Battle));
+        Assert.True(run.Platform.Preferences.HasKey(BattleSetup.QUICK_BATTLE_FLAG));
+        var entry = EnterPoint.Instance!;
+        var queue = run.Find<VisualiseQueue>();
+        Assert.True(run.Game.StepUntil(() => !queue.InProgress && PlayersUnit(entry) is not null), "the player's turn comes");
+        var unit = PlayersUnit(entry)!;
+
+        run.Game.TapKey(Key.Digit2);
+        Assert.Equal(2, entry.Data!.CurrentSkill());
+        run.Game.TapKey(Key.Digit1).Step();
+        Assert.Equal(1, entry.Data.CurrentSkill());
+        var status = run.Find<BattleStatusLine>();
+        Assert.Contains("your move", status.Turn!.Value);
+        Assert.Contains("<color=#f2c46d>1  ", status.Actions!.Value);
+        run.Game.TapKey(Key.Space);
+        Assert.NotSame(unit, entry.Battle!.TurnQueue.Peek());
+        Assert.Empty(run.Log.Messages(LogLevel.Error));
+    }
+
+    [Fact]
+    public void The_campaign_button_fights_the_newest_campaign_mission()
+    {
+        using var run = new ShippedGame(autoplay: false);
+        Assert.True(run.StepUntilScene(Scenes.Menu));
+        run.Platform.Preferences.SetInt(BattleSetup.QUICK_BATTLE_FLAG, 1);
+
+        run.Game.MoveTo(run.Find<MenuPlaceholder>().CampaignButton!.SceneObject).Click();
+
+        Assert.True(run.StepUntilScene(Scenes.Battle));
+        Assert.False(run.Platform.Preferences.HasKey(BattleSetup.QUICK_BATTLE_FLAG));
+        Assert.Equal(Mission.MissionKind.Common, EnterPoint.Instance!.PickCurrentMission()!.Data.Kind);
+        Assert.NotNull(EnterPoint.Instance.Battle);
+        Assert.Empty(run.Log.Messages(LogLevel.Error));
+    }
+
+    private static Model.Battle.Unit? PlayersUnit(EnterPoint entry) =>
+        entry.Battle?.TurnQueue.Peek() is { ControlledByAI: false } unit && unit.PlayerId == entry.attacker.ID ? unit : null;
+
+    private static int Ended(ShippedGame run) =>
+        run.Log.Entries.Count(entry => entry.Message is "battle ended: " + EndBattleBanner.VICTORY or "battle ended: " + EndBattleBanner.DEFEAT);
+}
