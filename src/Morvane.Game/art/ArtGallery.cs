@@ -1,5 +1,4 @@
 using System.Numerics;
-using Morvane.App;
 using Morvane.Engine;
 using Morvane.Engine.Interface;
 using Morvane.Engine.Objects;

@@ -1,9 +1,9 @@
 using System.Numerics;
+using Morvane.Art;
 using Morvane.Engine;
 using Morvane.Engine.Objects;
 using Morvane.Engine.Scenes;
 using Morvane.Engine.World;
-using Morvane.View.Battle;
 
 namespace Morvane.App;
 
@@ -17,16 +17,13 @@ public static class BattleCamera
     // Looking a little behind the middle puts the field low enough to leave the top for the status line.
     private static readonly Vector3 LOOK_SHIFT = new(0f, 0f, -0.4f);
 
-    /// <summary>The middle of the 7 × 5 field, between its outer hexes.</summary>
-    public static Vector3 FieldCenter => (FieldView.HexToWorldPos(0, 0) + FieldView.HexToWorldPos(6, 4) + new Vector3(0.85f, 0f, 0f)) / 2f;
-
     public static SceneObject Build(Scene scene)
     {
         var camera = scene.CreateObject("Battle camera");
-        camera.Transform.LocalPosition = FieldCenter + LOOK_SHIFT + EYE_OFFSET;
+        camera.Transform.LocalPosition = HexFieldLayout.Center + LOOK_SHIFT + EYE_OFFSET;
         camera.AddComponent<Camera>(c =>
         {
-            c.Target = FieldCenter + LOOK_SHIFT;
+            c.Target = HexFieldLayout.Center + LOOK_SHIFT;
             c.FieldOfView = FIELD_OF_VIEW;
             c.Background = BACKGROUND;
         });

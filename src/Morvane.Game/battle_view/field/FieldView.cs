@@ -1,4 +1,5 @@
 using System.Numerics;
+using Morvane.Art;
 using Morvane.Controller;
 using Morvane.Engine.Objects;
 
@@ -11,9 +12,6 @@ namespace Morvane.View.Battle;
 /// </summary>
 public sealed class FieldView : Visualisation
 {
-    public const float COLUMN_STEP = 1.7f;
-    public const float ODD_ROW_SHIFT = 0.85f;
-    public const float ROW_STEP = 1.5f;
     public const float MARKER_LIFT = 0.1f;
 
     private HexView[,] hexList = new HexView[0, 0];
@@ -40,7 +38,7 @@ public sealed class FieldView : Visualisation
     public int SizeY { get; private set; }
 
     /// <summary>Rows run along the depth axis; every odd row is shifted by half a hex.</summary>
-    public static Vector3 HexToWorldPos(int X, int Y) => new(X * COLUMN_STEP + (Y & 1) * ODD_ROW_SHIFT, 0f, Y * ROW_STEP);
+    public static Vector3 HexToWorldPos(int X, int Y) => HexFieldLayout.WorldPosition(X, Y);
 
     public HexView? GetHex(int x, int y) => x >= 0 && y >= 0 && x < SizeX && y < SizeY ? hexList[x, y] : null;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Morvane.App;
+namespace Morvane.Art;
 
 /// <summary>Where the hexes of the battle field stand in the world: rows along X, odd rows shifted half a hex.</summary>
 public static class HexFieldLayout
