@@ -13,7 +13,7 @@ namespace Morvane.Controller;
 /// </summary>
 public sealed class EnterPoint : Component
 {
-    private static readonly AsyncLocal<EnterPoint?> instance = new();
+    private static readonly InstancePerGame<EnterPoint> instance = new();
 
     public int SizeX = 7;
     public int SizeY = 5;
@@ -39,7 +39,7 @@ public sealed class EnterPoint : Component
     public IReadOnlyList<Mission>? AllMissions;
 
     /// <summary>The battle entry of the running scene; debug displays reach the model through it.</summary>
-    public static EnterPoint? Instance => instance.Value is { IsDestroyed: false } entry ? entry : null;
+    public static EnterPoint? Instance => instance.Value;
 
     /// <summary>The battle model; none before the scene has woken or when no mission could be chosen.</summary>
     public BattleSetup? Battle => setup;
@@ -102,10 +102,7 @@ public sealed class EnterPoint : Component
 
     protected override void OnDestroy()
     {
-        if (instance.Value == this)
-        {
-            instance.Value = null;
-        }
+        instance.Release(this);
     }
 
     private BattleSetup Setup => setup ?? throw new InvalidOperationException("the battle entry has not set the battle up");

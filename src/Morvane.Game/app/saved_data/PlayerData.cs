@@ -11,12 +11,12 @@ public sealed partial class PlayerData : Component
 {
     public const string APPLICATION_DATA_OBJECT_NAME = "ApplicationData";
 
-    private static readonly AsyncLocal<PlayerData?> instance = new();
+    private static readonly InstancePerGame<PlayerData> instance = new();
 
     private SavedDataStore? store;
 
     /// <summary>The keeper, or none before it has woken up.</summary>
-    public static PlayerData? Instance => instance.Value is { IsDestroyed: false } keeper ? keeper : null;
+    public static PlayerData? Instance => instance.Value;
 
     /// <summary>The application data whose profile and catalogue lists are saved and restored.</summary>
     public ApplicationData? Data { get; private set; }
@@ -51,9 +51,6 @@ public sealed partial class PlayerData : Component
 
     protected override void OnDestroy()
     {
-        if (instance.Value == this)
-        {
-            instance.Value = null;
-        }
+        instance.Release(this);
     }
 }

@@ -5,7 +5,7 @@ using Morvane.Model;
 /// <summary>The battle scene's look-up of catalogue heroes, missions, buffs and skills by identifier.</summary>
 public sealed class DataSource : Component
 {
-    private static readonly AsyncLocal<DataSource?> instance = new();
+    private static readonly InstancePerGame<DataSource> instance = new();
 
     public List<Hero> AllHeroes { get; set; } = [];
     public List<Mission> AllMissions { get; set; } = [];
@@ -17,12 +17,7 @@ public sealed class DataSource : Component
     {
         get
         {
-            if (instance.Value is { IsDestroyed: false } cached)
-            {
-                return cached;
-            }
-
-            instance.Value = RunningGame.Host?.FindComponent<DataSource>();
+            instance.Value ??= RunningGame.Host?.FindComponent<DataSource>();
             return instance.Value;
         }
     }

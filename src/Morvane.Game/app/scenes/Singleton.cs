@@ -23,7 +23,7 @@ public abstract class Singleton<T> : Singleton
 {
     private const string SINGLETON = "Singleton";
 
-    private static readonly AsyncLocal<T?> instance = new();
+    private static readonly InstancePerGame<T> instance = new();
     private static readonly object instanceLock = new();
 
     /// <summary>Set in the scene: the object survives scene changes.</summary>
@@ -41,12 +41,7 @@ public abstract class Singleton<T> : Singleton
 
             lock (instanceLock)
             {
-                if (instance.Value is { IsDestroyed: false } existing)
-                {
-                    return existing;
-                }
-
-                instance.Value = FindOrCreate();
+                instance.Value ??= FindOrCreate();
                 return instance.Value;
             }
         }
