@@ -10,5 +10,14 @@ public static class GalleryPages
         new("Buttons", WidgetPages.Buttons),
         new("Art: battle field", scene => ArtGallery.Build(scene)),
         new("Art: hero lineup", scene => ArtGallery.BuildLineup(scene)),
+        new("Pictures: portraits", PicturePages.Portraits),
+        new("Pictures: items", PicturePages.Items),
+        new("Pictures: icons", PicturePages.Icons),
+        new("Pictures: rarity frames", PicturePages.RarityFrames),
+        new("Pictures: cases", PicturePages.CasePictures),
+        new("Pictures: campaign map", PicturePages.CampaignMapPage),
+        new("Sets: case models", SetPages.Cases),
+        new("Sets: battle group", SetPages.BattleGroup),
+        new("Sets: hero stand", SetPages.HeroStand),
     ];
 }

@@ -17,6 +17,8 @@ internal sealed class ItemPainter(string family, PictureSubjects subjects, Lazy<
 {
     public const string ITEM = "item";
 
+    private const float GUN_ZOOM = 1.08f;
+
     // Guns from their left side, so they point right; chips from above, implants from the front.
     private static readonly Vector3 gunSide = new(-1f, 0.3f, 0.12f);
     private static readonly Vector3 chipTop = new(0.35f, 1f, 0.75f);
@@ -47,14 +49,21 @@ internal sealed class ItemPainter(string family, PictureSubjects subjects, Lazy<
         return RarityFrames.Around(Photograph(item.Data.EquipmentType, item.Provider), item.Rarity, item.Type);
     }
 
+    // Aimed up a little, so a long gun fills more of a square than lying flat.
+    private static SceneObject Tilted(SceneObject gun)
+    {
+        gun.Transform.LocalRotation = Parts.Turn(-28f);
+        return gun;
+    }
+
     private Picture Photograph(GunKind kind, ProviderType maker)
     {
-        var (build, direction) = kind switch
+        var (build, direction, zoom) = kind switch
         {
-            GunKind.Chip => ((Func<SceneObject, SceneObject>)(parent => ItemModels.BuildChip(parent, maker)), chipTop),
-            GunKind.Implant => (parent => ItemModels.BuildImplant(parent, maker), implantFront),
-            _ => (parent => GunModels.Build(parent, kind, maker), gunSide),
+            GunKind.Chip => ((Func<SceneObject, SceneObject>)(parent => ItemModels.BuildChip(parent, maker)), chipTop, 1f),
+            GunKind.Implant => (parent => ItemModels.BuildImplant(parent, maker), implantFront, 1f),
+            _ => (parent => Tilted(GunModels.Build(parent, kind, maker)), gunSide, GUN_ZOOM),
         };
-        return photographer.Value.Take(build, direction, PictureSizes.ITEM, PictureSizes.ITEM);
+        return photographer.Value.Take(build, direction, PictureSizes.ITEM, PictureSizes.ITEM, zoom: zoom);
     }
 }
