@@ -44,7 +44,7 @@ public static class PicturePages
             .Concat(QuestIconPainter.Kinds.Select(kind => "quest/" + kind))
             .Concat(InterfaceIconPainter.Names.Select(name => "icon/" + name))
             .Concat(Enum.GetNames<PinLook>().Select(look => "pin/" + look.ToLowerInvariant()));
-        Grid(page, pictures, names, new Vector2(52f, 52f), 17, top: 12f);
+        Grid(page, pictures, names, new Vector2(52f, 52f), 15, top: 12f, gap: 26f);
     }
 
     public static void RarityFrames(Scene scene)
@@ -53,7 +53,9 @@ public static class PicturePages
         var kinds = new[] { "gun", "chip", "implant" };
         var rarities = new[] { "common", "rare", "mythical", "legendary" };
         Grid(page, pictures, rarities.SelectMany(r => kinds.Select(k => $"rarity/{r}/{k}")), new Vector2(96f, 96f), 12, top: 24f);
-        Grid(page, pictures, rarities.Select(r => $"rarity/{r}/hero").Append("no/such/picture"), new Vector2(110f, 154f), 5, top: 190f);
+        Grid(page, pictures, rarities.Select(r => $"rarity/{r}/hero"), new Vector2(110f, 154f), 4, top: 190f);
+        var placeholder = Picture(page, PictureSource.Placeholder(), "the placeholder of an unknown name", new Vector2(110f, 110f));
+        placeholder.RectTransform!.Place(new Vector2(0.5f, 0f), new Vector2(0f, 400f), new Vector2(110f, 110f));
     }
 
     public static void CasePictures(Scene scene)
@@ -66,7 +68,7 @@ public static class PicturePages
     public static void CampaignMapPage(Scene scene)
     {
         var page = Page(scene, out var pictures, out var catalogue);
-        var map = Picture(page, pictures, CampaignMapPainter.NAME, new Vector2(0f, 0f), new Vector2(CampaignMap.WIDTH, CampaignMap.HEIGHT), caption: false);
+        var map = Picture(page, pictures.Get(CampaignMapPainter.NAME), null, new Vector2(CampaignMap.WIDTH, CampaignMap.HEIGHT));
         map.RectTransform!.Place(new Vector2(0.5f, 0f), new Vector2(0f, 20f), new Vector2(CampaignMap.WIDTH, CampaignMap.HEIGHT));
         var campaign = catalogue.Missions.Where(mission => CampaignMap.HasPin(mission.Data)).ToList();
         for (var i = 0; i < campaign.Count; i++)
@@ -90,10 +92,10 @@ public static class PicturePages
     }
 
     /// <summary>Rows of pictures of one size, centred, from <paramref name="top"/> down.</summary>
-    private static void Grid(SceneObject page, IPictureSource pictures, IEnumerable<string> names, Vector2 size, int columns, float top)
+    private static void Grid(SceneObject page, IPictureSource pictures, IEnumerable<string> names, Vector2 size, int columns, float top, float gap = GAP)
     {
         var list = names.ToList();
-        var cell = size + new Vector2(GAP, GAP + CAPTION_HEIGHT);
+        var cell = size + new Vector2(gap, GAP + CAPTION_HEIGHT);
         for (var i = 0; i < list.Count; i++)
         {
             var column = i % columns;
@@ -101,23 +103,23 @@ public static class PicturePages
             var inRow = Math.Min(columns, list.Count - row * columns);
             var x = (column - (inRow - 1) / 2f) * cell.X;
             var y = top + row * cell.Y;
-            var picture = Picture(page, pictures, list[i], Vector2.Zero, size, caption: true);
+            var picture = Picture(page, pictures.Get(list[i]), list[i], size);
             picture.RectTransform!.Place(new Vector2(0.5f, 0f), new Vector2(x, y), size);
         }
     }
 
-    private static SceneObject Picture(SceneObject page, IPictureSource pictures, string name, Vector2 position, Vector2 size, bool caption)
+    private static SceneObject Picture(SceneObject page, Engine.Backend.Picture picture, string? caption, Vector2 size)
     {
-        var holder = page.CreateChild(name);
-        holder.RectTransform!.Place(new Vector2(0.5f, 0f), position, size);
-        holder.AddComponent<Image>(image => image.Picture = pictures.Get(name));
-        if (caption)
+        var holder = page.CreateChild(caption ?? "Picture");
+        holder.RectTransform!.Place(new Vector2(0.5f, 0f), Vector2.Zero, size);
+        holder.AddComponent<Image>(image => image.Picture = picture);
+        if (caption is not null)
         {
             var label = holder.CreateChild("Caption");
             label.RectTransform!.Place(new Vector2(0.5f, 1f), new Vector2(0f, CAPTION_HEIGHT + 2f), new Vector2(size.X + GAP, CAPTION_HEIGHT));
             label.AddComponent<Text>(text =>
             {
-                text.Value = "<color=#aab6c4>" + name + "</color>";
+                text.Value = "<color=#aab6c4>" + caption + "</color>";
                 text.FontSize = 12f;
                 text.Alignment = TextAlignment.Center;
             });
