@@ -10,6 +10,7 @@ public static class GalleryPages
         new("Buttons", WidgetPages.Buttons),
         new("Art: battle field", scene => ArtGallery.Build(scene)),
         new("Art: hero lineup", scene => ArtGallery.BuildLineup(scene)),
+        new("Theme", PicturePages.ThemePage),
         new("Pictures: portraits", PicturePages.Portraits),
         new("Pictures: items", PicturePages.Items),
         new("Pictures: icons", PicturePages.Icons),

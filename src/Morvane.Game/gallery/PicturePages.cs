@@ -82,6 +82,86 @@ public static class PicturePages
         }
     }
 
+    /// <summary>The visual language: type sizes, panels, cards of each rarity, buttons in their looks, tabs, numbers.</summary>
+    public static void ThemePage(Scene scene)
+    {
+        var page = Page(scene, out var pictures, out _);
+        var panel = Surface(page, "Panel", Theme.Panel, new Vector2(-350f, 20f), new Vector2(520f, 250f));
+        var y = Theme.Panel.Padding;
+        foreach (var (label, size, color) in new[]
+        {
+            ("Title", Theme.TITLE_SIZE, Theme.Accent), ("Heading", Theme.HEADING_SIZE, Theme.Text), ("Body text of a screen", Theme.BODY_SIZE, Theme.Text),
+            ("A caption under a picture", Theme.CAPTION_SIZE, Theme.MutedText),
+        })
+        {
+            Words(panel, label, size, color, new Vector2(0f, y), new Vector2(480f, size * 1.4f));
+            y += size * 1.4f + Theme.SPACE_M;
+        }
+
+        Words(panel, $"<color=#{Hex(Theme.Currency)}>1,250</color>   <color=#{Hex(Theme.Positive)}>+12</color>   <color=#{Hex(Theme.Negative)}>-4</color>", Theme.NUMBER_SIZE, Theme.Text, new Vector2(0f, y), new Vector2(480f, 34f));
+
+        var rarities = new[] { Rarity.Common, Rarity.Rare, Rarity.Mythical, Rarity.Legendary };
+        for (var i = 0; i < rarities.Length; i++)
+        {
+            var card = Surface(page, "Card" + rarities[i], Theme.Card with { Border = Theme.CardBorder(rarities[i]) }, new Vector2(110f + i * 128f, 20f), new Vector2(118f, 196f));
+            var art = card.CreateChild("Art");
+            art.RectTransform!.Place(new Vector2(0.5f, 0f), new Vector2(0f, Theme.Card.Padding), new Vector2(100f, 140f));
+            art.AddComponent<Image>(image => image.Picture = pictures.Get("hero/" + (1 + i * 2)));
+            Words(card, rarities[i].ToString(), Theme.CAPTION_SIZE, Theme.CardBorder(rarities[i]), new Vector2(0f, 160f), new Vector2(110f, 24f));
+        }
+
+        string[] looks = ["Normal", "Hover", "Pressed", "Disabled"];
+        for (var i = 0; i < looks.Length; i++)
+        {
+            ButtonSwatch(page, Theme.Button, i, looks[i], new Vector2(-480f + i * 170f, 360f));
+            ButtonSwatch(page, Theme.MainButton, i, looks[i], new Vector2(-480f + i * 170f, 430f));
+        }
+
+        string[] tabs = ["Heroes", "Items", "Cases"];
+        for (var i = 0; i < tabs.Length; i++)
+        {
+            var tab = Surface(page, "Tab" + tabs[i], i == 0 ? Theme.ActiveTab : Theme.InactiveTab, new Vector2(250f + i * 150f, 360f), new Vector2(140f, 48f));
+            Words(tab, tabs[i], Theme.BODY_SIZE, i == 0 ? Theme.Accent : Theme.MutedText, new Vector2(0f, 12f), new Vector2(130f, 26f));
+        }
+
+        Words(page, "spacing: " + string.Join(" · ", new[] { Theme.SPACE_S, Theme.SPACE_M, Theme.SPACE_L, Theme.SPACE_XL }), Theme.CAPTION_SIZE, Theme.MutedText, new Vector2(250f, 430f), new Vector2(440f, 24f));
+    }
+
+    private static void ButtonSwatch(SceneObject page, ButtonLook look, int state, string label, Vector2 position)
+    {
+        var fill = state switch { 1 => look.Hover, 2 => look.Pressed, 3 => look.Disabled, _ => look.Normal.Fill };
+        var button = Surface(page, label, look.Normal with { Fill = fill }, position, new Vector2(160f, 52f));
+        Words(button, label, Theme.BODY_SIZE, state == 3 ? look.Label.WithAlpha(0.5f) : look.Label, new Vector2(0f, 13f), new Vector2(150f, 26f));
+    }
+
+    /// <summary>A surface: its border as a rectangle and its fill inset by the border's width; content goes on the fill.</summary>
+    private static SceneObject Surface(SceneObject parent, string name, SurfaceLook look, Vector2 position, Vector2 size)
+    {
+        var border = parent.CreateChild(name);
+        border.RectTransform!.Place(new Vector2(0.5f, 0f), position, size);
+        border.AddComponent<Image>(image => image.Color = look.Border);
+        var fill = border.CreateChild("Fill");
+        fill.RectTransform!.Stretch();
+        fill.RectTransform.SizeDelta = new Vector2(-2f * look.BorderWidth, -2f * look.BorderWidth);
+        fill.AddComponent<Image>(image => image.Color = look.Fill);
+        return fill;
+    }
+
+    private static void Words(SceneObject parent, string markup, float size, Engine.Color color, Vector2 position, Vector2 box)
+    {
+        var words = parent.CreateChild("Words");
+        words.RectTransform!.Place(new Vector2(0.5f, 0f), position, box);
+        words.AddComponent<Text>(text =>
+        {
+            text.Value = markup;
+            text.FontSize = size;
+            text.Color = color;
+            text.Alignment = TextAlignment.Center;
+        });
+    }
+
+    private static string Hex(Engine.Color color) => $"{(int)(color.R * 255):x2}{(int)(color.G * 255):x2}{(int)(color.B * 255):x2}";
+
     /// <summary>An interface page under the gallery's bar, with a picture source over the shipped content.</summary>
     private static SceneObject Page(Scene scene, out IPictureSource pictures, out Catalogue catalogue)
     {
