@@ -124,6 +124,7 @@ public static class PicturePages
             Words(tab, tabs[i], Theme.BODY_SIZE, i == 0 ? Theme.Accent : Theme.MutedText, new Vector2(0f, 12f), new Vector2(130f, 26f));
         }
 
+        Grid(page, pictures, ["item/4", "item/27", "item/71", "case/rare", "skill/22", "buff/6", "quest/case", "icon/currency", "icon/new", "icon/upgrade", "icon/lock", "pin/active"], new Vector2(72f, 72f), 12, top: 520f, gap: 22f);
         Words(page, "spacing: " + string.Join(" · ", new[] { Theme.SPACE_S, Theme.SPACE_M, Theme.SPACE_L, Theme.SPACE_XL }), Theme.CAPTION_SIZE, Theme.MutedText, new Vector2(250f, 430f), new Vector2(440f, 24f));
     }
 
