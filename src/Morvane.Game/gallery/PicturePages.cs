@@ -52,10 +52,10 @@ public static class PicturePages
         var page = Page(scene, out var pictures, out _);
         var kinds = new[] { "gun", "chip", "implant" };
         var rarities = new[] { "common", "rare", "mythical", "legendary" };
-        Grid(page, pictures, rarities.SelectMany(r => kinds.Select(k => $"rarity/{r}/{k}")), new Vector2(96f, 96f), 12, top: 24f);
-        Grid(page, pictures, rarities.Select(r => $"rarity/{r}/hero"), new Vector2(110f, 154f), 4, top: 190f);
-        var placeholder = Picture(page, PictureSource.Placeholder(), "the placeholder of an unknown name", new Vector2(110f, 110f));
-        placeholder.RectTransform!.Place(new Vector2(0.5f, 0f), new Vector2(0f, 400f), new Vector2(110f, 110f));
+        Grid(page, pictures, kinds.SelectMany(k => rarities.Select(r => $"rarity/{r}/{k}")), new Vector2(84f, 84f), 4, top: 20f, gap: 56f);
+        Grid(page, pictures, rarities.Select(r => $"rarity/{r}/hero"), new Vector2(100f, 140f), 4, top: 370f, gap: 40f);
+        var placeholder = Picture(page, PictureSource.Placeholder(), "an unknown name", new Vector2(96f, 96f));
+        placeholder.RectTransform!.Place(new Vector2(0.5f, 0f), new Vector2(440f, 392f), new Vector2(96f, 96f));
     }
 
     public static void CasePictures(Scene scene)
