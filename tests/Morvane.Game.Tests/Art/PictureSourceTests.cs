@@ -116,6 +116,8 @@ public sealed class PictureSourceTests
     [InlineData("item/1", "item/4")]
     [InlineData("item/21", "item/24")]
     [InlineData("item/50", "item/57")]
+    [InlineData("item/21", "item/22")]
+    [InlineData("item/58", "item/59")]
     [InlineData("gun/pistol", "gun/sniper")]
     [InlineData("chip/regular", "chip/mfc")]
     [InlineData("implant/nhs", "implant/militech")]

@@ -28,8 +28,12 @@ internal sealed class SkillIconPainter(PictureSubjects subjects) : IPicturePaint
     public Picture Paint(PictureName name)
     {
         name.Number(0, out var id);
-        var skill = subjects.Skill(id)!;
-        var tint = TintOf(subjects.OwnerOf(id));
+        return Paint(subjects.Skill(id)!, subjects.OwnerOf(id));
+    }
+
+    public static Picture Paint(Skill skill, SkillOwner? owner)
+    {
+        var tint = TintOf(owner);
         return Icon.Paint(pen =>
         {
             pen.HexBadge(tint);

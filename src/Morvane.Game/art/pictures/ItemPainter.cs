@@ -2,6 +2,7 @@ using System.Numerics;
 using Morvane.Engine.Backend;
 using Picture = Morvane.Engine.Backend.Picture;
 using Morvane.Engine.Objects;
+using Morvane.Engine.Pictures;
 using Morvane.Model;
 using GunKind = Morvane.Model.Equipment.Type;
 using ProviderType = Morvane.Model.Equipment.ProviderType;
@@ -46,7 +47,44 @@ internal sealed class ItemPainter(string family, PictureSubjects subjects, Lazy<
 
         name.Number(0, out var id);
         var item = subjects.Item(id)!;
-        return RarityFrames.Around(Photograph(item.Data.EquipmentType, item.Provider), item.Rarity, item.Type);
+        var framed = RarityFrames.Around(Photograph(item.Data.EquipmentType, item.Provider), item.Rarity, item.Type);
+        return Badge(item) is { } badge ? WithBadge(framed, badge) : framed;
+    }
+
+    /// <summary>
+    /// What tells apart the items one maker's model shares: an implant shows the skill it adds, a chip the
+    /// statistic it raises most; guns differ by their model already.
+    /// </summary>
+    private Picture? Badge(EquipmentItem item) => item.Data.SupportedSlot switch
+    {
+        Equipment.EquipmentSlot.Implant when item.Skill is { } skill => SkillIconPainter.Paint(skill, subjects.OwnerOf(skill.Id)),
+        Equipment.EquipmentSlot.Chip => BuffIconPainter.Statistic(MainStatistic(item.Data.Stats), up: true),
+        _ => null,
+    };
+
+    /// <summary>The statistic a chip raises most, weighing each by what a point of it is worth in a fight.</summary>
+    public static StatsTypes MainStatistic(Stats stats)
+    {
+        (StatsTypes Statistic, float Worth)[] worths =
+        [
+            (StatsTypes.HP, stats.HP / 4f),
+            (StatsTypes.Damage, stats.AttackDamage * 3f),
+            (StatsTypes.SkillDamage, stats.SkillDamage * 3f),
+            (StatsTypes.SkillTreatment, stats.SkillTreatment * 3f),
+            (StatsTypes.Accuracy, stats.Accuracy / 2f),
+            (StatsTypes.Range, stats.AttackRange * 5f),
+        ];
+        return worths.MaxBy(worth => worth.Worth).Statistic;
+    }
+
+    private static Picture WithBadge(Picture framed, Picture badge)
+    {
+        const float BADGE = 0.4f;
+        var canvas = new PictureCanvas(framed.Width, framed.Height);
+        canvas.Draw(framed, 0f, 0f, framed.Width, framed.Height);
+        var size = framed.Width * BADGE;
+        canvas.Draw(badge, framed.Width - size - 4f, framed.Height - size - 4f, size, size);
+        return canvas.ToPicture();
     }
 
     // Aimed up a little, so a long gun fills more of a square than lying flat.
