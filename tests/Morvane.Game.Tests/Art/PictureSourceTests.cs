@@ -116,8 +116,6 @@ public sealed class PictureSourceTests
     [InlineData("item/1", "item/4")]
     [InlineData("item/21", "item/24")]
     [InlineData("item/50", "item/57")]
-    [InlineData("item/21", "item/22")]
-    [InlineData("item/58", "item/59")]
     [InlineData("gun/pistol", "gun/sniper")]
     [InlineData("chip/regular", "chip/mfc")]
     [InlineData("implant/nhs", "implant/militech")]
@@ -132,6 +130,18 @@ public sealed class PictureSourceTests
         var source = Source();
 
         Assert.True(MeanDifference(source.Get(one), source.Get(other)) > 3, one + " and " + other + " look alike");
+    }
+
+    [Theory]
+    [InlineData("item/21", "item/22")]
+    [InlineData("item/24", "item/25")]
+    [InlineData("item/58", "item/59")]
+    [InlineData("item/68", "item/69")]
+    public void Items_sharing_a_makers_model_tell_apart_by_their_badge(string one, string other)
+    {
+        var source = Source();
+
+        Assert.True(MeanDifference(source.Get(one), source.Get(other), fromX: PictureSizes.ITEM / 2, fromY: PictureSizes.ITEM / 2) > 2, one + " and " + other + " share their badge");
     }
 
     [Fact]
