@@ -12,12 +12,11 @@ public sealed class PictureWarmUp : Component
     private readonly Queue<string> names = new();
     private IPictureSource? pictures;
 
-    /// <summary>The heroes' cards and portraits, their rarity frames and the interface's icons.</summary>
+    /// <summary>The interface's icons, the heroes' rarity frames, then their cards and portraits: the cheap ones first, so no frame pays for much.</summary>
     public static IEnumerable<string> FirstScreen(ApplicationData data) =>
-        data.AllHeroes.SelectMany(hero => new[] { hero.SpriteHolder.GetPicture()?.Name, hero.Data.InGamePortrait?.Name })
-            .Concat(data.AllRaritySprites.Where(frame => frame.RelatedType == Morvane.Model.EntityType.Hero).Select(frame => frame.Sprite?.Name))
-            .OfType<string>()
-            .Concat(InterfaceIconPainter.Names.Select(name => "icon/" + name))
+        InterfaceIconPainter.Names.Select(name => "icon/" + name)
+            .Concat(data.AllRaritySprites.Where(frame => frame.RelatedType == Morvane.Model.EntityType.Hero).Select(frame => frame.Sprite?.Name).OfType<string>())
+            .Concat(data.AllHeroes.SelectMany(hero => new[] { hero.SpriteHolder.GetPicture()?.Name, hero.Data.InGamePortrait?.Name }).OfType<string>())
             .Distinct();
 
     public int Remaining => names.Count;
