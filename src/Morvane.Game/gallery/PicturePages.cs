@@ -43,7 +43,8 @@ public static class PicturePages
             .Concat(catalogue.Buffs.Select(buff => "buff/" + buff.Id))
             .Concat(QuestIconPainter.Kinds.Select(kind => "quest/" + kind))
             .Concat(InterfaceIconPainter.Names.Select(name => "icon/" + name))
-            .Concat(Enum.GetNames<PinLook>().Select(look => "pin/" + look.ToLowerInvariant()));
+            .Concat(Enum.GetNames<PinLook>().Select(look => "pin/" + look.ToLowerInvariant()))
+            .Concat(["fraction/animals", "fraction/mirai", "fraction/vantaflock", "fraction/uoh"]);
         Grid(page, pictures, names, new Vector2(52f, 52f), 15, top: 12f, gap: 26f);
     }
 

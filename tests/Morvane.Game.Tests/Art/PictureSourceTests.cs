@@ -49,6 +49,7 @@ public sealed class PictureSourceTests
     [InlineData("icon/lock/2")]
     [InlineData("pin/lost")]
     [InlineData("map/world")]
+    [InlineData("fraction/count")]
     public void An_unknown_name_gets_the_placeholder_and_one_log_line_naming_it(string name)
     {
         var source = Source();
@@ -125,6 +126,7 @@ public sealed class PictureSourceTests
     [InlineData("buff/1", "buff/4")]
     [InlineData("quest/heal", "quest/damage")]
     [InlineData("pin/done", "pin/closed")]
+    [InlineData("fraction/animals", "fraction/mirai")]
     public void Pictures_of_one_family_differ_by_what_they_show(string one, string other)
     {
         var source = Source();

@@ -28,6 +28,7 @@ public sealed class PictureBook
             new BuffIconPainter(subjects),
             new QuestIconPainter(),
             new InterfaceIconPainter(),
+            new FractionIconPainter(),
             new CampaignMapPainter(subjects),
             new PinPainter(),
         ];
