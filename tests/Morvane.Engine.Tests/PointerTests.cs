@@ -22,7 +22,7 @@ public class PointerTests
     {
         game.Host.Time.TimeScale = 2f;
         var area = Scenery.Panel(Scenery.Canvas(game), "Area", new Vector2(100f, 100f), new Vector2(200f, 200f))
-            .AddComponent<PressHoldArea>(a => a.Clock = clock);
+            .AddComponent<PressHoldArea>(a => a.HoldClock = clock);
         var clickCount = 0;
         var holdCount = 0;
         area.OnClick.AddListener(() => clickCount++);
@@ -127,31 +127,35 @@ public class PointerTests
     }
 
     [Fact]
-    public void A_button_tints_its_graphic_and_clicks_only_while_interactable()
+    public void A_button_shows_hover_press_and_disabled_and_clicks_only_while_interactable()
     {
         var panel = Scenery.Panel(Scenery.Canvas(game), "Button", new Vector2(10f, 10f), new Vector2(100f, 40f));
         var image = panel.GetComponent<Image>()!;
+        var label = panel.CreateChild("Label").AddComponent<Text>(t => t.Value = "Play");
         var button = panel.AddComponent<Button>();
         var clicks = 0;
         button.OnClick.AddListener(() => clicks++);
 
         game.MoveTo(panel);
-        Assert.Equal(button.HoverColor, image.Tint);
+        Assert.Equal((button.NormalColor, Button.HOVER_HIGHLIGHT), (image.Tint, image.Highlight));
         game.Press();
-        Assert.Equal(button.PressedColor, image.Tint);
+        Assert.Equal((button.PressedColor, 0f), (image.Tint, image.Highlight));
+        Assert.Equal(Button.PRESSED_SCALE, panel.Transform.LocalScale.X);
         game.Release();
         Assert.Equal(1, clicks);
+        Assert.Equal(1f, panel.Transform.LocalScale.X);
 
         button.Interactable = false;
         game.Click();
-        Assert.Equal(button.DisabledColor, image.Tint);
+        Assert.Equal((button.DisabledColor, button.DisabledColor, 0f), (image.Tint, label.Tint, image.Highlight));
+        Assert.Equal(1f, panel.Transform.LocalScale.X);
         Assert.Equal(1, clicks);
 
         button.Interactable = true;
         button.OnClick.RemoveAllListeners();
         game.Click().MoveTo(new Vector2(700f, 700f));
         Assert.Equal(1, clicks);
-        Assert.Equal(button.NormalColor, image.Tint);
+        Assert.Equal((button.NormalColor, Color.White, 0f), (image.Tint, label.Tint, image.Highlight));
     }
 
     [Fact]
