@@ -113,17 +113,53 @@ public class PointerTests
     }
 
     [Fact]
-    public void A_higher_canvas_is_hit_first_and_labels_let_the_pointer_through()
+    public void A_higher_canvas_is_hit_first()
     {
-        var low = Scenery.Panel(Scenery.Canvas(game, sortOrder: 5), "Low", Vector2.Zero, new Vector2(400f, 400f)).AddComponent<PressJournal>();
-        var highCanvas = Scenery.Canvas(game, sortOrder: 1);
-        var label = highCanvas.CreateChild("Label");
+        var low = Scenery.Panel(Scenery.Canvas(game, sortOrder: 1), "Low", Vector2.Zero, new Vector2(400f, 400f)).AddComponent<PressJournal>();
+        var high = Scenery.Panel(Scenery.Canvas(game, sortOrder: 5), "High", Vector2.Zero, new Vector2(100f, 100f)).AddComponent<PressJournal>();
+
+        game.MoveTo(new Vector2(10f, 10f)).Click();
+        game.MoveTo(new Vector2(200f, 200f)).Click();
+
+        Assert.Equal(["press", "release", "click", "leave"], high.Events);
+        Assert.Equal(["press", "release", "click"], low.Events);
+    }
+
+    // The label lies over the button, on the button's canvas or on a higher one, and the click still reaches the button.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_label_over_a_button_lets_the_click_through(bool onHigherCanvas)
+    {
+        var canvas = Scenery.Canvas(game, sortOrder: 1);
+        var button = Scenery.Panel(canvas, "Button", Vector2.Zero, new Vector2(400f, 400f)).AddComponent<Button>();
+        var clicks = 0;
+        button.OnClick.AddListener(() => clicks++);
+        var label = (onHigherCanvas ? Scenery.Canvas(game, sortOrder: 5) : canvas).CreateChild("Label");
         label.RectTransform!.Place(Vector2.Zero, Vector2.Zero, new Vector2(400f, 400f));
         label.AddComponent<Text>(t => t.Value = "Hello");
 
         game.MoveTo(new Vector2(10f, 10f)).Click();
 
-        Assert.Equal(["press", "release", "click"], low.Events);
+        Assert.Equal(1, clicks);
+        Assert.Equal(button.SceneObject, game.Host.Interface.HitTest(new Vector2(10f, 10f)));
+    }
+
+    [Fact]
+    public void A_press_and_release_inside_one_frame_still_click()
+    {
+        var button = Scenery.Panel(Scenery.Canvas(game), "Button", Vector2.Zero, new Vector2(100f, 40f)).AddComponent<Button>();
+        var clicks = 0;
+        button.OnClick.AddListener(() => clicks++);
+        game.MoveTo(button.SceneObject);
+
+        game.Backend.PressPointer();
+        game.Backend.ReleasePointer();
+        game.Step();
+
+        Assert.Equal(1, clicks);
+        Assert.False(button.IsPressed);
+        Assert.Equal(1f, button.Transform.LocalScale.X);
     }
 
     [Fact]

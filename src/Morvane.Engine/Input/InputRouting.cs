@@ -4,8 +4,8 @@ using Morvane.Engine.Objects;
 namespace Morvane.Engine.Input;
 
 /// <summary>
-/// Whether an object takes pointer and keys now: while overlays are open only the topmost one does; and
-/// nothing under a blocked <see cref="InputGate"/> does.
+/// Whether an object takes pointer and keys now: while overlays are open only the topmost one does; an
+/// overlay fading out no longer does; nothing under a blocked <see cref="InputGate"/> does.
 /// </summary>
 internal sealed class InputRouting(OverlayStack overlays)
 {
@@ -25,6 +25,11 @@ internal sealed class InputRouting(OverlayStack overlays)
                         break;
                 }
             }
+        }
+
+        if (within is { IsClosing: true })
+        {
+            return false;
         }
 
         return overlays.Top is not { } top || within == top;

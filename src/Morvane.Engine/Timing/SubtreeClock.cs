@@ -20,7 +20,7 @@ public sealed class SubtreeClock : Component, IClock
         {
             if (!float.IsFinite(value) || value < 0f)
             {
-                Host.Log.Warning($"clock rate must be a finite number of at least 0, ignored {value} on {SceneObject.Name}");
+                (IsAttached ? Host.Log : Platform.Services.Log).Warning($"clock rate must be a finite number of at least 0, ignored {value}");
                 return;
             }
 
