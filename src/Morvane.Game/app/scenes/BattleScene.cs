@@ -22,7 +22,8 @@ public static class BattleScene
 
     public static void Build(Scene scene, GameStartup startup)
     {
-        var data = PlayerData.Instance?.Data;
+        var keeper = scene.Host.Services.Find<PlayerData>();
+        var data = keeper?.Data;
         var source = scene.CreateObject(nameof(DataSource)).AddComponent<DataSource>(s =>
         {
             s.AllHeroes = [.. data?.AllHeroes ?? []];
@@ -44,7 +45,7 @@ public static class BattleScene
         hud.Status.HeroName = id => source.GetHeroBy(id)?.Name;
         hud.Status.SkillName = id => source.GetSkillBy(id)?.Name;
 
-        var endBattle = new EndBattle(human, hud.End, source.AllMissions, PlayerData.Instance is null ? null : new EndBattleSaver());
+        var endBattle = new EndBattle(human, hud.End, source.AllMissions, keeper is null ? null : new EndBattleSaver(keeper));
         hud.End.EndBattleRef = endBattle;
         hud.End.Leave = LeaveForMenu;
         var tracker = settings is null ? new BattleQuestTracker() : BattleQuestTracker.AssignedFrom(settings.BattleQuestTracker);
