@@ -84,6 +84,7 @@ public sealed class SceneObject
 
         components.Add(component);
         component.Attach(this);
+        Host.Interface.MarkChanged();
         Host.Lifecycle.Refresh(component);
         return component;
     }
@@ -227,6 +228,7 @@ public sealed class SceneObject
         }
 
         Transform.MarkDirty();
+        Host.Interface.MarkChanged();
         UpdateActiveInHierarchy();
     }
 
@@ -241,6 +243,7 @@ public sealed class SceneObject
 
         siblings.Remove(this);
         siblings.Insert(Math.Clamp(index, 0, siblings.Count), this);
+        Host.Interface.MarkChanged();
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
@@ -257,6 +260,7 @@ public sealed class SceneObject
 
         DestroyTree();
         Detach();
+        Host.Interface.MarkChanged();
     }
 
     /// <summary>Keeps the object (with its whole hierarchy) when another scene loads; only a root object can be kept.</summary>
@@ -310,6 +314,7 @@ public sealed class SceneObject
         }
 
         ActiveInHierarchy = active;
+        Host.Interface.MarkChanged();
 
         // Index loops: a callback may add components or children while we walk.
         for (var i = 0; i < components.Count; i++)
