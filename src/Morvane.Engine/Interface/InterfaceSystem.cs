@@ -130,6 +130,11 @@ public sealed class InterfaceSystem
                 continue;
             }
 
+            if (child.GetComponent<ContentFitter>() is { IsActiveAndEnabled: true } fitter)
+            {
+                fitter.Fit(rect, size);
+            }
+
             // The child's own space has its rectangle at (0, 0); its scale works around its pivot.
             var local = rect.LocalRectIn(parentRect);
             var childScale = new Vector2(rect.LocalScale.X, rect.LocalScale.Y);
