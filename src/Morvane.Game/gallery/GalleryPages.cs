@@ -10,6 +10,7 @@ public static class GalleryPages
         new("Buttons", WidgetPages.Buttons),
         new("Scroll list", WidgetPages.ScrollList),
         new("Tabs", WidgetPages.Tabs),
+        new("Model view", ModelViewPage.Build),
         new("Art: battle field", scene => ArtGallery.Build(scene)),
         new("Art: hero lineup", scene => ArtGallery.BuildLineup(scene)),
     ];
