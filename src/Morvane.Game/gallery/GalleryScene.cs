@@ -19,7 +19,8 @@ public static class GalleryScene
     /// <summary>Build index of the first page; the others follow.</summary>
     public const int FIRST_SCENE = 100;
 
-    private const int BAR_SORT_ORDER = 1000;
+    // Under the overlays, over every page.
+    private const int BAR_SORT_ORDER = OverlayStack.SORT_ORDER - 1;
 
     private static readonly Color barColor = new(0.07f, 0.08f, 0.11f, 0.94f);
 
