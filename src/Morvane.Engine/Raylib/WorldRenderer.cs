@@ -31,10 +31,10 @@ internal sealed class WorldRenderer(ProceduralMeshes meshes, LitShader shader) :
     }
 
     /// <summary>
-    /// One pass on its own over the whole depth range, into whatever target and viewport are set; its width is
-    /// stretched by <paramref name="widthScale"/> where the viewport's shape differs from the target's.
+    /// One pass on its own over the whole depth range, into the viewport that is set; its width is stretched by
+    /// <paramref name="widthScale"/>, the window's aspect over the viewport's, as raylib projects for the window.
     /// </summary>
-    public void DrawView(WorldPass pass, float widthScale = 1f) => DrawPass(pass, 0, 1, widthScale);
+    public void DrawView(WorldPass pass, float widthScale) => DrawPass(pass, 0, 1, widthScale);
 
     public void Dispose()
     {
