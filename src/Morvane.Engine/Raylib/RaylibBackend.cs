@@ -30,6 +30,7 @@ public sealed class RaylibBackend : IBackend
     private readonly LitShader shader;
     private readonly WorldRenderer world;
     private readonly InterfaceRenderer interfaceRenderer;
+    private readonly RaylibInput input = new();
     private string? screenshotPath;
     private double nextFrameDue;
     private bool disposed;
@@ -74,7 +75,7 @@ public sealed class RaylibBackend : IBackend
     public void PollInput(InputFrame input)
     {
         WindowSize = new PixelSize(GetScreenWidth(), GetScreenHeight());
-        RaylibInput.Poll(input);
+        this.input.Poll(input);
         audio.Update();
     }
 
@@ -146,6 +147,7 @@ public sealed class RaylibBackend : IBackend
         }
 
         disposed = true;
+        this.input.Dispose();
         audio.Dispose();
         interfaceRenderer.Dispose();
         world.Dispose();
