@@ -59,7 +59,7 @@ public sealed class RaylibBackend : IBackend
         meshes = new ProceduralMeshes();
         shader = new LitShader();
         world = new WorldRenderer(meshes, shader);
-        interfaceRenderer = new InterfaceRenderer(fonts, new PictureTextures());
+        interfaceRenderer = new InterfaceRenderer(fonts, new PictureTextures(), world);
         audio = new RaylibAudioOutput(tones, log);
         WindowSize = new PixelSize(GetScreenWidth(), GetScreenHeight());
     }

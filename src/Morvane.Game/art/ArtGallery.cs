@@ -113,7 +113,7 @@ public static class ArtGallery
     }
 
     /// <summary>Puts a gun in a figure's hand the way the weapon switcher shows it.</summary>
-    private static void Hold(SceneObject figure, GunKind gun, ProviderType maker)
+    public static void Hold(SceneObject figure, GunKind gun, ProviderType maker)
     {
         var switcher = Parts.Group(ModelAnchors.Find(figure, ModelAnchors.HAND)!, "WeaponSwitcher", Vector3.Zero);
         switcher.Transform.LocalScale = new Vector3(GunModels.SHOWN_SCALE);
