@@ -30,12 +30,17 @@ public sealed class RaylibBackend : IBackend
     private readonly LitShader shader;
     private readonly WorldRenderer world;
     private readonly InterfaceRenderer interfaceRenderer;
+    private readonly RaylibInput input = new();
     private string? screenshotPath;
     private double nextFrameDue;
     private bool disposed;
 
-    /// <summary>Opens the window; throws <see cref="InvalidOperationException"/> when no window can be opened.</summary>
-    public RaylibBackend(ToneLibrary tones, ILog log)
+    /// <summary>
+    /// Opens the window; throws <see cref="InvalidOperationException"/> when no window can be opened. With
+    /// <paramref name="fixedStep"/> every frame advances time by exactly 1/60 s, so frame N shows the same state
+    /// on a slow machine as on a fast one.
+    /// </summary>
+    public RaylibBackend(ToneLibrary tones, ILog log, bool fixedStep = false)
     {
         this.log = log;
         if (X11DisplayProbe.IsNeeded && X11DisplayProbe.Problem() is { } problem)
@@ -49,12 +54,12 @@ public sealed class RaylibBackend : IBackend
         SetExitKey(KeyboardKey.Null);
         // The frame rate is kept by WaitForNextFrame, so the host can measure a frame's work without the wait.
         SetTargetFPS(0);
-        FrameClock = new RaylibFrameClock(FRAME_SECONDS);
+        FrameClock = fixedStep ? new FixedFrameClock(FRAME_SECONDS) : new RaylibFrameClock(FRAME_SECONDS);
         fonts = FontSet.Load(log);
         meshes = new ProceduralMeshes();
         shader = new LitShader();
         world = new WorldRenderer(meshes, shader);
-        interfaceRenderer = new InterfaceRenderer(fonts, new PictureTextures());
+        interfaceRenderer = new InterfaceRenderer(fonts, new PictureTextures(), world);
         audio = new RaylibAudioOutput(tones, log);
         WindowSize = new PixelSize(GetScreenWidth(), GetScreenHeight());
     }
@@ -70,7 +75,7 @@ public sealed class RaylibBackend : IBackend
     public void PollInput(InputFrame input)
     {
         WindowSize = new PixelSize(GetScreenWidth(), GetScreenHeight());
-        RaylibInput.Poll(input);
+        this.input.Poll(input);
         audio.Update();
     }
 
@@ -142,6 +147,7 @@ public sealed class RaylibBackend : IBackend
         }
 
         disposed = true;
+        this.input.Dispose();
         audio.Dispose();
         interfaceRenderer.Dispose();
         world.Dispose();

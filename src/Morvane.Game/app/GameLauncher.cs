@@ -92,7 +92,7 @@ public static class GameLauncher
         RaylibBackend backend;
         try
         {
-            backend = new RaylibBackend(BattleTones.Register(new ToneLibrary()), log);
+            backend = new RaylibBackend(BattleTones.Register(new ToneLibrary()), log, options.FixedStep);
         }
         catch (InvalidOperationException e)
         {
@@ -130,10 +130,7 @@ public static class GameLauncher
             });
         }
 
-        var quitKey = host.CreateObject(nameof(QuitKey));
-        quitKey.KeepAcrossScenes();
-        quitKey.AddComponent<QuitKey>();
-
+        Confirmation.AskBeforeQuitting(host);
         start(host, folder);
         var frames = host.Run(options.Frames);
         host.Log.Info(host.FrameTimes.Summary());

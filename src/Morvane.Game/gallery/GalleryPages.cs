@@ -8,6 +8,11 @@ public static class GalleryPages
     public static IReadOnlyList<GalleryPage> All { get; } =
     [
         new("Buttons", WidgetPages.Buttons),
+        new("Scroll list", WidgetPages.ScrollList),
+        new("Tabs", WidgetPages.Tabs),
+        new("Overlay", MotionPages.Overlay),
+        new("Model view", ModelViewPage.Build),
+        new("Tweens", MotionPages.Tweens),
         new("Art: battle field", scene => ArtGallery.Build(scene)),
         new("Art: hero lineup", scene => ArtGallery.BuildLineup(scene)),
         new("Theme", PicturePages.ThemePage),

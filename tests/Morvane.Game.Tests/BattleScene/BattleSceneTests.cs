@@ -69,6 +69,57 @@ public sealed class BattleSceneTests
     }
 
     [Fact]
+    public void Esc_on_the_menu_asks_to_quit_and_staying_keeps_the_game_running()
+    {
+        using var run = new ShippedGame(autoplay: false);
+        Confirmation.AskBeforeQuitting(run.Game.Host);
+        Assert.True(run.StepUntilScene(Scenes.Menu));
+
+        run.Game.TapKey(Key.Escape);
+        Assert.Equal(Confirmation.QUIT_QUESTION, run.Game.Host.Overlays.Top?.SceneObject.Name);
+        run.Game.Step(30);
+        Assert.Equal(Confirmation.QUIT_QUESTION, run.Game.Host.Overlays.Top?.SceneObject.Name);
+
+        run.Game.TapKey(Key.Escape).Step(30);
+        Assert.Null(run.Game.Host.Overlays.Top);
+        Assert.False(run.Game.Host.IsQuitting);
+    }
+
+    [Fact]
+    public void Esc_in_a_battle_asks_to_leave_with_the_battle_paused_and_staying_resumes_it_at_its_speed()
+    {
+        using var run = new ShippedGame(autoplay: false);
+        Assert.True(run.StepUntilScene(Scenes.Menu));
+        run.Game.MoveTo(run.Find<MenuPlaceholder>().QuickBattleButton!.SceneObject).Click();
+        Assert.True(run.StepUntilScene(Scenes.Battle));
+        var entry = EnterPoint.Instance!;
+        var queue = run.Find<VisualiseQueue>();
+        Assert.True(run.Game.StepUntil(() => !queue.InProgress && PlayersUnit(entry) is not null), "the player's turn comes");
+        var speed = run.Find<BattleSpeed>();
+        var skill = entry.Data!.CurrentSkill();
+
+        run.Game.TapKey(Key.Escape);
+        var asked = speed.BattleClock.Time;
+        run.Game.TapKey(Key.Digit2).Step(10);
+
+        Assert.Equal(BattleBack.LEAVE_QUESTION, run.Game.Host.Overlays.Top?.SceneObject.Name);
+        Assert.True(speed.Paused);
+        Assert.Equal(asked, speed.BattleClock.Time);
+        Assert.Equal(skill, entry.Data.CurrentSkill());
+
+        run.Game.TapKey(Key.Escape).Step();
+        Assert.False(speed.Paused);
+        Assert.Equal(speed.Multiplier * run.Game.Host.Time.UnscaledDeltaTime, speed.BattleClock.DeltaTime, 1e-5f);
+        Assert.Equal(1f, run.Game.Host.Time.TimeScale);
+        Assert.False(run.Game.Host.IsQuitting);
+
+        run.Game.TapKey(Key.Escape).TapKey(Key.Enter);
+        Assert.True(run.StepUntilScene(Scenes.Menu), "leaving goes back to the menu");
+        Assert.Equal(0, Ended(run));
+        Assert.Empty(run.Log.Messages(LogLevel.Error));
+    }
+
+    [Fact]
     public void The_campaign_button_fights_the_newest_campaign_mission()
     {
         using var run = new ShippedGame(autoplay: false);

@@ -64,6 +64,14 @@ public class GalleryTests
         {
             game.Step(30);
             Assert.Equal(GalleryScene.FIRST_SCENE + i, game.Host.Scenes.ActiveScene.BuildIndex);
+            if (game.Host.Overlays.Count > 0)
+            {
+                // A popup takes the page's keys: the arrow is not heard until Esc closes it.
+                game.TapKey(Key.Right).Step();
+                Assert.Equal(GalleryScene.FIRST_SCENE + i, game.Host.Scenes.ActiveScene.BuildIndex);
+                game.TapKey(Key.Escape).Step(30);
+            }
+
             game.TapKey(Key.Right).Step();
         }
 
