@@ -71,6 +71,7 @@ public static class GameLauncher
         var platform = PlatformSetup.Create(options, folder, log);
         Services.InstallDefaults(platform);
         log.Info("data folder " + folder.Path);
+        LaunchHistory.RestoreLaunchedOnce(platform.Preferences, folder.Path);
 
         RaylibBackend backend;
         try

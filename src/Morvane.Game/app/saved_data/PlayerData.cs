@@ -43,6 +43,7 @@ public sealed partial class PlayerData : Component
 
         instance.Value = this;
         SceneObject.KeepAcrossScenes();
+        LaunchHistory.RestoreLaunchedOnce(Services.Preferences, DataFolder);
         var template = Template;
         Data = SceneObject.CreateChild(APPLICATION_DATA_OBJECT_NAME).AddComponent<ApplicationData>(data => data.Fill(template));
         store = new SavedDataStore(Data, DataFolder);
