@@ -94,6 +94,7 @@ public sealed class SavedFormatTests : IDisposable
     public void ASaveReplacesTheWholeFileAndLeavesNoTemporaryFileBehind()
     {
         save.WriteFile("PlayerItems.txt", "a much longer earlier content that must not survive\n");
+        save.Store.Deserialize(SerializationKind.AvailableInventory);
 
         Assert.True(save.Store.Serialize(SerializationKind.AvailableInventory));
 

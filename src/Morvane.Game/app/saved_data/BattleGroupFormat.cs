@@ -9,7 +9,7 @@ public sealed class BattleGroupFormat(IProfileCatalogue data) : ISavedKindFormat
 {
     public const int EMPTY_INDEX_ID = 0;
 
-    public bool Write(StringBuilder text)
+    public WriteResult Write(StringBuilder text)
     {
         for (var index = 0; index < SETTINGS_CONSTANTS.MAX_BATTLE_UNITS_ALLOWED; index++)
         {
@@ -18,9 +18,10 @@ public sealed class BattleGroupFormat(IProfileCatalogue data) : ISavedKindFormat
         }
 
         Services.Preferences.SetString(SETTINGS_CONSTANTS.PLAYER_BATTLE_GROUP, text.ToString());
-        Services.Preferences.Flush();
-        return true;
+        return Services.Preferences.Flush();
     }
+
+    public bool WasSaved() => Services.Preferences.HasKey(SETTINGS_CONSTANTS.PLAYER_BATTLE_GROUP);
 
     public bool Read()
     {

@@ -6,11 +6,11 @@ namespace Morvane.App;
 /// <summary>"PendingCasesIDs.txt": one earned, unopened case identifier per line.</summary>
 public sealed class CasesFormat(IProfileCatalogue data, string path) : SavedFileFormat(path)
 {
-    public override bool Write(StringBuilder text)
+    public override WriteResult Write(StringBuilder text)
     {
         var written = base.Write(text);
-        Services.Preferences.Flush();
-        return written;
+        var flushed = Services.Preferences.Flush();
+        return written == WriteResult.Written ? flushed : written;
     }
 
     protected override void Compose(StringBuilder text)

@@ -20,18 +20,17 @@ public sealed class QuestsFormat(IProfileCatalogue data, string path) : SavedFil
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
 
-    public override bool Write(StringBuilder text)
+    public override WriteResult Write(StringBuilder text)
     {
-        if (!base.Write(text))
+        if (base.Write(text) is not WriteResult.Written and var failed)
         {
             // Without the file the date would claim quests that were never saved.
-            return false;
+            return failed;
         }
 
         var today = Services.Clock.Now.Date.ToString(CultureInfo.CurrentCulture);
         Services.Preferences.SetString(SETTINGS_CONSTANTS.LAST_QUEST_REFRESH, today);
-        Services.Preferences.Flush();
-        return true;
+        return Services.Preferences.Flush();
     }
 
     protected override void Compose(StringBuilder text)
