@@ -67,10 +67,15 @@ public static class GameLauncher
             return FAILURE_EXIT_CODE;
         }
 
-        using var log = FileLog.Open(folder.Path, error);
+        using var log = FileLog.Open(folder.Path, error, TimeProvider.System);
         var platform = PlatformSetup.Create(options, folder, log);
         Services.InstallDefaults(platform);
         log.Info("data folder " + folder.Path);
+        if (AtomicFile.CleanStaleTemporaryFiles(folder.Path) is > 0 and var stale)
+        {
+            log.Warning("removed " + stale + " temporary files an interrupted save left behind");
+        }
+
         LaunchHistory.RestoreLaunchedOnce(platform.Preferences, folder.Path);
 
         RaylibBackend backend;

@@ -34,6 +34,9 @@ public sealed class SavedDataStore
     /// <summary>How the last failed save ended; the player is told when the disk is full.</summary>
     public WriteResult LastFailure { get; private set; } = WriteResult.Written;
 
+    /// <summary>How many saves the storage refused so far.</summary>
+    public int Failures { get; private set; }
+
     /// <summary>
     /// Saves one kind whole; false (with a warning) when it could not be written. A kind saved before but
     /// never loaded in this run is not written: memory holds nothing of it, and the save would wipe it.
@@ -60,6 +63,7 @@ public sealed class SavedDataStore
         }
 
         LastFailure = result;
+        Failures++;
         Services.Log.Warning($"Serialization for {kind} finished with result of false");
         return false;
     }
