@@ -31,7 +31,8 @@ public sealed class BattleGroupFormat(IProfileCatalogue data) : ISavedKindFormat
         }
 
         var saved = Services.Preferences.GetString(SETTINGS_CONSTANTS.PLAYER_BATTLE_GROUP).TrimEnd();
-        foreach (var line in SavedText.Lines(SETTINGS_CONSTANTS.PLAYER_BATTLE_GROUP, saved).Where(line => !line.IsBlank))
+        var skipped = new SkippedLines(SETTINGS_CONSTANTS.PLAYER_BATTLE_GROUP);
+        foreach (var line in SavedText.Lines(skipped, saved).Where(line => !line.IsBlank))
         {
             var fields = line.Text.Split(' ', StringSplitOptions.RemoveEmptyEntries);
             if (fields.Length != 2 || !SavedText.TryParse(fields[0], out var index) || !SavedText.TryParse(fields[1], out var id))
@@ -59,6 +60,7 @@ public sealed class BattleGroupFormat(IProfileCatalogue data) : ISavedKindFormat
             }
         }
 
+        skipped.Summarise();
         return true;
     }
 }

@@ -101,13 +101,20 @@ public sealed class QuestsFormat(IProfileCatalogue data, string path) : SavedFil
     {
         id = 0;
         acquired = 0;
+        // Parsing throws on garbage, and a file of a million garbage lines would take many seconds to refuse.
+        var record = line.AsSpan().Trim();
+        if (record is not ['{', .., '}'] || !record.Contains("\"ID\"", StringComparison.Ordinal) || !record.Contains("\"Acquired\"", StringComparison.Ordinal))
+        {
+            return false;
+        }
+
         try
         {
-            using var record = JsonDocument.Parse(line);
-            return record.RootElement.ValueKind == JsonValueKind.Object
-                && record.RootElement.TryGetProperty("ID", out var idValue) && idValue.ValueKind == JsonValueKind.Number
+            using var document = JsonDocument.Parse(line);
+            return document.RootElement.ValueKind == JsonValueKind.Object
+                && document.RootElement.TryGetProperty("ID", out var idValue) && idValue.ValueKind == JsonValueKind.Number
                 && idValue.TryGetInt32(out id)
-                && record.RootElement.TryGetProperty("Acquired", out var acquiredValue) && acquiredValue.ValueKind == JsonValueKind.Number
+                && document.RootElement.TryGetProperty("Acquired", out var acquiredValue) && acquiredValue.ValueKind == JsonValueKind.Number
                 && acquiredValue.TryGetInt32(out acquired);
         }
         catch (JsonException)

@@ -29,7 +29,18 @@ public abstract class SavedFileFormat(string path) : ISavedKindFormat
 
     public bool WasSaved() => File.Exists(path);
 
-    public bool Read() => SavedFile.Read(path) is { } text && Apply(SavedText.Lines(FileName, text));
+    public bool Read()
+    {
+        if (SavedFile.Read(path) is not { } text)
+        {
+            return false;
+        }
+
+        var skipped = new SkippedLines(FileName);
+        var applied = Apply(SavedText.Lines(skipped, text));
+        skipped.Summarise();
+        return applied;
+    }
 
     protected abstract void Compose(StringBuilder text);
 
