@@ -21,6 +21,23 @@ public sealed class BattleGroupFormat(IProfileCatalogue data) : ISavedKindFormat
         return Services.Preferences.Flush();
     }
 
+    // A group emptied by dropping its heroes cannot fight, and nothing on screen would say why; the owned heroes stand in.
+    private void FillAnEmptyGroup()
+    {
+        if (data.Player.GetGroupData().Count > 0 || data.Player.AvailableHeroes.Count == 0)
+        {
+            return;
+        }
+
+        var heroes = data.Player.AvailableHeroes.Take(SETTINGS_CONSTANTS.MAX_BATTLE_UNITS_ALLOWED).ToList();
+        for (var index = 0; index < heroes.Count; index++)
+        {
+            data.Player.ChooseHeroForBattle(heroes[index], index);
+        }
+
+        Services.Log.Warning($"the saved battle group holds no owned hero; it is made of heroes {string.Join(", ", heroes.Select(hero => hero.ID))}");
+    }
+
     public bool WasSaved() => Services.Preferences.HasKey(SETTINGS_CONSTANTS.PLAYER_BATTLE_GROUP);
 
     public bool Read()
@@ -32,6 +49,7 @@ public sealed class BattleGroupFormat(IProfileCatalogue data) : ISavedKindFormat
 
         var saved = Services.Preferences.GetString(SETTINGS_CONSTANTS.PLAYER_BATTLE_GROUP).TrimEnd();
         var skipped = new SkippedLines(SETTINGS_CONSTANTS.PLAYER_BATTLE_GROUP);
+        var heroDropped = false;
         foreach (var line in SavedText.Lines(skipped, saved).Where(line => !line.IsBlank))
         {
             var fields = line.Text.Split(' ', StringSplitOptions.RemoveEmptyEntries);
@@ -50,17 +68,23 @@ public sealed class BattleGroupFormat(IProfileCatalogue data) : ISavedKindFormat
             {
                 line.Skip("no group index " + index);
             }
-            else if (data.AllHeroes.FirstOrDefault(hero => hero.ID == id) is { } hero)
+            else if (data.Player.GetAvailableHeroBy(id) is { } hero)
             {
                 data.Player.ChooseHeroForBattle(hero, index);
             }
             else
             {
-                line.Skip("no catalogue hero " + id);
+                line.Skip(data.AllHeroes.Any(hero => hero.ID == id) ? "hero " + id + " is not owned" : "no catalogue hero " + id);
+                heroDropped = true;
             }
         }
 
         skipped.Summarise();
+        if (heroDropped)
+        {
+            FillAnEmptyGroup();
+        }
+
         return true;
     }
 }

@@ -30,6 +30,11 @@ public sealed class EntitiesProgressFormat(IProfileCatalogue data, string path) 
             }
         }
 
+        foreach (var hero in data.Player.AvailableHeroes)
+        {
+            OwnedHeroLevel.Repair(hero, FileName);
+        }
+
         return true;
     }
 

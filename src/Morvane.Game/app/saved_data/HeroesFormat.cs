@@ -55,6 +55,7 @@ public sealed class HeroesFormat(IProfileCatalogue data, string path) : SavedFil
                 Equip(hero, fields[1], line);
             }
 
+            OwnedHeroLevel.Repair(hero, $"{FileName}, line {line.Number}");
             data.Player.AddHeroToAvailableList(hero);
         }
 
