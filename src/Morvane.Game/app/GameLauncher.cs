@@ -92,8 +92,7 @@ public static class GameLauncher
         try
         {
             using var host = new GameHost(backend, log);
-            RunScenes(host, options, folder);
-            return 0;
+            return RunScenes(host, options, folder);
         }
         catch (Exception e)
         {
@@ -106,7 +105,8 @@ public static class GameLauncher
         }
     }
 
-    private static void RunScenes(GameHost host, LaunchOptions options, DataFolder folder)
+    /// <summary>Runs the game, or, when the content cannot be played, a window naming its problems; answers the exit code.</summary>
+    private static int RunScenes(GameHost host, LaunchOptions options, DataFolder folder)
     {
         if (options.ScreenshotPath is { } path)
         {
@@ -124,24 +124,26 @@ public static class GameLauncher
         quitKey.AddComponent<QuitKey>();
 
         RunningGame.Attach(host);
-        GameScenes.Register(host.Scenes, new GameStartup(folder.Path, LoadContent(host.Log), options.Autoplay));
+        var content = PlayableContent.Load(ContentLocator.Find());
+        if (content.Template is { } template)
+        {
+            GameScenes.Register(host.Scenes, new GameStartup(folder.Path, template, options.Autoplay));
+        }
+        else
+        {
+            foreach (var problem in content.Problems)
+            {
+                host.Log.Error($"Content: {problem}");
+            }
+
+            host.Log.Error("the game does not start: its content has " + content.Problems.Count + " problems");
+            host.Scenes.Register((int)ScenesRouter.Scenes.EntryPoint, ContentErrorScene.NAME, scene => ContentErrorScene.Build(scene, content.Problems));
+        }
+
         host.Scenes.Load((int)ScenesRouter.Scenes.EntryPoint);
         var frames = host.Run(options.Frames);
         host.Log.Info(host.FrameTimes.Summary());
         host.Log.Info("quit after " + frames + " frames");
-    }
-
-    /// <summary>The catalogue of the content folder; the game still starts, on what could be read, when it is broken or missing.</summary>
-    private static ApplicationDataTemplate LoadContent(ILog log)
-    {
-        if (ContentLocator.Find() is not { } directory)
-        {
-            log.Error("no content folder was found beside the executable or above the working directory");
-            return ApplicationDataTemplate.Empty;
-        }
-
-        var loaded = new ContentLoader().Load(directory);
-        loaded.ReportTo(log);
-        return ApplicationDataTemplate.From(loaded.Catalogue);
+        return content.Template is null ? FAILURE_EXIT_CODE : 0;
     }
 }
