@@ -30,6 +30,7 @@ public sealed class StrandingSaveTests : IDisposable
         { "a group of unknown heroes", "BattleGroupHeroes", "0 99\n1 98\n2 97\n", "group 1,4,7" },
         { "a group of heroes the player does not own", "BattleGroupHeroes", "0 2\n1 3\n2 0\n", "group 1,4,7" },
         { "a group with one owned hero", "BattleGroupHeroes", "0 2\n1 4\n2 0\n", "group 4" },
+        { "a game launched before without a saved group", "PendingQuests.txt", "", "group 1,4,7" },
         { "owned heroes at level 0", "PlayerEntitiesProgress.txt", "3:1=0:0 3:4=0:3 3:7=2:0 ", "levels 1,1,2" },
         { "unknown and negative case ids", "PendingCasesIDs.txt", "3\n-1\n99\n2147483647\n1\n", "cases 1,3" },
         { "a million pending cases", "PendingCasesIDs.txt", string.Concat(Enumerable.Range(0, 1_000_000).Select(id => id + "\n")), "cases 0,1,2,3,4" },

@@ -21,10 +21,12 @@ public sealed class BattleGroupFormat(IProfileCatalogue data) : ISavedKindFormat
         return Services.Preferences.Flush();
     }
 
-    // A group emptied by dropping its heroes cannot fight, and nothing on screen would say why; the owned heroes stand in.
-    private void FillAnEmptyGroup()
+    // An empty group cannot fight, and nothing on screen would say why; the owned heroes stand in. A first
+    // launch is left alone: the starting group comes with the starting profile.
+    private void FillAnEmptyGroup(bool heroDropped)
     {
-        if (data.Player.GetGroupData().Count > 0 || data.Player.AvailableHeroes.Count == 0)
+        var launchedBefore = Services.Preferences.HasKey(SETTINGS_CONSTANTS.GAME_LAUNCHED_ONCE);
+        if (data.Player.GetGroupData().Count > 0 || data.Player.AvailableHeroes.Count == 0 || !(heroDropped || launchedBefore))
         {
             return;
         }
@@ -44,6 +46,7 @@ public sealed class BattleGroupFormat(IProfileCatalogue data) : ISavedKindFormat
     {
         if (!Services.Preferences.HasKey(SETTINGS_CONSTANTS.PLAYER_BATTLE_GROUP))
         {
+            FillAnEmptyGroup(heroDropped: false);
             return false;
         }
 
@@ -80,11 +83,7 @@ public sealed class BattleGroupFormat(IProfileCatalogue data) : ISavedKindFormat
         }
 
         skipped.Summarise();
-        if (heroDropped)
-        {
-            FillAnEmptyGroup();
-        }
-
+        FillAnEmptyGroup(heroDropped);
         return true;
     }
 }
