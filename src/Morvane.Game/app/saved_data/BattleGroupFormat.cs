@@ -37,7 +37,7 @@ public sealed class BattleGroupFormat(IProfileCatalogue data) : ISavedKindFormat
             data.Player.ChooseHeroForBattle(heroes[index], index);
         }
 
-        Services.Log.Warning($"the saved battle group holds no owned hero; it is made of heroes {string.Join(", ", heroes.Select(hero => hero.ID))}");
+        Services.Log.Warning($"the battle group holds no owned hero; it is made of the owned heroes {string.Join(", ", heroes.Select(hero => hero.ID))}");
     }
 
     public bool WasSaved() => Services.Preferences.HasKey(SETTINGS_CONSTANTS.PLAYER_BATTLE_GROUP);
