@@ -8,7 +8,7 @@ using Morvane.Engine.Timing;
 namespace Morvane.App;
 
 /// <summary>
-/// A short line at the bottom of the window over every scene, such as "Could not save: disk full"; it fades
+/// A short line at the top of the window over every scene, such as "Could not save: disk full"; it fades
 /// after a few seconds. Any scene may show one; popups can take its place later.
 /// </summary>
 public sealed class Notice : Component
