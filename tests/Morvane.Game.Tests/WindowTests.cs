@@ -43,7 +43,8 @@ public sealed class WindowTests : IDisposable
         var (exitCode, errors) = RunGame("--autoplay", "--seed", AUTOPLAY_SEED, "--fixed-step", "--frames", "2600", "--data-dir", data, "--offline");
 
         Assert.True(exitCode == 0, "the game exited with " + exitCode + ":\n" + errors);
-        var log = File.ReadAllLines(Path.Combine(data, "Player.log"));
+        // Each line starts with the time since start, "[  1.284 s] ".
+        var log = File.ReadAllLines(Path.Combine(data, "Player.log")).Select(line => line[(line.IndexOf("] ", StringComparison.Ordinal) + 2)..]).ToList();
         Assert.Contains(log, line => line is "[info] battle ended: Victory" or "[info] battle ended: Defeat");
         Assert.DoesNotContain(log, line => line.StartsWith("[error]", StringComparison.Ordinal));
         Assert.Contains(log, line => line.StartsWith("[info] frame time p50 ", StringComparison.Ordinal));
