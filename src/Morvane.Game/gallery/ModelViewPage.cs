@@ -38,6 +38,11 @@ public static class ModelViewPage
         var hero = Set(scene, 0, heroId: 3, GunKind.Rifle, closeUp: false);
         View(card, hero.Camera, new Vector2(0f, -40f), new Vector2(400f, 400f));
         var taps = InterfaceKit.Label(card, "Taps", "<color=#aab6c4>tap the hero</color>", 22f, new Vector2(0f, 210f), new Vector2(400f, 40f));
+        hero.Figure.AddComponent<BoxCollider>(b =>
+        {
+            b.Size = new Vector3(0.9f, 1.8f, 0.9f);
+            b.Center = new Vector3(0f, 0.9f, 0f);
+        });
         hero.Figure.AddComponent<Hop>(h => h.Counter = taps);
         var badge = InterfaceKit.Box(card, "Badge", new Vector2(0.5f, 0.5f), new Vector2(150f, -220f), new Vector2(130f, 44f), InterfaceKit.BarFill);
         InterfaceKit.Label(badge, "Text", "<color=#1a1d24>over the view</color>", 18f, Vector2.Zero, new Vector2(130f, 44f));
@@ -74,7 +79,7 @@ public static class ModelViewPage
         view.AddComponent<ModelView>(v => v.Camera = camera);
     }
 
-    /// <summary>A hero on a tile with its gun, turning slowly, and a camera of its own.</summary>
+    /// <summary>A hero on a tile with its gun, turning slowly unless seen close up, and a camera of its own.</summary>
     private static (Camera Camera, SceneObject Figure) Set(Scene scene, int index, int heroId, GunKind gun, bool closeUp)
     {
         var origin = new Vector3(SET_ORIGIN + index * SET_SPACING, 0f, 0f);
@@ -84,11 +89,6 @@ public static class ModelViewPage
         HexTileModel.Build(stand);
         var figure = HeroFigures.Build(stand, heroId, TeamSide.Human);
         GunModels.PutInHand(figure, gun, ProviderType.NHS);
-        figure.AddComponent<BoxCollider>(b =>
-        {
-            b.Size = new Vector3(0.9f, 1.8f, 0.9f);
-            b.Center = new Vector3(0f, 0.9f, 0f);
-        });
         ModelAnchors.MoveToLayer(stand, Layers.MODEL_VIEW);
 
         var look = origin + new Vector3(0f, 0.6f, 0f);
