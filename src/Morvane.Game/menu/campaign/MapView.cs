@@ -18,6 +18,7 @@ public sealed class MapView : Component
     private readonly Dictionary<int, MapPin> mapPins = [];
     private IContent? contentDelegate;
     private SequenceHandle? reveal;
+    private bool revealPending;
 
     /// <summary>Set in the scene: makes a pin under the given parent (the template every pin is made from).</summary>
     public Func<SceneObject, MapPin>? MapPinModel { get; set; }
@@ -36,7 +37,7 @@ public sealed class MapView : Component
     public IReadOnlyDictionary<int, MapPin> MapPins => mapPins;
 
     /// <summary>True while pins are still appearing one by one.</summary>
-    public bool IsRevealing => reveal is { IsRunning: true };
+    public bool IsRevealing => revealPending || reveal is { IsRunning: true };
 
     public void Configure(IContent content)
     {
@@ -85,7 +86,11 @@ public sealed class MapView : Component
         }
 
         StopSequence(reveal);
-        reveal = StartSequence(Reveal());
+        revealPending = !IsActiveAndEnabled;
+        if (!revealPending)
+        {
+            reveal = StartSequence(Reveal());
+        }
     }
 
     public EnginePicture? PictureFor(MissionData mission, int bound)
@@ -94,6 +99,16 @@ public sealed class MapView : Component
         return mission.ID < bound ? (boss ? BossDoneSprite : CommonDoneSprite)
             : mission.ID == bound ? (boss ? BossActiveSprite : CommonActiveSprite)
             : (boss ? BossClosedSprite : CommonClosedSprite);
+    }
+
+    // The screen fills the map as it becomes active, before the map itself is enabled.
+    protected override void OnEnable()
+    {
+        if (revealPending)
+        {
+            revealPending = false;
+            reveal = StartSequence(Reveal());
+        }
     }
 
     private MapPin? MakePin(MissionData mission)
