@@ -36,17 +36,17 @@ public static class MenuScreens
         MenuViewController? root = null;
         foreach (var id in Titles.Keys)
         {
-            var screen = Builders.TryGetValue(id, out var build) ? build(entryPoint, context) : ComingSoon(entryPoint, id);
+            var screen = Builders.TryGetValue(id, out var build) ? build(entryPoint, context) : ComingSoon(entryPoint, context, id);
             root ??= screen;
         }
 
         return root!;
     }
 
-    private static ComingSoonViewController ComingSoon(SceneObject parent, ScreenID id)
+    private static ComingSoonViewController ComingSoon(SceneObject parent, MenuSceneContext context, ScreenID id)
     {
         var title = Titles[id];
-        var screen = MenuWidgets.Screen<ComingSoonViewController>(parent, id, title, hasBack: true);
+        var screen = MenuWidgets.Screen<ComingSoonViewController>(parent, context, id, title, hasBack: true);
         var panel = MenuWidgets.Box(screen.SceneObject, "ComingSoonPanel", MenuWidgets.Centre, new System.Numerics.Vector2(0f, 20f), new System.Numerics.Vector2(620f, 260f), MenuWidgets.Frame);
         MenuWidgets.Label(panel, "Text", $"<size=44><color=#f2c46d>{COMING_SOON}</color></size>\n\n<color=#aab6c4>The {title.ToLowerInvariant()} screen is still being built.\nBack (or Esc) returns to where you were.</color>",
             24f, MenuWidgets.Centre, System.Numerics.Vector2.Zero, new System.Numerics.Vector2(580f, 230f));

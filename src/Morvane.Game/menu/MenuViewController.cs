@@ -1,5 +1,6 @@
 using System.Numerics;
 using Morvane.App;
+using Morvane.Engine.Animation;
 using Morvane.Engine.Interface;
 using Morvane.Engine.Objects;
 using Morvane.Engine.World;
@@ -14,6 +15,9 @@ namespace Morvane.Menu;
 /// </summary>
 public abstract class MenuViewController : Component
 {
+    public const float ENTRY_SECONDS = 0.28f;
+    public const float ENTRY_RISE = 24f;
+
     public NavigationController? NavigationController { get; set; }
 
     public ApplicationData? SharedData { get; set; }
@@ -81,8 +85,29 @@ public abstract class MenuViewController : Component
 
     public abstract void OnCurrencyButtonClick();
 
+    /// <summary>The screen's entry: its content slides up a little and fades in, on the interface's clock.</summary>
     public virtual void PlayAnimation()
     {
+        var tweens = SceneObject.Tweens();
+        (SceneObject.GetComponent<CanvasGroup>() ?? SceneObject.AddComponent<CanvasGroup>()).Alpha = 0f;
+        tweens.FadeTo(1f, ENTRY_SECONDS).Ease(Easing.OutQuad);
+        if (RectTransform is { } rect)
+        {
+            rect.AnchoredPosition = new Vector2(0f, ENTRY_RISE);
+            tweens.MoveTo(Vector2.Zero, ENTRY_SECONDS).Ease(Easing.OutCubic);
+        }
+    }
+
+    /// <summary>Moves the environment camera to this screen's position at the screen's speed.</summary>
+    public void MoveEnvironmentCamera()
+    {
+        if (EnvironmentCamera is not { } camera || EnvironmentCameraMoveSpeed <= 0f)
+        {
+            return;
+        }
+
+        var distance = Vector3.Distance(camera.Transform.LocalPosition, EnvironmentCameraPosition);
+        camera.SceneObject.Tweens().MoveTo(EnvironmentCameraPosition, distance / EnvironmentCameraMoveSpeed).Ease(Easing.Smooth);
     }
 
     public void ShowLoader() => Loader?.SetActive(true);
@@ -91,6 +116,12 @@ public abstract class MenuViewController : Component
     {
         Subscribe();
         DisplaySharedData();
+    }
+
+    protected override void OnEnable()
+    {
+        MoveEnvironmentCamera();
+        PlayAnimation();
     }
 
     protected override void OnDestroy() => UnSubscribe();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Morvane.App;
+using Morvane.Art.Pictures;
 using Morvane.Engine;
 using Morvane.Engine.Backend;
 using Morvane.Engine.Interface;
@@ -22,10 +23,11 @@ public static class MenuWidgets
     public static readonly Vector2 BottomCentre = new(0.5f, 1f);
 
     public const float MARGIN = 24f;
+    public const string CURRENCY_ICON = "icon/currency";
     public static readonly Vector2 HeaderButtonSize = new(150f, 52f);
 
     /// <summary>A full-window screen object holding one screen controller, with its title, its back button (unless it is the root) and its currency button.</summary>
-    public static T Screen<T>(SceneObject parent, ScreenID id, string title, bool hasBack, Action<T>? configure = null)
+    public static T Screen<T>(SceneObject parent, MenuSceneContext context, ScreenID id, string title, bool hasBack)
         where T : MenuViewController, new()
     {
         var screen = parent.CreateChild(id.ToString());
@@ -33,22 +35,26 @@ public static class MenuWidgets
         Label(screen, "Title", $"<size=34><color=#f2c46d>{title}</color></size>", 34f, TopLeft,
             new Vector2(hasBack ? HeaderButtonSize.X + 2 * MARGIN : MARGIN, MARGIN), new Vector2(700f, HeaderButtonSize.Y), TextAlignment.Left);
         var back = hasBack ? Button(screen, "BackButton", "Back", TopLeft, new Vector2(MARGIN, MARGIN), HeaderButtonSize, Secondary) : null;
-        var currency = Currency(screen);
+        var currency = Currency(screen, context.Pictures);
         return screen.AddComponent<T>(controller =>
         {
             controller.Id = id;
             controller.BackButton = back;
             controller.CurrencyButton = currency;
-            configure?.Invoke(controller);
+            controller.EnvironmentCamera = context.EnvironmentCamera;
+            controller.EnvironmentCameraPosition = MenuEnvironment.PositionOf(id);
+            controller.EnvironmentCameraMoveSpeed = MenuEnvironment.CAMERA_SPEED;
         });
     }
 
     /// <summary>The currency display in the top-right corner; a click opens the currency shop.</summary>
-    public static CurrencyButton Currency(SceneObject parent)
+    public static CurrencyButton Currency(SceneObject parent, IPictureSource? pictures)
     {
         var size = new Vector2(200f, HeaderButtonSize.Y);
         var button = Button(parent, "CurrencyButton", "", TopRight, new Vector2(-MARGIN, MARGIN), size, Inset);
-        Box(button.SceneObject, "Coin", new Vector2(0f, 0.5f), new Vector2(14f, 0f), new Vector2(24f, 24f), Gold).GetComponent<Image>()!.BlocksPointer = false;
+        var coin = Box(button.SceneObject, "Coin", new Vector2(0f, 0.5f), new Vector2(10f, 0f), new Vector2(36f, 36f), Color.White).GetComponent<Image>()!;
+        coin.BlocksPointer = false;
+        coin.Picture = pictures?.Get(CURRENCY_ICON);
         var amount = Label(button.SceneObject, "Amount", "", 26f, new Vector2(1f, 0.5f), new Vector2(-16f, 0f), new Vector2(size.X - 60f, size.Y), TextAlignment.Right);
         return button.SceneObject.AddComponent<CurrencyButton>(c =>
         {

@@ -1,3 +1,4 @@
+using Morvane.Engine.Input;
 using Morvane.Engine.Objects;
 using Morvane.Platform;
 
@@ -7,7 +8,7 @@ namespace Morvane.Menu;
 /// The screens the player has opened, as a stack over the root. It only keeps the stack; routers switch the
 /// screens' objects on and off around its answers.
 /// </summary>
-public sealed class NavigationController : Component
+public sealed class NavigationController : Component, IBackHandler
 {
     public const string TOP_SCREEN_WARNING = "There is an attemp to navigate to the most top screen ID so skip it";
 
@@ -59,6 +60,28 @@ public sealed class NavigationController : Component
 
         navigationStack.Pop().Parent = null;
         return navigationStack.Peek();
+    }
+
+    /// <summary>Back (Esc) goes back from the top screen as its back button does; at the root it is not taken here.</summary>
+    public bool OnBack()
+    {
+        if (navigationStack.Count <= 1 || TopViewController is not { } top)
+        {
+            return false;
+        }
+
+        top.OnBackButtonClick();
+        return true;
+    }
+
+    protected override void OnEnable() => Host.Back.Screen = this;
+
+    protected override void OnDisable()
+    {
+        if (Host.Back.Screen == this)
+        {
+            Host.Back.Screen = null;
+        }
     }
 
     protected override void OnWake()

@@ -98,7 +98,7 @@ public sealed class PlayAndCampaignTests : IDisposable
         }
 
         Assert.True(campaign.IsStartButtonShown);
-        menu.Run.Game.MoveTo(new System.Numerics.Vector2(8f, 300f)).Click();
+        menu.Run.Game.MoveTo(new System.Numerics.Vector2(80f, 300f)).Click();
 
         Assert.False(campaign.IsDialogueShown);
         Assert.False(campaign.IsStartButtonShown);

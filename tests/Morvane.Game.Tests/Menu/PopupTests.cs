@@ -114,7 +114,7 @@ public sealed class PopupTests : IDisposable
         var button = test.Press(popup)!;
         if (button.SceneObject.Name == "Backdrop")
         {
-            menu.Run.Game.MoveTo(new System.Numerics.Vector2(8f, 8f)).Click();
+            menu.Run.Game.MoveTo(new System.Numerics.Vector2(80f, 80f)).Click();
         }
         else
         {
@@ -147,5 +147,7 @@ public sealed class PopupTests : IDisposable
     private sealed class StrayPopup : Popup
     {
         public override PopupType Type => PopupType.Specific;
+
+        protected override Button? WayOut => null;
     }
 }

@@ -16,9 +16,12 @@ public static class MenuScene
 
     public static void Build(Scene scene, GameStartup startup)
     {
-        InterfaceKit.Canvas(scene, "MenuBackground");
         var data = PlayerData.Instance?.Data;
-        var context = new MenuSceneContext(data, EnvironmentCamera: null, startup.Autoplay);
+        var context = new MenuSceneContext(data, MenuEnvironment.Build(scene), startup.Autoplay);
+        if (context.Pictures is { } pictures)
+        {
+            scene.Services.Provide(pictures);
+        }
 
         var entryPoint = scene.CreateInterfaceObject(ENTRY_POINT_OBJECT_NAME);
         entryPoint.SetActive(false);

@@ -1,4 +1,5 @@
 using Morvane.Engine.Interface;
+using Morvane.Engine.Objects;
 using Morvane.Menu.Popups;
 using Morvane.Model;
 using Morvane.Platform;
@@ -8,6 +9,8 @@ namespace Morvane.Menu.Campaign;
 /// <summary>The campaign screen: the map of missions and the briefing dialogue of the chosen one.</summary>
 public sealed class CampaignViewController : MenuViewController, ICampaignView
 {
+    private OverlayPresence? briefing;
+
     public DialogView? DialogView { get; set; }
 
     /// <summary>The full-screen press area shown while the dialogue plays; a press moves it on.</summary>
@@ -19,8 +22,11 @@ public sealed class CampaignViewController : MenuViewController, ICampaignView
 
     public ICampaignConfigurator? Configurator { get; set; }
 
+    /// <summary>Set in the scene: the press area and the dialogue together, shown over the dimmed map.</summary>
+    public SceneObject? Briefing { get; set; }
+
     /// <summary>True while the briefing of a chosen mission is on the screen.</summary>
-    public bool IsDialogueShown => Overlay?.SceneObject.ActiveSelf ?? false;
+    public bool IsDialogueShown => briefing?.IsShown ?? false;
 
     public bool IsStartButtonShown => DialogView?.StartButton?.SceneObject.ActiveSelf ?? false;
 
@@ -64,26 +70,29 @@ public sealed class CampaignViewController : MenuViewController, ICampaignView
 
     public void NextScenarioStep(ScenarioStep data)
     {
-        Overlay?.SceneObject.SetActive(true);
-        DialogView?.SceneObject.SetActive(true);
         DialogView?.StartButton?.SceneObject.SetActive(false);
         DialogView?.LeftDialog?.Show(data);
+        briefing?.Show(Host);
     }
 
     public void DisplayData(MissionData[] data, int minAvailableBound) => MapView?.SetContent(data, minAvailableBound);
 
     public void ShowNotice(string title, string text) => PopupManager?.GetPopup<NotificationPopup>().Show(title, text);
 
-    /// <summary>Closes the briefing without starting the mission.</summary>
+    /// <summary>Closes the briefing without starting the mission (Back does the same).</summary>
     public void HideDialogue()
     {
-        Overlay?.SceneObject.SetActive(false);
         DialogView?.StartButton?.SceneObject.SetActive(false);
-        DialogView?.SceneObject.SetActive(false);
+        briefing?.Hide();
     }
 
     protected override void OnWake()
     {
+        if (Briefing is { } subtree)
+        {
+            briefing = new OverlayPresence(subtree, null, HideDialogue);
+        }
+
         base.OnWake();
         Configurator = new CampaignConfigurator();
         Configurator.Configure(this);
@@ -92,9 +101,9 @@ public sealed class CampaignViewController : MenuViewController, ICampaignView
 
     protected override void OnEnable()
     {
+        base.OnEnable();
         HideDialogue();
         Presenter?.LoadData();
-        PlayAnimation();
     }
 
     private void OnOverlayPress() => Presenter?.LoadNextScenarioStep();

@@ -24,6 +24,8 @@ public interface IMainPresenter
     void OnCurrencyButtonClick();
 
     void OnQuitButtonClick();
+
+    void OnQuitConfirmed();
 }
 
 public interface IMainInteractor

@@ -47,6 +47,8 @@ public sealed class MainPresenter(IMainView view) : IMainPresenter
 
     public void OnQuitButtonClick() => View.AskToQuit();
 
+    public void OnQuitConfirmed() => Router?.ExitGame();
+
     /// <summary>Builds the opponent, stores the battle's flag and leaves for the battle, once; an empty group gets a notice instead.</summary>
     private void StartBattle(bool ranked)
     {

@@ -12,7 +12,7 @@ public static class MainScreen
 
     public static MenuViewController Build(SceneObject parent, MenuSceneContext context)
     {
-        var screen = Screen<MainViewController>(parent, ScreenID.Main, "", hasBack: false);
+        var screen = Screen<MainViewController>(parent, context, ScreenID.Main, "", hasBack: false);
         var root = screen.SceneObject;
         var left = new Vector2(0f, 0.5f);
         Label(root, "Name", "<size=96><color=#f2c46d>Morvane</color></size>\n<size=26><color=#aab6c4>hex tactics</color></size>", 26f,

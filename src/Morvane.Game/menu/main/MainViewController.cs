@@ -1,4 +1,5 @@
 using System.Globalization;
+using Morvane.App;
 using Morvane.Engine.Interface;
 using Morvane.Engine.Timing;
 using Morvane.Menu.Popups;
@@ -10,7 +11,6 @@ namespace Morvane.Menu.Main;
 public sealed class MainViewController : MenuViewController, IMainView
 {
     public const float AUTOPLAY_START_AFTER = 1f;
-    public const string QUIT_QUESTION = "Quit the game?";
 
     private PlayModePopup? playModePopup;
 
@@ -86,17 +86,8 @@ public sealed class MainViewController : MenuViewController, IMainView
 
     void IMainView.ShowLoader() => ShowLoader();
 
-    public void AskToQuit()
-    {
-        if (PopupManager?.GetPopup<ConfirmationPopup>() is not { } confirm)
-        {
-            return;
-        }
-
-        confirm.SetupText(ConfirmationPopup.DEFAULT_OK, ConfirmationPopup.DEFAULT_CANCEL, ConfirmationPopup.DEFAULT_TITLE, QUIT_QUESTION);
-        confirm.AssignDelegates(() => Host.Quit(), null);
-        confirm.Show();
-    }
+    /// <summary>The same question Back asks at the root.</summary>
+    public void AskToQuit() => Confirmation.Ask(Host, Confirmation.QUIT_QUESTION, MainScreen.QUIT, () => Presenter?.OnQuitConfirmed());
 
     protected override void OnWake()
     {
@@ -108,8 +99,8 @@ public sealed class MainViewController : MenuViewController, IMainView
 
     protected override void OnEnable()
     {
+        base.OnEnable();
         Presenter?.DisplayProfileData();
-        PlayAnimation();
         if (Autoplay)
         {
             CallAfter(AUTOPLAY_START_AFTER, () => Presenter?.OnStartButtonClick(), TimeKind.Real);

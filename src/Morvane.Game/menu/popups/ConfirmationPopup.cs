@@ -25,6 +25,8 @@ public class ConfirmationPopup : Popup
 
     public override PopupType Type => PopupType.Confirmation;
 
+    protected override Button? WayOut => OverlayCancel;
+
     public override void DefaultTextSetup() => SetupText(DEFAULT_OK, DEFAULT_CANCEL, DEFAULT_TITLE, DEFAULT_TEXT);
 
     /// <summary>Sets the title and the text; the button captions stay as they were built.</summary>

@@ -18,6 +18,8 @@ public class InfoPopup : Popup
 
     public override PopupType Type => PopupType.Info;
 
+    protected override Button? WayOut => Overlay;
+
     public override void Show()
     {
         BindClosing(Overlay);

@@ -14,6 +14,8 @@ public class NotificationPopup : InfoPopup
 
     public override PopupType Type => PopupType.Notification;
 
+    protected override Button? WayOut => Ok;
+
     public void Show(string title, string data)
     {
         BindClosing(Ok);

@@ -19,6 +19,8 @@ public sealed class PlayModePopup : Popup
 
     public override PopupType Type => PopupType.Specific;
 
+    protected override Button? WayOut => Cancel;
+
     public override void DefaultTextSetup() => SetText(Title, DEFAULT_TITLE);
 
     /// <summary>Every button closes first, the ranked one too, so a second tap cannot start a second battle.</summary>

@@ -1,3 +1,5 @@
+using Morvane.Art.Pictures;
+using Morvane.Engine.Input;
 using Morvane.Engine.Interface;
 using Morvane.Engine.Objects;
 using Morvane.Model;
@@ -6,11 +8,15 @@ using EnginePicture = Morvane.Engine.Backend.Picture;
 namespace Morvane.Menu.Popups;
 
 /// <summary>
-/// A modal window of the menu: shown by activating its object, hidden by deactivating it. Its buttons are
+/// A modal window of the menu, shown in an overlay over the dimmed screen and hidden with it. Its buttons are
 /// bound when it is shown and emptied when it is hidden, so the actions of one showing never fire in another.
+/// Back (Esc) presses its way out: the button a tap beside the window or Cancel would press.
 /// </summary>
-public abstract class Popup : Component
+public abstract class Popup : Component, IBackHandler
 {
+    private OverlayPresence? presence;
+    private IPictureSource? pictures;
+
     public enum PopupType
     {
         Confirmation = 0,
@@ -23,14 +29,26 @@ public abstract class Popup : Component
 
     public abstract PopupType Type { get; }
 
-    /// <summary>Paints a picture by its name; the popup manager hands it over.</summary>
-    public Func<string, EnginePicture?>? Pictures { get; set; }
+    public virtual void Show() => Presence.Show(SceneObject.Host);
 
-    public virtual void Show() => SceneObject.SetActive(true);
-
-    public virtual void Hide() => SceneObject.SetActive(false);
+    public virtual void Hide() => Presence.Hide();
 
     public virtual bool IsVisible() => SceneObject.ActiveInHierarchy;
+
+    /// <summary>Back on the popup presses its way-out button; without one the overlay just closes.</summary>
+    public bool OnBack()
+    {
+        if (WayOut is not { OnClick.ListenerCount: > 0 } button)
+        {
+            return false;
+        }
+
+        button.OnClick.Invoke();
+        return true;
+    }
+
+    /// <summary>The button Back presses.</summary>
+    protected abstract Button? WayOut { get; }
 
     public virtual void DefaultTextSetup()
     {
@@ -62,7 +80,12 @@ public abstract class Popup : Component
 
     /// <summary>The drawing of a content picture, or none when the entity has no picture.</summary>
     protected EnginePicture? PictureOf(ISprite? sprite) =>
-        sprite is SpriteHolder { } holder && holder.GetPicture() is { } named ? Pictures?.Invoke(named.Name) : null;
+        sprite is SpriteHolder { } holder && holder.GetPicture() is { } named && Pictures is { } source ? source.Get(named) : null;
+
+    private IPictureSource? Pictures => pictures ??= Resolve<IPictureSource>();
+
+    // Closing the overlay by any road (a button, Back, a screen change) hides the popup the same way.
+    private OverlayPresence Presence => presence ??= new OverlayPresence(SceneObject, this, Hide);
 
     protected void ShowPicture(Image? image, ISprite? sprite)
     {

@@ -1,5 +1,4 @@
 using Morvane.Engine.Objects;
-using EnginePicture = Morvane.Engine.Backend.Picture;
 
 namespace Morvane.Menu.Popups;
 
@@ -11,9 +10,6 @@ public sealed class PopupManager : Component
 
     /// <summary>Set in the scene: every popup of the menu.</summary>
     public List<Popup> AttachedPopups { get; set; } = [];
-
-    /// <summary>Set in the scene: paints the content's pictures for the popups.</summary>
-    public Func<string, EnginePicture?>? Pictures { get; set; }
 
     /// <summary>The popup of exactly class T; a class the menu was built without is an error at once.</summary>
     public T GetPopup<T>()
@@ -35,7 +31,6 @@ public sealed class PopupManager : Component
         foreach (var popup in AttachedPopups)
         {
             popups[popup.GetType()] = popup;
-            popup.Pictures = Pictures;
         }
 
         foreach (var popup in popups.Values.Where(popup => popup.Type != Popup.PopupType.Specific))

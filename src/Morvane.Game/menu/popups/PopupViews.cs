@@ -13,7 +13,8 @@ public static class PopupViews
     public const int REWARD_SLOTS = 6;
     public const int DESCRIPTION_LINES = 4;
 
-    private static readonly Color DIM = new(0f, 0f, 0f, 0.6f);
+    // The overlay dims; the press area beside the window only catches the taps there.
+    private static readonly Color BESIDE = new(0f, 0f, 0f, 0f);
     private static readonly Vector2 WINDOW = new(600f, 340f);
     private static readonly Vector2 BUTTON = new(200f, 58f);
 
@@ -38,7 +39,7 @@ public static class PopupViews
         root.RectTransform!.Stretch();
         var backdrop = root.CreateChild("Backdrop");
         backdrop.RectTransform!.Stretch();
-        backdrop.AddComponent<Image>(image => image.Color = DIM);
+        backdrop.AddComponent<Image>(image => image.Color = BESIDE);
         var button = backdrop.AddComponent<Button>();
         var window = Box(root, "Window", Centre, Vector2.Zero, windowSize, MenuWidgets.Frame);
         root.SetActive(false);

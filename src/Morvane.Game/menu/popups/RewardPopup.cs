@@ -21,6 +21,8 @@ public sealed class RewardPopup : Popup
 
     public override PopupType Type => PopupType.Reward;
 
+    protected override Button? WayOut => Ok;
+
     /// <summary>The gold shown, kept as a number rather than read back from its text.</summary>
     public int GoldAmount => goldAmount;
 
