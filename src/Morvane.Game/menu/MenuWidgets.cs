@@ -36,6 +36,7 @@ public static class MenuWidgets
             new Vector2(hasBack ? HeaderButtonSize.X + 2 * MARGIN : MARGIN, MARGIN), new Vector2(700f, HeaderButtonSize.Y), TextAlignment.Left);
         var back = hasBack ? Button(screen, "BackButton", "Back", TopLeft, new Vector2(MARGIN, MARGIN), HeaderButtonSize, Secondary) : null;
         var currency = Currency(screen, context.Pictures);
+        screen.AddComponent<MenuFocus>();
         return screen.AddComponent<T>(controller =>
         {
             controller.Id = id;

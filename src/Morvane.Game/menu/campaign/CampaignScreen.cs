@@ -57,6 +57,13 @@ public static class CampaignScreen
             view.LeftDialog = left;
             view.StartButton = start;
         });
+        Label(dialog, "Hint", "<color=#aab6c4>Click or Enter: next   Esc: close</color>", 18f, new Vector2(1f, 0f), new Vector2(-MARGIN, 14f), new Vector2(360f, 28f), TextAlignment.Right);
+        briefing.AddComponent<MenuFocus>(focus =>
+        {
+            focus.Skipped.Add(overlayButton);
+            focus.First = start;
+            focus.EnterWithoutFocus = overlayButton.Click;
+        });
 
         screen.MapView = mapView;
         screen.Overlay = overlayButton;

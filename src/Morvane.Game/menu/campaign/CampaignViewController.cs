@@ -61,6 +61,7 @@ public sealed class CampaignViewController : MenuViewController, ICampaignView
         if (!start.SceneObject.ActiveSelf)
         {
             start.SceneObject.SetActive(true);
+            Briefing?.GetComponent<MenuFocus>()?.Move(0);
         }
         else
         {

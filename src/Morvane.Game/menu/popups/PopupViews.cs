@@ -42,6 +42,11 @@ public static class PopupViews
         backdrop.AddComponent<Image>(image => image.Color = BESIDE);
         var button = backdrop.AddComponent<Button>();
         var window = Box(root, "Window", Centre, Vector2.Zero, windowSize, MenuWidgets.Frame);
+        root.AddComponent<MenuFocus>(focus =>
+        {
+            focus.Skipped.Add(button);
+            focus.FocusOnShow = true;
+        });
         root.SetActive(false);
         return (root, button, window);
     }
