@@ -115,7 +115,7 @@ public static class GameLauncher
 
         Confirmation.AskBeforeQuitting(host);
         RunningGame.Attach(host);
-        GameScenes.Register(host.Scenes, new GameStartup(folder.Path, LoadContent(host.Log), options.Autoplay));
+        GameScenes.Register(host.Scenes, new GameStartup(folder.Path, LoadContent(host.Log), options.Autoplay, options.OpenView));
         host.Scenes.Load((int)ScenesRouter.Scenes.EntryPoint);
         var frames = host.Run(options.Frames);
         host.Log.Info(host.FrameTimes.Summary());

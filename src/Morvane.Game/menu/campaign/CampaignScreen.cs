@@ -19,6 +19,7 @@ public static class CampaignScreen
 
     public static readonly Vector2 MapSize = new(1000f, 600f);
     private static readonly Vector2 PIN_SIZE = new(60f, 60f);
+    private static readonly Vector2 BADGE_SIZE = new(30f, 30f);
     // The overlay dims the map; the press area over it only catches the presses that move the dialogue on.
     private static readonly Color BESIDE = new(0f, 0f, 0f, 0f);
 
@@ -28,7 +29,13 @@ public static class CampaignScreen
         var root = screen.SceneObject;
         var map = Box(root, "Map", Centre, new Vector2(0f, 44f), MapSize, Inset);
         var pictures = context.Pictures;
-        map.GetComponent<Image>()!.Picture = pictures?.Get(MAP_PICTURE);
+        if (pictures?.Get(MAP_PICTURE) is { } mapPicture)
+        {
+            var image = map.GetComponent<Image>()!;
+            image.Picture = mapPicture;
+            image.Color = Color.White;
+        }
+
         var mapView = map.AddComponent<MapView>(view =>
         {
             view.Content = map;
@@ -78,13 +85,16 @@ public static class CampaignScreen
 
     private static string PinPicture(PinLook look) => PIN + look.ToString().ToLowerInvariant();
 
+    /// <summary>A pin stands with its tip on the mission's point; its number sits on a badge beside its head.</summary>
     private static MapPin Pin(SceneObject content)
     {
         var pin = content.CreateChild("Pin");
-        pin.RectTransform!.Place(Vector2.Zero, Vector2.Zero, PIN_SIZE, Centre);
+        pin.RectTransform!.Place(Vector2.Zero, Vector2.Zero, PIN_SIZE, BottomCentre);
         var picture = pin.AddComponent<Image>();
         var button = pin.AddComponent<Button>(b => b.TargetGraphic = picture);
-        var label = Label(pin, "Number", "", 26f, Centre, Vector2.Zero, PIN_SIZE);
+        var badge = Box(pin, "Badge", TopRight, new Vector2(14f, -6f), BADGE_SIZE, Frame);
+        badge.GetComponent<Image>()!.BlocksPointer = false;
+        var label = Label(badge, "Number", "", 22f, Centre, Vector2.Zero, BADGE_SIZE);
         return pin.AddComponent<MapPin>(p =>
         {
             p.ActionButton = button;
@@ -98,8 +108,10 @@ public static class CampaignScreen
         var side = dialog.CreateChild("LeftDialog");
         side.RectTransform!.Stretch();
         var frame = Box(side, "Frame", new Vector2(0f, 0.5f), new Vector2(MARGIN, 0f), new Vector2(170f, 170f), Inset).GetComponent<Image>()!;
-        var initial = Label(frame.SceneObject, "Initial", "", 96f, Centre, Vector2.Zero, new Vector2(170f, 170f));
-        var portrait = Box(frame.SceneObject, "Portrait", Centre, Vector2.Zero, new Vector2(156f, 156f), Color.White).GetComponent<Image>()!;
+        var inside = Box(frame.SceneObject, "Inside", Centre, Vector2.Zero, new Vector2(158f, 158f), Inset);
+        var initial = Label(inside, "Initial", "", 96f, Centre, Vector2.Zero, new Vector2(158f, 158f));
+        initial.Color = Gold;
+        var portrait = Box(inside, "Portrait", Centre, Vector2.Zero, new Vector2(158f, 158f), Color.White).GetComponent<Image>()!;
         var speaker = Label(side, "Speaker", "", 28f, TopLeft, new Vector2(220f, 18f), new Vector2(560f, 40f), TextAlignment.Left);
         var message = Label(side, "Message", "", 26f, TopLeft, new Vector2(220f, 64f), new Vector2(560f, 120f), TextAlignment.TopLeft);
         speaker.Color = Gold;
