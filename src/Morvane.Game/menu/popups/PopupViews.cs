@@ -67,7 +67,7 @@ public static class PopupViews
         var title = Title(window);
         var text = Body(window);
         var image = Box(window, "Image", new Vector2(0f, 0.5f), new Vector2(24f, -10f), new Vector2(96f, 96f)).AddComponent<Image>();
-        image.SceneObject.SetActive(false);
+        image.Enabled = false;
         var cancel = WindowButton(window, "Cancel", ConfirmationPopup.DEFAULT_CANCEL, -115f, Secondary);
         var ok = WindowButton(window, "OK", ConfirmationPopup.DEFAULT_OK, 115f);
         return root.AddComponent<T>(popup =>
