@@ -25,7 +25,7 @@ public static class CampaignScreen
 
     public static MenuViewController Build(SceneObject parent, MenuSceneContext context)
     {
-        var screen = Screen<CampaignViewController>(parent, context, ScreenID.Campaign, "Campaign", hasBack: true);
+        var screen = Screen<CampaignViewController>(parent, context, ScreenID.Campaign, MenuScreens.Titles[ScreenID.Campaign], hasBack: true);
         var root = screen.SceneObject;
         var map = Box(root, "Map", Centre, new Vector2(0f, 44f), MapSize, Inset);
         var pictures = context.Pictures;

@@ -96,7 +96,7 @@ public sealed class MapView : Component
         }
     }
 
-    public EnginePicture? PictureFor(MissionData mission, int bound)
+    private EnginePicture? PictureFor(MissionData mission, int bound)
     {
         var boss = mission.Kind == Mission.MissionKind.BossFight;
         return mission.ID < bound ? (boss ? BossDoneSprite : CommonDoneSprite)
