@@ -67,6 +67,7 @@ public sealed class PlayAndCampaignTests : IDisposable
         menu.Click(map.MapPins[2].ActionButton!);
 
         Assert.StartsWith("2\n3\n", File.ReadAllText(Path.Combine(menu.Run.Folder, SETTINGS_CONSTANTS.CAMPAIGN_FILENAME)));
+        Assert.Equal("Mission 2 · " + menu.Data.AllMissions[1].Data.Description, campaign.DialogView!.Mission!.Value);
         var steps = menu.Data.AllMissions[1].MissionScenario!.MenuSteps;
         var left = campaign.DialogView!.LeftDialog!;
         foreach (var step in steps)

@@ -88,6 +88,7 @@ public sealed class PresenterTests
         public void ShowLoader() => log.Add("loader");
         public void ShowStartMissionButton() => log.Add("start button");
         public void NextScenarioStep(ScenarioStep data) => log.Add("step");
+        public void ShowMission(int number, MissionData data) => log.Add("mission");
         public void DisplayData(MissionData[] data, int minAvailableBound) { }
         public void ShowNotice(string title, string text) => log.Add("notice");
     }

@@ -20,6 +20,7 @@ public static class CampaignScreen
     public static readonly Vector2 MapSize = new(1000f, 600f);
     private static readonly Vector2 PIN_SIZE = new(60f, 60f);
     private static readonly Vector2 BADGE_SIZE = new(30f, 30f);
+    private static readonly Vector2 DIALOG_SIZE = new(1040f, 210f);
     // The overlay dims the map; the press area over it only catches the presses that move the dialogue on.
     private static readonly Color BESIDE = new(0f, 0f, 0f, 0f);
 
@@ -54,15 +55,20 @@ public static class CampaignScreen
         overlay.AddComponent<Image>(image => image.Color = BESIDE);
         var overlayButton = overlay.AddComponent<Button>();
 
-        var dialog = Box(briefing, "Dialogue", BottomCentre, new Vector2(0f, -MARGIN), new Vector2(1040f, 210f), Frame);
+        var dialog = Box(briefing, "Dialogue", BottomCentre, new Vector2(0f, -MARGIN), DIALOG_SIZE, Frame);
         // A press on the panel moves the dialogue on like one beside it.
         dialog.GetComponent<Image>()!.BlocksPointer = false;
         var left = Participant(dialog, speaker => PortraitOf(speaker, context));
         var start = Button(dialog, "StartButton", START_MISSION, new Vector2(1f, 1f), new Vector2(-MARGIN, -MARGIN), new Vector2(240f, 60f));
+        var header = Box(briefing, "MissionHeader", BottomCentre, new Vector2(0f, -(MARGIN + DIALOG_SIZE.Y + 6f)), new Vector2(DIALOG_SIZE.X, 44f), Frame);
+        header.GetComponent<Image>()!.BlocksPointer = false;
+        var mission = Label(header, "Mission", "", 24f, Centre, Vector2.Zero, new Vector2(DIALOG_SIZE.X - 2 * MARGIN, 44f), TextAlignment.Left);
+        mission.Color = Gold;
         var dialogView = dialog.AddComponent<DialogView>(view =>
         {
             view.LeftDialog = left;
             view.StartButton = start;
+            view.Mission = mission;
         });
         Label(dialog, "Hint", "<color=#aab6c4>Click or Enter: next   Esc: close</color>", 18f, new Vector2(1f, 0f), new Vector2(-MARGIN, 14f), new Vector2(360f, 28f), TextAlignment.Right);
         briefing.AddComponent<MenuFocus>(focus =>

@@ -76,6 +76,14 @@ public sealed class CampaignViewController : MenuViewController, ICampaignView
         briefing?.Show(Host);
     }
 
+    public void ShowMission(int number, MissionData data)
+    {
+        if (DialogView?.Mission is { } title)
+        {
+            title.Value = $"Mission {number} · {data.Description}";
+        }
+    }
+
     public void DisplayData(MissionData[] data, int minAvailableBound) => MapView?.SetContent(data, minAvailableBound);
 
     public void ShowNotice(string title, string text) => PopupManager?.GetPopup<NotificationPopup>().Show(title, text);
