@@ -84,6 +84,7 @@ public sealed class PlayAndCampaignTests : IDisposable
         Assert.True(campaign.IsStartButtonShown, "after the last line the start button shows");
         menu.Click(campaign.DialogView.StartButton!);
         Assert.True(campaign.Loader!.ActiveSelf, "the screen shows that the battle is loading");
+        Assert.False(campaign.IsDialogueShown);
 
         Assert.True(menu.Run.StepUntilScene(Scenes.Battle));
         Assert.False(menu.Run.Platform.Preferences.HasKey(BattleSetup.QUICK_BATTLE_FLAG));
