@@ -113,10 +113,7 @@ public static class GameLauncher
             });
         }
 
-        var quitKey = host.CreateObject(nameof(QuitKey));
-        quitKey.KeepAcrossScenes();
-        quitKey.AddComponent<QuitKey>();
-
+        Confirmation.AskBeforeQuitting(host);
         RunningGame.Attach(host);
         GameScenes.Register(host.Scenes, new GameStartup(folder.Path, LoadContent(host.Log), options.Autoplay));
         host.Scenes.Load((int)ScenesRouter.Scenes.EntryPoint);
