@@ -127,6 +127,8 @@ public sealed class DataTransfer : IHexData, IUnitsData, IUnitSkillsData, IBattl
 
     public int[] GetBuffsRoundsLeft(int id) => turnQueue.GetBy(id)?.ActiveBuffTick.ToArray() ?? [];
 
+    public int GetRound() => turnQueue.RoundNumber;
+
     public int[] GetRoundOrder() => [.. turnQueue.Round.OfType<Unit>().Where(u => u.HP > 0).Select(u => u.Id)];
 
     public IReadOnlyList<ActionOutcome> PreviewAt(int x, int y) =>

@@ -17,6 +17,9 @@ public interface IBattleHudData
     /// <summary>The rounds left of each active buff, in the order of the buff ids.</summary>
     int[] GetBuffsRoundsLeft(int id);
 
+    /// <summary>The round being played, from 1.</summary>
+    int GetRound();
+
     /// <summary>The units still to act this round, the one whose turn it is first.</summary>
     int[] GetRoundOrder();
 

@@ -26,10 +26,11 @@ public sealed class BattleSceneTests
         Assert.True(
             run.Game.StepUntil(() => Ended(run) > 0 || (framesWithLabels += labels.SceneObject.Children.Count > 0 ? 1 : 0) < 0, BATTLE_FRAMES),
             "the battle ends");
-        var banner = run.Find<EndBattleBanner>();
-        Assert.True(banner.IsShown && banner.Banner!.ActiveSelf);
+        var end = run.Find<EndGameVisualize>();
+        Assert.True(end.IsShown && end.Window!.SceneObject.ActiveInHierarchy);
+        Assert.False(run.Find<SkillBar>().SceneObject.ActiveInHierarchy, "the HUD hides when the battle ends");
         Assert.True(framesWithLabels > 0, "damage and heal labels flew");
-        var won = run.Log.Contains("battle ended: " + EndBattleBanner.VICTORY);
+        var won = run.Log.Contains("battle ended: " + EndGameVisualize.VICTORY);
         Assert.Equal(won ? 1 : 0, run.Platform.Preferences.GetInt(EndBattle.PLAYED_REWARDING_GAMES, 0));
         Assert.True(File.Exists(Path.Combine(run.Folder, SETTINGS_CONSTANTS.QUESTS_FILENAME)), "the battle's quests are saved");
 
@@ -56,13 +57,14 @@ public sealed class BattleSceneTests
         Assert.True(run.Game.StepUntil(() => !queue.InProgress && PlayersUnit(entry) is not null), "the player's turn comes");
         var unit = PlayersUnit(entry)!;
 
+        run.Game.Step();
+        var skills = run.Find<SkillBar>();
+        Assert.True(skills.IsShown, "the skill bar shows on the player's turn");
         run.Game.TapKey(Key.Digit2);
         Assert.Equal(2, entry.Data!.CurrentSkill());
         run.Game.TapKey(Key.Digit1).Step();
         Assert.Equal(1, entry.Data.CurrentSkill());
-        var status = run.Find<BattleStatusLine>();
-        Assert.Contains("your move", status.Turn!.Value);
-        Assert.Contains("<color=#f2c46d>1  ", status.Actions!.Value);
+        Assert.True(skills.AllButtons[0].IsSelected);
         run.Game.TapKey(Key.Space);
         Assert.NotSame(unit, entry.Battle!.TurnQueue.Peek());
         Assert.Empty(run.Log.Messages(LogLevel.Error));
@@ -88,5 +90,5 @@ public sealed class BattleSceneTests
         entry.Battle?.TurnQueue.Peek() is { ControlledByAI: false } unit && unit.PlayerId == entry.attacker.ID ? unit : null;
 
     private static int Ended(ShippedGame run) =>
-        run.Log.Entries.Count(entry => entry.Message is "battle ended: " + EndBattleBanner.VICTORY or "battle ended: " + EndBattleBanner.DEFEAT);
+        run.Log.Entries.Count(entry => entry.Message is "battle ended: " + EndGameVisualize.VICTORY or "battle ended: " + EndGameVisualize.DEFEAT);
 }

@@ -23,13 +23,15 @@ public sealed class EndGameVisualize : Visualisation, IBattleEndPresentation, IG
     private IUnitsData? unitsData;
     private bool queued;
     private bool recorded;
+    private bool left;
     private readonly List<string> rewards = [];
 
     public int PlayerId { get; private set; }
 
     public int EnemyId { get; private set; }
 
-    public EndWindow? Window { get; set; }
+    /// <summary>The result window, opened when the result is shown.</summary>
+    public EndWindow? Window { get; private set; }
 
     public EndBattle? EndBattleRef { get; set; }
 
@@ -41,7 +43,7 @@ public sealed class EndGameVisualize : Visualisation, IBattleEndPresentation, IG
     public bool Autoplay { get; set; }
 
     /// <summary>After a campaign victory, when there is a mission after this one.</summary>
-    public bool HasNextMission { get; set; }
+    public Func<bool> HasNextMission { get; set; } = () => false;
 
     public Action? Leave { get; set; }
 
@@ -66,23 +68,24 @@ public sealed class EndGameVisualize : Visualisation, IBattleEndPresentation, IG
         EnemyId = enemyPlayerId;
         queued = false;
         recorded = false;
+        left = false;
     }
 
     /// <summary>Both sides gone at once is a defeat; later destructions queue nothing more.</summary>
     public void CheckGameEnd(int id)
     {
-        if (unitsData is null || queued)
+        if (unitsData is null || left || recorded)
         {
             return;
         }
 
         var humanAlive = unitsData.IsSomeoneAliveBy(PlayerId);
-        if (humanAlive && unitsData.IsSomeoneAliveBy(EnemyId))
+        Victory = humanAlive;
+        if (queued || (humanAlive && unitsData.IsSomeoneAliveBy(EnemyId)))
         {
             return;
         }
 
-        Victory = humanAlive;
         queued = true;
         AddToQueue();
     }
@@ -99,16 +102,13 @@ public sealed class EndGameVisualize : Visualisation, IBattleEndPresentation, IG
         }
 
         queued = true;
+        left = true;
         Victory = false;
         Visualise();
     }
 
     /// <summary>The window's menu button: the result is booked first when it has not been yet.</summary>
-    public void ToMenu()
-    {
-        RecordResult();
-        Leave?.Invoke();
-    }
+    public void ToMenu() => Go(Leave);
 
     public void ShowReward(string message)
     {
@@ -128,7 +128,11 @@ public sealed class EndGameVisualize : Visualisation, IBattleEndPresentation, IG
         Speed?.ResetToNormal();
         Context?.Field?.ClearHighlight();
         IsShown = true;
-        Window?.Show(Victory, Summary, Autoplay, HasNextMission && Victory && !Autoplay, !Victory && !Autoplay);
+        Window = EndWindow.Open(Host);
+        Window.MenuButton.OnClick.AddListener(ToMenu);
+        Window.NextButton.OnClick.AddListener(() => Go(NextMission));
+        Window.RetryButton.OnClick.AddListener(() => Go(Retry));
+        Window.Show(Victory, Summary, Autoplay, Victory && !Autoplay && HasNextMission(), !Victory && !Autoplay);
         Shown?.Invoke();
         RecordResult();
 
@@ -140,6 +144,13 @@ public sealed class EndGameVisualize : Visualisation, IBattleEndPresentation, IG
             || (Host.Pointer.WentDown && Window?.IsOverButton(Host.Pointer.Position) != true)
             || (Autoplay && Host.Time.RealTime - shownAt >= AUTOPLAY_LEAVE_AFTER));
         Leave?.Invoke();
+    }
+
+    private void Go(Action? where)
+    {
+        RecordResult();
+        StopAllSequences();
+        where?.Invoke();
     }
 
     private void RecordResult()

@@ -9,7 +9,8 @@ namespace Morvane.View.Battle;
 
 /// <summary>
 /// The result window: "Victory" or "Defeat", what was earned, the summary of the battle and the ways on
-/// (menu, next mission, retry). It covers the window, so nothing behind it takes a press.
+/// (menu, next mission, retry). It is an overlay that cannot be closed with Back: nothing behind it
+/// takes a press or a key.
 /// </summary>
 public sealed class EndWindow : Component
 {
@@ -41,11 +42,12 @@ public sealed class EndWindow : Component
 
     public string RewardsText => rewardsLabel.Value;
 
-    public static EndWindow Build(SceneObject canvas)
+    public static EndWindow Open(GameHost host)
     {
-        var root = canvas.CreateChild("End window");
-        root.RectTransform!.Stretch();
-        root.AddComponent<Image>(i => i.Color = DIM);
+        var overlay = host.Overlays.Open("End window");
+        overlay.Closable = false;
+        overlay.Dim = DIM;
+        var root = overlay.Content;
         var panel = root.CreateChild("Panel");
         panel.RectTransform!.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, PANEL_SIZE);
         panel.AddComponent<Image>(i => i.Color = PANEL);
@@ -58,7 +60,6 @@ public sealed class EndWindow : Component
         window.MenuButton = Button(panel, "Menu button", MENU, new Vector2(-110f, 120f));
         window.NextButton = Button(panel, "Next button", NEXT_MISSION, new Vector2(110f, 120f));
         window.RetryButton = Button(panel, "Retry button", RETRY, new Vector2(110f, 120f));
-        root.SetActive(false);
         return window;
     }
 
@@ -70,7 +71,6 @@ public sealed class EndWindow : Component
         MenuButton.SceneObject.SetActive(!autoplay);
         NextButton.SceneObject.SetActive(offerNext);
         RetryButton.SceneObject.SetActive(offerRetry);
-        SceneObject.SetActive(true);
     }
 
     public void ShowRewards(IReadOnlyList<string> rewards) =>

@@ -175,23 +175,18 @@ public sealed class SkillBar : Component, IBattleDataReader, ILockUI
         }
 
         Refresh(force: false);
-        if (!IsShown)
-        {
-            return;
-        }
+    }
 
+    /// <summary>The keys press the buttons, so they pass the same checks; an overlay on top takes them.</summary>
+    protected override void OnWake()
+    {
         for (var j = 0; j < KEYS.Length; j++)
         {
-            if (Host.Keyboard.WentDown(KEYS[j]))
-            {
-                Press(j);
-            }
+            var index = j;
+            Host.Keys.Bind(this, KEYS[j], () => Press(index));
         }
 
-        if (Host.Keyboard.WentDown(Key.Space))
-        {
-            Press(END_TURN_BUTTON);
-        }
+        Host.Keys.Bind(this, Key.Space, () => Press(END_TURN_BUTTON));
     }
 
     private bool Accepts(int j) => IsShown && j >= 0 && j < buttons.Count && !skillsLocked && Scenario?.AllowsButton(j) != false;

@@ -53,7 +53,7 @@ public sealed class SkillBtn : Component
         button.Area = root.AddComponent<PressHoldArea>(a =>
         {
             a.HoldSeconds = HOLD_SECONDS;
-            a.Clock = Engine.Timing.TimeKind.Real;
+            a.HoldClock = Engine.Timing.TimeKind.Real;
         });
         return button;
     }

@@ -44,6 +44,9 @@ public sealed class StatusBar : Component
 
     public IReadOnlyList<int> ShownRounds { get; private set; } = [];
 
+    /// <summary>"enemy" over the computer's units, so mirrored heroes are told apart.</summary>
+    public string EnemyMark => enemyMark.Value;
+
     /// <summary>Picks a buff's colour by its id (harmful or helpful).</summary>
     public Func<int, Color> BuffColor { get; set; } = _ => Color.White;
 

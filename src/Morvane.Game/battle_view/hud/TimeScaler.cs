@@ -1,12 +1,14 @@
 using System.Globalization;
 using Morvane.Engine.Interface;
 using Morvane.Engine.Objects;
+using Morvane.Engine.Timing;
 
 namespace Morvane.View.Battle;
 
 /// <summary>
 /// The battle's speed: normal or accelerated by <see cref="Multiplier"/>, stopped while paused, and normal
-/// again for good once the battle has ended. Pausing keeps the chosen speed for the resume.
+/// again for good once the battle has ended. Pausing keeps the chosen speed for the resume. It sets the
+/// battle's own clock; the interface and the turn countdown keep real time.
 /// </summary>
 public sealed class TimeScaler : Component, IBattleSpeed
 {
@@ -20,11 +22,16 @@ public sealed class TimeScaler : Component, IBattleSpeed
 
     public bool Paused { get; private set; }
 
+    /// <summary>The clock of the battle's objects.</summary>
+    public SubtreeClock? BattleClock { get; set; }
+
     /// <summary>The button's caption: "x1" or "x2".</summary>
     public Text? Label { get; set; }
 
     /// <summary>How fast the battle runs against real time now.</summary>
-    public float Rate => ended ? 1f : Paused ? 0f : IsAxelerated ? Multiplier : 1f;
+    public float Rate => ended ? 1f : Paused ? 0f : Speed;
+
+    private float Speed => IsAxelerated && !ended ? Multiplier : 1f;
 
     public void SwitchState()
     {
@@ -58,14 +65,17 @@ public sealed class TimeScaler : Component, IBattleSpeed
 
     protected override void OnEnable() => Apply();
 
-    protected override void OnDisable() => Host.Time.TimeScale = 1f;
-
     private void Apply()
     {
-        Host.Time.TimeScale = Rate;
+        if (BattleClock is not null)
+        {
+            BattleClock.Rate = Speed;
+            BattleClock.Paused = Paused && !ended;
+        }
+
         if (Label is not null)
         {
-            Label.Value = "x" + (IsAxelerated && !ended ? Multiplier : 1f).ToString("0.#", CultureInfo.InvariantCulture);
+            Label.Value = "x" + Speed.ToString("0.#", CultureInfo.InvariantCulture);
         }
     }
 }

@@ -1,3 +1,4 @@
+using Morvane.Controller;
 using Morvane.Engine.Objects;
 using Morvane.Model.Battle;
 
@@ -10,6 +11,7 @@ namespace Morvane.View.Battle;
 public sealed class BattleRecorder : Component
 {
     private EntityNames? names;
+    private IBattleHudData? data;
 
     public CombatLog? Log { get; private set; }
 
@@ -17,9 +19,10 @@ public sealed class BattleRecorder : Component
 
     public EntityNames? Names => names;
 
-    public void Init(EntityNames entityNames)
+    public void Init(EntityNames entityNames, IBattleHudData battle)
     {
         names = entityNames;
+        data = battle;
         Log = new CombatLog(entityNames);
     }
 
@@ -34,6 +37,7 @@ public sealed class BattleRecorder : Component
         Buff.OnApplyBuff += OnApplyBuff;
         Buff.OnRemoveBuff += OnRemoveBuff;
         Spawner.OnSpawn += OnSpawn;
+        MovenentBehaviour.OnUnitMove += OnMove;
     }
 
     protected override void OnDisable()
@@ -47,21 +51,30 @@ public sealed class BattleRecorder : Component
         Buff.OnApplyBuff -= OnApplyBuff;
         Buff.OnRemoveBuff -= OnRemoveBuff;
         Spawner.OnSpawn -= OnSpawn;
+        MovenentBehaviour.OnUnitMove -= OnMove;
     }
 
     private void OnAttack(int id, int x, int y, int shots)
     {
+        CheckRound();
         Log?.OnAttack(id, shots);
         Caption(id, "fires");
     }
 
-    private void OnTurretAttack(int id, int x, int y) => Log?.OnTurretAttack(id);
+    private void OnTurretAttack(int id, int x, int y)
+    {
+        CheckRound();
+        Log?.OnTurretAttack(id);
+    }
 
     private void OnSkillUse(int casterId, int skillId)
     {
+        CheckRound();
         Log?.OnSkillUse(casterId, skillId);
         Caption(casterId, "uses " + names?.SkillName(skillId));
     }
+
+    private void OnMove(int id, int x, int y) => CheckRound();
 
     private void OnTakeDamage(int id, int amount, bool isCritical, bool isInstant) => Log?.OnTakeDamage(id, amount, isCritical);
 
@@ -75,11 +88,21 @@ public sealed class BattleRecorder : Component
 
     private void OnSpawn(int id, int type, int x, int y, int playerId, int typeId)
     {
+        CheckRound();
         names?.RememberSpawn(id, type, playerId, typeId);
         Log?.OnSpawn(id, type);
         if (Log?.LastActor is { } actor and >= 0)
         {
             Caption(actor, CombatLog.SpawnWord(type), replacesSkillCaption: true);
+        }
+    }
+
+    /// <summary>Rounds have no event of their own: each action looks whether a new one has begun.</summary>
+    private void CheckRound()
+    {
+        if (data is not null)
+        {
+            Log?.OnRound(data.GetRound());
         }
     }
 

@@ -13,7 +13,7 @@ public sealed class BattleSummary
 
     public int Losses { get; private set; }
 
-    public int Rounds { get; set; }
+    public int Rounds { get; set; } = 1;
 
     public void CountDamage(bool toHumanSide, int amount)
     {

@@ -30,7 +30,17 @@ public sealed class CombatLog(IEntityNames names)
     /// <summary>Raised after each new line.</summary>
     public event Action<CombatLogEntry>? Added;
 
-    public void OnNewRound() => Summary.Rounds++;
+    /// <summary>The round the battle is in; a new round gets a line of its own.</summary>
+    public void OnRound(int round)
+    {
+        if (round <= Summary.Rounds)
+        {
+            return;
+        }
+
+        Summary.Rounds = round;
+        Add($"<color=#7d8a99>Round {Number(round)}</color>");
+    }
 
     public void OnAttack(int id, int shots)
     {

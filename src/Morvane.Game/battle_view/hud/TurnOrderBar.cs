@@ -1,0 +1,106 @@
+using System.Globalization;
+using System.Numerics;
+using Morvane.Controller;
+using Morvane.Engine;
+using Morvane.Engine.Backend;
+using Morvane.Engine.Interface;
+using Morvane.Engine.Objects;
+
+namespace Morvane.View.Battle;
+
+/// <summary>
+/// The round number and the units still to act in it, the one whose turn it is first, each in its side's
+/// colour. It follows the queue: what it shows changes once the queue has shown the turns before.
+/// </summary>
+public sealed class TurnOrderBar : Component
+{
+    public const int SLOTS = 6;
+    private static readonly Vector2 SLOT_SIZE = new(112f, 40f);
+    private static readonly Color HUMAN = new(0.12f, 0.30f, 0.55f, 0.95f);
+    private static readonly Color COMPUTER = new(0.50f, 0.14f, 0.12f, 0.95f);
+
+    private readonly List<(SceneObject Slot, Image Face, Text Name)> slots = [];
+    private IBattleHudData? data;
+    private IUnitsData? units;
+    private Text roundLabel = null!;
+    private string shown = "";
+
+    public VisualiseQueue? Queue { get; set; }
+
+    public IEntityNames? Names { get; set; }
+
+    public int HumanPlayerId { get; set; }
+
+    public string RoundText => roundLabel.Value;
+
+    public IReadOnlyList<string> Shown => [.. slots.Where(s => s.Slot.ActiveSelf).Select(s => s.Name.Value)];
+
+    public static TurnOrderBar Build(SceneObject canvas)
+    {
+        var root = canvas.CreateChild("Turn order");
+        root.RectTransform!.Place(Vector2.Zero, new Vector2(16f, 12f), new Vector2(120f + SLOTS * (SLOT_SIZE.X + 6f), SLOT_SIZE.Y), Vector2.Zero);
+        var bar = root.AddComponent<TurnOrderBar>();
+        var round = root.CreateChild("Round");
+        round.RectTransform!.Place(Vector2.Zero, Vector2.Zero, new Vector2(110f, SLOT_SIZE.Y), Vector2.Zero);
+        round.AddComponent<Image>(i => i.Color = new Color(0.06f, 0.08f, 0.11f, 0.92f));
+        bar.roundLabel = Label(round, 19f, new Vector2(110f, SLOT_SIZE.Y));
+        for (var k = 0; k < SLOTS; k++)
+        {
+            var slot = root.CreateChild("Slot " + k);
+            slot.RectTransform!.Place(Vector2.Zero, new Vector2(118f + k * (SLOT_SIZE.X + 6f), k == 0 ? 0f : 4f), k == 0 ? SLOT_SIZE : SLOT_SIZE - new Vector2(8f, 8f), Vector2.Zero);
+            var face = slot.AddComponent<Image>();
+            var name = Label(slot, k == 0 ? 16f : 14f, k == 0 ? SLOT_SIZE : SLOT_SIZE - new Vector2(8f, 8f));
+            slot.SetActive(false);
+            bar.slots.Add((slot, face, name));
+        }
+
+        return bar;
+    }
+
+    public void Init(IBattleHudData hudData, IUnitsData unitsData)
+    {
+        data = hudData;
+        units = unitsData;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (data is null || units is null || Queue is { InProgress: true })
+        {
+            return;
+        }
+
+        var order = data.GetRoundOrder();
+        var key = data.GetRound() + ":" + string.Join(',', order);
+        if (key == shown)
+        {
+            return;
+        }
+
+        shown = key;
+        roundLabel.Value = "Round " + data.GetRound().ToString(CultureInfo.InvariantCulture);
+        for (var k = 0; k < slots.Count; k++)
+        {
+            var (slot, face, name) = slots[k];
+            slot.SetActive(k < order.Length);
+            if (k < order.Length)
+            {
+                var human = units.GetPlayerID(order[k]) == HumanPlayerId;
+                face.Color = human ? HUMAN : COMPUTER;
+                name.Value = Names?.NameOf(order[k]) ?? "unit " + order[k];
+            }
+        }
+    }
+
+    private static Text Label(SceneObject parent, float size, Vector2 box)
+    {
+        var label = parent.CreateChild("Text");
+        label.RectTransform!.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, box);
+        return label.AddComponent<Text>(t =>
+        {
+            t.FontSize = size;
+            t.Color = Color.White;
+            t.Alignment = TextAlignment.Center;
+        });
+    }
+}
