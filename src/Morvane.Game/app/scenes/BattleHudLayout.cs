@@ -134,7 +134,6 @@ public sealed class BattleHudLayout : IBattleDataReader
             t.HumanPlayerId = humanId;
         });
         var order = TurnOrderBar.Build(canvas);
-        order.Queue = view.Queue;
         order.HumanPlayerId = humanId;
         var log = CombatLogPanel.Build(canvas);
         var pause = canvas.AddComponent<PauseMenu>(p =>

@@ -15,7 +15,7 @@ namespace Morvane.View.Battle;
 /// </summary>
 public sealed class HUD : Component, IBattleHud, IBattleDataReader
 {
-    private const float BAR_HEIGHT = 2.3f;
+    private const float BAR_HEIGHT = 2.05f;
     private const float FORWARD_SHIFT = 0.25f;
 
     private readonly List<StatusBar> bars = [];
@@ -27,7 +27,7 @@ public sealed class HUD : Component, IBattleHud, IBattleDataReader
     public int HumanPlayerId { get; set; }
 
     /// <summary>A fraction's colour by its id.</summary>
-    public Func<int, Color> FractionColor { get; set; } = _ => Color.White;
+    public Func<int, Color> FractionColor { get; set; } = id => Palette.For((Model.Fraction.FractionID)id).Accent;
 
     /// <summary>A buff's colour by its id.</summary>
     public Func<int, Color> BuffColor { get; set; } = _ => Color.White;

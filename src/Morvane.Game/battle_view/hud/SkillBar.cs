@@ -29,6 +29,7 @@ public sealed class SkillBar : Component, IBattleDataReader, ILockUI
     private Text hintText = null!;
     private Text warning = null!;
     private bool skillsLocked;
+    private int highlighted = -1;
     private int shownKey = int.MinValue;
 
     public InputTranslator? Input { get; set; }
@@ -144,23 +145,32 @@ public sealed class SkillBar : Component, IBattleDataReader, ILockUI
         hint.SetActive(true);
     }
 
+    /// <summary>
+    /// Between the player's turns the bar is hidden: the highlight then waits for the next turn. A button
+    /// the acting unit does not have is not highlighted.
+    /// </summary>
     public bool Highlight(int number)
     {
-        if (number < 0 || number >= buttons.Count || !buttons[number].SceneObject.ActiveInHierarchy)
+        if (number < 0 || number >= buttons.Count || (IsShown && !buttons[number].SceneObject.ActiveSelf))
         {
             return false;
         }
 
         skillsLocked = false;
+        highlighted = number;
         buttons[number].SetHighlighted(true);
         return true;
     }
+
+    /// <summary>The button a scenario step points at, or -1.</summary>
+    public int Highlighted => highlighted;
 
     public void LockAll() => skillsLocked = true;
 
     public void UnlockAll()
     {
         skillsLocked = false;
+        highlighted = -1;
         foreach (var button in buttons)
         {
             button.SetHighlighted(false);

@@ -16,8 +16,8 @@ public sealed class StatusBar : Component
 {
     public const int BUFF_SLOTS = 4;
     public const string ENEMY_MARK = "enemy";
-    private static readonly Vector2 SIZE = new(92f, 40f);
-    private static readonly Vector2 TRACK_SIZE = new(72f, 9f);
+    private static readonly Vector2 SIZE = new(94f, 40f);
+    private static readonly Vector2 TRACK_SIZE = new(74f, 9f);
     private static readonly Color TRACK = new(0.05f, 0.06f, 0.08f, 0.88f);
     private static readonly Color FIGURES = new(0.94f, 0.95f, 0.97f);
 
@@ -124,27 +124,28 @@ public sealed class StatusBar : Component
     private void Build(Color side, Color fraction, int levelNumber, bool enemy)
     {
         var track = SceneObject.CreateChild("Track");
-        track.RectTransform!.Place(new Vector2(0.5f, 0f), new Vector2(8f, 16f), TRACK_SIZE, new Vector2(0.5f, 0f));
+        track.RectTransform!.Place(Vector2.Zero, new Vector2(20f, 17f), TRACK_SIZE, Vector2.Zero);
         track.AddComponent<Image>(i => i.Color = TRACK);
         var fillObject = track.CreateChild("Fill");
         fillObject.RectTransform!.Stretch().SizeDelta = new Vector2(-2f, -2f);
         fill = fillObject.AddComponent<Image>(i => i.Color = side);
 
         var circle = SceneObject.CreateChild("Fraction");
-        circle.RectTransform!.Place(new Vector2(0f, 0f), new Vector2(0f, 12f), new Vector2(16f, 16f), Vector2.Zero);
+        circle.RectTransform!.Place(Vector2.Zero, new Vector2(2f, 14f), new Vector2(15f, 15f), Vector2.Zero);
         fractionCircle = circle.AddComponent<Image>(i => i.Color = fraction);
-        level = Label(circle, "Level", 12f, Vector2.Zero, new Vector2(16f, 16f), Color.Black);
+        level = Label(circle, "Level", 11f, Vector2.Zero, new Vector2(15f, 15f), new Color(0.05f, 0.05f, 0.07f));
         level.Value = levelNumber > 0 ? levelNumber.ToString(CultureInfo.InvariantCulture) : "";
 
-        figures = Label(SceneObject, "Figures", 13f, new Vector2(8f, 0f), new Vector2(72f, 14f), FIGURES);
-        enemyMark = Label(SceneObject, "Enemy mark", 11f, new Vector2(0f, -1f), new Vector2(40f, 12f), side);
+        figures = Label(SceneObject, "Figures", 13f, new Vector2(20f, 0f), new Vector2(TRACK_SIZE.X, 15f), FIGURES);
+        figures.Alignment = TextAlignment.Right;
+        enemyMark = Label(SceneObject, "Enemy mark", 12f, new Vector2(20f, 0f), new Vector2(44f, 15f), side);
         enemyMark.Alignment = TextAlignment.Left;
         enemyMark.Value = enemy ? ENEMY_MARK : "";
 
         for (var k = 0; k < BUFF_SLOTS; k++)
         {
             var slot = SceneObject.CreateChild("Buff " + k);
-            slot.RectTransform!.Place(new Vector2(0f, 0f), new Vector2(18f + k * 18f, 27f), new Vector2(16f, 13f), Vector2.Zero);
+            slot.RectTransform!.Place(Vector2.Zero, new Vector2(20f + k * 18f, 28f), new Vector2(16f, 12f), Vector2.Zero);
             var icon = slot.AddComponent<Image>(i => i.FillDirection = FillDirection.Horizontal);
             var rounds = Label(slot, "Rounds", 11f, Vector2.Zero, new Vector2(16f, 13f), Color.Black);
             slot.SetActive(false);

@@ -10,7 +10,7 @@ namespace Morvane.View.Battle;
 
 /// <summary>
 /// The round number and the units still to act in it, the one whose turn it is first, each in its side's
-/// colour. It follows the queue: what it shows changes once the queue has shown the turns before.
+/// colour.
 /// </summary>
 public sealed class TurnOrderBar : Component
 {
@@ -24,8 +24,6 @@ public sealed class TurnOrderBar : Component
     private IUnitsData? units;
     private Text roundLabel = null!;
     private string shown = "";
-
-    public VisualiseQueue? Queue { get; set; }
 
     public IEntityNames? Names { get; set; }
 
@@ -65,7 +63,7 @@ public sealed class TurnOrderBar : Component
 
     protected override void OnUpdate()
     {
-        if (data is null || units is null || Queue is { InProgress: true })
+        if (data is null || units is null)
         {
             return;
         }
