@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text;
 using Morvane.App.Content;
 using Morvane.Controller;
+using Morvane.Gallery;
 
 namespace Morvane.App;
 
@@ -29,6 +30,7 @@ public static class CommandLine
         new("--data-dir", "DIR", "keep saved data and the log in DIR", (o, v) => string.IsNullOrWhiteSpace(v) ? null : o with { DataDirectory = v }),
         new("--offline", null, "behave as if the network were unreachable", (o, _) => o with { Offline = true }),
         new("--autoplay", null, "the computer plays your side too: quick battles one after another", (o, _) => o with { Autoplay = true }),
+        new("--fixed-step", null, "every frame advances time by exactly 1/60 s, so frame N is the same on any machine", (o, _) => o with { FixedStep = true }),
         new("--seed", "N", "deterministic randomness, to reproduce a run", (o, v) => int.TryParse(v, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n) ? o with { Seed = n } : null),
         new("--battles", "N", "simulate: how many battles to fight", (o, v) => TryPositiveLong(v, out var n) && n <= int.MaxValue ? o with { Battles = (int)n } : null),
         new("--mission", "ID|quick|ranked", "simulate: the mission to fight", (o, v) => IsMissionChoice(v) ? o with { Mission = v } : null),
@@ -38,6 +40,7 @@ public static class CommandLine
     private static readonly Subcommand[] subcommands =
     [
         new(ValidateContentCommand.NAME, "[DIR]", "check the content folder (or DIR), list what is wrong, exit 1 if anything is"),
+        new(GalleryCommand.NAME, "[PAGE]", "browse the interface widgets and the art, from PAGE (a number or a title's start)"),
         new(SimulationCommand.NAME, null, "fight computer-against-computer battles headlessly and print win rates"),
     ];
 

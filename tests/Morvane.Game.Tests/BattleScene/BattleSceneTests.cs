@@ -71,6 +71,46 @@ public sealed class BattleSceneTests
     }
 
     [Fact]
+    public void Esc_in_a_battle_pauses_it_staying_resumes_it_at_its_speed_and_leaving_books_one_defeat()
+    {
+        using var run = new ShippedGame(autoplay: false);
+        Assert.True(run.StepUntilScene(Scenes.Menu));
+        run.Game.MoveTo(run.Find<MenuPlaceholder>().QuickBattleButton!.SceneObject).Click();
+        Assert.True(run.StepUntilScene(Scenes.Battle));
+        var entry = EnterPoint.Instance!;
+        var queue = run.Find<VisualiseQueue>();
+        Assert.True(run.Game.StepUntil(() => !queue.InProgress && PlayersUnit(entry) is not null), "the player's turn comes");
+        var speed = run.Find<TimeScaler>();
+        var clock = speed.BattleClock!;
+        var pause = run.Find<PauseMenu>();
+        var skill = entry.Data!.CurrentSkill();
+
+        run.Game.TapKey(Key.Escape);
+        var asked = clock.Time;
+        run.Game.TapKey(Key.Digit2).Step(10);
+
+        Assert.True(pause.IsOpen);
+        Assert.True(clock.Paused);
+        Assert.Equal(asked, clock.Time);
+        Assert.Equal(skill, entry.Data.CurrentSkill());
+
+        run.Game.TapKey(Key.Escape).Step();
+        Assert.False(clock.Paused);
+        Assert.Equal(speed.Multiplier * run.Game.Host.Time.UnscaledDeltaTime, clock.DeltaTime, 1e-5f);
+        Assert.Equal(1f, run.Game.Host.Time.TimeScale);
+        Assert.False(run.Game.Host.IsQuitting);
+
+        run.Game.TapKey(Key.Escape).Step(2);
+        run.Game.MoveTo(pause.LeaveButton!.SceneObject).Click();
+        Assert.True(run.Game.StepUntil(() => run.Find<EndGameVisualize>().IsShown), "leaving shows the defeat");
+        Assert.True(run.Log.Contains("battle ended: " + EndGameVisualize.DEFEAT));
+        run.Game.Step(2).TapKey(Key.Enter);
+        Assert.True(run.StepUntilScene(Scenes.Menu), "and goes back to the menu");
+        Assert.Equal(1, Ended(run));
+        Assert.Empty(run.Log.Messages(LogLevel.Error));
+    }
+
+    [Fact]
     public void The_campaign_button_fights_the_newest_campaign_mission()
     {
         using var run = new ShippedGame(autoplay: false);

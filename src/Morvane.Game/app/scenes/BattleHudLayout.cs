@@ -5,7 +5,6 @@ using Morvane.Engine.Backend;
 using Morvane.Engine.Interface;
 using Morvane.Engine.Objects;
 using Morvane.Engine.Scenes;
-using Morvane.Engine.Timing;
 using Morvane.View.Battle;
 
 namespace Morvane.App;
@@ -82,11 +81,10 @@ public sealed class BattleHudLayout : IBattleDataReader
         });
         view.Context.Hud = hud;
 
-        var clock = view.Root.GetComponent<SubtreeClock>() ?? view.Root.AddComponent<SubtreeClock>();
         var speed = canvas.AddComponent<TimeScaler>(s =>
         {
             s.Multiplier = speedMultiplier;
-            s.BattleClock = clock;
+            s.BattleClock = view.Clock;
         });
         var end = view.Root.AddComponent<EndGameVisualize>(e =>
         {

@@ -12,8 +12,7 @@ namespace Morvane.App;
 
 /// <summary>
 /// The battle scene: the catalogue look-up, the camera over the field, the presentation with the procedural
-/// art, the stand-ins of the HUD and the end screen, and last the battle entry, which sets the battle up when
-/// it wakes.
+/// art, the HUD with the end screen, and last the battle entry, which sets the battle up when it wakes.
 /// </summary>
 public static class BattleScene
 {
@@ -24,7 +23,8 @@ public static class BattleScene
 
     public static void Build(Scene scene, GameStartup startup)
     {
-        var data = PlayerData.Instance?.Data;
+        var keeper = scene.Host.Services.Find<PlayerData>();
+        var data = keeper?.Data;
         var source = scene.CreateObject(nameof(DataSource)).AddComponent<DataSource>(s =>
         {
             s.AllHeroes = [.. data?.AllHeroes ?? []];
@@ -45,9 +45,9 @@ public static class BattleScene
         hud.SkillText = id => source.GetSkillBy(id) is { } skill ? (skill.Name, skill.Info) : null;
         hud.BuffName = id => source.GetBuffBy(id)?.Name;
 
-        var endBattle = new EndBattle(human, hud.End, source.AllMissions, PlayerData.Instance is null ? null : new EndBattleSaver());
+        var endBattle = new EndBattle(human, hud.End, source.AllMissions, keeper is null ? null : new EndBattleSaver(keeper));
         hud.End.EndBattleRef = endBattle;
-        hud.End.Leave = () => ScenesRouter.Instance?.LoadThrough(ScenesRouter.Scenes.LoadingScene, ScenesRouter.Scenes.Menu);
+        hud.End.Leave = LeaveForMenu;
         hud.End.Retry = () => ScenesRouter.Instance?.LoadThrough(ScenesRouter.Scenes.LoadingScene, ScenesRouter.Scenes.Battle);
         hud.End.NextMission = () =>
         {
@@ -80,4 +80,6 @@ public static class BattleScene
             e.AutoPlayerRef = autoPlayer;
         });
     }
+
+    private static void LeaveForMenu() => ScenesRouter.Instance?.LoadThrough(ScenesRouter.Scenes.LoadingScene, ScenesRouter.Scenes.Menu);
 }

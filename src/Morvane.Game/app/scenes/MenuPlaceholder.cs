@@ -33,6 +33,8 @@ public sealed class MenuPlaceholder : Component, IMenuEntryPoint
 
     public bool Autoplay { get; set; }
 
+    private PlayerData? keeper;
+
     /// <summary>Stores the quick-battle flag, builds the opponent group and goes through the loading screen to the battle.</summary>
     public void StartQuickBattle()
     {
@@ -61,9 +63,10 @@ public sealed class MenuPlaceholder : Component, IMenuEntryPoint
         ScenesRouter.Instance?.LoadScene(ScenesRouter.Scenes.Battle);
     }
 
+    protected override void OnWake() => keeper = Resolve<PlayerData>();
+
     protected override void OnEnable()
     {
-        var keeper = PlayerData.Instance;
         var firstOpening = !Services.Preferences.HasKey(SETTINGS_CONSTANTS.GAME_LAUNCHED_ONCE);
         if (firstOpening && keeper is not null)
         {
@@ -89,7 +92,7 @@ public sealed class MenuPlaceholder : Component, IMenuEntryPoint
         }
     }
 
-    private static ApplicationData? Data => PlayerData.Instance?.Data;
+    private ApplicationData? Data => keeper?.Data;
 
     private static void Wire(Button? button, Action action, bool interactable)
     {

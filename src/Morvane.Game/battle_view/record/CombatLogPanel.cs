@@ -18,6 +18,7 @@ public sealed class CombatLogPanel : Component
     private ScrollArea scroll = null!;
     private Text text = null!;
     private int count;
+    private bool scrollToEnd;
 
     public bool IsShown => panel.ActiveSelf;
 
@@ -54,7 +55,6 @@ public sealed class CombatLogPanel : Component
             t.Color = new Color(0.86f, 0.89f, 0.93f);
             t.Alignment = TextAlignment.TopLeft;
         });
-        log.text.SceneObject.RectTransform!.Stretch();
         panel.SetActive(false);
         return log;
     }
@@ -71,6 +71,16 @@ public sealed class CombatLogPanel : Component
 
     public void Toggle() => panel.SetActive(!panel.ActiveSelf);
 
+    /// <summary>After the layout has sized the content to the new lines.</summary>
+    protected override void OnLateUpdate()
+    {
+        if (scrollToEnd && panel.ActiveSelf)
+        {
+            scrollToEnd = false;
+            scroll.ScrollOffset = new Vector2(0f, float.MaxValue);
+        }
+    }
+
     public void Append(CombatLogEntry entry)
     {
         if (count > 0)
@@ -81,9 +91,9 @@ public sealed class CombatLogPanel : Component
         lines.Append(entry.Text);
         count++;
         text.Value = lines.ToString();
-        var width = SIZE.X - 24f;
-        scroll.ContentSize = new Vector2(width, count * LINE_HEIGHT);
-        scroll.ScrollOffset = new Vector2(0f, float.MaxValue);
+        // The content takes the size of the lines; the newest stays in view.
+        text.SceneObject.RectTransform!.Place(Vector2.Zero, Vector2.Zero, new Vector2(SIZE.X - 24f, count * LINE_HEIGHT), Vector2.Zero);
+        scrollToEnd = true;
     }
 
 }
