@@ -1,3 +1,4 @@
+using Morvane.Art.Pictures;
 using Morvane.Engine.Objects;
 using Morvane.Model;
 using Morvane.Platform;
@@ -13,6 +14,7 @@ public sealed class ApplicationData : Component, IProfileCatalogue
     public const string MENU_SCENE_NAME = "Menu";
 
     private bool observesSceneLoads;
+    private PictureSource? pictures;
 
     public Player Player { get; private set; } = new();
     public IReadOnlyList<Hero> AllHeroes { get; private set; } = [];
@@ -28,8 +30,13 @@ public sealed class ApplicationData : Component, IProfileCatalogue
     public IReadOnlyList<Skill> AllSkills { get; private set; } = [];
     public IReadOnlyList<BuffData> AllBuffs { get; private set; } = [];
 
+    /// <summary>The game's picture source over this catalogue, made on first use so start-up paints nothing.</summary>
+    public IPictureSource Pictures => pictures ??= new PictureSource(
+        new PictureSubjects(AllHeroes, [.. AllGuns, .. AllChips, .. AllImplants], AllSkills, AllBuffs, AllMissions), Services.Log);
+
     public void Fill(ApplicationDataTemplate template)
     {
+        pictures = null;
         Player = template.Player;
         AllHeroes = template.AllHeroes;
         AllGuns = template.AllGuns;
