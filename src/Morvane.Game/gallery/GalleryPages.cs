@@ -12,5 +12,6 @@ public static class GalleryPages
         new("Tabs", WidgetPages.Tabs),
         new("Art: battle field", scene => ArtGallery.Build(scene)),
         new("Art: hero lineup", scene => ArtGallery.BuildLineup(scene)),
+        new("Battle: victory window", BattlePages.VictoryWindow),
     ];
 }

@@ -1,4 +1,6 @@
+using System.Globalization;
 using System.Numerics;
+using Morvane.Art.Pictures;
 using Morvane.Controller;
 using Morvane.Engine;
 using Morvane.Engine.Backend;
@@ -64,6 +66,9 @@ public sealed class BattleHudLayout : IBattleDataReader
 
     public Func<int, string?> BuffName { get; set; } = _ => null;
 
+    /// <summary>Skill and buff icons and the heroes' portraits; none shows captions alone.</summary>
+    public IPictureSource? Pictures { get; set; }
+
     private BattlePresentation View { get; init; } = null!;
 
     public static BattleHudLayout Build(Scene scene, BattlePresentation view, bool autoplay, float timeForTurn, float speedMultiplier)
@@ -99,7 +104,8 @@ public sealed class BattleHudLayout : IBattleDataReader
         skills.HumanPlayerId = humanId;
         skills.Autoplay = autoplay;
 
-        var timerLabel = Label(canvas, "Timer", 34f, new Vector2(0.5f, 0f), new Vector2(0f, 14f), new Vector2(120f, 44f));
+        // Beside the skill bar, where the player looks while choosing.
+        var timerLabel = Label(canvas, "Timer", 34f, new Vector2(0.5f, 1f), new Vector2(-SkillBar.WIDTH / 2f - 52f, -24f), new Vector2(90f, 48f));
         var timer = view.Root.AddComponent<TurnTimer>(t =>
         {
             t.TimeForTurn = timeForTurn;
@@ -108,7 +114,8 @@ public sealed class BattleHudLayout : IBattleDataReader
         });
 
         var captionPanel = canvas.CreateChild("Caption");
-        captionPanel.RectTransform!.Place(new Vector2(0.5f, 0f), new Vector2(0f, 66f), new Vector2(520f, 36f), new Vector2(0.5f, 0f));
+        // Where the skill bar stands on the player's turn: captions belong to the computer's.
+        captionPanel.RectTransform!.Place(new Vector2(0.5f, 1f), new Vector2(0f, -26f), new Vector2(520f, 40f), new Vector2(0.5f, 1f));
         captionPanel.AddComponent<Image>(i =>
         {
             i.Color = new Color(0.05f, 0.06f, 0.09f, 0.85f);
@@ -197,6 +204,10 @@ public sealed class BattleHudLayout : IBattleDataReader
         Skills.Init(data);
         Skills.SkillText = SkillText;
         Skills.UnitName = names.NameOf;
+        Skills.SkillIcon = id => Picture("skill/", id);
+        Hud.BuffIcon = id => Picture("buff/", id);
+        Order.Portrait = type => Picture("portrait/", type);
+
         Units.Init(data);
         Units.Names = names;
         Units.SkillText = SkillText;
@@ -207,6 +218,13 @@ public sealed class BattleHudLayout : IBattleDataReader
         Threats.Init(data);
         Order.Init(data, data);
         Order.Names = names;
+    }
+
+    /// <summary>The picture of a family and id ("skill/22"); none when there are no pictures or none of that name.</summary>
+    private Picture? Picture(string family, int id)
+    {
+        var name = family + id.ToString(CultureInfo.InvariantCulture);
+        return Pictures is { } pictures && pictures.Resolves(name) ? pictures.Get(name) : null;
     }
 
     /// <summary>A small button of the top-right row; answers its caption.</summary>

@@ -44,6 +44,7 @@ public static class BattleScene
         hud.HeroName = id => source.GetHeroBy(id)?.Name;
         hud.SkillText = id => source.GetSkillBy(id) is { } skill ? (skill.Name, skill.Info) : null;
         hud.BuffName = id => source.GetBuffBy(id)?.Name;
+        hud.Pictures = data?.Pictures;
 
         var endBattle = new EndBattle(human, hud.End, source.AllMissions, keeper is null ? null : new EndBattleSaver(keeper));
         hud.End.EndBattleRef = endBattle;

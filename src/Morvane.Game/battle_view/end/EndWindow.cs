@@ -69,6 +69,7 @@ public sealed class EndWindow : Component
         summaryLabel.Value = summary is null ? "" : Describe(summary);
         hint.Value = autoplay ? AUTOPLAY_HINT : LEAVE_HINT;
         MenuButton.SceneObject.SetActive(!autoplay);
+        MenuButton.SceneObject.RectTransform!.AnchoredPosition = new Vector2(offerNext || offerRetry ? -110f : 0f, 120f);
         NextButton.SceneObject.SetActive(offerNext);
         RetryButton.SceneObject.SetActive(offerRetry);
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Morvane.Art;
 using Morvane.Controller;
 using Morvane.Engine;
+using Morvane.Engine.Backend;
 using Morvane.Engine.Interface;
 using Morvane.Engine.Objects;
 
@@ -15,7 +16,8 @@ namespace Morvane.View.Battle;
 /// </summary>
 public sealed class HUD : Component, IBattleHud, IBattleDataReader
 {
-    private const float BAR_HEIGHT = 2.05f;
+    private const float BAR_HEIGHT = 1.9f;
+    private const float LOW_BAR_HEIGHT = 1.25f;
     private const float FORWARD_SHIFT = 0.25f;
 
     private readonly List<StatusBar> bars = [];
@@ -29,8 +31,8 @@ public sealed class HUD : Component, IBattleHud, IBattleDataReader
     /// <summary>A fraction's colour by its id.</summary>
     public Func<int, Color> FractionColor { get; set; } = id => Palette.For((Model.Fraction.FractionID)id).Accent;
 
-    /// <summary>A buff's colour by its id.</summary>
-    public Func<int, Color> BuffColor { get; set; } = _ => Color.White;
+    /// <summary>A buff's icon by its id.</summary>
+    public Func<int, Picture?> BuffIcon { get; set; } = _ => null;
 
     public IReadOnlyList<StatusBar> UnitStatuses => bars;
 
@@ -116,7 +118,7 @@ public sealed class HUD : Component, IBattleHud, IBattleDataReader
             if (shown)
             {
                 var world = bar.Target.Transform.Position + FORWARD_SHIFT * bar.Target.Transform.Forward;
-                world.Y = BAR_HEIGHT;
+                world.Y = bar.IsUnit ? BAR_HEIGHT : LOW_BAR_HEIGHT;
                 var point = camera.WorldToWindowPoint(world, Host.Backend.WindowSize);
                 bar.SceneObject.RectTransform!.AnchoredPosition = new Vector2(point.X, point.Y) / canvas.ScaleFactor;
             }
@@ -159,8 +161,8 @@ public sealed class HUD : Component, IBattleHud, IBattleDataReader
         var side = human ? Palette.HumanSide : data?.IsObstacle(id) == true ? Palette.Steel : Palette.ComputerSide;
         var fraction = isUnit && data is not null ? FractionColor(data.GetFraction(id)) : Palette.Steel;
         var level = isUnit ? data?.GetLevel(id) ?? 0 : 0;
-        var bar = StatusBar.Create(SceneObject, view, id, side, fraction, level, enemy: isUnit && !human);
-        bar.BuffColor = BuffColor;
+        var bar = StatusBar.Create(SceneObject, view, id, side, fraction, level, enemy: isUnit && !human, isUnit);
+        bar.BuffIcon = BuffIcon;
         bars.Add(bar);
         ShowNow(bar);
     }

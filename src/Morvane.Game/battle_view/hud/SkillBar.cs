@@ -21,6 +21,9 @@ public sealed class SkillBar : Component, IBattleDataReader, ILockUI
     private const int MOVEMENT_SLOT = 0;
     private const float BUTTON_GAP = 12f;
     private static readonly Vector2 BUTTON_SIZE = new(150f, 58f);
+
+    /// <summary>The width of the whole bar.</summary>
+    public static readonly float WIDTH = (SKILL_BUTTONS + 1) * BUTTON_SIZE.X + SKILL_BUTTONS * BUTTON_GAP;
     private static readonly Key[] KEYS = [Key.Digit1, Key.Digit2, Key.Digit3];
 
     private readonly List<SkillBtn> buttons = [];
@@ -47,6 +50,9 @@ public sealed class SkillBar : Component, IBattleDataReader, ILockUI
     /// <summary>A skill's name and text by its id.</summary>
     public Func<int, (string Name, string Info)?> SkillText { get; set; } = _ => null;
 
+    /// <summary>A skill's icon by its id; none shows the caption alone.</summary>
+    public Func<int, Picture?> SkillIcon { get; set; } = _ => null;
+
     /// <summary>The name of the unit on the hex, for the warning of a blast that would hit only its caster.</summary>
     public Func<int, string> UnitName { get; set; } = id => "unit " + id;
 
@@ -64,7 +70,7 @@ public sealed class SkillBar : Component, IBattleDataReader, ILockUI
     public static SkillBar Build(SceneObject canvas)
     {
         var root = canvas.CreateChild("Skill bar");
-        root.RectTransform!.Place(new Vector2(0.5f, 1f), new Vector2(0f, -18f), new Vector2(4 * BUTTON_SIZE.X + 3 * BUTTON_GAP, BUTTON_SIZE.Y), new Vector2(0.5f, 1f));
+        root.RectTransform!.Place(new Vector2(0.5f, 1f), new Vector2(0f, -18f), new Vector2(WIDTH, BUTTON_SIZE.Y), new Vector2(0.5f, 1f));
         var bar = root.AddComponent<SkillBar>();
         for (var j = 0; j <= SKILL_BUTTONS; j++)
         {
@@ -240,6 +246,7 @@ public sealed class SkillBar : Component, IBattleDataReader, ILockUI
             button.SetSelected(data.CurrentSkill() == j + 1);
             var name = SkillText(skillId)?.Name ?? (j == 0 ? "Attack" : "Skill");
             button.SetCaption($"<color=#7d8a99>{j + 1}</color>  {name}");
+            button.SetIcon(SkillIcon(skillId));
         }
 
         PlaceButtons(count);

@@ -21,6 +21,7 @@ public sealed class SkillBtn : Component
     private static readonly Color MUTED_TEXT = new(0.48f, 0.53f, 0.60f);
 
     private Image face = null!;
+    private Image icon = null!;
     private Text label = null!;
     private Text cooldownLabel = null!;
     private SceneObject highlight = null!;
@@ -48,7 +49,11 @@ public sealed class SkillBtn : Component
         });
         highlight.SetActive(false);
         button.highlight = highlight;
-        button.label = Label(root, "Label", 17f, Vector2.Zero, size);
+        var iconObject = root.CreateChild("Icon");
+        iconObject.RectTransform!.Place(new Vector2(0f, 0.5f), new Vector2(6f, 0f), new Vector2(size.Y - 12f, size.Y - 12f), new Vector2(0f, 0.5f));
+        button.icon = iconObject.AddComponent<Image>(i => i.BlocksPointer = false);
+        iconObject.SetActive(false);
+        button.label = Label(root, "Label", 17f, new Vector2(size.Y / 2f - 6f, 0f), new Vector2(size.X - size.Y + 6f, size.Y));
         button.cooldownLabel = Label(root, "Cooldown", 14f, new Vector2(0f, size.Y / 2f - 12f), new Vector2(size.X, 18f));
         button.Area = root.AddComponent<PressHoldArea>(a =>
         {
@@ -59,6 +64,13 @@ public sealed class SkillBtn : Component
     }
 
     public void SetCaption(string caption) => label.Value = caption;
+
+    /// <summary>The skill's icon; none leaves the caption alone on the button.</summary>
+    public void SetIcon(Picture? picture)
+    {
+        icon.Picture = picture;
+        icon.SceneObject.SetActive(picture is not null);
+    }
 
     public void SetSelected(bool state)
     {
@@ -82,6 +94,7 @@ public sealed class SkillBtn : Component
     {
         face.Color = IsOnCooldown ? COOLDOWN : IsSelected ? SELECTED : REGULAR;
         label.Color = IsOnCooldown ? MUTED_TEXT : TEXT;
+        icon.Color = IsOnCooldown ? new Color(0.45f, 0.45f, 0.5f) : Color.White;
     }
 
     private static Text Label(SceneObject parent, string name, float size, Vector2 position, Vector2 box)

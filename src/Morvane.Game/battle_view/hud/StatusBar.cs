@@ -33,6 +33,8 @@ public sealed class StatusBar : Component
 
     public int EntityId { get; private set; }
 
+    public bool IsUnit { get; private set; }
+
     /// <summary>The view the bar follows.</summary>
     public SceneObject Target { get; private set; } = null!;
 
@@ -47,16 +49,18 @@ public sealed class StatusBar : Component
     /// <summary>"enemy" over the computer's units, so mirrored heroes are told apart.</summary>
     public string EnemyMark => enemyMark.Value;
 
-    /// <summary>Picks a buff's colour by its id (harmful or helpful).</summary>
-    public Func<int, Color> BuffColor { get; set; } = _ => Color.White;
+    /// <summary>A buff's icon by its id.</summary>
+    public Func<int, Picture?> BuffIcon { get; set; } = _ => null;
 
-    public static StatusBar Create(SceneObject parent, SceneObject target, int entityId, Color side, Color fraction, int levelNumber, bool enemy)
+    /// <summary>A unit's bar; turrets and obstacles get the health bar alone.</summary>
+    public static StatusBar Create(SceneObject parent, SceneObject target, int entityId, Color side, Color fraction, int levelNumber, bool enemy, bool isUnit = true)
     {
         var root = parent.CreateChild("Status " + target.Name);
         root.RectTransform!.Place(Vector2.Zero, Vector2.Zero, SIZE, new Vector2(0.5f, 1f));
         var bar = root.AddComponent<StatusBar>();
         bar.EntityId = entityId;
         bar.Target = target;
+        bar.IsUnit = isUnit;
         bar.Build(side, fraction, levelNumber, enemy);
         return bar;
     }
@@ -101,7 +105,7 @@ public sealed class StatusBar : Component
 
             var left = k < snapshot.Rounds.Length ? snapshot.Rounds[k] : 0;
             var (slot, icon, label) = buffSlots[shown.Count];
-            icon.Color = BuffColor(snapshot.Ids[k]);
+            icon.Picture = BuffIcon(snapshot.Ids[k]);
             icon.FillAmount = snapshot.Ratios[k];
             label.Value = left.ToString(CultureInfo.InvariantCulture);
             slot.SetActive(true);
@@ -131,6 +135,7 @@ public sealed class StatusBar : Component
         fill = fillObject.AddComponent<Image>(i => i.Color = side);
 
         var circle = SceneObject.CreateChild("Fraction");
+        circle.SetActive(IsUnit);
         circle.RectTransform!.Place(Vector2.Zero, new Vector2(2f, 14f), new Vector2(15f, 15f), Vector2.Zero);
         fractionCircle = circle.AddComponent<Image>(i => i.Color = fraction);
         level = Label(circle, "Level", 11f, Vector2.Zero, new Vector2(15f, 15f), new Color(0.05f, 0.05f, 0.07f));
@@ -138,6 +143,7 @@ public sealed class StatusBar : Component
 
         figures = Label(SceneObject, "Figures", 13f, new Vector2(20f, 0f), new Vector2(TRACK_SIZE.X, 15f), FIGURES);
         figures.Alignment = TextAlignment.Right;
+        figures.SceneObject.SetActive(IsUnit);
         enemyMark = Label(SceneObject, "Enemy mark", 12f, new Vector2(20f, 0f), new Vector2(44f, 15f), side);
         enemyMark.Alignment = TextAlignment.Left;
         enemyMark.Value = enemy ? ENEMY_MARK : "";

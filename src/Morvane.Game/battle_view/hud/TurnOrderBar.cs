@@ -15,11 +15,11 @@ namespace Morvane.View.Battle;
 public sealed class TurnOrderBar : Component
 {
     public const int SLOTS = 6;
-    private static readonly Vector2 SLOT_SIZE = new(112f, 40f);
+    private static readonly Vector2 SLOT_SIZE = new(132f, 40f);
     private static readonly Color HUMAN = new(0.12f, 0.30f, 0.55f, 0.95f);
     private static readonly Color COMPUTER = new(0.50f, 0.14f, 0.12f, 0.95f);
 
-    private readonly List<(SceneObject Slot, Image Face, Text Name)> slots = [];
+    private readonly List<(SceneObject Slot, Image Face, Image Portrait, Text Name)> slots = [];
     private IBattleHudData? data;
     private IUnitsData? units;
     private Text roundLabel = null!;
@@ -28,6 +28,9 @@ public sealed class TurnOrderBar : Component
     public IEntityNames? Names { get; set; }
 
     public int HumanPlayerId { get; set; }
+
+    /// <summary>A hero's portrait by its hero type.</summary>
+    public Func<int, Picture?> Portrait { get; set; } = _ => null;
 
     public string RoundText => roundLabel.Value;
 
@@ -46,10 +49,15 @@ public sealed class TurnOrderBar : Component
         {
             var slot = root.CreateChild("Slot " + k);
             slot.RectTransform!.Place(Vector2.Zero, new Vector2(118f + k * (SLOT_SIZE.X + 6f), k == 0 ? 0f : 4f), k == 0 ? SLOT_SIZE : SLOT_SIZE - new Vector2(8f, 8f), Vector2.Zero);
+            var size = k == 0 ? SLOT_SIZE : SLOT_SIZE - new Vector2(8f, 8f);
             var face = slot.AddComponent<Image>();
-            var name = Label(slot, k == 0 ? 16f : 14f, k == 0 ? SLOT_SIZE : SLOT_SIZE - new Vector2(8f, 8f));
+            var portraitObject = slot.CreateChild("Portrait");
+            portraitObject.RectTransform!.Place(Vector2.Zero, new Vector2(2f, 2f), new Vector2(size.Y - 4f, size.Y - 4f), Vector2.Zero);
+            var portrait = portraitObject.AddComponent<Image>();
+            var name = Label(slot, k == 0 ? 14f : 12f, new Vector2(size.X - size.Y, size.Y));
+            name.SceneObject.RectTransform!.AnchoredPosition = new Vector2(size.Y / 2f, 0f);
             slot.SetActive(false);
-            bar.slots.Add((slot, face, name));
+            bar.slots.Add((slot, face, portrait, name));
         }
 
         return bar;
@@ -79,13 +87,15 @@ public sealed class TurnOrderBar : Component
         roundLabel.Value = "Round " + data.GetRound().ToString(CultureInfo.InvariantCulture);
         for (var k = 0; k < slots.Count; k++)
         {
-            var (slot, face, name) = slots[k];
+            var (slot, face, portrait, name) = slots[k];
             slot.SetActive(k < order.Length);
             if (k < order.Length)
             {
                 var human = units.GetPlayerID(order[k]) == HumanPlayerId;
                 face.Color = human ? HUMAN : COMPUTER;
                 name.Value = Names?.NameOf(order[k]) ?? "unit " + order[k];
+                portrait.Picture = Names?.HeroTypeOf(order[k]) is { } type ? Portrait(type) : null;
+                portrait.SceneObject.SetActive(portrait.Picture is not null);
             }
         }
     }

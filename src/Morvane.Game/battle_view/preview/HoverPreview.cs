@@ -18,6 +18,7 @@ namespace Morvane.View.Battle;
 public sealed class HoverPreview : Component
 {
     private const float PICK_RADIUS = 0.95f;
+    private const float LINE_HEIGHT = 21f;
     private static readonly Vector2 TIP_SIZE = new(300f, 96f);
     private static readonly Vector2 TIP_OFFSET = new(22f, 18f);
 
@@ -92,6 +93,8 @@ public sealed class HoverPreview : Component
         }
 
         tipText.Value = Describe(outcomes);
+        var lines = tipText.Value.Count(c => c == '\n') + 1;
+        tip.RectTransform!.SizeDelta = new Vector2(TIP_SIZE.X, lines * LINE_HEIGHT + 14f);
         tip.SetActive(true);
     }
 
@@ -116,7 +119,7 @@ public sealed class HoverPreview : Component
             }
 
             var name = Names?.NameOf(o.EntityId) ?? "unit " + o.EntityId;
-            var color = Names?.IsHuman(o.EntityId) == true ? CombatLog.HUMAN_COLOR : CombatLog.COMPUTER_COLOR;
+            var color = Names is null ? CombatLog.COMPUTER_COLOR : CombatLog.ColorOf(Names, o.EntityId);
             text.Append("<color=").Append(color).Append('>').Append(name).Append("</color>  ");
             if (o.IsHeal)
             {

@@ -14,6 +14,7 @@ public sealed class CombatLog(IEntityNames names)
 {
     public const string HUMAN_COLOR = "#5aa8ff";
     public const string COMPUTER_COLOR = "#ff6a55";
+    public const string NEUTRAL_COLOR = "#aab6c4";
     private const string CRITICAL_COLOR = "#f2c46d";
     private const string HEAL_COLOR = "#6fdc8c";
 
@@ -108,7 +109,11 @@ public sealed class CombatLog(IEntityNames names)
         Added?.Invoke(entry);
     }
 
-    private string Name(int id) => $"<color={(names.IsHuman(id) ? HUMAN_COLOR : COMPUTER_COLOR)}>{names.NameOf(id)}</color>";
+    private string Name(int id) => $"<color={ColorOf(names, id)}>{names.NameOf(id)}</color>";
+
+    /// <summary>The side's colour; obstacles belong to no side.</summary>
+    public static string ColorOf(IEntityNames names, int id) =>
+        names.IsHuman(id) ? HUMAN_COLOR : names.NameOf(id) == EntityNames.OBSTACLE ? NEUTRAL_COLOR : COMPUTER_COLOR;
 
     private static string Number(int amount) => amount.ToString(CultureInfo.InvariantCulture);
 

@@ -41,9 +41,13 @@ public sealed class EntityNames(IUnitsData units, IHexData hexes, int humanPlaye
             return OBSTACLE;
         }
 
-        var heroType = Spawner?.GetBy(id)?.GetComponent<UnitView>()?.HeroType;
-        return heroType is { } type && HeroName(type) is { } name ? name : "unit " + id;
+        return HeroTypeOf(id) is { } type && HeroName(type) is { } name ? name : "unit " + id;
     }
+
+    public int? HeroTypeOf(int id) =>
+        summons.TryGetValue(id, out var summon)
+            ? summon.Kind is SpawnTypes.unitFast or SpawnTypes.unitRegular ? summon.HeroType : null
+            : Spawner?.GetBy(id)?.GetComponent<UnitView>()?.HeroType;
 
     public bool IsHuman(int id) =>
         summons.TryGetValue(id, out var summon) ? summon.PlayerId == humanPlayerId : units.GetPlayerID(id) == humanPlayerId;

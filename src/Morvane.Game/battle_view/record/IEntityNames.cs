@@ -12,6 +12,9 @@ public interface IEntityNames
     /// <summary>A unit (hero or clone), not an obstacle or a summon.</summary>
     bool IsUnit(int id);
 
+    /// <summary>The hero type of a unit (a clone's is its summoner's), or none.</summary>
+    int? HeroTypeOf(int id);
+
     string SkillName(int skillId);
 
     string BuffName(int buffId);

@@ -18,9 +18,9 @@ public sealed class Dialogue : Component, IDialogue
     public const string SPEAKER = "Ilse";
     public const float SLIDE_SECONDS = 0.3f;
     private const string TAP_HINT = "Click to continue";
-    private static readonly Vector2 SIZE = new(460f, 150f);
-    private static readonly Vector2 SHOWN_AT = new(24f, -110f);
-    private static readonly Vector2 HIDDEN_AT = new(-SIZE.X - 40f, -110f);
+    private static readonly Vector2 SIZE = new(470f, 120f);
+    private static readonly Vector2 SHOWN_AT = new(-16f, 60f);
+    private static readonly Vector2 HIDDEN_AT = new(SIZE.X + 40f, 60f);
 
     private Text messageLabel = null!;
     private Text hintLabel = null!;
@@ -33,7 +33,8 @@ public sealed class Dialogue : Component, IDialogue
     public static Dialogue Build(SceneObject canvas)
     {
         var panel = canvas.CreateChild("Dialogue");
-        panel.RectTransform!.Place(new Vector2(0f, 1f), HIDDEN_AT, SIZE, new Vector2(0f, 1f));
+        // Top right, clear of both sides' start columns and of the skill bar.
+        panel.RectTransform!.Place(new Vector2(1f, 0f), HIDDEN_AT, SIZE, new Vector2(1f, 0f));
         panel.AddComponent<Image>(i =>
         {
             i.Color = new Color(0.07f, 0.09f, 0.13f, 0.96f);
@@ -41,8 +42,8 @@ public sealed class Dialogue : Component, IDialogue
         });
         var dialogue = panel.AddComponent<Dialogue>();
         Label(panel, "Speaker", 19f, new Vector2(18f, 12f), new Vector2(300f, 24f)).Value = "<color=#f2c46d>" + SPEAKER + "</color>";
-        dialogue.messageLabel = Label(panel, "Message", 19f, new Vector2(18f, 42f), new Vector2(SIZE.X - 36f, 80f));
-        dialogue.hintLabel = Label(panel, "Hint", 14f, new Vector2(18f, SIZE.Y - 26f), new Vector2(SIZE.X - 36f, 20f));
+        dialogue.messageLabel = Label(panel, "Message", 18f, new Vector2(18f, 40f), new Vector2(SIZE.X - 36f, 66f));
+        dialogue.hintLabel = Label(panel, "Hint", 14f, new Vector2(18f, SIZE.Y - 24f), new Vector2(SIZE.X - 36f, 20f));
         dialogue.hintLabel.Color = new Color(0.55f, 0.60f, 0.68f);
         panel.SetActive(false);
         return dialogue;
