@@ -129,7 +129,12 @@ public sealed class DataTransfer : IHexData, IUnitsData, IUnitSkillsData, IBattl
 
     public int GetRound() => turnQueue.RoundNumber;
 
-    public int[] GetRoundOrder() => [.. turnQueue.Round.OfType<Unit>().Where(u => u.HP > 0).Select(u => u.Id)];
+    /// <summary>Once the round's last unit has acted, the order of the next round.</summary>
+    public int[] GetRoundOrder()
+    {
+        var left = turnQueue.Round.OfType<Unit>().Where(u => u.HP > 0).Select(u => u.Id).ToArray();
+        return left.Length > 0 ? left : [.. turnQueue.GameOrder.OfType<Unit>().Where(u => u.HP > 0).Select(u => u.Id)];
+    }
 
     public IReadOnlyList<ActionOutcome> PreviewAt(int x, int y) =>
         Current is { } unit && field[x, y] is { } hex ? ActionPreview.For(field, unit, hex) : [];

@@ -20,7 +20,7 @@ public interface IBattleHudData
     /// <summary>The round being played, from 1.</summary>
     int GetRound();
 
-    /// <summary>The units still to act this round, the one whose turn it is first.</summary>
+    /// <summary>The units still to act this round, the one whose turn it is first (the next round's, once none is left).</summary>
     int[] GetRoundOrder();
 
     /// <summary>What the current unit's selected action would do on the hex; empty when it cannot act there.</summary>
