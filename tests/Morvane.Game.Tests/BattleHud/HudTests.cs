@@ -160,4 +160,40 @@ public sealed class HudTests : IDisposable
         Assert.Equal(1, hud.Battle.Log.Entries.Count(e => e.Message.StartsWith("battle ended", StringComparison.Ordinal)));
         Assert.True(hud.Battle.Log.Contains("battle ended: " + EndGameVisualize.DEFEAT));
     }
+
+    [Fact]
+    public void A_long_press_on_a_unit_opens_its_window_and_back_closes_it()
+    {
+        TwoHumans();
+        var units = hud.Layout.Units;
+
+        hud.Battle.Game.MoveToWorld(FieldView.HexToWorldPos(2, 0) + new System.Numerics.Vector3(0f, 0.2f, 0f)).Hold(0.6);
+
+        Assert.True(units.IsOpen);
+        Assert.Equal(1, units.UnitId);
+        Assert.Contains("Health</color>  100", units.Shown);
+        Assert.Contains("Skill 61", units.Shown);
+        Assert.Contains("enemy", units.Shown);
+        hud.Battle.Game.TapKey(Key.Escape).Step(2);
+        Assert.False(units.IsOpen);
+        Assert.False(hud.Layout.Pause.IsOpen, "Back closed the window, it did not pause");
+    }
+
+    [Fact]
+    public void A_blast_around_the_caster_with_nobody_near_lights_the_casters_hex_and_warns()
+    {
+        var caster = hud.Battle.AddUnit(0, 0, 0, BattleViewScene.HUMAN).Model;
+        caster.AddSkill(new AttackBehaviour().Init(50, 1, 1, 0));
+        caster.AddSkill(new DamageAreaSelf().Init(29, 5, 2, 1));
+        hud.Armed(1, 6, 4, BattleViewScene.COMPUTER);
+        hud.Start();
+
+        hud.Battle.Game.TapKey(Key.Digit2).Step();
+
+        Assert.Contains("would hit only Hero1", hud.Layout.Skills.Warning);
+        var own = hud.Battle.View.Field.GetHex(0, 0)!;
+        Assert.Equal(Model.Battle.HighlightKind.HARMFUL, own.SurfaceLook);
+        hud.Battle.Game.TapKey(Key.Digit1).Step();
+        Assert.Equal("", hud.Layout.Skills.Warning);
+    }
 }

@@ -91,7 +91,13 @@ public sealed class FieldView : Visualisation, IScenarioField
             }
         }
 
-        GetHex(unitsData.GetCurrentX(), unitsData.GetCurrentY())?.HighlightSelf();
+        // A self-centred action targets the unit's own hex: it is lit as the target, not as the unit's place.
+        var x = unitsData.GetCurrentX();
+        var y = unitsData.GetCurrentY();
+        if (hexData.HexWeight(x, y) <= 0)
+        {
+            GetHex(x, y)?.HighlightSelf();
+        }
     }
 
     public void ClearHighlight()

@@ -101,7 +101,8 @@ public sealed class HUD : Component, IBattleHud, IBattleDataReader
         }
     }
 
-    protected override void OnUpdate()
+    /// <summary>In the late phase, after the units have moved in this frame.</summary>
+    protected override void OnLateUpdate()
     {
         RegisterNewEntities();
         var camera = Host.World.MainCamera;
