@@ -196,4 +196,47 @@ public sealed class HudTests : IDisposable
         hud.Battle.Game.TapKey(Key.Digit1).Step();
         Assert.Equal("", hud.Layout.Skills.Warning);
     }
+
+    [Fact]
+    public void Hovering_a_target_previews_the_outcome_and_a_free_hex_the_walk()
+    {
+        TwoHumans();
+        var hover = hud.Layout.Hover;
+        hud.Battle.Game.MoveToWorld(FieldView.HexToWorldPos(1, 1)).Step();
+        Assert.Equal((1, 1), hover.Overlay!.Hovered);
+        Assert.Equal((1, 1), hover.Overlay.Path[^1]);
+        Assert.Equal("", hover.TipText);
+
+        hud.Battle.Game.TapKey(Key.Digit1);
+        hud.Battle.Game.MoveToWorld(FieldView.HexToWorldPos(2, 0) + new System.Numerics.Vector3(0f, 0.2f, 0f)).Step();
+
+        Assert.Contains("10 damage", hover.TipText);
+        Assert.Empty(hover.Overlay.Path);
+    }
+
+    [Fact]
+    public void Holding_alt_shades_the_hexes_the_computer_can_shoot_at_next_turn()
+    {
+        TwoHumans();
+        var overlay = hud.Layout.Hover.Overlay!;
+        Assert.False(overlay.ThreatsShown);
+
+        hud.Battle.Game.Backend.PressKey(Key.LeftAlt);
+        hud.Battle.Game.Step(2);
+
+        var expected = hud.Battle.Data.ThreatsAgainst(BattleViewScene.HUMAN);
+        Assert.True(overlay.ThreatsShown);
+        for (var x = 0; x < 7; x++)
+        {
+            for (var y = 0; y < 5; y++)
+            {
+                Assert.Equal(expected[x, y], overlay.ThreatAt(x, y));
+            }
+        }
+
+        Assert.True(overlay.ThreatAt(1, 0) > 0);
+        hud.Battle.Game.Backend.ReleaseKey(Key.LeftAlt);
+        hud.Battle.Game.Step(2);
+        Assert.False(overlay.ThreatsShown);
+    }
 }

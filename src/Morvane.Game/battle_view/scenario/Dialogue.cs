@@ -88,7 +88,8 @@ public sealed class Dialogue : Component, IDialogue
     {
         // The press that showed this line does not count.
         yield return Wait.NextFrame;
-        yield return Wait.Until(() => Host.Pointer.WentDown || Host.Keyboard.WentDown(Key.Enter));
+        // A press on an overlay (the pause menu) is not meant for the line beneath it.
+        yield return Wait.Until(() => Host.Overlays.Count == 0 && (Host.Pointer.WentDown || Host.Keyboard.WentDown(Key.Enter)));
         yield return Wait.NextFrame;
         hintLabel.Value = "";
         tapped();
