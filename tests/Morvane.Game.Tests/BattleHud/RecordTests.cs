@@ -60,6 +60,27 @@ public sealed class RecordTests : IDisposable
         Assert.Equal("", captions.Shown);
     }
 
+    [Fact]
+    public void The_log_panel_shows_the_latest_lines_once_opened()
+    {
+        var own = hud.Armed(0, 0, 0, BattleViewScene.HUMAN, hp: 100_000);
+        for (var hit = 1; hit <= CombatLogPanel.KEPT_LINES + 5; hit++)
+        {
+            own.TakeDamage(hit, false, DamageSource.basic, false);
+        }
+
+        var panel = hud.Layout.Log;
+        hud.Battle.Game.Step();
+        Assert.Equal("", panel.Shown);
+
+        hud.Battle.Game.TapKey(Morvane.Engine.Backend.Key.L).Step(2);
+
+        Assert.True(panel.IsShown);
+        Assert.Equal(CombatLogPanel.KEPT_LINES, panel.Shown.Split('\n').Length);
+        Assert.EndsWith($"takes {CombatLogPanel.KEPT_LINES + 5} damage", panel.Shown);
+        Assert.DoesNotContain("takes 5 damage", panel.Shown);
+    }
+
     private void Shoot(Unit shooter, Unit target)
     {
         var gun = (AttackBehaviour)shooter.GetBehaviour(1)!;

@@ -115,13 +115,22 @@ public sealed class HUD : Component, IBattleHud, IBattleDataReader
         foreach (var bar in bars)
         {
             var shown = !bar.Target.IsDestroyed && bar.Target.ActiveInHierarchy && bar.ShownRatio > 0f;
-            bar.SceneObject.SetActive(shown);
+            if (bar.SceneObject.ActiveSelf != shown)
+            {
+                bar.SceneObject.SetActive(shown);
+            }
+
             if (shown)
             {
                 var world = bar.Target.Transform.Position + FORWARD_SHIFT * bar.Target.Transform.Forward;
                 world.Y = bar.IsUnit ? BAR_HEIGHT : LOW_BAR_HEIGHT;
                 var point = camera.WorldToWindowPoint(world, Host.Backend.WindowSize);
-                bar.SceneObject.RectTransform!.AnchoredPosition = new Vector2(point.X, point.Y) / canvas.ScaleFactor;
+                // Whole canvas units: a bar that has not moved by one leaves the interface's layout alone.
+                var place = new Vector2(MathF.Round(point.X / canvas.ScaleFactor), MathF.Round(point.Y / canvas.ScaleFactor));
+                if (bar.SceneObject.RectTransform!.AnchoredPosition != place)
+                {
+                    bar.SceneObject.RectTransform.AnchoredPosition = place;
+                }
             }
         }
     }

@@ -7,22 +7,31 @@ using Morvane.Engine.Objects;
 
 namespace Morvane.View.Battle;
 
-/// <summary>The combat log on the right of the screen: every line of the battle, scrolled to the latest; its HUD button (L) shows and hides it.</summary>
+/// <summary>
+/// The combat log on the right of the screen: the latest lines of the battle, scrolled to the newest; its
+/// HUD button (L) shows and hides it. The text is rebuilt only while it is shown.
+/// </summary>
 public sealed class CombatLogPanel : Component
 {
     public const float LINE_HEIGHT = 20f;
+    public const int KEPT_LINES = 200;
     private static readonly Vector2 SIZE = new(340f, 330f);
 
-    private readonly StringBuilder lines = new();
+    private readonly Queue<string> lines = new();
+    private readonly StringBuilder joined = new();
     private SceneObject panel = null!;
     private ScrollArea scroll = null!;
     private Text text = null!;
     private int count;
     private bool scrollToEnd;
+    private bool stale;
 
     public bool IsShown => panel.ActiveSelf;
 
+    /// <summary>Lines added since the battle began.</summary>
     public int Lines => count;
+
+    public string Shown => text.Value;
 
     public ScrollArea Scroll => scroll;
 
@@ -74,26 +83,38 @@ public sealed class CombatLogPanel : Component
     /// <summary>After the layout has sized the content to the new lines.</summary>
     protected override void OnLateUpdate()
     {
-        if (scrollToEnd && panel.ActiveSelf)
+        if (!panel.ActiveSelf)
+        {
+            return;
+        }
+
+        if (scrollToEnd)
         {
             scrollToEnd = false;
             scroll.ScrollOffset = new Vector2(0f, float.MaxValue);
+        }
+
+        if (stale)
+        {
+            stale = false;
+            joined.Clear().AppendJoin('\n', lines);
+            text.Value = joined.ToString();
+            // The content takes the size of the lines; the newest comes into view once it is laid out.
+            text.SceneObject.RectTransform!.Place(Vector2.Zero, Vector2.Zero, new Vector2(SIZE.X - 24f, lines.Count * LINE_HEIGHT), Vector2.Zero);
+            scrollToEnd = true;
         }
     }
 
     public void Append(CombatLogEntry entry)
     {
-        if (count > 0)
+        lines.Enqueue(entry.Text);
+        if (lines.Count > KEPT_LINES)
         {
-            lines.Append('\n');
+            lines.Dequeue();
         }
 
-        lines.Append(entry.Text);
         count++;
-        text.Value = lines.ToString();
-        // The content takes the size of the lines; the newest stays in view.
-        text.SceneObject.RectTransform!.Place(Vector2.Zero, Vector2.Zero, new Vector2(SIZE.X - 24f, count * LINE_HEIGHT), Vector2.Zero);
-        scrollToEnd = true;
+        stale = true;
     }
 
 }
