@@ -31,6 +31,7 @@ public sealed class SkillBar : Component, IBattleDataReader, ILockUI
     private SceneObject hint = null!;
     private Text hintText = null!;
     private Text warning = null!;
+    private SceneObject warningPanel = null!;
     private bool skillsLocked;
     private int highlighted = -1;
     private int shownKey = int.MinValue;
@@ -63,7 +64,7 @@ public sealed class SkillBar : Component, IBattleDataReader, ILockUI
 
     public string HintText => hintText.Value;
 
-    public string Warning => warning.SceneObject.ActiveSelf ? warning.Value : "";
+    public string Warning => warning.SceneObject.ActiveInHierarchy ? warning.Value : "";
 
     public bool IsShown => buttons.Count > 0 && buttons[END_TURN_BUTTON].SceneObject.ActiveSelf;
 
@@ -90,6 +91,7 @@ public sealed class SkillBar : Component, IBattleDataReader, ILockUI
         var warningObject = root.CreateChild("Warning");
         warningObject.RectTransform!.Place(new Vector2(0.5f, 0f), new Vector2(0f, -12f), new Vector2(620f, 30f), new Vector2(0.5f, 1f));
         bar.warning = Label(warningObject, 18f, new Vector2(620f, 30f));
+        bar.warningPanel = warningObject;
         warningObject.SetActive(false);
         bar.PlaceButtons(SKILL_BUTTONS);
         bar.ShowButtons(false);
@@ -282,7 +284,7 @@ public sealed class SkillBar : Component, IBattleDataReader, ILockUI
         if (data.CurrentSkill() > MOVEMENT_SLOT && data.HitsOnlyCaster(x, y))
         {
             warning.Value = $"<color=#ff6a55>Nobody is in reach: this would hit only {UnitName(data.GetIDbyCoord(x, y))}</color>";
-            warning.SceneObject.SetActive(true);
+            warningPanel.SetActive(true);
         }
         else
         {
@@ -290,7 +292,7 @@ public sealed class SkillBar : Component, IBattleDataReader, ILockUI
         }
     }
 
-    private void HideWarning() => warning.SceneObject.SetActive(false);
+    private void HideWarning() => warningPanel.SetActive(false);
 
     private int StateKey()
     {

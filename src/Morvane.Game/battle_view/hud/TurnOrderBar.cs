@@ -15,7 +15,10 @@ namespace Morvane.View.Battle;
 public sealed class TurnOrderBar : Component
 {
     public const int SLOTS = 6;
-    private static readonly Vector2 SLOT_SIZE = new(132f, 40f);
+    private const float ROUND_WIDTH = 104f;
+    private const float NEXT_SIZE = 34f;
+    private const float GAP = 6f;
+    private static readonly Vector2 FIRST_SIZE = new(176f, 42f);
     private static readonly Color HUMAN = new(0.12f, 0.30f, 0.55f, 0.95f);
     private static readonly Color COMPUTER = new(0.50f, 0.14f, 0.12f, 0.95f);
 
@@ -36,26 +39,30 @@ public sealed class TurnOrderBar : Component
 
     public IReadOnlyList<string> Shown => [.. slots.Where(s => s.Slot.ActiveSelf).Select(s => s.Name.Value)];
 
+    /// <summary>The unit whose turn it is gets its portrait and name; the ones after it their portraits, framed in their side's colour.</summary>
     public static TurnOrderBar Build(SceneObject canvas)
     {
         var root = canvas.CreateChild("Turn order");
-        root.RectTransform!.Place(Vector2.Zero, new Vector2(16f, 12f), new Vector2(120f + SLOTS * (SLOT_SIZE.X + 6f), SLOT_SIZE.Y), Vector2.Zero);
+        root.RectTransform!.Place(Vector2.Zero, new Vector2(16f, 12f), new Vector2(ROUND_WIDTH + FIRST_SIZE.X + SLOTS * (NEXT_SIZE + GAP), FIRST_SIZE.Y), Vector2.Zero);
         var bar = root.AddComponent<TurnOrderBar>();
         var round = root.CreateChild("Round");
-        round.RectTransform!.Place(Vector2.Zero, Vector2.Zero, new Vector2(110f, SLOT_SIZE.Y), Vector2.Zero);
+        round.RectTransform!.Place(Vector2.Zero, Vector2.Zero, new Vector2(ROUND_WIDTH - GAP, FIRST_SIZE.Y), Vector2.Zero);
         round.AddComponent<Image>(i => i.Color = new Color(0.06f, 0.08f, 0.11f, 0.92f));
-        bar.roundLabel = Label(round, 19f, new Vector2(110f, SLOT_SIZE.Y));
+        bar.roundLabel = Label(round, 18f, new Vector2(ROUND_WIDTH - GAP, FIRST_SIZE.Y));
+        var x = ROUND_WIDTH;
         for (var k = 0; k < SLOTS; k++)
         {
+            var size = k == 0 ? FIRST_SIZE : new Vector2(NEXT_SIZE, NEXT_SIZE);
             var slot = root.CreateChild("Slot " + k);
-            slot.RectTransform!.Place(Vector2.Zero, new Vector2(118f + k * (SLOT_SIZE.X + 6f), k == 0 ? 0f : 4f), k == 0 ? SLOT_SIZE : SLOT_SIZE - new Vector2(8f, 8f), Vector2.Zero);
-            var size = k == 0 ? SLOT_SIZE : SLOT_SIZE - new Vector2(8f, 8f);
+            slot.RectTransform!.Place(Vector2.Zero, new Vector2(x, (FIRST_SIZE.Y - size.Y) / 2f), size, Vector2.Zero);
+            x += size.X + GAP;
             var face = slot.AddComponent<Image>();
             var portraitObject = slot.CreateChild("Portrait");
-            portraitObject.RectTransform!.Place(Vector2.Zero, new Vector2(2f, 2f), new Vector2(size.Y - 4f, size.Y - 4f), Vector2.Zero);
+            portraitObject.RectTransform!.Place(Vector2.Zero, new Vector2(3f, 3f), new Vector2(size.Y - 6f, size.Y - 6f), Vector2.Zero);
             var portrait = portraitObject.AddComponent<Image>();
-            var name = Label(slot, k == 0 ? 14f : 12f, new Vector2(size.X - size.Y, size.Y));
+            var name = Label(slot, 15f, new Vector2(size.X - size.Y, size.Y));
             name.SceneObject.RectTransform!.AnchoredPosition = new Vector2(size.Y / 2f, 0f);
+            name.SceneObject.SetActive(k == 0);
             slot.SetActive(false);
             bar.slots.Add((slot, face, portrait, name));
         }
