@@ -27,8 +27,6 @@ public sealed class StatusBar : Component
     private readonly List<(SceneObject Slot, Image Icon, Text Rounds)> buffSlots = [];
     private Image fill = null!;
     private Text figures = null!;
-    private Text level = null!;
-    private Image fractionCircle = null!;
     private Text enemyMark = null!;
 
     public int EntityId { get; private set; }
@@ -137,8 +135,8 @@ public sealed class StatusBar : Component
         var circle = SceneObject.CreateChild("Fraction");
         circle.SetActive(IsUnit);
         circle.RectTransform!.Place(Vector2.Zero, new Vector2(2f, 14f), new Vector2(15f, 15f), Vector2.Zero);
-        fractionCircle = circle.AddComponent<Image>(i => i.Color = fraction);
-        level = Label(circle, "Level", 11f, Vector2.Zero, new Vector2(15f, 15f), new Color(0.05f, 0.05f, 0.07f));
+        circle.AddComponent<Image>(i => i.Color = fraction);
+        var level = Label(circle, "Level", 11f, Vector2.Zero, new Vector2(15f, 15f), new Color(0.05f, 0.05f, 0.07f));
         level.Value = levelNumber > 0 ? levelNumber.ToString(CultureInfo.InvariantCulture) : "";
 
         figures = Label(SceneObject, "Figures", 13f, new Vector2(20f, 0f), new Vector2(TRACK_SIZE.X, 15f), FIGURES);
