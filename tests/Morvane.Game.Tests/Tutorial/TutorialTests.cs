@@ -87,6 +87,12 @@ public sealed class TutorialTests : IDisposable
         Assert.True(end.Window!.NextButton.SceneObject.ActiveSelf, "a campaign victory offers the next mission");
         Assert.Contains("Rounds", end.Window.SummaryText);
         Assert.True(Scenario.IsFinished);
+
+        run.Game.Step(2).MoveTo(end.Window.NextButton.SceneObject).Click();
+        Assert.True(run.StepUntilScene(Scenes.LoadingScene));
+        Assert.True(run.StepUntilScene(Scenes.Battle), "the next mission's battle begins");
+        Assert.Equal(2, EnterPoint.Instance!.PickCurrentMission()!.Data.ID);
+        Assert.Equal(1, run.Log.Entries.Count(e => e.Message.StartsWith("battle ended", StringComparison.Ordinal)));
     }
 
     /// <summary>On each turn: shoot or cast at the enemy when it is in reach, else walk toward it, else end the turn.</summary>

@@ -26,7 +26,7 @@ public sealed class TurnOrderBar : Component
     private IBattleHudData? data;
     private IUnitsData? units;
     private Text roundLabel = null!;
-    private string shown = "";
+    private int shown = int.MinValue;
 
     public IEntityNames? Names { get; set; }
 
@@ -84,7 +84,12 @@ public sealed class TurnOrderBar : Component
         }
 
         var order = data.GetRoundOrder();
-        var key = data.GetRound() + ":" + string.Join(',', order);
+        var key = data.GetRound();
+        foreach (var id in order)
+        {
+            key = key * 31 + id + 1;
+        }
+
         if (key == shown)
         {
             return;

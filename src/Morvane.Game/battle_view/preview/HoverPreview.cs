@@ -98,6 +98,8 @@ public sealed class HoverPreview : Component
         tip.SetActive(true);
     }
 
+    protected override void OnDisable() => Preview(null);
+
     protected override void OnUpdate()
     {
         var active = SkillBar is { IsShown: true } && !Host.Pointer.IsOverInterface && Host.Overlays.Count == 0;

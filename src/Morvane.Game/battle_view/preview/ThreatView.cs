@@ -29,6 +29,13 @@ public sealed class ThreatView : Component
 
     public void Toggle() => Toggled = !Toggled;
 
+    /// <summary>The HUD hides at the end of the battle: the shading goes with it.</summary>
+    protected override void OnDisable()
+    {
+        shown = false;
+        Overlay?.ShowThreats(null);
+    }
+
     protected override void OnUpdate()
     {
         var wanted = data is not null && (Toggled || (Host.Keyboard.IsDown(Key.LeftAlt) && Host.Overlays.Count == 0));
