@@ -14,7 +14,7 @@ public static class BattlePages
         summary.CountDamage(toHumanSide: true, 57);
         summary.CountDestruction(humanSide: false, isUnit: true);
         var window = EndWindow.Open(scene.Host);
-        window.Show(victory: true, summary, autoplay: false, offerNext: true, offerRetry: false);
+        window.Show(victory: true, draw: false, summary, autoplay: false, offerNext: true, offerRetry: false);
         window.ShowRewards(["Gold +50"]);
     }
 }

@@ -163,4 +163,23 @@ public sealed class BattleHudTests : IDisposable
         Assert.Equal(1, Booked());
         Assert.True(scene.Log.Contains("battle ended: " + EndGameVisualize.DEFEAT));
     }
+
+    [Fact]
+    public void A_draw_shows_draw_once_and_books_no_win()
+    {
+        scene.AddUnit(0, 0, 0, BattleViewScene.HUMAN);
+        var (enemy, _) = scene.AddUnit(1, 6, 0, BattleViewScene.COMPUTER, hp: 10);
+        var end = End(out _);
+
+        end.ShowDraw();
+        end.ShowDraw();
+        enemy.TakeDamage(25, false, DamageSource.basic, true);
+
+        Assert.Single(scene.View.Queue.Pending, step => step == end);
+        Assert.True(scene.Game.StepUntil(() => end.IsShown));
+        Assert.True(scene.Log.Contains("battle ended: " + EndGameVisualize.DRAW));
+        Assert.Contains(EndGameVisualize.DRAW, end.Window!.TitleText);
+        Assert.Equal(1, Booked());
+        Assert.Equal(0, Services.Preferences.GetInt(EndBattle.PLAYED_REWARDING_GAMES, 0));
+    }
 }

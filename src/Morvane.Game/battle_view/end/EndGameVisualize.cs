@@ -11,7 +11,7 @@ namespace Morvane.View.Battle;
 /// step, so the last death is seen first. Then the battle runs at normal speed again, the window shows the
 /// result, the end of the battle is booked exactly once, and the player leaves for the menu, retries a
 /// lost battle or goes on to the next mission. Leaving through the pause menu counts as a defeat unless
-/// the battle is already over.
+/// the battle is already over; a battle that stops making progress ends as a draw.
 /// </summary>
 public sealed class EndGameVisualize : Visualisation, IBattleEndPresentation, IGameEndCheck, IEndBattleScreen
 {
@@ -19,6 +19,7 @@ public sealed class EndGameVisualize : Visualisation, IBattleEndPresentation, IG
     public const float AUTOPLAY_LEAVE_AFTER = 3f;
     public const string VICTORY = "Victory";
     public const string DEFEAT = "Defeat";
+    public const string DRAW = "Draw";
 
     private IUnitsData? unitsData;
     private bool queued;
@@ -53,6 +54,9 @@ public sealed class EndGameVisualize : Visualisation, IBattleEndPresentation, IG
 
     public bool Victory { get; private set; }
 
+    /// <summary>The battle stopped making progress and ended with no winner.</summary>
+    public bool Draw { get; private set; }
+
     /// <summary>The result is on screen; presses behind it do nothing.</summary>
     public bool IsShown { get; private set; }
 
@@ -69,12 +73,27 @@ public sealed class EndGameVisualize : Visualisation, IBattleEndPresentation, IG
         queued = false;
         recorded = false;
         left = false;
+        Draw = false;
+    }
+
+    /// <summary>A draw books nothing but the end of the battle, like a defeat.</summary>
+    public void ShowDraw()
+    {
+        if (queued)
+        {
+            return;
+        }
+
+        Victory = false;
+        Draw = true;
+        queued = true;
+        AddToQueue();
     }
 
     /// <summary>Both sides gone at once is a defeat; later destructions queue nothing more.</summary>
     public void CheckGameEnd(int id)
     {
-        if (unitsData is null || left || recorded)
+        if (unitsData is null || left || recorded || Draw)
         {
             return;
         }
@@ -132,7 +151,7 @@ public sealed class EndGameVisualize : Visualisation, IBattleEndPresentation, IG
         Window.MenuButton.OnClick.AddListener(ToMenu);
         Window.NextButton.OnClick.AddListener(() => Go(NextMission));
         Window.RetryButton.OnClick.AddListener(() => Go(Retry));
-        Window.Show(Victory, Summary, Autoplay, Victory && !Autoplay && HasNextMission(), !Victory && !Autoplay);
+        Window.Show(Victory, Draw, Summary, Autoplay, Victory && !Autoplay && HasNextMission(), !Victory && !Autoplay);
         Shown?.Invoke();
         RecordResult();
 
@@ -170,6 +189,6 @@ public sealed class EndGameVisualize : Visualisation, IBattleEndPresentation, IG
             EndBattleRef?.OnLoose();
         }
 
-        Host.Log.Info("battle ended: " + (Victory ? VICTORY : DEFEAT));
+        Host.Log.Info("battle ended: " + (Draw ? DRAW : Victory ? VICTORY : DEFEAT));
     }
 }

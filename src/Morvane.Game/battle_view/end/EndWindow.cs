@@ -63,9 +63,9 @@ public sealed class EndWindow : Component
         return window;
     }
 
-    public void Show(bool victory, BattleSummary? summary, bool autoplay, bool offerNext, bool offerRetry)
+    public void Show(bool victory, bool draw, BattleSummary? summary, bool autoplay, bool offerNext, bool offerRetry)
     {
-        title.Value = victory ? "<color=#f2c46d>Victory</color>" : "<color=#ff6a55>Defeat</color>";
+        title.Value = draw ? "<color=#aab6c4>Draw</color>" : victory ? "<color=#f2c46d>Victory</color>" : "<color=#ff6a55>Defeat</color>";
         summaryLabel.Value = summary is null ? "" : Describe(summary);
         hint.Value = autoplay ? AUTOPLAY_HINT : LEAVE_HINT;
         MenuButton.SceneObject.SetActive(!autoplay);
