@@ -207,6 +207,7 @@ public sealed class BattleHudLayout : IBattleDataReader
         Skills.SkillIcon = id => Picture("skill/", id);
         Hud.BuffIcon = id => Picture("buff/", id);
         Order.Portrait = type => Picture("portrait/", type);
+        Units.Portrait = Order.Portrait;
 
         Units.Init(data);
         Units.Names = names;

@@ -28,6 +28,9 @@ public sealed class UnitDisplay : Component, IUnitDisplay, IBattleDataReader
 
     public Func<int, string?> BuffName { get; set; } = _ => null;
 
+    /// <summary>A hero's portrait by its hero type.</summary>
+    public Func<int, Picture?> Portrait { get; set; } = _ => null;
+
     public int UnitId { get; private set; } = -1;
 
     public bool IsOpen => window is { IsClosing: false, IsDestroyed: false };
@@ -65,6 +68,13 @@ public sealed class UnitDisplay : Component, IUnitDisplay, IBattleDataReader
             t.Color = Color.White;
             t.Alignment = TextAlignment.TopLeft;
         });
+        if (Names?.HeroTypeOf(id) is { } heroType && Portrait(heroType) is { } picture)
+        {
+            var portrait = panel.CreateChild("Portrait");
+            portrait.RectTransform!.Place(new Vector2(1f, 0f), new Vector2(-20f, 18f), new Vector2(96f, 96f), new Vector2(1f, 0f));
+            portrait.AddComponent<Image>(i => i.Picture = picture);
+        }
+
         var closer = window.Content.AddComponent<Button>();
         closer.OnClick.AddListener(Hide);
     }
