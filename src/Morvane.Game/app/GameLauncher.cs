@@ -1,4 +1,5 @@
 using Morvane.App.Content;
+using Morvane.Audio;
 using Morvane.Controller;
 using Morvane.Engine;
 using Morvane.Engine.Audio;
@@ -97,7 +98,7 @@ public static class GameLauncher
         RaylibBackend backend;
         try
         {
-            backend = new RaylibBackend(BattleTones.Register(new ToneLibrary()), log, options.FixedStep);
+            backend = new RaylibBackend(GameSounds.Library(), log, options.FixedStep);
         }
         catch (InvalidOperationException e)
         {

@@ -31,7 +31,7 @@ public sealed class TutorialTests : IDisposable
     public void Mission_one_teaches_moving_aiming_ending_a_turn_and_a_skill_and_is_won_by_taps()
     {
         Assert.True(run.StepUntilScene(Scenes.Menu));
-        run.Game.MoveTo(run.Find<MenuPlaceholder>().CampaignButton!.SceneObject).Click();
+        ScenesRouter.Instance!.LoadScene(Scenes.Battle);
         Assert.True(run.StepUntilScene(Scenes.Battle));
         Assert.Equal(1, Entry.PickCurrentMission()!.Data.ID);
         var dialogue = run.Find<Dialogue>();

@@ -47,6 +47,7 @@ public sealed class TakeDamageVisualise : Visualisation
         }
 
         var (amount, isCritical, _) = amounts.Dequeue();
+        this.PlaySound(isCritical ? BattleTones.CRITICAL : BattleTones.HIT);
         Context?.Shake?.Shake(isCritical ? CRITICAL_SHAKE_LENGTH : SHAKE_LENGTH, isCritical ? CRITICAL_SHAKE_POWER : SHAKE_POWER);
         var figures = amount.ToString(CultureInfo.InvariantCulture);
         Context?.Labels?.Show(isCritical ? CRITICAL_COLOR : NORMAL_COLOR, SceneObject, isCritical ? CRITICAL_MARK + figures : figures);

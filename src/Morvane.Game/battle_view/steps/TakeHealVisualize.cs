@@ -29,6 +29,7 @@ public sealed class TakeHealVisualize : Visualisation
             return;
         }
 
+        this.PlaySound(BattleTones.HEAL);
         Context?.Labels?.Show(HEAL_COLOR, SceneObject, amounts.Dequeue().ToString(CultureInfo.InvariantCulture));
         Context?.Hud?.DequeueHP();
     }
