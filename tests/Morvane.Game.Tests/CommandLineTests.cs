@@ -14,6 +14,16 @@ public class CommandLineTests
             result.Options);
     }
 
+    [Theory]
+    [InlineData("play")]
+    [InlineData("briefing")]
+    [InlineData("currencyshop")]
+    [InlineData("Campaign")]
+    public void The_menu_opens_on_a_view_of_its_own(string view)
+    {
+        Assert.Equal(view, CommandLine.Parse(["--open", view]).Options?.OpenView);
+    }
+
     [Fact]
     public void NoArgumentsMeanPlayUntilClosed()
     {
@@ -36,6 +46,9 @@ public class CommandLineTests
     [InlineData("bad value for --data-dir: \"\"", "--data-dir=")]
     [InlineData("--offline takes no value", "--offline=yes")]
     [InlineData("unknown command: extra", "--frames", "3", "extra")]
+    [InlineData("bad value for --open: \"Main\"", "--open", "Main")]
+    [InlineData("bad value for --open: \"7\"", "--open", "7")]
+    [InlineData("bad value for --open: \"shop\"", "--open=shop")]
     public void ABadCommandLineIsRefusedWithItsReason(string error, params string[] args)
     {
         var result = CommandLine.Parse(args);

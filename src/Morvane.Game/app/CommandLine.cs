@@ -34,6 +34,7 @@ public static class CommandLine
         new("--seed", "N", "deterministic randomness, to reproduce a run", Mode.Window | Mode.Simulate, (o, v) => int.TryParse(v, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n) ? o with { Seed = n } : null),
         new("--battles", "N", "simulate: how many battles to fight", Mode.Simulate, (o, v) => TryPositiveLong(v, out var n) && n <= int.MaxValue ? o with { Battles = (int)n } : null),
         new("--mission", "ID|quick|ranked", "simulate: the mission to fight", Mode.Simulate, (o, v) => IsMissionChoice(v) ? o with { Mission = v } : null),
+        new("--open", "VIEW", "start the menu on a view: play, briefing or a screen's name", Mode.Play, (o, v) => Menu.MenuOpener.IsKnown(v) ? o with { OpenView = v } : null),
         new("--help", null, "show this text", Mode.Any, (o, _) => o with { ShowHelp = true }),
     ];
 

@@ -150,7 +150,7 @@ public static class GameLauncher
         var content = PlayableContent.Load(ContentLocator.Find());
         if (content.Template is { } template)
         {
-            GameScenes.Register(host.Scenes, new GameStartup(folder.Path, template, options.Autoplay));
+            GameScenes.Register(host.Scenes, new GameStartup(folder.Path, template, options.Autoplay, options.OpenView));
         }
         else
         {

@@ -27,6 +27,9 @@ public sealed record LaunchOptions
 
     public bool ShowHelp { get; init; }
 
+    /// <summary>The menu view to open at start (see <c>MenuOpener</c>).</summary>
+    public string? OpenView { get; init; }
+
     /// <summary>For <c>simulate</c>: how many battles.</summary>
     public int? Battles { get; init; }
 

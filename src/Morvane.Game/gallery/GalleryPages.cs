@@ -13,6 +13,8 @@ public static class GalleryPages
         new("Overlay", MotionPages.Overlay),
         new("Model view", ModelViewPage.Build),
         new("Tweens", MotionPages.Tweens),
+        new("Menu popups: choices", MenuPages.ChoicePopups),
+        new("Menu popups: notices", MenuPages.NoticePopups),
         new("Art: battle field", scene => ArtGallery.Build(scene)),
         new("Art: hero lineup", scene => ArtGallery.BuildLineup(scene)),
         new("Theme", PicturePages.ThemePage),
