@@ -5,6 +5,8 @@ public class MovenentBehaviour : ICommandReceiver, IBehaviourType
 {
     private readonly Field field;
     private readonly Unit unit;
+    // The walk ends at an enemy mine before anything else could want the buffer.
+    private readonly List<Hex> walk = new();
 
     /// <summary>Unit id, x, y after one step; raised once per step.</summary>
     public static event Action<int, int, int>? OnUnitMove;
@@ -23,7 +25,7 @@ public class MovenentBehaviour : ICommandReceiver, IBehaviourType
             return false;
         }
 
-        foreach (var step in field.GetPath(target))
+        foreach (var step in field.GetPath(target, walk))
         {
             StepOnto(step);
             // An enemy mine goes off under the unit and ends the walk; the unit's own side's mines are walked over.

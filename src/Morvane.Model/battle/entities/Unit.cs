@@ -156,13 +156,24 @@ public partial class Unit : BattleEntityBase, IHealReceiver
     /// <summary>A cooldown cut reaches every skill, slots 4 and up included.</summary>
     public void ReduceCooldown(int amount)
     {
-        foreach (var skill in behaviours.OfType<SkillBehaviour>())
+        foreach (var behaviour in behaviours)
         {
-            skill.ReduceCooldown(amount);
+            (behaviour as SkillBehaviour)?.ReduceCooldown(amount);
         }
     }
 
-    public bool CarriesDrone() => ActiveBuffs.Any(b => b is DroneBuff);
+    public bool CarriesDrone()
+    {
+        foreach (var buff in ActiveBuffs)
+        {
+            if (buff is DroneBuff)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     /// <summary>Undoes every buff, last applied first; the buff lists stay as they are.</summary>
     public override void Destruct(bool isInstant)

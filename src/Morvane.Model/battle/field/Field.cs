@@ -54,6 +54,19 @@ public partial class Field
 
     public List<Unit> GetEnemiesOf(Unit unit) => OccupiersOf<Unit>(u => u.PlayerId != unit.PlayerId);
 
+    /// <summary>The units of unit's side (or of the other sides) in scan order, written into units after emptying it.</summary>
+    public void CollectUnitsOfSide(Unit unit, bool sameSide, List<Unit> units)
+    {
+        units.Clear();
+        foreach (var hex in scanOrder)
+        {
+            if (hex.Occupier is Unit u && (u.PlayerId == unit.PlayerId) == sameSide)
+            {
+                units.Add(u);
+            }
+        }
+    }
+
     private List<T> OccupiersOf<T>(Func<T, bool> include) where T : BattleEntityBase
     {
         var found = new List<T>();

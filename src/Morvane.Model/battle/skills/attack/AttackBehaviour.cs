@@ -63,8 +63,9 @@ public class AttackBehaviour : SkillBehaviour
     /// </summary>
     private bool IsCritical(int shot, BattleEntityBase victim)
     {
-        var clockDraw = Services.RandomSource.Fresh().Range(0, CLOCK_DRAW_BOUND);
-        var shotGenerator = Services.RandomSource.Seeded(shot * shot + shot + clockDraw + Caster.Id + victim.Id);
+        var random = Services.RandomSource;
+        var clockDraw = random.FreshRange(0, CLOCK_DRAW_BOUND);
+        var shotGenerator = random.Seeded(shot * shot + shot + clockDraw + Caster.Id + victim.Id);
         Services.Log.Warning(shotGenerator.Range(0, PERCENT_BOUND).ToString());
         return shotGenerator.Range(0, PERCENT_BOUND) < Caster.Accuracy;
     }
