@@ -15,6 +15,16 @@ public class CommandLineTests
     }
 
     [Fact]
+    public void TheSimulatorsFlagsAreRead()
+    {
+        var result = CommandLine.Parse(["simulate", "--mission", "all", "--jobs", "15", "--csv", "rows.csv", "--json=rows.json"]);
+
+        Assert.Equal(
+            new LaunchOptions { Command = "simulate", Mission = "all", Jobs = 15, CsvPath = "rows.csv", JsonPath = "rows.json" },
+            result.Options);
+    }
+
+    [Fact]
     public void NoArgumentsMeanPlayUntilClosed()
     {
         Assert.Equal(new LaunchOptions(), CommandLine.Parse([]).Options);
@@ -36,6 +46,10 @@ public class CommandLineTests
     [InlineData("bad value for --data-dir: \"\"", "--data-dir=")]
     [InlineData("--offline takes no value", "--offline=yes")]
     [InlineData("unknown command: extra", "--frames", "3", "extra")]
+    [InlineData("bad value for --jobs: \"0\"", "--jobs", "0")]
+    [InlineData("bad value for --jobs: \"5000\"", "--jobs", "5000")]
+    [InlineData("bad value for --csv: \"\"", "--csv=")]
+    [InlineData("bad value for --mission: \"every\"", "--mission", "every")]
     public void ABadCommandLineIsRefusedWithItsReason(string error, params string[] args)
     {
         var result = CommandLine.Parse(args);

@@ -31,7 +31,10 @@ public static class CommandLine
         new("--autoplay", null, "the computer plays your side too: quick battles one after another", (o, _) => o with { Autoplay = true }),
         new("--seed", "N", "deterministic randomness, to reproduce a run", (o, v) => int.TryParse(v, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n) ? o with { Seed = n } : null),
         new("--battles", "N", "simulate: how many battles to fight", (o, v) => TryPositiveLong(v, out var n) && n <= int.MaxValue ? o with { Battles = (int)n } : null),
-        new("--mission", "ID|quick|ranked", "simulate: the mission to fight", (o, v) => IsMissionChoice(v) ? o with { Mission = v } : null),
+        new("--mission", "ID|quick|ranked|all", "simulate: the mission to fight; all: the campaign's table", (o, v) => IsMissionChoice(v) ? o with { Mission = v } : null),
+        new("--jobs", "N", "simulate: worker threads (default: one per core)", (o, v) => TryPositiveLong(v, out var n) && n <= 1024 ? o with { Jobs = (int)n } : null),
+        new("--csv", "FILE", "simulate: write one CSV row per battle to FILE", (o, v) => string.IsNullOrWhiteSpace(v) ? null : o with { CsvPath = v }),
+        new("--json", "FILE", "simulate: write one JSON object per battle to FILE", (o, v) => string.IsNullOrWhiteSpace(v) ? null : o with { JsonPath = v }),
         new("--help", null, "show this text", (o, _) => o with { ShowHelp = true }),
     ];
 
@@ -145,7 +148,7 @@ public static class CommandLine
         long.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out n) && n > 0;
 
     private static bool IsMissionChoice(string value) =>
-        value is SimulationOptions.QUICK or SimulationOptions.RANKED
+        value is SimulationOptions.QUICK or SimulationOptions.RANKED or SimulationOptions.ALL
         || (int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var id) && id > 0);
 
     private static bool IsPngPath(string value) =>

@@ -38,7 +38,7 @@ public static class GameLauncher
 
         if (options.Command == SimulationCommand.NAME)
         {
-            return new SimulationCommand().Run(SimulationOptionsFrom(options), output, error);
+            return new SimulationCommand().Run(SimulationOptionsFrom(options), output, error, errorIsTerminal: !Console.IsErrorRedirected);
         }
 
         return Play(options, error);
@@ -51,6 +51,9 @@ public static class GameLauncher
         {
             Battles = options.Battles ?? simulation.Battles,
             Mission = options.Mission ?? simulation.Mission,
+            Jobs = options.Jobs,
+            CsvPath = options.CsvPath,
+            JsonPath = options.JsonPath,
         };
     }
 

@@ -22,10 +22,13 @@ public sealed class UnseededRandomSource : IRandomSource
 /// <summary>Fresh generators take their seeds from one master sequence, so a whole run repeats exactly. One battle's flow owns it.</summary>
 public sealed class DeterministicRandomSource : IRandomSource
 {
-    private readonly Random master;
     private readonly SmallRandom seeded = new(0);
+    private Random master;
 
     public DeterministicRandomSource(int seed) => master = new Random(seed);
+
+    /// <summary>Starts the master sequence again from seed, as a new source of that seed would.</summary>
+    public void Reseed(int seed) => master = new Random(seed);
 
     public IRandomGenerator Fresh() => new SystemRandomGenerator(master.Next());
 
