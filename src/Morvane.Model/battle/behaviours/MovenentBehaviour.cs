@@ -9,7 +9,11 @@ public class MovenentBehaviour : ICommandReceiver, IBehaviourType
     private readonly List<Hex> walk = new();
 
     /// <summary>Unit id, x, y after one step; raised once per step.</summary>
-    public static event Action<int, int, int>? OnUnitMove;
+    public static event Action<int, int, int>? OnUnitMove
+    {
+        add => BattleEvents.Current.UnitMove += value;
+        remove => BattleEvents.Current.UnitMove -= value;
+    }
 
     public MovenentBehaviour(Field fieldRef, Unit unitRef)
     {
@@ -58,6 +62,6 @@ public class MovenentBehaviour : ICommandReceiver, IBehaviourType
         unit.X = step.X;
         unit.Y = step.Y;
         step.Occupier = unit;
-        OnUnitMove?.Invoke(unit.Id, unit.X, unit.Y);
+        BattleEvents.Current.UnitMove?.Invoke(unit.Id, unit.X, unit.Y);
     }
 }

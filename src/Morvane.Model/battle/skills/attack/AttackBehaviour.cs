@@ -13,7 +13,11 @@ public class AttackBehaviour : SkillBehaviour
     private const int CRITICAL_FACTOR = 2;
 
     /// <summary>Attacker id, target x, target y, shot count; raised once before the shots.</summary>
-    public static event Action<int, int, int, int>? OnUnitAttack;
+    public static event Action<int, int, int, int>? OnUnitAttack
+    {
+        add => BattleEvents.Current.UnitAttack += value;
+        remove => BattleEvents.Current.UnitAttack -= value;
+    }
 
     /// <summary>Allies block a line and are never targets; empty hexes on a line stay marked but are not targets.</summary>
     public override void GetReadyToUse(Hex current)
@@ -34,7 +38,7 @@ public class AttackBehaviour : SkillBehaviour
             return false;
         }
 
-        OnUnitAttack?.Invoke(Caster.Id, target.X, target.Y, Amount);
+        BattleEvents.Current.UnitAttack?.Invoke(Caster.Id, target.X, target.Y, Amount);
         for (var shot = 0; shot < Amount && target.Occupier != null; shot++)
         {
             Fire(shot, victim);
