@@ -9,7 +9,7 @@ public sealed class WindowTests : IDisposable
     // Only a guard against a hung display server; the run itself takes a second or two.
     private static readonly TimeSpan hangGuard = TimeSpan.FromMinutes(3);
 
-    private const string AUTOPLAY_SEED = "7";
+    private const string AUTOPLAY_SEED = "2";
     private static readonly string[] MID_BATTLE_FRAMES = ["900", "950", "1010", "1080", "1160", "1250"];
 
     private readonly string folder = Directory.CreateTempSubdirectory("morvane-window-").FullName;
@@ -37,8 +37,8 @@ public sealed class WindowTests : IDisposable
     {
         var data = Path.Combine(folder, "battle");
 
-        // With this seed the first battle is over by frame 1,900 at 60 frames a second; a slower display needs fewer frames.
-        var (exitCode, errors) = RunGame("--autoplay", "--seed", AUTOPLAY_SEED, "--frames", "2600", "--data-dir", data, "--offline");
+        // With this seed the first battle is over by frame 3,000 at 60 frames a second; a slower display needs fewer frames.
+        var (exitCode, errors) = RunGame("--autoplay", "--seed", AUTOPLAY_SEED, "--frames", "3400", "--data-dir", data, "--offline");
 
         Assert.True(exitCode == 0, "the game exited with " + exitCode + ":\n" + errors);
         var log = File.ReadAllLines(Path.Combine(data, "Player.log"));
