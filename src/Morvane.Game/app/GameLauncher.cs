@@ -125,6 +125,7 @@ public static class GameLauncher
         host.Scenes.Load((int)ScenesRouter.Scenes.EntryPoint);
         var frames = host.Run(options.Frames);
         host.Log.Info(host.FrameTimes.Summary());
+        host.Log.Info(host.FrameTimes.LongestSummary());
         host.Log.Info("quit after " + frames + " frames");
     }
 
