@@ -122,6 +122,11 @@ public static class GameLauncher
 
         RunningGame.Attach(host);
         GameScenes.Register(host.Scenes, new GameStartup(folder.Path, LoadContent(host.Log), options.Autoplay));
+        if (ContentLocator.Find() is { } content)
+        {
+            BattleWarmUp.Start(content, host.Log);
+        }
+
         host.Scenes.Load((int)ScenesRouter.Scenes.EntryPoint);
         var frames = host.Run(options.Frames);
         host.Log.Info(host.FrameTimes.Summary());
