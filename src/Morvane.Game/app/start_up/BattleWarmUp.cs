@@ -1,6 +1,4 @@
 using Morvane.App.Content;
-using Morvane.Controller;
-using Morvane.Engine.Headless;
 using Morvane.Platform;
 
 namespace Morvane.App;
@@ -34,19 +32,9 @@ public static class BattleWarmUp
             }
 
             var template = ApplicationDataTemplate.From(loaded.Catalogue);
-            Services.Preferences.SetInt(BattleSetup.QUICK_BATTLE_FLAG, 1);
             scratch = Directory.CreateTempSubdirectory("morvane-warm-up-").FullName;
-            using var game = new HeadlessGame(quiet);
-            RunningGame.Attach(game.Host);
-            var folder = scratch;
-            game.Host.CreateObject(nameof(PlayerData)).AddComponent<PlayerData>(data =>
-            {
-                data.DataFolder = folder;
-                data.Template = template;
-            });
-            GameScenes.Register(game.Host.Scenes, new GameStartup(scratch, template, Autoplay: true));
-            game.Host.Scenes.Load((int)ScenesRouter.Scenes.Battle);
-            game.Step(FRAMES);
+            using var battle = new HeadlessQuickBattle(template, scratch, quiet);
+            battle.Enter().Step(FRAMES);
         }
         catch (Exception e)
         {
