@@ -58,7 +58,7 @@ public partial class Field
 
     public Hex GetLargestWeight()
     {
-        var best = hexArray[0, 0];
+        var best = scanOrder[0];
         foreach (var hex in scanOrder)
         {
             if (hex.Weight > best.Weight)
