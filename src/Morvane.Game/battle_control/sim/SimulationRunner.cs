@@ -30,10 +30,6 @@ public sealed class SimulationRunner
     /// <summary>The campaign missions, the boss fight among them, in list order.</summary>
     public IEnumerable<Mission> CampaignMissions => catalogue.AllMissions.Where(m => m.Data.Kind is Mission.MissionKind.Common or Mission.MissionKind.BossFight);
 
-    /// <summary>Runs the battles one after another on this thread; none when the catalogue has no mission for the choice.</summary>
-    public SimulationReport? Run(SimulationOptions options) =>
-        new ParallelSimulation(() => this, 1).Run(options);
-
     /// <summary>Sets the mission up for battles under the current services; none when the choice names no mission.</summary>
     public Arena? Prepare(SimulationOptions options)
     {
