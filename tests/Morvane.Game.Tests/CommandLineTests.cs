@@ -25,6 +25,16 @@ public class CommandLineTests
     }
 
     [Fact]
+    public void TheSimulatorsFlagsAreRead()
+    {
+        var result = CommandLine.Parse(["simulate", "--mission", "all", "--jobs", "15", "--csv", "rows.csv", "--json=rows.json"]);
+
+        Assert.Equal(
+            new LaunchOptions { Command = "simulate", Mission = "all", Jobs = 15, CsvPath = "rows.csv", JsonPath = "rows.json" },
+            result.Options);
+    }
+
+    [Fact]
     public void NoArgumentsMeanPlayUntilClosed()
     {
         Assert.Equal(new LaunchOptions(), CommandLine.Parse([]).Options);
@@ -49,6 +59,10 @@ public class CommandLineTests
     [InlineData("bad value for --open: \"Main\"", "--open", "Main")]
     [InlineData("bad value for --open: \"7\"", "--open", "7")]
     [InlineData("bad value for --open: \"shop\"", "--open=shop")]
+    [InlineData("bad value for --jobs: \"0\"", "simulate", "--jobs", "0")]
+    [InlineData("bad value for --jobs: \"5000\"", "simulate", "--jobs", "5000")]
+    [InlineData("bad value for --csv: \"\"", "simulate", "--csv=")]
+    [InlineData("bad value for --mission: \"every\"", "simulate", "--mission", "every")]
     public void ABadCommandLineIsRefusedWithItsReason(string error, params string[] args)
     {
         var result = CommandLine.Parse(args);

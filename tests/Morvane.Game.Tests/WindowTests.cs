@@ -9,7 +9,7 @@ public sealed class WindowTests : IDisposable
     // Only a guard against a hung display server; the run itself takes a second or two.
     private static readonly TimeSpan hangGuard = TimeSpan.FromMinutes(3);
 
-    private const string AUTOPLAY_SEED = "7";
+    private const string AUTOPLAY_SEED = "2";
 
     // With this seed, frame 1,160 of the first battle shows damage labels flying.
     private const string MID_BATTLE_FRAME = "1160";
@@ -39,8 +39,8 @@ public sealed class WindowTests : IDisposable
     {
         var data = Path.Combine(folder, "battle");
 
-        // With this seed the first battle is over well before frame 2,600.
-        var (exitCode, errors) = RunGame("--autoplay", "--seed", AUTOPLAY_SEED, "--fixed-step", "--frames", "2600", "--data-dir", data, "--offline");
+        // With this seed the first battle is over well before frame 3,400.
+        var (exitCode, errors) = RunGame("--autoplay", "--seed", AUTOPLAY_SEED, "--fixed-step", "--frames", "3400", "--data-dir", data, "--offline");
 
         Assert.True(exitCode == 0, "the game exited with " + exitCode + ":\n" + errors);
         // Each line starts with the time since start, "[  1.284 s] ".

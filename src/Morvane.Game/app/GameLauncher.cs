@@ -40,7 +40,7 @@ public static class GameLauncher
 
         if (options.Command == SimulationCommand.NAME)
         {
-            return new SimulationCommand().Run(SimulationOptionsFrom(options), output, error);
+            return new SimulationCommand().Run(SimulationOptionsFrom(options), output, error, errorIsTerminal: !Console.IsErrorRedirected);
         }
 
         if (options.Command == GalleryCommand.NAME)
@@ -68,6 +68,9 @@ public static class GameLauncher
         {
             Battles = options.Battles ?? simulation.Battles,
             Mission = options.Mission ?? simulation.Mission,
+            Jobs = options.Jobs,
+            CsvPath = options.CsvPath,
+            JsonPath = options.JsonPath,
         };
     }
 
@@ -140,6 +143,7 @@ public static class GameLauncher
         var playable = start(host, folder);
         var frames = host.Run(options.Frames);
         host.Log.Info(host.FrameTimes.Summary());
+        host.Log.Info(host.FrameTimes.LongestSummary());
         host.Log.Info("quit after " + frames + " frames");
         return playable ? 0 : FAILURE_EXIT_CODE;
     }
@@ -152,6 +156,7 @@ public static class GameLauncher
         if (content.Template is { } template)
         {
             GameScenes.Register(host.Scenes, new GameStartup(folder.Path, template, options.Autoplay, options.OpenView));
+            BattleWarmUp.Start(ContentLocator.Find()!, host.Log);
         }
         else
         {

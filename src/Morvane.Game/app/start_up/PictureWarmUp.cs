@@ -12,15 +12,11 @@ public sealed class PictureWarmUp : Component
     private readonly Queue<string> names = new();
     private IPictureSource? pictures;
 
-    /// <summary>
-    /// The interface's icons, the heroes' rarity frames, then their cards and portraits, and the campaign map the
-    /// menu builds beside the main screen: the cheap ones first, so no frame pays for much.
-    /// </summary>
+    /// <summary>The interface's icons, the heroes' rarity frames, then their cards and portraits: the cheap ones first, so no frame pays for much.</summary>
     public static IEnumerable<string> FirstScreen(ApplicationData data) =>
         InterfaceIconPainter.Names.Select(name => "icon/" + name)
             .Concat(data.AllRaritySprites.Where(frame => frame.RelatedType == Morvane.Model.EntityType.Hero).Select(frame => frame.Sprite?.Name).OfType<string>())
             .Concat(data.AllHeroes.SelectMany(hero => new[] { hero.SpriteHolder.GetPicture()?.Name, hero.Data.InGamePortrait?.Name }).OfType<string>())
-            .Concat(Morvane.Menu.Campaign.CampaignScreen.PictureNames)
             .Distinct();
 
     public int Remaining => names.Count;

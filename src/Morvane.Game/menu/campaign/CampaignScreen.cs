@@ -24,9 +24,6 @@ public static class CampaignScreen
     // The overlay dims the map; the press area over it only catches the presses that move the dialogue on.
     private static readonly Color BESIDE = new(0f, 0f, 0f, 0f);
 
-    /// <summary>The pictures the screen paints when it is built, with the rest of the menu.</summary>
-    public static IEnumerable<string> PictureNames => [MAP_PICTURE, .. Enum.GetValues<PinLook>().Select(PinPicture)];
-
     public static MenuViewController Build(SceneObject parent, MenuSceneContext context)
     {
         var screen = Screen<CampaignViewController>(parent, context, ScreenID.Campaign, MenuScreens.Titles[ScreenID.Campaign], hasBack: true);
