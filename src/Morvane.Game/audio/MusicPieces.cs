@@ -104,8 +104,8 @@ public static class MusicPieces
 
     private static Sequence Defeat() => new Score(76f, 8f)
         .Line(0f, 0.75f, Pluck, 1f, 69, 67, 65, 64)
-        .Chord(3f, 3.5f, Pad, 1f, 52, 55, 58)
-        .Add(3f, 3.5f, 40, Bass, 0.9f)
+        .Chord(3f, 2.5f, Pad, 1f, 52, 55, 58)
+        .Add(3f, 2.5f, 40, Bass, 0.9f)
         .Add(3f, 0.3f, 36, Kick, 0.8f)
         .Once();
 }
