@@ -9,6 +9,8 @@ public static class MainScreen
 {
     public const string PLAY = "Play";
     public const string QUIT = "Quit";
+    public const string SETTINGS_BUTTON = "SettingsButton";
+    public const string SETTINGS_ICON = "icon/settings";
 
     public static MenuViewController Build(SceneObject parent, MenuSceneContext context)
     {
@@ -26,6 +28,7 @@ public static class MainScreen
         Label(summary, "RankHeading", "<color=#aab6c4>RANK</color>", 22f, new Vector2(0.5f, 0f), new Vector2(0f, 170f), new Vector2(340f, 34f));
         var rank = Label(summary, "Rank", "", 36f, new Vector2(0.5f, 0f), new Vector2(0f, 216f), new Vector2(340f, 52f));
 
+        SettingsButton(root, context, screen);
         root.GetComponent<MenuFocus>()!.First = play;
         screen.StartButton = play;
         screen.QuitButton = quit;
@@ -34,5 +37,16 @@ public static class MainScreen
         screen.Opponent = context.Opponent;
         screen.Autoplay = context.Autoplay;
         return screen;
+    }
+
+    /// <summary>The gear left of the currency opens the settings.</summary>
+    private static void SettingsButton(SceneObject root, MenuSceneContext context, MainViewController screen)
+    {
+        var size = new Vector2(HeaderButtonSize.Y, HeaderButtonSize.Y);
+        var button = Button(root, SETTINGS_BUTTON, "", TopRight, new Vector2(-MARGIN - 200f - 16f, MARGIN), size, Inset);
+        var gear = Box(button.SceneObject, "Gear", Centre, Vector2.Zero, new Vector2(36f, 36f), Engine.Color.White).GetComponent<Engine.Interface.Image>()!;
+        gear.BlocksPointer = false;
+        gear.Picture = context.Pictures?.Get(SETTINGS_ICON);
+        button.OnClick.AddListener(() => screen.PopupManager?.GetPopup<Settings.SettingsPopup>().Show());
     }
 }

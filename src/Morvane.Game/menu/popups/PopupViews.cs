@@ -30,6 +30,7 @@ public static class PopupViews
         OwnedDetailedReward(layer),
         PlayMode(layer),
         Reward(layer),
+        Settings.SettingsPopup.Build(layer),
     ];
 
     /// <summary>The popup's object over the whole window: the dimmed backdrop (a press area) and the window in its middle.</summary>
