@@ -37,7 +37,7 @@ public static class CommandLine
         new("--jobs", "N", "simulate: worker threads (default: one per core)", Mode.Simulate, (o, v) => TryPositiveLong(v, out var n) && n <= 1024 ? o with { Jobs = (int)n } : null),
         new("--csv", "FILE", "simulate: write one CSV row per battle to FILE", Mode.Simulate, (o, v) => string.IsNullOrWhiteSpace(v) ? null : o with { CsvPath = v }),
         new("--json", "FILE", "simulate: write one JSON object per battle to FILE", Mode.Simulate, (o, v) => string.IsNullOrWhiteSpace(v) ? null : o with { JsonPath = v }),
-        new("--open", "VIEW", "start the menu on a view: play, briefing or a screen's name", Mode.Play, (o, v) => Menu.MenuOpener.IsKnown(v) ? o with { OpenView = v } : null),
+        new("--open", "VIEW", "start the menu on a view: play, briefing, settings or a screen's name", Mode.Play, (o, v) => Menu.MenuOpener.IsKnown(v) ? o with { OpenView = v } : null),
         new("--help", null, "show this text", Mode.Any, (o, _) => o with { ShowHelp = true }),
     ];
 

@@ -18,7 +18,7 @@ public sealed class SettingsPopup : Popup
 {
     public const string TITLE = "SETTINGS";
     public const string CLOSE = "Close";
-    public static readonly Vector2 WindowSize = new(660f, 600f);
+    public static readonly Vector2 WindowSize = new(660f, 640f);
 
     private const float ROW_TOP = 92f;
     private const float ROW_STEP = 62f;
