@@ -1,4 +1,5 @@
 using Morvane.App;
+using Morvane.Store;
 
 namespace Morvane.Game.Tests;
 
@@ -12,6 +13,17 @@ public class CommandLineTests
         Assert.Equal(
             new LaunchOptions { Frames = 90, ScreenshotPath = "out/shot.png", DataDirectory = "saves", Offline = true, Seed = -7, Autoplay = true },
             result.Options);
+    }
+
+    [Theory]
+    [InlineData("de-DE", PurchaseScript.Fail, "--culture", "de-DE", "--purchases", "fail")]
+    [InlineData("en-US", PurchaseScript.Cancel, "--culture=en-US", "--purchases=Cancel")]
+    public void The_store_flags_choose_the_culture_of_prices_and_the_answer_to_a_purchase(string culture, PurchaseScript script, params string[] args)
+    {
+        var options = CommandLine.Parse(args).Options!;
+
+        Assert.Equal(culture, options.Culture?.Name);
+        Assert.Equal(script, options.Purchases);
     }
 
     [Fact]
@@ -36,6 +48,9 @@ public class CommandLineTests
     [InlineData("bad value for --data-dir: \"\"", "--data-dir=")]
     [InlineData("--offline takes no value", "--offline=yes")]
     [InlineData("unknown command: extra", "--frames", "3", "extra")]
+    [InlineData("bad value for --culture: \"xx-NOWHERE\"", "--culture", "xx-NOWHERE")]
+    [InlineData("bad value for --purchases: \"maybe\"", "--purchases=maybe")]
+    [InlineData("bad value for --purchases: \"1\"", "--purchases", "1")]
     public void ABadCommandLineIsRefusedWithItsReason(string error, params string[] args)
     {
         var result = CommandLine.Parse(args);

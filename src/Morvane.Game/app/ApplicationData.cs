@@ -1,6 +1,7 @@
 using Morvane.Engine.Objects;
 using Morvane.Model;
 using Morvane.Platform;
+using Morvane.Store;
 
 namespace Morvane.App;
 
@@ -28,6 +29,9 @@ public sealed class ApplicationData : Component, IProfileCatalogue
     public IReadOnlyList<Skill> AllSkills { get; private set; } = [];
     public IReadOnlyList<BuffData> AllBuffs { get; private set; } = [];
 
+    /// <summary>The products of the in-game store, which the currency shop sells.</summary>
+    public StoreCatalogue Store { get; private set; } = StoreCatalogue.Empty;
+
     public void Fill(ApplicationDataTemplate template)
     {
         Player = template.Player;
@@ -41,6 +45,7 @@ public sealed class ApplicationData : Component, IProfileCatalogue
         AllRaritySprites = template.AllRaritySprites;
         AllSkills = template.AllSkills;
         AllBuffs = template.AllBuffs;
+        Store = template.Store;
     }
 
     /// <summary>Applies every saved kind of the start-up sequence to the profile.</summary>

@@ -24,6 +24,12 @@ public sealed record LaunchOptions
 
     public bool ShowHelp { get; init; }
 
+    /// <summary>The culture prices and numbers are written in; none means the system's.</summary>
+    public System.Globalization.CultureInfo? Culture { get; init; }
+
+    /// <summary>What the stand-in store answers a confirmed purchase.</summary>
+    public Store.PurchaseScript Purchases { get; init; }
+
     /// <summary>For <c>simulate</c>: how many battles.</summary>
     public int? Battles { get; init; }
 

@@ -74,5 +74,5 @@ public class GeneralDataSource
         return (opened, opened + TimeSpan.FromHours(SETTINGS_CONSTANTS.FREE_CASE_OPEN_DELTA_HOURS));
     }
 
-    private static void Save(SerializationKind kind) => Instance?.Serialize(kind);
+    protected static void Save(SerializationKind kind) => Instance?.Serialize(kind);
 }

@@ -52,6 +52,12 @@ public sealed class BrokenContentTests
         ["starting group with a hero not owned"] = new("profiles.json", p => p.ByKey("Human")["StartingBattleGroup"] = new JsonArray(1, 2), "profiles.json", "profile Human", "hero 2 of the StartingBattleGroup is not owned"),
         ["starting group with a hero twice"] = new("profiles.json", p => p.ByKey("Human")["StartingBattleGroup"] = new JsonArray(4, 4), "profiles.json", "profile Human", "hero 4 stands more than once"),
         ["starting gun slot holding a chip"] = new("profiles.json", p => p.ByKey("Human")["StartingEquipment"]![0]!["Gun"] = 21, "profiles.json", "profile Human", "goes into the Chip slot, not Gun"),
+        ["currency pack not sold"] = new("store.json", s => s.ById("big")["id"] = "large", "store.json", "", "the currency pack \"big\" is not sold"),
+        ["product sold twice"] = new("store.json", s => s.ById("huge")["id"] = "small", "store.json", "product small", "used 2 times"),
+        ["free product"] = new("store.json", s => s.ById("small")["price"] = 0, "store.json", "product small", "not above 0"),
+        ["made-up currency"] = new("store.json", s => s.ById("medium")["currencyCode"] = "XYZ", "store.json", "product medium", "not an ISO 4217"),
+        ["two currencies"] = new("store.json", s => s.ById("huge")["currencyCode"] = "EUR", "store.json", "", "same currency"),
+        ["product without a title"] = new("store.json", s => s.ById("big")["title"] = " ", "store.json", "product big", "title"),
     };
 
     public static TheoryData<string> CaseNames => [.. CASES.Keys];

@@ -15,6 +15,7 @@ public sealed class ContentValidator
         new RarityPictureRule(),
         new MissionRule(),
         new ProfileRule(),
+        new StoreRule(),
     ];
 
     public IReadOnlyList<ContentProblem> Validate(Catalogue catalogue)

@@ -1,0 +1,21 @@
+namespace Morvane.Menu;
+
+/// <summary>What a list of cards reports: the card of an entity was tapped.</summary>
+public interface IContent
+{
+    void OnEntityWith(int ID);
+}
+
+/// <summary>The cards of upgradable entities also select one and ask to create, upgrade or exchange it.</summary>
+public interface IUpgradableContent : IContent
+{
+    void Select(int ID);
+
+    void TryUpgradeDiffuse(int ID);
+}
+
+/// <summary>What a row of category tabs reports: the tab at an index was chosen.</summary>
+public interface IShopOptions
+{
+    void OnBookmarkChangeTo(int ID);
+}
