@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text;
 using Morvane.App.Content;
 using Morvane.Controller;
+using Morvane.Gallery;
 using Morvane.Store;
 
 namespace Morvane.App;
@@ -41,6 +42,7 @@ public static class CommandLine
     private static readonly Subcommand[] subcommands =
     [
         new(ValidateContentCommand.NAME, "[DIR]", "check the content folder (or DIR), list what is wrong, exit 1 if anything is"),
+        new(GalleryCommand.NAME, "[PAGE]", "browse the interface widgets and the art, from PAGE (a number or a title's start)"),
         new(SimulationCommand.NAME, null, "fight computer-against-computer battles headlessly and print win rates"),
     ];
 

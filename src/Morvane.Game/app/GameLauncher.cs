@@ -5,6 +5,7 @@ using Morvane.Engine.Audio;
 using Morvane.Engine.Logging;
 using Morvane.Engine.Raylib;
 using Morvane.Engine.Storage;
+using Morvane.Gallery;
 using Morvane.Platform;
 using Morvane.View.Battle;
 
@@ -41,7 +42,23 @@ public static class GameLauncher
             return new SimulationCommand().Run(SimulationOptionsFrom(options), output, error);
         }
 
-        return Play(options, error);
+        if (options.Command == GalleryCommand.NAME)
+        {
+            if (GalleryCommand.FindPage(GalleryPages.All, options.CommandArgument) is not { } page)
+            {
+                error.WriteLine("Morvane: no gallery page \"" + options.CommandArgument + "\"");
+                return CommandLine.USAGE_EXIT_CODE;
+            }
+
+            return Play(options, error, (host, _) => GalleryScene.Start(host, GalleryPages.All, page));
+        }
+
+        return Play(options, error, (host, folder) =>
+        {
+            RunningGame.Attach(host);
+            GameScenes.Register(host.Scenes, new GameStartup(folder.Path, LoadContent(host.Log), options.Autoplay));
+            host.Scenes.Load((int)ScenesRouter.Scenes.EntryPoint);
+        });
     }
 
     private static SimulationOptions SimulationOptionsFrom(LaunchOptions options)
@@ -54,7 +71,7 @@ public static class GameLauncher
         };
     }
 
-    private static int Play(LaunchOptions options, TextWriter error)
+    private static int Play(LaunchOptions options, TextWriter error, Action<GameHost, DataFolder> start)
     {
         DataFolder folder;
         try
@@ -86,7 +103,7 @@ public static class GameLauncher
         try
         {
             using var host = new GameHost(backend, log);
-            RunScenes(host, options, folder);
+            RunScenes(host, options, folder, start);
             return 0;
         }
         catch (Exception e)
@@ -100,7 +117,7 @@ public static class GameLauncher
         }
     }
 
-    private static void RunScenes(GameHost host, LaunchOptions options, DataFolder folder)
+    private static void RunScenes(GameHost host, LaunchOptions options, DataFolder folder, Action<GameHost, DataFolder> start)
     {
         if (options.ScreenshotPath is { } path)
         {
@@ -117,9 +134,7 @@ public static class GameLauncher
         quitKey.KeepAcrossScenes();
         quitKey.AddComponent<QuitKey>();
 
-        RunningGame.Attach(host);
-        GameScenes.Register(host.Scenes, new GameStartup(folder.Path, LoadContent(host.Log), options.Autoplay));
-        host.Scenes.Load((int)ScenesRouter.Scenes.EntryPoint);
+        start(host, folder);
         var frames = host.Run(options.Frames);
         host.Log.Info(host.FrameTimes.Summary());
         host.Log.Info("quit after " + frames + " frames");

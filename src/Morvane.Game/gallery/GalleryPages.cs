@@ -1,0 +1,14 @@
+using Morvane.Art;
+
+namespace Morvane.Gallery;
+
+/// <summary>The gallery's pages in browsing order: a new page is one line here.</summary>
+public static class GalleryPages
+{
+    public static IReadOnlyList<GalleryPage> All { get; } =
+    [
+        new("Buttons", WidgetPages.Buttons),
+        new("Art: battle field", scene => ArtGallery.Build(scene)),
+        new("Art: hero lineup", scene => ArtGallery.BuildLineup(scene)),
+    ];
+}
