@@ -15,8 +15,8 @@ namespace Morvane.Engine;
 /// <summary>
 /// The running engine: one back end, the clocks, input, scenes, the scheduler and the frame loop.
 /// Every frame runs in this fixed order:
-/// input poll → pointer dispatch → scene load completion → component start/update →
-/// sequences and delayed calls → animation → build draw lists → render. <see cref="Run"/> then waits for the
+/// input poll and clocks → pointer dispatch → keys and Back → scene load completion → component start/update →
+/// sequences and delayed calls → animation and tweens → late update → build draw lists → render. <see cref="Run"/> then waits for the
 /// next frame, outside the frame's measured work time.
 /// </summary>
 public sealed class GameHost : IDisposable
@@ -29,11 +29,15 @@ public sealed class GameHost : IDisposable
     public GameHost(IBackend backend, ILog? log = null)
     {
         Backend = backend;
-        Log = log ?? Services.Log;
+        Log = log ?? Platform.Services.Log;
         Time = new GameTime(Log);
         Scheduler = new Scheduler(Time, Log);
         Lifecycle = new ComponentLifecycle(Log, Scheduler);
         Scenes = new SceneManager(this, Log);
+        Overlays = new OverlayStack(this);
+        Routing = new InputRouting(Overlays);
+        Keys = new KeyBindings(Routing);
+        Back = new BackRouter(this, Overlays);
         pointerDispatcher = new PointerDispatcher(this);
     }
 
@@ -53,12 +57,28 @@ public sealed class GameHost : IDisposable
 
     public InterfaceSystem Interface { get; } = new();
 
+    /// <summary>Popups, pause menus, dialogue: the layers over everything that take input from what lies beneath.</summary>
+    public OverlayStack Overlays { get; }
+
+    /// <summary>Keys bound by screens and overlays; the topmost owner receives them.</summary>
+    public KeyBindings Keys { get; }
+
+    /// <summary>Where Back goes: the topmost overlay, then the current screen, then the root's question.</summary>
+    public BackRouter Back { get; }
+
+    /// <summary>Services every object resolves when neither its ancestors nor its scene provide them.</summary>
+    public ServiceSet Services { get; } = new();
+
     /// <summary>The work time of every frame <see cref="Run"/> has run.</summary>
     public FrameTimes FrameTimes { get; } = new();
 
     public WorldSystem World { get; } = new();
 
     internal AnimationSystem Animation { get; } = new();
+
+    internal ClockSystem Clocks { get; } = new();
+
+    internal InputRouting Routing { get; }
 
     /// <summary>When false, an exception thrown by a component callback propagates instead of being logged.</summary>
     public bool CatchCallbackExceptions
@@ -135,11 +155,15 @@ public sealed class GameHost : IDisposable
         Pointer.Update(inputFrame);
         Keyboard.Update(inputFrame);
         Time.Advance(Backend.FrameClock.NextDelta());
+        Clocks.Advance(Time.FrameCount);
         pointerDispatcher.Dispatch();
+        Back.Dispatch(Keyboard);
+        Keys.Dispatch(Keyboard, e => Log.Error("key binding failed: " + e));
         Scenes.CompletePendingLoads();
         Lifecycle.StartAndUpdate();
         Scheduler.Step();
-        Animation.Step(Time.DeltaTime, Time.UnscaledDeltaTime);
+        Animation.Step(Time.UnscaledDeltaTime);
+        Lifecycle.LateUpdate();
         BuildDrawLists();
         Backend.Render(drawData);
     }
@@ -161,7 +185,19 @@ public sealed class GameHost : IDisposable
         return frames;
     }
 
-    public void Dispose() => Backend.Dispose();
+    /// <summary>Whether pointer and keys reach an object now (the topmost overlay, no blocked gate above it).</summary>
+    public bool TakesInput(SceneObject target) => Routing.Reaches(target);
+
+    /// <summary>Destroys every scene's objects (their destroy callbacks run), then closes the back end.</summary>
+    public void Dispose()
+    {
+        foreach (var scene in Scenes.LoadedScenes.ToArray())
+        {
+            scene.DestroyAll();
+        }
+
+        Backend.Dispose();
+    }
 
     /// <summary>World passes first (world, then overlay cameras), then the interface, laid out for the current window.</summary>
     private void BuildDrawLists()

@@ -11,7 +11,7 @@ namespace Morvane.Engine.Tests;
 public class FrameOrderTests
 {
     [Fact]
-    public void One_frame_runs_dispatch_scene_load_update_sequences_animation_then_render()
+    public void One_frame_runs_dispatch_keys_scene_load_update_sequences_animation_late_update_then_render()
     {
         using var game = new HeadlessGame(new MemoryLog(), frameStep: 0.1);
         var journal = new List<string>();
@@ -25,11 +25,13 @@ public class FrameOrderTests
         probe.StartSequence(Step(journal));
         player.Play("pulse");
         probe.SceneObject.KeepAcrossScenes();
+        game.Host.Keys.Bind(probe, Backend.Key.K, () => journal.Add("key"));
         journal.Clear();
         game.Backend.PressPointer();
+        game.Backend.PressKey(Backend.Key.K);
         game.Step();
 
-        Assert.Equal(["press", "scene load", "update", "sequence", "animation"], journal);
+        Assert.Equal(["press", "key", "scene load", "update", "sequence", "animation", "late update"], journal);
         Assert.Equal(game.Host.Time.FrameCount, game.Backend.RenderedFrames);
     }
 
@@ -46,5 +48,52 @@ public class FrameOrderTests
         public void OnPointerPress(PointerEvent pointer) => Journal.Add("press");
 
         protected override void OnUpdate() => Journal.Add("update");
+
+        protected override void OnLateUpdate() => Journal.Add("late update");
+    }
+
+    [Fact]
+    public void A_label_following_a_walking_unit_in_the_late_phase_is_where_the_unit_is_in_the_same_frame()
+    {
+        using var game = new HeadlessGame(new MemoryLog(), frameStep: 0.1);
+        var unit = game.Host.CreateObject("Unit");
+        unit.Tweens().MoveTo(new Vector3(10f, 0f, 0f), 1f).Ease(Easing.Linear);
+        var late = game.Host.CreateObject("Tag").AddComponent<Follower>(f => f.Target = unit);
+        var early = game.Host.CreateObject("Trailing tag").AddComponent<Follower>(f =>
+        {
+            f.Target = unit;
+            f.InUpdate = true;
+        });
+
+        game.Step(4);
+
+        Assert.Equal(4f, unit.Transform.Position.X, 1e-4f);
+        Assert.Equal(unit.Transform.Position, late.Transform.Position);
+        Assert.Equal(3f, early.Transform.Position.X, 1e-4f);
+    }
+
+    private sealed class Follower : Component
+    {
+        public SceneObject? Target { get; set; }
+
+        public bool InUpdate { get; set; }
+
+        protected override void OnUpdate()
+        {
+            if (InUpdate)
+            {
+                Follow();
+            }
+        }
+
+        protected override void OnLateUpdate()
+        {
+            if (!InUpdate)
+            {
+                Follow();
+            }
+        }
+
+        private void Follow() => Transform.Position = Target!.Transform.Position;
     }
 }

@@ -22,7 +22,7 @@ public class PointerTests
     {
         game.Host.Time.TimeScale = 2f;
         var area = Scenery.Panel(Scenery.Canvas(game), "Area", new Vector2(100f, 100f), new Vector2(200f, 200f))
-            .AddComponent<PressHoldArea>(a => a.Clock = clock);
+            .AddComponent<PressHoldArea>(a => a.HoldClock = clock);
         var clickCount = 0;
         var holdCount = 0;
         area.OnClick.AddListener(() => clickCount++);
@@ -113,45 +113,85 @@ public class PointerTests
     }
 
     [Fact]
-    public void A_higher_canvas_is_hit_first_and_labels_let_the_pointer_through()
+    public void A_higher_canvas_is_hit_first()
     {
-        var low = Scenery.Panel(Scenery.Canvas(game, sortOrder: 5), "Low", Vector2.Zero, new Vector2(400f, 400f)).AddComponent<PressJournal>();
-        var highCanvas = Scenery.Canvas(game, sortOrder: 1);
-        var label = highCanvas.CreateChild("Label");
+        var low = Scenery.Panel(Scenery.Canvas(game, sortOrder: 1), "Low", Vector2.Zero, new Vector2(400f, 400f)).AddComponent<PressJournal>();
+        var high = Scenery.Panel(Scenery.Canvas(game, sortOrder: 5), "High", Vector2.Zero, new Vector2(100f, 100f)).AddComponent<PressJournal>();
+
+        game.MoveTo(new Vector2(10f, 10f)).Click();
+        game.MoveTo(new Vector2(200f, 200f)).Click();
+
+        Assert.Equal(["press", "release", "click", "leave"], high.Events);
+        Assert.Equal(["press", "release", "click"], low.Events);
+    }
+
+    // The label lies over the button, on the button's canvas or on a higher one, and the click still reaches the button.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_label_over_a_button_lets_the_click_through(bool onHigherCanvas)
+    {
+        var canvas = Scenery.Canvas(game, sortOrder: 1);
+        var button = Scenery.Panel(canvas, "Button", Vector2.Zero, new Vector2(400f, 400f)).AddComponent<Button>();
+        var clicks = 0;
+        button.OnClick.AddListener(() => clicks++);
+        var label = (onHigherCanvas ? Scenery.Canvas(game, sortOrder: 5) : canvas).CreateChild("Label");
         label.RectTransform!.Place(Vector2.Zero, Vector2.Zero, new Vector2(400f, 400f));
         label.AddComponent<Text>(t => t.Value = "Hello");
 
         game.MoveTo(new Vector2(10f, 10f)).Click();
 
-        Assert.Equal(["press", "release", "click"], low.Events);
+        Assert.Equal(1, clicks);
+        Assert.Equal(button.SceneObject, game.Host.Interface.HitTest(new Vector2(10f, 10f)));
     }
 
     [Fact]
-    public void A_button_tints_its_graphic_and_clicks_only_while_interactable()
+    public void A_press_and_release_inside_one_frame_still_click()
+    {
+        var button = Scenery.Panel(Scenery.Canvas(game), "Button", Vector2.Zero, new Vector2(100f, 40f)).AddComponent<Button>();
+        var clicks = 0;
+        button.OnClick.AddListener(() => clicks++);
+        game.MoveTo(button.SceneObject);
+
+        game.Backend.PressPointer();
+        game.Backend.ReleasePointer();
+        game.Step();
+
+        Assert.Equal(1, clicks);
+        Assert.False(button.IsPressed);
+        Assert.Equal(1f, button.Transform.LocalScale.X);
+    }
+
+    [Fact]
+    public void A_button_shows_hover_press_and_disabled_and_clicks_only_while_interactable()
     {
         var panel = Scenery.Panel(Scenery.Canvas(game), "Button", new Vector2(10f, 10f), new Vector2(100f, 40f));
         var image = panel.GetComponent<Image>()!;
+        var label = panel.CreateChild("Label").AddComponent<Text>(t => t.Value = "Play");
         var button = panel.AddComponent<Button>();
         var clicks = 0;
         button.OnClick.AddListener(() => clicks++);
 
         game.MoveTo(panel);
-        Assert.Equal(button.HoverColor, image.Tint);
+        Assert.Equal((button.NormalColor, Button.HOVER_HIGHLIGHT), (image.Tint, image.Highlight));
         game.Press();
-        Assert.Equal(button.PressedColor, image.Tint);
+        Assert.Equal((button.PressedColor, 0f), (image.Tint, image.Highlight));
+        Assert.Equal(Button.PRESSED_SCALE, panel.Transform.LocalScale.X);
         game.Release();
         Assert.Equal(1, clicks);
+        Assert.Equal(1f, panel.Transform.LocalScale.X);
 
         button.Interactable = false;
         game.Click();
-        Assert.Equal(button.DisabledColor, image.Tint);
+        Assert.Equal((button.DisabledColor, button.DisabledColor, 0f), (image.Tint, label.Tint, image.Highlight));
+        Assert.Equal(1f, panel.Transform.LocalScale.X);
         Assert.Equal(1, clicks);
 
         button.Interactable = true;
         button.OnClick.RemoveAllListeners();
         game.Click().MoveTo(new Vector2(700f, 700f));
         Assert.Equal(1, clicks);
-        Assert.Equal(button.NormalColor, image.Tint);
+        Assert.Equal((button.NormalColor, Color.White, 0f), (image.Tint, label.Tint, image.Highlight));
     }
 
     [Fact]

@@ -12,13 +12,6 @@ public enum ClipKind
     Fade,
 }
 
-public enum Easing
-{
-    Linear,
-    /// <summary>Slow at both ends.</summary>
-    Smooth,
-}
-
 /// <summary>A named change of one property of an object from one value to another over a length in seconds.</summary>
 public sealed record AnimationClip(string Name, ClipKind Kind, Vector3 From, Vector3 To, float Length, Easing Easing = Easing.Smooth)
 {
@@ -31,12 +24,6 @@ public sealed record AnimationClip(string Name, ClipKind Kind, Vector3 From, Vec
     /// <summary>The value at a fraction of the clip in [0, 1].</summary>
     public Vector3 ValueAt(float fraction)
     {
-        var t = Math.Clamp(fraction, 0f, 1f);
-        if (Easing == Easing.Smooth)
-        {
-            t = t * t * (3f - 2f * t);
-        }
-
-        return Vector3.Lerp(From, To, t);
+        return Vector3.Lerp(From, To, Easings.Apply(Easing, fraction));
     }
 }

@@ -105,7 +105,7 @@ public sealed class AnimationController : Component, IAnimated
 
     public bool GetFlag(string name) => flags.GetValueOrDefault(name);
 
-    void IAnimated.Animate(float gameDelta, float realDelta)
+    void IAnimated.Animate(float realDelta)
     {
         if (current is null)
         {
@@ -117,7 +117,7 @@ public sealed class AnimationController : Component, IAnimated
             Enter(states[defaultState]);
         }
 
-        TimeInState += gameDelta;
+        TimeInState += Clock.DeltaTime;
         if ((FindTransition(current!.Transitions) ?? FindTransition(fromAnyState)) is { } taken)
         {
             if (states.TryGetValue(taken.To, out var target))

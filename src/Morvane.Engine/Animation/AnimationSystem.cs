@@ -19,12 +19,12 @@ internal sealed class AnimationSystem
         }
     }
 
-    public void Step(float gameDelta, float realDelta)
+    public void Step(float realDelta)
     {
         var count = animated.Count;
         for (var i = 0; i < count; i++)
         {
-            animated[i]?.Animate(gameDelta, realDelta);
+            animated[i]?.Animate(realDelta);
         }
 
         if (anyRemoved)

@@ -1,28 +1,22 @@
 using System.Numerics;
-using Morvane.Engine.Interface;
 using Morvane.Engine.Objects;
-using Morvane.Engine.World;
 
 namespace Morvane.Engine.Animation;
 
 /// <summary>
-/// The animation driver of one object: plays its named clips forward from the start or backward from the
-/// end, in game time unless <see cref="UseRealTime"/> is set. Fades act on the object's canvas group
-/// (added when missing) for interface objects, on its mesh renderers' colours otherwise.
+/// Named clips of one object, played as tweens on the object's clock: forward from the start or backward
+/// from the end. One clip plays at a time; starting another stops the one playing.
 /// </summary>
-public sealed class ClipPlayer : Component, IAnimated
+public sealed class ClipPlayer : Component
 {
     private readonly Dictionary<string, AnimationClip> clips = [];
-    private AnimationClip? playing;
-    private float elapsed;
-    private bool backward;
+    private Tween? playing;
+    private string? playingName;
 
-    public bool UseRealTime { get; set; }
-
-    public bool IsPlaying => playing is not null;
+    public bool IsPlaying => playing is { IsActive: true };
 
     /// <summary>The clip being played, or none.</summary>
-    public string? CurrentClip => playing?.Name;
+    public string? CurrentClip => IsPlaying ? playingName : null;
 
     /// <summary>Raised with the clip's name when it reaches its end (the start, when played backward).</summary>
     public event Action<string>? Finished;
@@ -44,28 +38,7 @@ public sealed class ClipPlayer : Component, IAnimated
     public bool PlayBackward(string name) => Start(name, reverse: true);
 
     /// <summary>Stops where it is, without <see cref="Finished"/>.</summary>
-    public void Stop() => playing = null;
-
-    void IAnimated.Animate(float gameDelta, float realDelta)
-    {
-        if (playing is not { } clip)
-        {
-            return;
-        }
-
-        elapsed += UseRealTime ? realDelta : gameDelta;
-        var done = clip.Length <= 0f || elapsed >= clip.Length;
-        Apply(clip, done ? 1f : elapsed / clip.Length);
-        if (done)
-        {
-            playing = null;
-            Finished?.Invoke(clip.Name);
-        }
-    }
-
-    protected override void OnEnable() => Host.Animation.Register(this);
-
-    protected override void OnDisable() => Host.Animation.Unregister(this);
+    public void Stop() => playing?.Stop();
 
     private bool Start(string name, bool reverse)
     {
@@ -75,48 +48,21 @@ public sealed class ClipPlayer : Component, IAnimated
             return false;
         }
 
-        playing = clip;
-        backward = reverse;
-        elapsed = 0f;
-        Apply(clip, 0f);
+        Stop();
+        var (from, to) = reverse ? (clip.To, clip.From) : (clip.From, clip.To);
+        var tweens = SceneObject.Tweens();
+
+        // The clip shows its first value at once, as it starts, not a frame later.
+        tweens.Snap(TweenTo(tweens, clip.Kind, from, 0f));
+        playing = TweenTo(tweens, clip.Kind, to, clip.Length).Ease(clip.Easing).OnComplete(() => Finished?.Invoke(name));
+        playingName = name;
         return true;
     }
 
-    private void Apply(AnimationClip clip, float progress)
+    private static Tween TweenTo(Tweener tweens, ClipKind kind, Vector3 value, float seconds) => kind switch
     {
-        var value = clip.ValueAt(backward ? 1f - progress : progress);
-        switch (clip.Kind)
-        {
-            case ClipKind.Move when RectTransform is { } rect:
-                rect.AnchoredPosition = new Vector2(value.X, value.Y);
-                break;
-            case ClipKind.Move:
-                Transform.LocalPosition = value;
-                break;
-            case ClipKind.Scale:
-                Transform.LocalScale = value;
-                break;
-            case ClipKind.Fade:
-                Fade(value.X);
-                break;
-        }
-    }
-
-    private void Fade(float alpha)
-    {
-        if (SceneObject.IsInterface)
-        {
-            var group = SceneObject.GetComponent<CanvasGroup>() ?? SceneObject.AddComponent<CanvasGroup>();
-            group.Alpha = alpha;
-            return;
-        }
-
-        foreach (var component in SceneObject.Components)
-        {
-            if (component is MeshRenderer renderer)
-            {
-                renderer.Material = renderer.Material with { Color = renderer.Material.Color.WithAlpha(alpha) };
-            }
-        }
-    }
+        ClipKind.Move => tweens.MoveTo(value, seconds),
+        ClipKind.Scale => tweens.ScaleTo(value, seconds),
+        _ => tweens.FadeTo(value.X, seconds),
+    };
 }

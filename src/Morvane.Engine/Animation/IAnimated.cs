@@ -1,7 +1,7 @@
 namespace Morvane.Engine.Animation;
 
-/// <summary>Something the animation phase advances once per frame.</summary>
+/// <summary>Something the animation phase advances once per frame; it reads its own clock for game time.</summary>
 internal interface IAnimated
 {
-    void Animate(float gameDelta, float realDelta);
+    void Animate(float realDelta);
 }

@@ -11,5 +11,10 @@ public sealed class KeyboardState
 
     public bool WentDown(Key key) => frame?.KeysWentDown.Contains(key) ?? false;
 
+    /// <summary>The keys that went down in this frame.</summary>
+    public IReadOnlySet<Key> KeysWentDown => frame?.KeysWentDown ?? empty;
+
+    private static readonly HashSet<Key> empty = [];
+
     internal void Update(InputFrame current) => frame = current;
 }

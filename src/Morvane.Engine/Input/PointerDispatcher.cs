@@ -30,18 +30,21 @@ internal sealed class PointerDispatcher(GameHost host)
     {
         var pointer = host.Pointer;
         host.Interface.Layout(host.Backend.WindowSize);
-        var hovered = host.Interface.HitTest(pointer.Position);
-        pointer.IsOverInterface = hovered is not null;
+        var hit = host.Interface.HitTest(pointer.Position);
+        pointer.IsOverInterface = hit is not null;
+
+        // An element shut out of input still lies in the pointer's way, but hears nothing.
+        var hovered = hit is not null && host.Routing.Reaches(hit) ? hit : null;
         var pointerEvent = new PointerEvent(pointer.Position, pressPosition, pointer.Delta, pointer.Wheel);
 
         UpdateHover(hovered, pointerEvent);
-        UpdateWorldHover(hovered is null ? host.World.Pick(pointer.Position, host.Backend.WindowSize) : null);
+        UpdateWorldHover(hit is null && host.World.Pick(pointer.Position, host.Backend.WindowSize) is { } picked && host.Routing.Reaches(picked.SceneObject) ? picked : null);
 
         if (pointer.WentDown)
         {
             pressPosition = pointer.Position;
             pointerEvent = pointerEvent with { PressPosition = pressPosition };
-            Press(hovered, pointerEvent);
+            Press(hit, hovered, pointerEvent);
         }
 
         if (pointer.IsDown)
@@ -82,9 +85,9 @@ internal sealed class PointerDispatcher(GameHost host)
         }
     }
 
-    private void Press(SceneObject? hovered, PointerEvent pointerEvent)
+    private void Press(SceneObject? hit, SceneObject? hovered, PointerEvent pointerEvent)
     {
-        if (hovered is not null)
+        if (hit is not null)
         {
             pressTarget = FindHandler<IPointerPressHandler>(hovered);
             clickTarget = FindHandler<IPointerClickHandler>(hovered);

@@ -16,7 +16,7 @@ public sealed class PressHoldArea : Component, IPointerPressHandler, IPointerRel
     public float HoldSeconds { get; set; } = PressHoldGesture.DEFAULT_HOLD_SECONDS;
 
     /// <summary>The clock the hold is measured on; set before the component wakes.</summary>
-    public TimeKind Clock { get; set; } = TimeKind.Real;
+    public TimeKind HoldClock { get; set; } = TimeKind.Real;
 
     public ActionEvent OnClick { get; } = new();
 
@@ -32,7 +32,7 @@ public sealed class PressHoldArea : Component, IPointerPressHandler, IPointerRel
 
     protected override void OnWake()
     {
-        gesture = new PressHoldGesture(Host.Time, HoldSeconds, Clock);
+        gesture = new PressHoldGesture(Host.Time, HoldSeconds, HoldClock);
         gesture.Clicked += OnClick.Invoke;
         gesture.Held += OnHold.Invoke;
     }

@@ -1,17 +1,32 @@
+using System.Numerics;
+using Morvane.Engine.Backend;
 using Morvane.Engine.Input;
 using Morvane.Engine.Objects;
 
 namespace Morvane.Engine.Interface;
 
 /// <summary>
-/// A clickable element. It tints its target graphic (the first graphic on its object unless set) to show
-/// hover, press and a disabled state, and calls <see cref="OnClick"/> on a click while interactable.
+/// A clickable element. It shows hover (its target graphic, the first graphic on its object unless set, lights
+/// up), press (darker, a little smaller) and a disabled state (everything on it greyed and faded), and calls
+/// <see cref="OnClick"/> on a click while interactable. A <see cref="Shortcut"/> clicks it from the keyboard,
+/// bound for as long as the button runs, and is written in its corner.
 /// </summary>
 public sealed class Button : Component, IPointerEnterHandler, IPointerLeaveHandler, IPointerPressHandler, IPointerReleaseHandler, IPointerClickHandler
 {
+    public const float HOVER_HIGHLIGHT = 0.22f;
+    public const float PRESSED_SCALE = 0.96f;
+    private const float SHORTCUT_FONT_SIZE = 13f;
+    private const float SHORTCUT_MARGIN = 6f;
+    private static readonly Color ShortcutColor = new(1f, 1f, 1f, 0.6f);
+
+    private readonly List<Graphic> graphics = [];
     private bool interactable = true;
     private bool hovered;
     private bool pressed;
+    private Vector3 restingScale = Vector3.One;
+    private bool shrunk;
+    private KeyBinding? binding;
+    private Key shortcut;
 
     public ActionEvent OnClick { get; } = new();
 
@@ -19,11 +34,10 @@ public sealed class Button : Component, IPointerEnterHandler, IPointerLeaveHandl
 
     public Color NormalColor { get; set; } = Color.White;
 
-    public Color HoverColor { get; set; } = new(0.96f, 0.96f, 0.96f);
+    public Color PressedColor { get; set; } = new(0.7f, 0.7f, 0.7f);
 
-    public Color PressedColor { get; set; } = new(0.78f, 0.78f, 0.78f);
-
-    public Color DisabledColor { get; set; } = new(0.78f, 0.78f, 0.78f, 0.5f);
+    /// <summary>Laid over the target graphic and every other graphic on the button (its label) while not interactable.</summary>
+    public Color DisabledColor { get; set; } = new(0.55f, 0.55f, 0.55f, 0.5f);
 
     public bool Interactable
     {
@@ -31,9 +45,33 @@ public sealed class Button : Component, IPointerEnterHandler, IPointerLeaveHandl
         set
         {
             interactable = value;
-            ApplyTint();
+            ApplyLook();
         }
     }
+
+    /// <summary>The key that clicks this button (none by default); it reaches the button only while nothing lies over it.</summary>
+    public Key Shortcut
+    {
+        get => shortcut;
+        set
+        {
+            shortcut = value;
+            if (IsActiveAndEnabled)
+            {
+                Rebind();
+            }
+        }
+    }
+
+    /// <summary>Whether the shortcut is written in the button's top right corner.</summary>
+    public bool ShowsShortcut { get; set; } = true;
+
+    /// <summary>The label that shows the shortcut, made when the button wakes with one.</summary>
+    public Text? ShortcutLabel { get; private set; }
+
+    public bool IsHovered => hovered;
+
+    public bool IsPressed => pressed;
 
     /// <summary>Runs the click listeners as if the button were clicked (when interactable).</summary>
     public void Click()
@@ -47,25 +85,25 @@ public sealed class Button : Component, IPointerEnterHandler, IPointerLeaveHandl
     public void OnPointerEnter(PointerEvent pointer)
     {
         hovered = true;
-        ApplyTint();
+        ApplyLook();
     }
 
     public void OnPointerLeave(PointerEvent pointer)
     {
         hovered = false;
-        ApplyTint();
+        ApplyLook();
     }
 
     public void OnPointerPress(PointerEvent pointer)
     {
         pressed = true;
-        ApplyTint();
+        ApplyLook();
     }
 
     public void OnPointerRelease(PointerEvent pointer)
     {
         pressed = false;
-        ApplyTint();
+        ApplyLook();
     }
 
     public void OnPointerClick(PointerEvent pointer) => Click();
@@ -73,26 +111,76 @@ public sealed class Button : Component, IPointerEnterHandler, IPointerLeaveHandl
     protected override void OnWake()
     {
         TargetGraphic ??= SceneObject.GetComponent<Graphic>();
-        ApplyTint();
+        ApplyLook();
     }
+
+    protected override void OnEnable() => Rebind();
 
     protected override void OnDisable()
     {
+        binding?.Remove();
+        binding = null;
         hovered = false;
         pressed = false;
-        ApplyTint();
+        ApplyLook();
     }
 
-    private void ApplyTint()
+    private void Rebind()
     {
-        if (TargetGraphic is null)
+        binding?.Remove();
+        binding = shortcut == Key.None ? null : Host.Keys.Bind(this, shortcut, Click);
+        if (shortcut != Key.None && ShowsShortcut && ShortcutLabel is null)
+        {
+            var label = SceneObject.CreateChild("Shortcut");
+            label.RectTransform!.Place(Vector2.One with { Y = 0f }, new Vector2(-SHORTCUT_MARGIN, SHORTCUT_MARGIN * 0.5f), new Vector2(80f, SHORTCUT_FONT_SIZE + 4f), new Vector2(1f, 0f));
+            ShortcutLabel = label.AddComponent<Text>(t =>
+            {
+                t.FontSize = SHORTCUT_FONT_SIZE;
+                t.Color = ShortcutColor;
+                t.Alignment = TextAlignment.Right;
+            });
+        }
+
+        if (ShortcutLabel is not null)
+        {
+            ShortcutLabel.Value = ShowsShortcut ? KeyNames.Of(shortcut) : "";
+        }
+    }
+
+    private void ApplyLook()
+    {
+        if (TargetGraphic is not null)
+        {
+            TargetGraphic.Tint = !interactable ? DisabledColor : pressed ? PressedColor : NormalColor;
+            TargetGraphic.Highlight = interactable && hovered && !pressed ? HOVER_HIGHLIGHT : 0f;
+        }
+
+        if (!IsAttached)
         {
             return;
         }
 
-        TargetGraphic.Tint = !interactable ? DisabledColor
-            : pressed ? PressedColor
-            : hovered ? HoverColor
-            : NormalColor;
+        var shrink = pressed && interactable;
+        if (shrink != shrunk)
+        {
+            shrunk = shrink;
+            if (shrink)
+            {
+                restingScale = Transform.LocalScale;
+            }
+
+            Transform.LocalScale = shrink ? restingScale * new Vector3(PRESSED_SCALE, PRESSED_SCALE, 1f) : restingScale;
+        }
+
+        // The label and icons on a disabled button grey out with it.
+        graphics.Clear();
+        SceneObject.GetComponentsInChildren(graphics, includeInactive: true);
+        foreach (var graphic in graphics)
+        {
+            if (graphic != TargetGraphic)
+            {
+                graphic.Tint = interactable ? Color.White : DisabledColor;
+            }
+        }
     }
 }

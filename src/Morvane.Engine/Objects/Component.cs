@@ -7,6 +7,7 @@ namespace Morvane.Engine.Objects;
 /// A piece of behaviour on a scene object. Callbacks, in order: <see cref="OnWake"/> once, when the object is
 /// first active; <see cref="OnEnable"/> each time it becomes active and enabled; <see cref="OnStart"/> once,
 /// before its first <see cref="OnUpdate"/>; <see cref="OnUpdate"/> every frame while active and enabled;
+/// <see cref="OnLateUpdate"/> every frame after animation, for what follows other objects;
 /// <see cref="OnDisable"/> when it stops being active and enabled (its sequences stop with it);
 /// <see cref="OnDestroy"/> once when destroyed, after <see cref="OnDisable"/>, for components that woke.
 /// </summary>
@@ -23,6 +24,9 @@ public abstract class Component
     public RectTransform? RectTransform => SceneObject.RectTransform;
 
     public GameHost Host => SceneObject.Host;
+
+    /// <summary>The clock of this component's subtree (see <see cref="SceneObject.Clock"/>).</summary>
+    public IClock Clock => SceneObject.Clock;
 
     /// <summary>The component's own switch; it runs only while enabled and its object is active in the hierarchy.</summary>
     public bool Enabled
@@ -61,6 +65,10 @@ public abstract class Component
 
     internal bool MayOwnDelayedCalls { get; set; }
 
+    /// <summary>The service of type T provided to this component's object (see <see cref="SceneObject.Resolve{T}"/>).</summary>
+    public T? Resolve<T>()
+        where T : class => SceneObject.Resolve<T>();
+
     /// <summary>Starts a sequence on this component's clock; it first runs up to its first wait right now.</summary>
     public SequenceHandle StartSequence(IEnumerator<Wait> steps) => Host.Scheduler.Start(this, steps);
 
@@ -97,6 +105,8 @@ public abstract class Component
 
     internal void RunUpdate() => OnUpdate();
 
+    internal void RunLateUpdate() => OnLateUpdate();
+
     internal void RunDisable() => OnDisable();
 
     internal void RunDestroy() => OnDestroy();
@@ -114,6 +124,11 @@ public abstract class Component
     }
 
     protected virtual void OnUpdate()
+    {
+    }
+
+    /// <summary>Runs after the animation phase, so what follows a moving object (a label over a unit) is where it is in this frame.</summary>
+    protected virtual void OnLateUpdate()
     {
     }
 

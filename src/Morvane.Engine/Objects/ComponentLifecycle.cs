@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using System.Reflection;
 using Morvane.Engine.Sequences;
 using Morvane.Platform;
 
@@ -13,6 +15,8 @@ internal sealed class ComponentLifecycle(ILog log, Scheduler scheduler)
     private readonly List<Component> pendingStart = [];
     private readonly List<Component> updating = [];
     private readonly List<Component> deferred = [];
+    private readonly List<Component> lateUpdating = [];
+    private static readonly ConcurrentDictionary<Type, bool> hasLateUpdate = new();
     private int batchDepth;
 
     /// <summary>When false, an exception in a callback propagates (tests that want to see it); otherwise it is logged.</summary>
@@ -82,6 +86,11 @@ internal sealed class ComponentLifecycle(ILog log, Scheduler scheduler)
 
             component.HasStarted = true;
             updating.Add(component);
+            if (HasLateUpdate(component))
+            {
+                lateUpdating.Add(component);
+            }
+
             Run(component, "OnStart", static c => c.RunStart());
         }
 
@@ -108,6 +117,34 @@ internal sealed class ComponentLifecycle(ILog log, Scheduler scheduler)
             updating.RemoveAll(static c => c.IsDestroyed);
         }
     }
+
+    /// <summary>The late phase: one late update of every started, running component that has one.</summary>
+    public void LateUpdate()
+    {
+        var count = lateUpdating.Count;
+        var anyDestroyed = false;
+        for (var i = 0; i < count; i++)
+        {
+            var component = lateUpdating[i];
+            if (component.IsDestroyed)
+            {
+                anyDestroyed = true;
+            }
+            else if (component.IsEnabledNow)
+            {
+                Run(component, "OnLateUpdate", static c => c.RunLateUpdate());
+            }
+        }
+
+        if (anyDestroyed)
+        {
+            lateUpdating.RemoveAll(static c => c.IsDestroyed);
+        }
+    }
+
+    // Most components have no late update; only those that override it are walked every frame.
+    private static bool HasLateUpdate(Component component) => hasLateUpdate.GetOrAdd(component.GetType(), static type =>
+        type.GetMethod("OnLateUpdate", BindingFlags.Instance | BindingFlags.NonPublic)?.DeclaringType != typeof(Component));
 
     private void Sync(Component component)
     {

@@ -1,4 +1,5 @@
 using Morvane.Engine.Scenes;
+using Morvane.Engine.Timing;
 
 namespace Morvane.Engine.Objects;
 
@@ -12,6 +13,7 @@ public sealed class SceneObject
     private readonly List<SceneObject> children = [];
     private readonly List<Component> components = [];
     private Scene? rootScene;
+    private ServiceSet? services;
 
     internal SceneObject(GameHost host, string name, bool isInterface)
     {
@@ -54,6 +56,51 @@ public sealed class SceneObject
     public Scene? Scene => Root.rootScene;
 
     public SceneObject Root => Parent is { } parent ? parent.Root : this;
+
+    /// <summary>The clock everything on this object runs on: its own or its nearest ancestor's running <see cref="SubtreeClock"/>, else the host's game clock.</summary>
+    public IClock Clock
+    {
+        get
+        {
+            for (var node = this; node is not null; node = node.Parent)
+            {
+                foreach (var component in node.components)
+                {
+                    if (component is SubtreeClock { IsEnabledNow: true } clock)
+                    {
+                        return clock;
+                    }
+                }
+            }
+
+            return Host.Time;
+        }
+    }
+
+    /// <summary>Services this object provides to itself and everything beneath it.</summary>
+    public ServiceSet Services => services ??= new ServiceSet();
+
+    /// <summary>Offers a service to this object's subtree (see <see cref="Resolve{T}"/>).</summary>
+    public void Provide<T>(T service)
+        where T : class => Services.Provide(service);
+
+    /// <summary>
+    /// The service of type T of the nearest provider: this object, then its ancestors, then its scene, then the
+    /// host; none when nobody provides it. Components resolve what they need once, when they wake.
+    /// </summary>
+    public T? Resolve<T>()
+        where T : class
+    {
+        for (var node = this; node is not null; node = node.Parent)
+        {
+            if (node.services?.Find<T>() is { } found)
+            {
+                return found;
+            }
+        }
+
+        return Scene?.Services.Find<T>() ?? Host.Services.Find<T>();
+    }
 
     /// <summary>Makes a child; under an interface object the child is an interface object too.</summary>
     public SceneObject CreateChild(string name) => Host.CreateObject(name, this);

@@ -25,6 +25,9 @@ public sealed class Scene
 
     public ReadOnlyItems<SceneObject> RootObjects => new(roots);
 
+    /// <summary>Services every object of this scene resolves when no ancestor provides them; they go with the scene.</summary>
+    public ServiceSet Services { get; } = new();
+
     /// <summary>A new root object of this scene.</summary>
     public SceneObject CreateObject(string name) => Host.CreateObject(name, null, this);
 

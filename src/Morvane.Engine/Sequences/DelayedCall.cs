@@ -8,7 +8,7 @@ public sealed class DelayedCall
 {
     private Action? action;
 
-    internal DelayedCall(Action action, TimeKind clock, double due, Component? owner)
+    internal DelayedCall(Action action, IClock clock, double due, Component? owner)
     {
         this.action = action;
         Clock = clock;
@@ -18,7 +18,7 @@ public sealed class DelayedCall
 
     public bool IsPending => action is not null;
 
-    internal TimeKind Clock { get; }
+    internal IClock Clock { get; }
 
     internal double Due { get; }
 

@@ -8,6 +8,7 @@ namespace Morvane.Engine.Sequences;
 /// <summary>
 /// Runs the timed sequences and delayed calls of a host once per frame, after the components' updates.
 /// A sequence advances at most once per frame; one started during a frame first resumes in the next.
+/// Game-time waits and calls read their owner's clock (<see cref="Component.Clock"/>); real-time ones real time.
 /// </summary>
 public sealed class Scheduler
 {
@@ -68,7 +69,8 @@ public sealed class Scheduler
     /// <summary>Calls an action once after some seconds on the chosen clock; zero or less means the next frame.</summary>
     public DelayedCall CallAfter(double seconds, Action action, TimeKind clock = TimeKind.Game, Component? owner = null)
     {
-        var call = new DelayedCall(action, clock, time.Now(clock) + Math.Max(0, seconds), owner);
+        var on = ClockFor(owner, clock);
+        var call = new DelayedCall(action, on, on.Time + Math.Max(0, seconds), owner);
         if (owner is not null)
         {
             owner.MayOwnDelayedCalls = true;
@@ -155,7 +157,7 @@ public sealed class Scheduler
         for (var i = 0; i < count; i++)
         {
             var call = calls[i];
-            if (call.IsPending && time.Now(call.Clock) >= call.Due - TIME_TOLERANCE)
+            if (call.IsPending && call.Clock.Time >= call.Due - TIME_TOLERANCE)
             {
                 Invoke(call.Take()!);
             }
@@ -171,8 +173,7 @@ public sealed class Scheduler
 
     private bool IsReady(SequenceHandle sequence) => sequence.Waiting switch
     {
-        WaitKind.GameSeconds => time.Time >= sequence.Due - TIME_TOLERANCE,
-        WaitKind.RealSeconds => time.RealTime >= sequence.Due - TIME_TOLERANCE,
+        WaitKind.GameSeconds or WaitKind.RealSeconds => sequence.Clock.Time >= sequence.Due - TIME_TOLERANCE,
         WaitKind.Condition => Check(sequence.Condition),
         WaitKind.Sequence => sequence.Awaited is not { IsRunning: true },
         _ => true,
@@ -240,7 +241,8 @@ public sealed class Scheduler
                     sequence.Waiting = WaitKind.Frame;
                 }
 
-                sequence.Due = time.Now(wait.Kind == WaitKind.RealSeconds ? TimeKind.Real : TimeKind.Game) + wait.Duration;
+                sequence.Clock = ClockFor(sequence.Owner, wait.Kind == WaitKind.RealSeconds ? TimeKind.Real : TimeKind.Game);
+                sequence.Due = sequence.Clock.Time + wait.Duration;
                 return false;
             case WaitKind.Condition:
                 sequence.Condition = wait.Condition;
@@ -259,6 +261,9 @@ public sealed class Scheduler
                 return false;
         }
     }
+
+    private IClock ClockFor(Component? owner, TimeKind kind) =>
+        kind == TimeKind.Real ? time.Real : owner is { IsAttached: true } ? owner.Clock : time;
 
     private bool Check(Func<bool>? condition)
     {

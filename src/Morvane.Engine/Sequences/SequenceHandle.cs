@@ -1,4 +1,5 @@
 using Morvane.Engine.Objects;
+using Morvane.Engine.Timing;
 
 namespace Morvane.Engine.Sequences;
 
@@ -22,6 +23,9 @@ public sealed class SequenceHandle
     internal WaitKind Waiting { get; set; }
 
     internal double Due { get; set; }
+
+    /// <summary>The clock the current timed wait runs on.</summary>
+    internal IClock Clock { get; set; } = null!;
 
     internal Func<bool>? Condition { get; set; }
 

@@ -30,7 +30,7 @@ public readonly struct Wait
     /// <summary>Until the next frame (also what <c>default</c> means).</summary>
     public static Wait NextFrame => default;
 
-    /// <summary>Seconds of game time (scaled); zero or less waits one frame.</summary>
+    /// <summary>Seconds on the owner's clock (its subtree clock, else game time); zero or less waits one frame.</summary>
     public static Wait Seconds(double seconds) => new(WaitKind.GameSeconds, seconds, null, null, null);
 
     /// <summary>Seconds of real time (not scaled); zero or less waits one frame.</summary>

@@ -7,9 +7,10 @@ namespace Morvane.Engine.Timing;
 /// passed, and game time, which is real time times <see cref="TimeScale"/>. A long stall (a dragged window)
 /// moves game time by at most <see cref="MaximumDelta"/>, so animations do not jump; real time stays true.
 /// </summary>
-public sealed class GameTime(ILog log)
+public sealed class GameTime(ILog log) : IClock
 {
     private float timeScale = 1f;
+    private RealClock? real;
 
     /// <summary>The longest real step game time takes in one frame.</summary>
     public float MaximumDelta { get; set; } = 1f / 3f;
@@ -45,6 +46,9 @@ public sealed class GameTime(ILog log)
     /// <summary>Frames begun since the host started; the first frame is 1.</summary>
     public long FrameCount { get; private set; }
 
+    /// <summary>Real time as a clock: what real-time waits and countdowns read.</summary>
+    public IClock Real => real ??= new RealClock(this);
+
     /// <summary>Seconds on the given clock.</summary>
     public double Now(TimeKind kind) => kind == TimeKind.Real ? RealTime : Time;
 
@@ -61,5 +65,12 @@ public sealed class GameTime(ILog log)
         var gameDelta = Math.Min(realDelta, MaximumDelta) * timeScale;
         DeltaTime = (float)gameDelta;
         Time += gameDelta;
+    }
+
+    private sealed class RealClock(GameTime time) : IClock
+    {
+        public float DeltaTime => time.UnscaledDeltaTime;
+
+        public double Time => time.RealTime;
     }
 }

@@ -130,10 +130,7 @@ public static class GameLauncher
             });
         }
 
-        var quitKey = host.CreateObject(nameof(QuitKey));
-        quitKey.KeepAcrossScenes();
-        quitKey.AddComponent<QuitKey>();
-
+        Confirmation.AskBeforeQuitting(host);
         start(host, folder);
         var frames = host.Run(options.Frames);
         host.Log.Info(host.FrameTimes.Summary());

@@ -1,0 +1,41 @@
+using System.Numerics;
+using Morvane.Engine;
+using Morvane.Engine.Backend;
+using Morvane.Engine.Interface;
+
+namespace Morvane.App;
+
+/// <summary>
+/// A yes-or-no question in an overlay: the question, a button that goes ahead (also Enter) and one that stays
+/// (also Esc, which closes the overlay). The menu's popups take over its look later.
+/// </summary>
+public static class Confirmation
+{
+    public const string QUIT_QUESTION = "Quit the game?";
+    private static readonly Vector2 PanelSize = new(520f, 230f);
+    private static readonly Vector2 ButtonSize = new(190f, 56f);
+    private static readonly Color StayFace = new(0.24f, 0.27f, 0.34f);
+
+    /// <summary>Opens the question; <paramref name="confirm"/> runs once, when the player goes ahead.</summary>
+    public static Overlay Ask(GameHost host, string question, string confirmLabel, Action confirm, string stayLabel = "Stay")
+    {
+        var overlay = host.Overlays.Open(question);
+        var panel = InterfaceKit.Box(overlay.Content, "Panel", new Vector2(0.5f, 0.5f), Vector2.Zero, PanelSize, InterfaceKit.Panel);
+        InterfaceKit.Label(panel, "Question", question, 34f, new Vector2(0f, -48f), new Vector2(PanelSize.X - 40f, 50f));
+        var go = InterfaceKit.Button(panel, confirmLabel, confirmLabel, new Vector2(-105f, 52f), ButtonSize);
+        go.Shortcut = Key.Enter;
+        go.OnClick.AddListener(() =>
+        {
+            overlay.Close();
+            confirm();
+        });
+        var stay = InterfaceKit.Button(panel, stayLabel, stayLabel, new Vector2(105f, 52f), ButtonSize);
+        stay.SceneObject.GetComponent<Image>()!.Color = StayFace;
+        stay.OnClick.AddListener(overlay.Close);
+        return overlay;
+    }
+
+    /// <summary>Back at the root of the game asks before quitting.</summary>
+    public static void AskBeforeQuitting(GameHost host) =>
+        host.Back.AtRoot = () => Ask(host, QUIT_QUESTION, "Quit", host.Quit);
+}
