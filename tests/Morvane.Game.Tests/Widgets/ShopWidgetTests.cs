@@ -188,4 +188,47 @@ public class ShopWidgetTests
         Assert.Equal(["medium", "small"], shop.Purchases);
         Assert.Empty(shop.Entities);
     }
+
+    [Fact]
+    public void An_action_button_shows_its_pressed_picture_only_while_held()
+    {
+        using var stage = new WidgetStage();
+        var button = ShopWidgets.ActionButton(stage.Canvas, "Action", WidgetStage.TopLeft, Vector2.Zero, new Vector2(160f, 44f));
+        button.SetButtonInfo(new SpriteChangeButtonInfo("$0.99", EMPTY_SLOT));
+        button.SwapOnPress(SWORD);
+        stage.Game.Step();
+
+        stage.Game.MoveTo(button.SceneObject).Press().Step(2);
+        Assert.Same(SWORD, button.SelfImage!.Picture);
+
+        stage.Game.Release().Step(2);
+        Assert.Same(EMPTY_SLOT, button.SelfImage.Picture);
+    }
+
+    [Fact]
+    public void Cards_enter_one_after_another_and_a_hidden_card_takes_no_turn()
+    {
+        using var stage = new WidgetStage();
+        var cards = Enumerable.Range(0, 3)
+            .Select(i => (ShopCardElement)ShopWidgets.UpgradableCard(stage.Canvas, "Card" + i, WidgetStage.TopLeft, new Vector2(i * 220f, 0f)))
+            .ToList();
+        var list = stage.Canvas.AddComponent<ShopReplacableContentView>(view => view.Cards = cards);
+        cards[1].SceneObject.SetActive(false);
+        stage.Game.Step();
+
+        list.ResetAnimatedElements();
+        Assert.All(cards, card => Assert.Equal(0f, Alpha(card)));
+
+        list.Animate();
+        stage.Game.StepSeconds(ShopReplacableContentView.CARD_STAGGER / 2 + 0.02);
+        Assert.True(Alpha(cards[0]) > 0f);
+        Assert.Equal(0f, Alpha(cards[2]));
+
+        stage.Game.StepSeconds(1.0);
+        Assert.Equal(1f, Alpha(cards[0]));
+        Assert.Equal(1f, Alpha(cards[2]));
+        Assert.Equal(System.Numerics.Vector3.One, cards[2].Transform.LocalScale);
+    }
+
+    private static float Alpha(ShopCardElement card) => card.SceneObject.GetComponent<Engine.Interface.CanvasGroup>()!.Alpha;
 }

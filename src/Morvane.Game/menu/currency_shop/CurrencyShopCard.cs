@@ -27,7 +27,7 @@ public sealed class CurrencyShopCard : ShopCardElement
         CanBuy = offer.CanBuy;
         SetText(Amount, offer.AmountText);
         SetText(Title, offer.Pack.Title);
-        PriceContainer?.SetButtonInfo(new SpriteChangeButtonInfo(offer.Pack.PriceText, PriceContainer.SelfImage?.Picture));
+        PriceContainer?.SetButtonInfo(new SpriteChangeButtonInfo(offer.Pack.PriceText, ShopWidgets.ActionFace));
         SetText(Note, offer.Note ?? string.Empty);
         Note?.SceneObject.SetActive(offer.Note is not null);
         if (CardInteractionButton is not null)
@@ -43,9 +43,10 @@ public sealed class CurrencyShopCard : ShopCardElement
         SceneObject.SetActive(true);
     }
 
-    /// <summary>Both the card and its buy button start the purchase, and nothing else.</summary>
+    /// <summary>Both the card and its buy button start the purchase, and nothing else; the button lights up while pressed.</summary>
     public void BindPurchase(Action purchase)
     {
+        PriceContainer?.SwapOnPress(ShopWidgets.ActionPressedFace);
         foreach (var button in new[] { CardInteractionButton, PriceContainer?.SelfButton })
         {
             button?.OnClick.RemoveAllListeners();

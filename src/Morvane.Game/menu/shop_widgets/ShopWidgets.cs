@@ -24,6 +24,7 @@ public static class ShopWidgets
     public static readonly EnginePicture TabDefault = EnginePicture.Solid(4, 4, new Color(0.20f, 0.24f, 0.32f));
     public static readonly EnginePicture TabSelected = EnginePicture.Solid(4, 4, new Color(0.95f, 0.77f, 0.43f));
     public static readonly EnginePicture ActionFace = EnginePicture.Solid(4, 4, InterfaceKit.ButtonFace);
+    public static readonly EnginePicture ActionPressedFace = EnginePicture.Solid(4, 4, new Color(0.95f, 0.77f, 0.43f));
 
     private static readonly Vector2 centre = new(0.5f, 0.5f);
     private static readonly Vector2 top = new(0.5f, 0f);
