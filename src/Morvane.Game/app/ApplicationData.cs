@@ -1,3 +1,4 @@
+using Morvane.Art.Pictures;
 using Morvane.Engine.Objects;
 using Morvane.Model;
 using Morvane.Platform;
@@ -14,6 +15,7 @@ public sealed class ApplicationData : Component, IProfileCatalogue
     public const string MENU_SCENE_NAME = "Menu";
 
     private bool observesSceneLoads;
+    private PictureSource? pictures;
 
     public Player Player { get; private set; } = new();
     public IReadOnlyList<Hero> AllHeroes { get; private set; } = [];
@@ -32,8 +34,13 @@ public sealed class ApplicationData : Component, IProfileCatalogue
     /// <summary>The products of the in-game store, which the currency shop sells.</summary>
     public StoreCatalogue Store { get; private set; } = StoreCatalogue.Empty;
 
+    /// <summary>The game's picture source over this catalogue, made on first use so start-up paints nothing.</summary>
+    public IPictureSource Pictures => pictures ??= new PictureSource(
+        new PictureSubjects(AllHeroes, [.. AllGuns, .. AllChips, .. AllImplants], AllSkills, AllBuffs, AllMissions), Services.Log);
+
     public void Fill(ApplicationDataTemplate template)
     {
+        pictures = null;
         Player = template.Player;
         AllHeroes = template.AllHeroes;
         AllGuns = template.AllGuns;

@@ -1,5 +1,6 @@
 using Morvane.Engine;
 using Morvane.Engine.Backend;
+using Morvane.Model;
 using static Morvane.Model.Fraction;
 
 namespace Morvane.Art;
@@ -33,6 +34,17 @@ public static class Palette
     public static readonly Color DeadlyGlow = new(1.00f, 0.22f, 0.35f);
 
     public static readonly Color HexRim = new(0.11f, 0.13f, 0.17f);
+
+    public static readonly Color CommonRarity = new(0.64f, 0.70f, 0.76f);
+    public static readonly Color RareRarity = new(0.26f, 0.58f, 1.00f);
+    public static readonly Color MythicalRarity = new(0.74f, 0.38f, 1.00f);
+    public static readonly Color LegendaryRarity = new(1.00f, 0.75f, 0.22f);
+
+    /// <summary>Gains, heals and good news in icons; losses and harm; the warm gold of money and rewards.</summary>
+    public static readonly Color Gain = new(0.36f, 0.90f, 0.46f);
+    public static readonly Color Loss = new(1.00f, 0.34f, 0.30f);
+    public static readonly Color Gold = new(1.00f, 0.80f, 0.30f);
+    public static readonly Color Ink = new(0.93f, 0.95f, 0.98f);
 
     private static readonly FractionColors animals = new(
         Primary: new Color(0.47f, 0.33f, 0.21f),
@@ -89,6 +101,16 @@ public static class Palette
     };
 
     public static FractionColors Neutral => neutral;
+
+    /// <summary>The colour of a rarity on frames, cards, shards and cases; no rarity (the free case) is a quiet teal.</summary>
+    public static Color Of(Rarity rarity) => rarity switch
+    {
+        Rarity.Common => CommonRarity,
+        Rarity.Rare => RareRarity,
+        Rarity.Mythical => MythicalRarity,
+        Rarity.Legendary => LegendaryRarity,
+        _ => new Color(0.36f, 0.78f, 0.70f),
+    };
 
     public static Color Side(TeamSide side) => side == TeamSide.Human ? HumanSide : ComputerSide;
 

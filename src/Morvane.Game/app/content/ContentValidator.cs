@@ -13,6 +13,7 @@ public sealed class ContentValidator
         new QuestRule(),
         new CaseRule(),
         new RarityPictureRule(),
+        new PictureNameRule(),
         new MissionRule(),
         new ProfileRule(),
         new StoreRule(),

@@ -1,0 +1,72 @@
+using Morvane.Engine;
+using Morvane.Engine.Pictures;
+using Morvane.Platform;
+using EnginePicture = Morvane.Engine.Backend.Picture;
+
+namespace Morvane.Art.Pictures;
+
+/// <summary>
+/// The game's one picture source: paints a name the first time it is asked for and keeps the picture, so every
+/// later ask (and every screen) gets the same picture. An unknown name is logged once and shown as a magenta
+/// "missing" tile, loud enough to be noticed and never a crash.
+/// </summary>
+public sealed class PictureSource(PictureBook book, ILog log) : IPictureSource
+{
+    public const string NO_PICTURE = "(none)";
+
+    private readonly Dictionary<string, EnginePicture> painted = [];
+
+    public PictureSource(PictureSubjects subjects, ILog log)
+        : this(new PictureBook(subjects, log), log)
+    {
+    }
+
+    /// <summary>How many names have been painted (or found missing) so far.</summary>
+    public int PaintedCount => painted.Count;
+
+    public EnginePicture Get(string name)
+    {
+        if (painted.TryGetValue(name, out var picture))
+        {
+            return picture;
+        }
+
+        picture = book.Paint(name) ?? Missing(name);
+        painted[name] = picture;
+        return picture;
+    }
+
+    public EnginePicture Get(Morvane.Model.Picture? picture) => Get(picture?.Name ?? NO_PICTURE);
+
+    public bool Resolves(string name) => book.Resolves(name);
+
+    private EnginePicture Missing(string name)
+    {
+        log.Warning("no picture named \"" + name + "\"; showing the placeholder");
+        return Placeholder();
+    }
+
+    /// <summary>Magenta and black checks with a cross: the tile of a picture that does not exist.</summary>
+    public static EnginePicture Placeholder()
+    {
+        const int SIZE = PictureSizes.PLACEHOLDER;
+        const int CHECK = SIZE / 4;
+        var magenta = new Color(1f, 0f, 0.85f);
+        var canvas = new PictureCanvas(SIZE, SIZE);
+        canvas.Fill(Color.Black);
+        for (var y = 0; y < 4; y++)
+        {
+            for (var x = 0; x < 4; x++)
+            {
+                if ((x + y) % 2 == 0)
+                {
+                    canvas.Rect(x * CHECK, y * CHECK, CHECK, CHECK, magenta);
+                }
+            }
+        }
+
+        canvas.Line(new(6f, 6f), new(SIZE - 6f, SIZE - 6f), 5f, Color.White);
+        canvas.Line(new(SIZE - 6f, 6f), new(6f, SIZE - 6f), 5f, Color.White);
+        return canvas.ToPicture();
+    }
+}
