@@ -178,7 +178,7 @@ public class ShopWidgetTests
     public void Pack_cards_start_their_own_packs_purchase_and_never_an_entity()
     {
         using var stage = new WidgetStage();
-        var row = Menu.CurrencyShop.CurrencyShopCards.Row(stage.Canvas, 2, new Vector2(0f, 0f));
+        var row = Menu.CurrencyShop.CurrencyShopCards.Row(stage.Canvas, 2, new Vector2(0f, 0f), null);
         var shop = new RecordingShopContent("small", "medium", "big", "huge");
         row.ConfigureContent(shop);
 

@@ -14,8 +14,11 @@ public sealed class CurrencyShopCard : ShopCardElement
     /// <summary>Set in the scene.</summary>
     public Text? Title { get; set; }
 
-    /// <summary>Set in the scene: why the pack cannot be bought, shown only then.</summary>
+    /// <summary>Set in the scene: why the pack cannot be bought.</summary>
     public Text? Note { get; set; }
+
+    /// <summary>Set in the scene: what the note lies on, shown only when there is a note.</summary>
+    public Engine.Objects.SceneObject? NoteBand { get; set; }
 
     public string? ProductId { get; private set; }
 
@@ -29,7 +32,7 @@ public sealed class CurrencyShopCard : ShopCardElement
         SetText(Title, offer.Pack.Title);
         PriceContainer?.SetButtonInfo(new SpriteChangeButtonInfo(offer.Pack.PriceText, ShopWidgets.ActionFace));
         SetText(Note, offer.Note ?? string.Empty);
-        Note?.SceneObject.SetActive(offer.Note is not null);
+        NoteBand?.SetActive(offer.Note is not null);
         if (CardInteractionButton is not null)
         {
             CardInteractionButton.Interactable = offer.CanBuy;

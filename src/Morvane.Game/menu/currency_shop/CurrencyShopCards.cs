@@ -1,8 +1,10 @@
 using System.Numerics;
 using Morvane.App;
+using Morvane.Art.Pictures;
 using Morvane.Engine;
 using Morvane.Engine.Interface;
 using Morvane.Engine.Objects;
+using EnginePicture = Morvane.Engine.Backend.Picture;
 
 namespace Morvane.Menu.CurrencyShop;
 
@@ -15,47 +17,61 @@ public static class CurrencyShopCards
     public static readonly Color AmountColor = new(0.95f, 0.77f, 0.43f);
     public static readonly Color NoteColor = new(0.94f, 0.55f, 0.45f);
 
+    public const string COIN_PICTURE = "icon/currency";
+
     private static readonly Vector2 centre = new(0.5f, 0.5f);
     private static readonly Vector2 top = new(0.5f, 0f);
     private static readonly Vector2 bottom = new(0.5f, 1f);
 
-    /// <summary>A row of <paramref name="count"/> cards centred on <paramref name="position"/>.</summary>
-    public static CurrencyShopContentView Row(SceneObject parent, int count, Vector2 position)
+    public static readonly Color NoteBand = new(0.30f, 0.10f, 0.09f, 0.94f);
+
+    /// <summary>A row of <paramref name="count"/> cards centred on <paramref name="position"/>; the coin comes from <paramref name="pictures"/>.</summary>
+    public static CurrencyShopContentView Row(SceneObject parent, int count, Vector2 position, IPictureSource? pictures)
     {
         var width = count * CardSize.X + (count - 1) * GAP;
         var row = parent.CreateChild("Packs");
         row.RectTransform!.Place(centre, position, new Vector2(width, CardSize.Y));
         var cards = Enumerable.Range(0, count)
-            .Select(i => (ShopCardElement)Card(row, "Pack" + i, new Vector2(i * (CardSize.X + GAP), 0f)))
+            .Select(i => (ShopCardElement)Card(row, "Pack" + i, new Vector2(i * (CardSize.X + GAP), 0f), pictures?.Get(COIN_PICTURE)))
             .ToList();
         return row.AddComponent<CurrencyShopContentView>(view => view.Cards = cards);
     }
 
-    public static CurrencyShopCard Card(SceneObject parent, string name, Vector2 position)
+    /// <summary>
+    /// One card. The face is the button, so a disabled card fades as a whole; the note lies beside the face, not
+    /// on it, so the reason stays readable.
+    /// </summary>
+    public static CurrencyShopCard Card(SceneObject parent, string name, Vector2 position, EnginePicture? coinPicture)
     {
         var size = CardSize;
-        var face = InterfaceKit.Box(parent, name, Vector2.Zero, position, size, ShopWidgets.CardFace);
+        var root = parent.CreateChild(name);
+        root.RectTransform!.Place(Vector2.Zero, position, size);
+        var face = InterfaceKit.Box(root, "Face", centre, Vector2.Zero, size, ShopWidgets.CardFace);
         var tap = face.AddComponent<Button>(b => b.TargetGraphic = face.GetComponent<Image>());
         var title = ShopWidgets.Label(face, "Title", 24f, top, new Vector2(0f, 20f), new Vector2(size.X - 24f, 32f));
-        var coin = InterfaceKit.Box(face, "Coin", top, new Vector2(0f, 70f), new Vector2(72f, 72f), AmountColor);
+        var coin = InterfaceKit.Box(face, "Coin", top, new Vector2(0f, 66f), new Vector2(80f, 80f), coinPicture is null ? AmountColor : Color.White);
+        coin.GetComponent<Image>()!.Picture = coinPicture;
         coin.GetComponent<Image>()!.BlocksPointer = false;
         var amount = ShopWidgets.Label(face, "Amount", 44f, top, new Vector2(0f, 156f), new Vector2(size.X - 24f, 52f));
         amount.Color = AmountColor;
         var unit = ShopWidgets.Label(face, "Unit", 18f, top, new Vector2(0f, 206f), new Vector2(size.X - 24f, 24f));
         unit.Value = "credits";
         unit.Color = ShopWidgets.Muted;
-        var note = ShopWidgets.Label(face, "Note", 17f, bottom, new Vector2(0f, -76f), new Vector2(size.X - 24f, 44f));
-        note.Color = NoteColor;
-        note.SceneObject.SetActive(false);
         var price = ShopWidgets.ActionButton(face, "Price", bottom, new Vector2(0f, -18f), new Vector2(size.X - 48f, 52f));
         price.SelfText!.FontSize = 26f;
-        return face.AddComponent<CurrencyShopCard>(card =>
+        var band = InterfaceKit.Box(root, "NoteBand", bottom, new Vector2(0f, -80f), new Vector2(size.X, 40f), NoteBand);
+        band.GetComponent<Image>()!.BlocksPointer = false;
+        var note = ShopWidgets.Label(band, "Note", 17f, centre, Vector2.Zero, new Vector2(size.X - 16f, 40f));
+        note.Color = NoteColor;
+        band.SetActive(false);
+        return root.AddComponent<CurrencyShopCard>(card =>
         {
             card.CardInteractionButton = tap;
             card.PriceContainer = price;
             card.Title = title;
             card.Amount = amount;
             card.Note = note;
+            card.NoteBand = band;
         });
     }
 }
