@@ -1,5 +1,7 @@
+using Morvane.Art.Pictures;
 using Morvane.Engine.Interface;
 using Morvane.Engine.Objects;
+using Morvane.Model;
 using EnginePicture = Morvane.Engine.Backend.Picture;
 
 namespace Morvane.Menu;
@@ -27,6 +29,10 @@ public class PlainPictureButton : Component
         Picture.Picture = sprite ?? InitialPicture;
         Picture.SceneObject.SetActive(Picture.Picture is not null);
     }
+
+    /// <summary>The picture a catalogue entry names, painted by the game's picture source; none returns to the initial picture.</summary>
+    public void SetSprite(SpriteHolder? holder, IPictureSource pictures) =>
+        SetSprite(holder?.GetPicture() is { } named ? pictures.Get(named) : null);
 
     public void AddListener(Action click) => Control?.OnClick.AddListener(click);
 

@@ -1,3 +1,4 @@
+using Morvane.Art.Pictures;
 using Morvane.Engine;
 using Morvane.Engine.Interface;
 using Morvane.Model;
@@ -63,6 +64,10 @@ public class UpgradableShopCard : ShopCardElement
         Picture.Picture = sprite;
         Picture.SceneObject.SetActive(sprite is not null);
     }
+
+    /// <summary>The picture a catalogue entry names, painted by the game's picture source.</summary>
+    public void SetEntitySprite(SpriteHolder? holder, IPictureSource pictures) =>
+        SetEntitySprite(holder?.GetPicture() is { } picture ? pictures.Get(picture) : null);
 
     public void SetEntityRarity(Rarity rarity)
     {
