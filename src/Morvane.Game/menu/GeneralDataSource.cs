@@ -15,6 +15,9 @@ public class GeneralDataSource
 
     public List<Hero> GetGroupHeroes() => player.GetGroupData();
 
+    /// <summary>A battle needs at least one hero on the player's side.</summary>
+    public bool HasBattleGroup() => player.GetGroupData().Count > 0;
+
     public Hero? GetAvailableHeroWith(int ID) => player.GetAvailableHeroBy(ID);
 
     public List<int> GetAvailableHeroesIds() => player.GetAvailableHeroesIds();

@@ -2,6 +2,8 @@ using Morvane.App;
 using Morvane.Controller;
 using Morvane.Engine.Backend;
 using Morvane.Game.Tests.BattleView;
+using Morvane.Menu.Main;
+using Morvane.Menu.Popups;
 using Morvane.Model;
 using Morvane.Platform;
 using Morvane.View.Battle;
@@ -44,10 +46,10 @@ public sealed class BattleSceneTests
     {
         using var run = new ShippedGame(autoplay: false);
         Assert.True(run.StepUntilScene(Scenes.Menu));
-        var menu = run.Find<MenuPlaceholder>();
-        Assert.True(menu.QuickBattleButton!.Interactable, "the starting group can fight");
+        var menu = run.Find<MainViewController>();
 
-        run.Game.MoveTo(menu.QuickBattleButton.SceneObject).Click();
+        run.Game.MoveTo(menu.StartButton!.SceneObject).Click();
+        run.Game.MoveTo(run.Find<PlayModePopup>().Quick!.SceneObject).Click();
 
         Assert.True(run.StepUntilScene(Scenes.Battle));
         Assert.True(run.Platform.Preferences.HasKey(BattleSetup.QUICK_BATTLE_FLAG));
@@ -65,22 +67,6 @@ public sealed class BattleSceneTests
         Assert.Contains("<color=#f2c46d>1  ", status.Actions!.Value);
         run.Game.TapKey(Key.Space);
         Assert.NotSame(unit, entry.Battle!.TurnQueue.Peek());
-        Assert.Empty(run.Log.Messages(LogLevel.Error));
-    }
-
-    [Fact]
-    public void The_campaign_button_fights_the_newest_campaign_mission()
-    {
-        using var run = new ShippedGame(autoplay: false);
-        Assert.True(run.StepUntilScene(Scenes.Menu));
-        run.Platform.Preferences.SetInt(BattleSetup.QUICK_BATTLE_FLAG, 1);
-
-        run.Game.MoveTo(run.Find<MenuPlaceholder>().CampaignButton!.SceneObject).Click();
-
-        Assert.True(run.StepUntilScene(Scenes.Battle));
-        Assert.False(run.Platform.Preferences.HasKey(BattleSetup.QUICK_BATTLE_FLAG));
-        Assert.Equal(Mission.MissionKind.Common, EnterPoint.Instance!.PickCurrentMission()!.Data.Kind);
-        Assert.NotNull(EnterPoint.Instance.Battle);
         Assert.Empty(run.Log.Messages(LogLevel.Error));
     }
 

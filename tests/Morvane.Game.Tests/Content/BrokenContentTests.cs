@@ -36,6 +36,7 @@ public sealed class BrokenContentTests
         ["missing rarity picture"] = new("rarity_pictures.json", r => r.AsArray().RemoveAt(8), "rarity_pictures.json", "", "rarity Mythical and type Hero"),
         ["campaign ids out of order"] = new("missions.json", m => m.ById(2)["data"]!["id"] = 5, "missions.json", "mission 5", "must have id 2"),
         ["campaign not ending in a boss fight"] = new("missions.json", m => m.ById(6)["data"]!["kind"] = "Common", "missions.json", "mission 6", "must be a BossFight"),
+        ["menu step without a speaker"] = new("missions.json", m => m.ById(2)["MissionScenario"]!["menuSteps"]![0]!["speaker"] = "", "missions.json", "mission 2", "speaker"),
         ["campaign mission without a menu step"] = new("missions.json", m => m.ById(3)["MissionScenario"]!["menuSteps"] = new JsonArray(), "missions.json", "mission 3", "menu step"),
         ["obstacle on a start column"] = new("missions.json", m => m.ById(1)["obstaclesCoord"]![0]!["x"] = 0, "missions.json", "mission 1", "obstacle (0, 1)"),
         ["obstacle outside the field"] = new("missions.json", m => m.ById(3)["obstaclesCoord"]![0]!["y"] = 5, "missions.json", "mission 3", "obstacle (2, 5)"),

@@ -77,7 +77,7 @@ public sealed class ShippedContentTests
         Assert.Equal("Mission01", tutorial.Name);
         Assert.False(tutorial.RandomObstacles);
         Assert.Equal([(3, 1), (3, 3)], tutorial.ObstaclesCoord);
-        Assert.Equal(3, scenario.MenuSteps.Count);
+        Assert.Equal(["Ilse", "Ilse", "Ilse", "Bramblehide"], scenario.MenuSteps.Select(step => step.Speaker));
         Assert.Equal(Scenario.StepType.WaitHexPress, scenario.BattleSteps[2].StepType);
         Assert.Equal((1, 0), scenario.BattleSteps[2].HexToLock);
         Assert.Equal([1], tutorial.AvailableHeroes.Select(h => h.ID));

@@ -1,6 +1,7 @@
 using Morvane.App;
 using Morvane.App.Content;
 using Morvane.Engine.Headless;
+using Morvane.Menu.Main;
 using Morvane.Model;
 using Morvane.Platform;
 using static Morvane.App.PlayerData;
@@ -62,7 +63,7 @@ public sealed class RelaunchTests : IDisposable
         using var second = Launch();
 
         Assert.Equal(before, Describe(PlayerData.Instance!.Data!));
-        Assert.Contains("640 credits", second.Host.FindComponent<MenuPlaceholder>()!.Summary!.Value);
+        Assert.Equal("640", second.Host.FindComponent<MainViewController>()!.CurrencyButton!.Amount!.Value);
     }
 
     private static string Describe(ApplicationData data) =>

@@ -4,6 +4,7 @@ using Morvane.Engine.Objects;
 using Morvane.Engine.Video;
 using Morvane.Game.Tests.BattleView;
 using Morvane.Management;
+using Morvane.Menu.Main;
 using Morvane.Model;
 using Morvane.Platform;
 using static Morvane.App.ScenesRouter;
@@ -38,7 +39,7 @@ public sealed class StartUpTests : IDisposable
         Assert.Equal(0f, loader.LoaderSlider!.Value);
 
         Assert.True(start.StepUntilScene(Scenes.Menu, maxFrames: 60));
-        Assert.True(Find<MenuPlaceholder>().SceneObject.ActiveInHierarchy);
+        Assert.True(Find<MainViewController>().SceneObject.ActiveInHierarchy);
     }
 
     [Fact]
@@ -113,7 +114,7 @@ public sealed class StartUpTests : IDisposable
         Assert.Empty(start.Game.Host.FindComponents<IMenuEntryPoint>(includeInactive: true));
 
         start.Game.Host.Scenes.Load((int)Scenes.Menu);
-        Assert.True(Find<MenuPlaceholder>().SceneObject.ActiveInHierarchy);
+        Assert.True(Find<MainViewController>().SceneObject.ActiveInHierarchy);
         Assert.Null(DataSource.Instance);
     }
 
@@ -125,7 +126,7 @@ public sealed class StartUpTests : IDisposable
 
         Assert.True(start.Platform.Preferences.HasKey(SETTINGS_CONSTANTS.GAME_LAUNCHED_ONCE));
         Assert.Equal("1 0=-1&1=-1&2=1\n", File.ReadAllText(Path.Combine(start.Folder, SETTINGS_CONSTANTS.PLAYER_HEROES_FILENAME)));
-        Assert.Contains("Welcome, commander", Find<MenuPlaceholder>().Summary!.Value);
+        Assert.True(Find<MainViewController>().SceneObject.ActiveInHierarchy);
     }
 
     private sealed class MenuProbe : Component, IMenuEntryPoint

@@ -1,35 +1,38 @@
-using System.Numerics;
+using Morvane.Engine.Interface;
 using Morvane.Engine.Scenes;
+using Morvane.Menu;
+using Morvane.Menu.Popups;
 
 namespace Morvane.App;
 
-/// <summary>The menu scene: a title, and the entry point that the menu observer activates once the scene has loaded.</summary>
+/// <summary>
+/// The menu scene: every screen and popup under the entry point, which the menu observer activates once the
+/// scene has loaded.
+/// </summary>
 public static class MenuScene
 {
     public const string ENTRY_POINT_OBJECT_NAME = "MenuEntryPoint";
-    public const string QUICK_BATTLE = "Quick battle";
-    public const string CAMPAIGN = "Campaign";
-
-    private static readonly Vector2 BUTTON_SIZE = new(280f, 64f);
+    public const string POPUP_LAYER_NAME = "Popups";
 
     public static void Build(Scene scene, GameStartup startup)
     {
-        var canvas = InterfaceKit.Canvas(scene, "MenuCanvas");
-        InterfaceKit.Label(canvas, "Title", InterfaceKit.TitleMarkup("Main menu"), 24f, new Vector2(0f, -170f), new Vector2(900f, 160f));
+        var data = PlayerData.Instance?.Data;
+        var context = new MenuSceneContext(data, MenuEnvironment.Build(scene), startup.Autoplay);
+        if (context.Pictures is { } pictures)
+        {
+            scene.Services.Provide(pictures);
+        }
 
         var entryPoint = scene.CreateInterfaceObject(ENTRY_POINT_OBJECT_NAME);
-        entryPoint.AddComponent<Engine.Interface.Canvas>();
-        var panel = InterfaceKit.Box(entryPoint, "ProfilePanel", new Vector2(0.5f, 0.5f), new Vector2(0f, 10f), new Vector2(760f, 150f), InterfaceKit.Panel);
-        var summary = InterfaceKit.Label(panel, "Summary", "", 24f, Vector2.Zero, new Vector2(720f, 130f));
-        var quick = InterfaceKit.Button(entryPoint, "QuickBattleButton", QUICK_BATTLE, new Vector2(-160f, 150f), BUTTON_SIZE);
-        var campaign = InterfaceKit.Button(entryPoint, "CampaignButton", CAMPAIGN, new Vector2(160f, 150f), BUTTON_SIZE);
-        entryPoint.AddComponent<MenuPlaceholder>(placeholder =>
-        {
-            placeholder.Summary = summary;
-            placeholder.QuickBattleButton = quick;
-            placeholder.CampaignButton = campaign;
-            placeholder.Autoplay = startup.Autoplay;
-        });
         entryPoint.SetActive(false);
+        entryPoint.AddComponent<Canvas>(canvas => canvas.SortOrder = 1);
+        var root = MenuScreens.BuildAll(entryPoint, context);
+        var layer = entryPoint.CreateChild(POPUP_LAYER_NAME);
+        layer.RectTransform!.Stretch();
+        var popups = PopupViews.BuildAll(layer);
+
+        entryPoint.AddComponent<MenuEntryPoint>(entry => entry.MenuSharedData = data);
+        entryPoint.AddComponent<NavigationController>(navigation => navigation.RootViewController = root);
+        entryPoint.AddComponent<PopupManager>(manager => manager.AttachedPopups = popups);
     }
 }

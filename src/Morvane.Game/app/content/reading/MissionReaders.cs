@@ -51,7 +51,7 @@ internal sealed class MissionReaders(
         [.. scenario.Objects("battleSteps").Select(BattleStep)]);
 
     private static ScenarioStep MenuStep(EntryReader step) =>
-        new(step.Enum<Scenario.StepType>("stepType"), step.String("message"), step.Int("emotion"));
+        new(step.Enum<Scenario.StepType>("stepType"), step.String("message"), step.Int("emotion"), step.String("speaker"));
 
     private static BattleScenarioStep BattleStep(EntryReader step) => new(
         step.Enum<Scenario.StepType>("stepType"),

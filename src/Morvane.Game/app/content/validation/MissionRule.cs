@@ -88,6 +88,15 @@ internal sealed class MissionRule : IContentRule
             violations.Add(MISSIONS, entry, "a campaign mission needs a scenario with at least one menu step");
         }
 
+        foreach (var step in mission.MissionScenario?.MenuSteps ?? [])
+        {
+            if (step.Speaker.Length == 0 || step.Message.Length == 0)
+            {
+                violations.Add(MISSIONS, entry, "every menu step of a campaign mission is a line of dialogue with a speaker");
+                break;
+            }
+        }
+
         // Generation fights fresh copies; a fixed team would put catalogue heroes on the field.
         if (!mission.GenerateEnemy)
         {

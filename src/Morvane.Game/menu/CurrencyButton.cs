@@ -1,0 +1,27 @@
+using System.Globalization;
+using Morvane.Engine.Interface;
+using Morvane.Engine.Objects;
+
+namespace Morvane.Menu;
+
+/// <summary>The player's currency on a screen; a click opens the currency shop.</summary>
+public sealed class CurrencyButton : Component
+{
+    /// <summary>Set in the scene.</summary>
+    public Button? Control { get; set; }
+
+    /// <summary>Set in the scene: the amount's label.</summary>
+    public Text? Amount { get; set; }
+
+    public void AddListener(Action action) => Control?.OnClick.AddListener(action);
+
+    public void RemoveAllListeners() => Control?.OnClick.RemoveAllListeners();
+
+    public void SetCurrency(int amount)
+    {
+        if (Amount is not null)
+        {
+            Amount.Value = amount.ToString("N0", CultureInfo.InvariantCulture);
+        }
+    }
+}

@@ -1,0 +1,99 @@
+using System.Numerics;
+using Morvane.App;
+using Morvane.Art.Pictures;
+using Morvane.Engine;
+using Morvane.Engine.Backend;
+using Morvane.Engine.Interface;
+using Morvane.Engine.Objects;
+
+namespace Morvane.Menu;
+
+/// <summary>The interface pieces every screen and popup is made of, built once here in one look.</summary>
+public static class MenuWidgets
+{
+    public static readonly Color Frame = new(0.08f, 0.10f, 0.14f, 0.96f);
+    public static readonly Color Inset = new(0.14f, 0.17f, 0.23f);
+    public static readonly Color Muted = new(0.67f, 0.71f, 0.77f);
+    public static readonly Color Gold = new(0.95f, 0.77f, 0.43f);
+    public static readonly Color Secondary = new(0.24f, 0.29f, 0.38f);
+
+    public static readonly Vector2 Centre = new(0.5f, 0.5f);
+    public static readonly Vector2 TopLeft = new(0f, 0f);
+    public static readonly Vector2 TopRight = new(1f, 0f);
+    public static readonly Vector2 BottomCentre = new(0.5f, 1f);
+
+    public const float MARGIN = 24f;
+    public const string CURRENCY_ICON = "icon/currency";
+    public static readonly Vector2 HeaderButtonSize = new(150f, 52f);
+
+    /// <summary>A full-window screen object holding one screen controller, with its title, its back button (unless it is the root) and its currency button.</summary>
+    public static T Screen<T>(SceneObject parent, MenuSceneContext context, ScreenID id, string title, bool hasBack)
+        where T : MenuViewController, new()
+    {
+        var screen = parent.CreateChild(id.ToString());
+        screen.RectTransform!.Stretch();
+        Label(screen, "Title", $"<size=34><color=#f2c46d>{title}</color></size>", 34f, TopLeft,
+            new Vector2(hasBack ? HeaderButtonSize.X + 2 * MARGIN : MARGIN, MARGIN), new Vector2(700f, HeaderButtonSize.Y), TextAlignment.Left);
+        var back = hasBack ? Button(screen, "BackButton", "Back", TopLeft, new Vector2(MARGIN, MARGIN), HeaderButtonSize, Secondary) : null;
+        var currency = Currency(screen, context.Pictures);
+        return screen.AddComponent<T>(controller =>
+        {
+            controller.Id = id;
+            controller.BackButton = back;
+            controller.CurrencyButton = currency;
+            controller.EnvironmentCamera = context.EnvironmentCamera;
+            controller.EnvironmentCameraPosition = MenuEnvironment.PositionOf(id);
+            controller.EnvironmentCameraMoveSpeed = MenuEnvironment.CAMERA_SPEED;
+        });
+    }
+
+    /// <summary>The currency display in the top-right corner; a click opens the currency shop.</summary>
+    public static CurrencyButton Currency(SceneObject parent, IPictureSource? pictures)
+    {
+        var size = new Vector2(200f, HeaderButtonSize.Y);
+        var button = Button(parent, "CurrencyButton", "", TopRight, new Vector2(-MARGIN, MARGIN), size, Inset);
+        var coin = Box(button.SceneObject, "Coin", new Vector2(0f, 0.5f), new Vector2(10f, 0f), new Vector2(36f, 36f), Color.White).GetComponent<Image>()!;
+        coin.BlocksPointer = false;
+        coin.Picture = pictures?.Get(CURRENCY_ICON);
+        var amount = Label(button.SceneObject, "Amount", "", 26f, new Vector2(1f, 0.5f), new Vector2(-16f, 0f), new Vector2(size.X - 60f, size.Y), TextAlignment.Right);
+        return button.SceneObject.AddComponent<CurrencyButton>(c =>
+        {
+            c.Control = button;
+            c.Amount = amount;
+        });
+    }
+
+    /// <summary>A plain rectangle of colour at one anchor of its parent.</summary>
+    public static SceneObject Box(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color? color = null)
+    {
+        var box = parent.CreateChild(name);
+        box.RectTransform!.Place(anchor, position, size);
+        if (color is { } fill)
+        {
+            box.AddComponent<Image>(image => image.Color = fill);
+        }
+
+        return box;
+    }
+
+    public static Text Label(SceneObject parent, string name, string markup, float fontSize, Vector2 anchor, Vector2 position, Vector2 size,
+        TextAlignment alignment = TextAlignment.Center)
+    {
+        var label = Box(parent, name, anchor, position, size);
+        return label.AddComponent<Text>(text =>
+        {
+            text.Value = markup;
+            text.FontSize = fontSize;
+            text.Alignment = alignment;
+            text.Color = Color.White;
+        });
+    }
+
+    /// <summary>A button: a coloured face with a centred caption.</summary>
+    public static Button Button(SceneObject parent, string name, string caption, Vector2 anchor, Vector2 position, Vector2 size, Color? face = null)
+    {
+        var box = Box(parent, name, anchor, position, size, face ?? InterfaceKit.ButtonFace);
+        Label(box, "Label", caption, 26f, Centre, Vector2.Zero, size);
+        return box.AddComponent<Button>(b => b.TargetGraphic = box.GetComponent<Image>());
+    }
+}

@@ -1,0 +1,61 @@
+using Morvane.Model;
+using Morvane.Platform;
+
+namespace Morvane.Menu.Campaign;
+
+public sealed class CampaignPresenter(ICampaignView view) : ICampaignPresenter, IContent
+{
+    private bool starting;
+
+    public ICampaignView View { get; } = view;
+
+    public ICampaignInteractor? Interactor { get; set; }
+
+    public ICampaignRouter? Router { get; set; }
+
+    public void Configure() => View.Configure();
+
+    public void LoadData()
+    {
+        Services.Log.Info("CampaignPresenter LoadData");
+        Interactor?.LoadMissions();
+    }
+
+    public void DisplayData(MissionData[] data, int minAvailableBound) => View.DisplayData(data, minAvailableBound);
+
+    public void OnEntityWith(int ID)
+    {
+        Services.Log.Info($"Clicked: {ID}");
+        Interactor?.StartMissionWith(ID);
+    }
+
+    public void PlayScenarioStep(ScenarioStep data) => View.NextScenarioStep(data);
+
+    public void LoadNextScenarioStep() => Interactor?.LoadNextScenarioStep();
+
+    public void ShowStartMissionPopup() => View.ShowStartMissionButton();
+
+    /// <summary>Loads the battle of the current mission once; an empty battle group gets a notice instead.</summary>
+    public void OnStartMission()
+    {
+        if (starting || Interactor is not { } interactor)
+        {
+            return;
+        }
+
+        if (!interactor.CanStartBattle())
+        {
+            View.ShowNotice(MenuTexts.EMPTY_GROUP_TITLE, MenuTexts.EMPTY_GROUP_TEXT);
+            return;
+        }
+
+        starting = true;
+        interactor.PrepareMissionBattle();
+        Router?.StartGame();
+        View.ShowLoader();
+    }
+
+    public void OnCurrencyButtonClick() => Router?.NavigateToCurrencyShop();
+
+    public void OnBackButtonClick() => Router?.NavigateBack();
+}

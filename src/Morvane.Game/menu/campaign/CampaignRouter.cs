@@ -1,0 +1,14 @@
+using Morvane.App;
+
+namespace Morvane.Menu.Campaign;
+
+public sealed class CampaignRouter(CampaignViewController viewController) : ICampaignRouter
+{
+    public void StartGame() => ScenesRouter.Instance?.LoadScene(ScenesRouter.Scenes.Battle);
+
+    public void ExitGame() => viewController.Host.Quit();
+
+    public void NavigateToCurrencyShop() => viewController.Open(ScreenID.CurrencyShop);
+
+    public void NavigateBack() => viewController.GoBack();
+}

@@ -1,0 +1,14 @@
+using Morvane.Engine.Interface;
+using Morvane.Engine.Objects;
+
+namespace Morvane.Menu.Campaign;
+
+/// <summary>The mission briefing: the participants' lines and, after the last one, the start button.</summary>
+public sealed class DialogView : Component
+{
+    public DialogParticipant? LeftDialog { get; set; }
+
+    public DialogParticipant? RightDialog { get; set; }
+
+    public Button? StartButton { get; set; }
+}

@@ -1,0 +1,94 @@
+using Morvane.Game.Tests.BattleView;
+using Morvane.Menu;
+using Morvane.Platform;
+
+namespace Morvane.Game.Tests.Menu;
+
+/// <summary>The stack of screens on the real menu scene.</summary>
+[Collection(BattleEventsCollection.NAME)]
+public sealed class NavigationTests : IDisposable
+{
+    private readonly MenuRun menu = new();
+
+    public void Dispose() => menu.Dispose();
+
+    [Fact]
+    public void Every_screen_is_registered_and_only_the_root_is_shown_at_first()
+    {
+        Assert.Equal(Enum.GetValues<ScreenID>().Where(id => id != ScreenID.CustomNone), menu.Entry.Screens.Keys.Order());
+        Assert.Equal([menu.Main], menu.Navigation.Stack);
+        Assert.All(menu.Entry.Screens.Values, screen => Assert.Equal(screen == menu.Main, screen.SceneObject.ActiveSelf));
+        Assert.Throws<ArgumentException>(() => menu.Entry.GetControllerBy(ScreenID.CustomNone));
+    }
+
+    [Fact]
+    public void A_push_sets_the_parent_and_a_dismiss_clears_it_down_to_the_root_which_answers_none()
+    {
+        var campaign = menu.Navigation.PushViewControllerWith(ScreenID.Campaign)!;
+        var shop = menu.Navigation.PushViewControllerWith(ScreenID.CurrencyShop)!;
+
+        Assert.Same(menu.Main, campaign.Parent);
+        Assert.Same(campaign, shop.Parent);
+        Assert.Same(campaign, menu.Navigation.Dismiss());
+        Assert.Null(shop.Parent);
+        Assert.Same(menu.Main, menu.Navigation.Dismiss());
+        Assert.Null(menu.Navigation.Dismiss());
+        Assert.Equal([menu.Main], menu.Navigation.Stack);
+    }
+
+    [Fact]
+    public void Pushing_the_top_screen_answers_it_with_a_warning_and_leaves_the_stack()
+    {
+        var campaign = menu.Navigation.PushViewControllerWith(ScreenID.Campaign);
+
+        Assert.Same(campaign, menu.Navigation.PushViewControllerWith(ScreenID.Campaign));
+        Assert.Equal(2, menu.Navigation.Stack.Count);
+        Assert.Contains(NavigationController.TOP_SCREEN_WARNING, menu.Run.Log.Messages(LogLevel.Warning));
+    }
+
+    [Theory]
+    [InlineData(ScreenID.Main)]
+    [InlineData(ScreenID.Campaign)]
+    public void A_screen_already_lower_on_the_stack_is_refused_so_the_parents_never_loop(ScreenID lower)
+    {
+        menu.Navigation.PushViewControllerWith(ScreenID.Campaign);
+        var shop = menu.Navigation.PushViewControllerWith(ScreenID.CurrencyShop)!;
+
+        Assert.Null(menu.Navigation.PushViewControllerWith(lower));
+
+        Assert.Equal([ScreenID.CurrencyShop, ScreenID.Campaign, ScreenID.Main], menu.Navigation.Stack.Select(screen => screen.ID()));
+        Assert.Equal(ScreenID.Campaign, shop.Parent!.ID());
+        Assert.Null(menu.Main.Parent);
+        Assert.Contains(menu.Run.Log.Messages(LogLevel.Warning), message => message.Contains("already open below", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_screen_not_built_yet_says_coming_soon_and_its_back_button_returns()
+    {
+        menu.Click(menu.Main.CurrencyButton!);
+        var shop = menu.Screen<ComingSoonViewController>(ScreenID.CurrencyShop);
+        Assert.True(shop.SceneObject.ActiveInHierarchy);
+        Assert.False(menu.Main.SceneObject.ActiveSelf);
+        Assert.Contains(MenuScreens.COMING_SOON, shop.SceneObject.FindChild("ComingSoonPanel")!.GetComponentInChildren<Engine.Interface.Text>()!.Value);
+
+        menu.Click(shop.BackButton!);
+
+        Assert.False(shop.SceneObject.ActiveSelf);
+        Assert.True(menu.Main.SceneObject.ActiveInHierarchy);
+        Assert.Equal([menu.Main], menu.Navigation.Stack);
+    }
+
+    [Fact]
+    public void A_currency_change_shows_at_once_on_every_screen_that_has_opened_and_on_the_others_when_they_open()
+    {
+        menu.Click(menu.Main.CurrencyButton!);
+        var shop = menu.Screen<ComingSoonViewController>(ScreenID.CurrencyShop);
+
+        menu.Data.Player.Currency.Amount = 12_345;
+
+        Assert.Equal("12,345", shop.CurrencyButton!.Amount!.Value);
+        Assert.Equal("12,345", menu.Main.CurrencyButton!.Amount!.Value);
+        menu.Click(shop.BackButton!).ChooseMode(popup => popup.Campaign);
+        Assert.Equal("12,345", menu.Campaign.CurrencyButton!.Amount!.Value);
+    }
+}
