@@ -1,11 +1,5 @@
 namespace Morvane.Menu;
 
-/// <summary>What a list of cards reports: the card of an entity was tapped.</summary>
-public interface IContent
-{
-    void OnEntityWith(int ID);
-}
-
 /// <summary>The cards of upgradable entities also select one and ask to create, upgrade or exchange it.</summary>
 public interface IUpgradableContent : IContent
 {

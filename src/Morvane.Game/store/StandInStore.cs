@@ -6,7 +6,8 @@ namespace Morvane.Store;
 
 /// <summary>
 /// Puts the stand-in store into a scene: its timed answers run on real time and go with the scene, and the
-/// scene's objects find it as their <see cref="IPurchaseService"/>.
+/// scene's objects find it as their <see cref="IPurchaseService"/>, and the player's culture as a
+/// <see cref="System.Globalization.CultureInfo"/>, so every price and amount is written alike.
 /// </summary>
 public sealed class StandInStore : Component, IStoreTimer
 {
@@ -23,7 +24,7 @@ public sealed class StandInStore : Component, IStoreTimer
         store.Prompt = new PurchaseOverlay(holder.Host);
         store.Service = new StandInPurchaseService(catalogue, new PriceFormatter(settings.Culture), settings.Script, store, store.Prompt);
         scene.Services.Provide<IPurchaseService>(store.Service);
-        scene.Services.Provide(settings);
+        scene.Services.Provide(settings.Culture);
         return store;
     }
 

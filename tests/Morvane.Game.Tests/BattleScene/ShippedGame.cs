@@ -12,7 +12,8 @@ internal sealed class ShippedGame : IDisposable
 {
     private readonly IDisposable services;
 
-    public ShippedGame(bool autoplay, int seed = 11)
+    /// <summary>Prices and amounts are written as in en-US unless a test asks for another culture, whatever the machine's.</summary>
+    public ShippedGame(bool autoplay, int seed = 11, Store.StoreSettings? store = null)
     {
         Platform = PlatformServices.CreateForTests(seed) with { Log = Log };
         services = Services.Use(Platform);
@@ -21,7 +22,8 @@ internal sealed class ShippedGame : IDisposable
         Game = new HeadlessGame(Log);
         Game.Host.CatchCallbackExceptions = false;
         RunningGame.Attach(Game.Host);
-        GameScenes.Register(Game.Host.Scenes, new GameStartup(Folder, ApplicationDataTemplate.From(loaded.Catalogue), autoplay));
+        GameScenes.Register(Game.Host.Scenes, new GameStartup(Folder, ApplicationDataTemplate.From(loaded.Catalogue), autoplay,
+            store ?? new Store.StoreSettings(System.Globalization.CultureInfo.GetCultureInfo("en-US"))));
         Game.Host.Scenes.Load((int)Scenes.EntryPoint);
     }
 

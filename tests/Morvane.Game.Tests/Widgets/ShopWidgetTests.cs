@@ -178,12 +178,12 @@ public class ShopWidgetTests
     public void Pack_cards_start_their_own_packs_purchase_and_never_an_entity()
     {
         using var stage = new WidgetStage();
-        var row = Menu.CurrencyShop.CurrencyShopCards.Row(stage.Canvas, 2, new Vector2(0f, 0f), null);
+        var row = Morvane.Menu.CurrencyShop.CurrencyShopCards.Row(stage.Canvas, 2, new Vector2(0f, 0f), null);
         var shop = new RecordingShopContent("small", "medium", "big", "huge");
         row.ConfigureContent(shop);
 
         stage.Click(row.Cards[1].SceneObject);
-        stage.Click(((Menu.CurrencyShop.CurrencyShopCard)row.Cards[0]).PriceContainer!.SceneObject);
+        stage.Click(((Morvane.Menu.CurrencyShop.CurrencyShopCard)row.Cards[0]).PriceContainer!.SceneObject);
 
         Assert.Equal(["medium", "small"], shop.Purchases);
         Assert.Empty(shop.Entities);

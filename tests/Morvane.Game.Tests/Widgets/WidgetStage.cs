@@ -34,7 +34,7 @@ internal sealed class WidgetStage : IDisposable
     public void Dispose() => Game.Dispose();
 }
 
-internal sealed class RecordingContent : Menu.IContent, Menu.IShopOptions
+internal sealed class RecordingContent : Morvane.Menu.IContent, Morvane.Menu.IShopOptions
 {
     public List<int> Entities { get; } = [];
 
@@ -45,7 +45,7 @@ internal sealed class RecordingContent : Menu.IContent, Menu.IShopOptions
     public void OnBookmarkChangeTo(int ID) => Bookmarks.Add(ID);
 }
 
-internal sealed class RecordingShopContent(params string[] ids) : Menu.CurrencyShop.ICurrencyShopContent
+internal sealed class RecordingShopContent(params string[] ids) : Morvane.Menu.CurrencyShop.ICurrencyShopContent
 {
     public List<string> Purchases { get; } = [];
 
