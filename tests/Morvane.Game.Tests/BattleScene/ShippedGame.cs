@@ -13,9 +13,14 @@ internal sealed class ShippedGame : IDisposable
     private readonly IDisposable services;
 
     /// <summary>Prices and amounts are written as in en-US unless a test asks for another culture, whatever the machine's.</summary>
-    public ShippedGame(bool autoplay, int seed = 11, Store.StoreSettings? store = null)
+    public ShippedGame(bool autoplay, int seed = 11, Store.StoreSettings? store = null, IPreferenceStore? preferences = null)
     {
         Platform = PlatformServices.CreateForTests(seed) with { Log = Log };
+        if (preferences is not null)
+        {
+            Platform = Platform with { Preferences = preferences };
+        }
+
         services = Services.Use(Platform);
         var loaded = new ContentLoader().Load(ShippedContent.Directory);
         Assert.Empty(loaded.Problems);

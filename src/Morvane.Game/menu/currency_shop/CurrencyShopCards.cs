@@ -24,6 +24,7 @@ public static class CurrencyShopCards
     private static readonly Vector2 bottom = new(0.5f, 1f);
 
     public static readonly Color NoteBand = new(0.30f, 0.10f, 0.09f, 0.94f);
+    public static readonly Color Backing = new(0.07f, 0.08f, 0.11f);
 
     /// <summary>A row of <paramref name="count"/> cards centred on <paramref name="position"/>; the coin comes from <paramref name="pictures"/>.</summary>
     public static CurrencyShopContentView Row(SceneObject parent, int count, Vector2 position, IPictureSource? pictures)
@@ -44,8 +45,9 @@ public static class CurrencyShopCards
     public static CurrencyShopCard Card(SceneObject parent, string name, Vector2 position, EnginePicture? coinPicture)
     {
         var size = CardSize;
-        var root = parent.CreateChild(name);
-        root.RectTransform!.Place(Vector2.Zero, position, size);
+        // An opaque backing, so a disabled (faded) face never lets the scene behind show through.
+        var root = InterfaceKit.Box(parent, name, Vector2.Zero, position, size, Backing);
+        root.GetComponent<Image>()!.BlocksPointer = false;
         var face = InterfaceKit.Box(root, "Face", centre, Vector2.Zero, size, ShopWidgets.CardFace);
         var tap = face.AddComponent<Button>(b => b.TargetGraphic = face.GetComponent<Image>());
         var title = ShopWidgets.Label(face, "Title", 24f, top, new Vector2(0f, 20f), new Vector2(size.X - 24f, 32f));
@@ -59,9 +61,9 @@ public static class CurrencyShopCards
         unit.Color = ShopWidgets.Muted;
         var price = ShopWidgets.ActionButton(face, "Price", bottom, new Vector2(0f, -18f), new Vector2(size.X - 48f, 52f));
         price.SelfText!.FontSize = 26f;
-        var band = InterfaceKit.Box(root, "NoteBand", bottom, new Vector2(0f, -80f), new Vector2(size.X, 40f), NoteBand);
+        var band = InterfaceKit.Box(root, "NoteBand", bottom, new Vector2(0f, -74f), new Vector2(size.X, 34f), NoteBand);
         band.GetComponent<Image>()!.BlocksPointer = false;
-        var note = ShopWidgets.Label(band, "Note", 17f, centre, Vector2.Zero, new Vector2(size.X - 16f, 40f));
+        var note = ShopWidgets.Label(band, "Note", 17f, centre, Vector2.Zero, new Vector2(size.X - 16f, 34f));
         note.Color = NoteColor;
         band.SetActive(false);
         return root.AddComponent<CurrencyShopCard>(card =>
