@@ -2,6 +2,7 @@ using System.Numerics;
 using Morvane.Engine.Backend;
 using Morvane.Engine.Headless;
 using Morvane.Engine.Interface;
+using Morvane.Engine.Objects;
 using Morvane.Engine.World;
 using Morvane.Platform;
 
@@ -79,7 +80,7 @@ public class InterfaceTests
         using var game = new HeadlessGame(new MemoryLog());
         var area = Scenery.Panel(Scenery.Canvas(game), "Area", new Vector2(0f, 0f), new Vector2(200f, 300f));
         var scroll = area.AddComponent<ScrollArea>();
-        scroll.ContentSize = new Vector2(200f, 3 * 165f);
+        Spacer(scroll.Content!, 3 * 165f);
         var hidden = Scenery.Panel(scroll.Content!, "Hidden", new Vector2(0f, 400f), new Vector2(200f, 50f)).AddComponent<PressJournal>();
         game.Step();
 
@@ -101,7 +102,7 @@ public class InterfaceTests
         using var game = new HeadlessGame(new MemoryLog());
         var area = Scenery.Panel(Scenery.Canvas(game), "Area", Vector2.Zero, new Vector2(200f, 300f));
         var scroll = area.AddComponent<ScrollArea>();
-        scroll.ContentSize = new Vector2(200f, 600f);
+        Spacer(scroll.Content!, 600f);
         var item = Scenery.Panel(scroll.Content!, "Item", new Vector2(0f, 100f), new Vector2(200f, 100f)).AddComponent<PressJournal>();
 
         game.MoveTo(new Vector2(100f, 150f)).Press().MoveTo(new Vector2(100f, 146f)).MoveTo(new Vector2(100f, 90f)).Release();
@@ -151,4 +152,8 @@ public class InterfaceTests
         Assert.Equal([MeshShape.HexPrism, MeshShape.Sphere], frame.WorldPasses.Select(p => Assert.Single(p.Items).Mesh.Shape));
         Assert.Single(frame.Interface);
     }
+
+    /// <summary>An empty element from the top of the content down to <paramref name="bottom"/>: content that tall without a layout.</summary>
+    private static void Spacer(SceneObject content, float bottom) =>
+        content.CreateChild("Spacer").RectTransform!.Place(Vector2.Zero, Vector2.Zero, new Vector2(1f, bottom));
 }

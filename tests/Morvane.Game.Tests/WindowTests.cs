@@ -3,14 +3,16 @@ using Morvane.Engine.Raylib;
 
 namespace Morvane.Game.Tests;
 
-/// <summary>Runs the real executable in a window and looks at what it drew.</summary>
+/// <summary>Runs the real executable in a window, a fixed step per frame so frame N is the same on any machine, and looks at what it drew.</summary>
 public sealed class WindowTests : IDisposable
 {
     // Only a guard against a hung display server; the run itself takes a second or two.
     private static readonly TimeSpan hangGuard = TimeSpan.FromMinutes(3);
 
     private const string AUTOPLAY_SEED = "7";
-    private static readonly string[] MID_BATTLE_FRAMES = ["900", "950", "1010", "1080", "1160", "1250"];
+
+    // With this seed, frame 1,160 of the first battle shows damage labels flying.
+    private const string MID_BATTLE_FRAME = "1160";
 
     private readonly string folder = Directory.CreateTempSubdirectory("morvane-window-").FullName;
 
@@ -22,7 +24,7 @@ public sealed class WindowTests : IDisposable
         var screenshot = Path.Combine(folder, "shot.png");
         var data = Path.Combine(folder, "data");
 
-        var (exitCode, errors) = RunGame("--frames", "60", "--screenshot", screenshot, "--data-dir", data, "--offline");
+        var (exitCode, errors) = RunGame("--fixed-step", "--frames", "60", "--screenshot", screenshot, "--data-dir", data, "--offline");
 
         Assert.True(exitCode == 0, "the game exited with " + exitCode + ":\n" + errors);
         var pixels = PngPixels.Read(File.ReadAllBytes(screenshot));
@@ -37,8 +39,8 @@ public sealed class WindowTests : IDisposable
     {
         var data = Path.Combine(folder, "battle");
 
-        // With this seed the first battle is over by frame 1,900 at 60 frames a second; a slower display needs fewer frames.
-        var (exitCode, errors) = RunGame("--autoplay", "--seed", AUTOPLAY_SEED, "--frames", "2600", "--data-dir", data, "--offline");
+        // With this seed the first battle is over well before frame 2,600.
+        var (exitCode, errors) = RunGame("--autoplay", "--seed", AUTOPLAY_SEED, "--fixed-step", "--frames", "2600", "--data-dir", data, "--offline");
 
         Assert.True(exitCode == 0, "the game exited with " + exitCode + ":\n" + errors);
         var log = File.ReadAllLines(Path.Combine(data, "Player.log"));
@@ -46,25 +48,13 @@ public sealed class WindowTests : IDisposable
         Assert.DoesNotContain(log, line => line.StartsWith("[error]", StringComparison.Ordinal));
         Assert.Contains(log, line => line.StartsWith("[info] frame time p50 ", StringComparison.Ordinal));
 
-        // Labels fly about half the time, so a few moments of the first battle are looked at until one shows a label.
-        var shots = new List<string>();
-        foreach (var frames in MID_BATTLE_FRAMES)
-        {
-            var screenshot = Path.Combine(folder, "battle-" + frames + ".png");
-            var (code, output) = RunGame("--autoplay", "--seed", AUTOPLAY_SEED, "--frames", frames, "--screenshot", screenshot, "--data-dir", Path.Combine(folder, "shot-" + frames), "--offline");
-            Assert.True(code == 0, "the game exited with " + code + ":\n" + output);
-            var look = BattleLook.Of(PngPixels.Read(File.ReadAllBytes(screenshot)));
-            Assert.True(look.Colours > 400, "the field is drawn: " + look);
-            Assert.True(look.HumanSide > 500 && look.ComputerSide > 500, "units of both sides are on the field: " + look);
-            if (look.LabelPixels > 15)
-            {
-                return;
-            }
-
-            shots.Add(frames + ": " + look);
-        }
-
-        Assert.Fail("no flying label in any screenshot: " + string.Join("; ", shots));
+        var screenshot = Path.Combine(folder, "battle.png");
+        var (code, output) = RunGame("--autoplay", "--seed", AUTOPLAY_SEED, "--fixed-step", "--frames", MID_BATTLE_FRAME, "--screenshot", screenshot, "--data-dir", Path.Combine(folder, "shot"), "--offline");
+        Assert.True(code == 0, "the game exited with " + code + ":\n" + output);
+        var look = BattleLook.Of(PngPixels.Read(File.ReadAllBytes(screenshot)));
+        Assert.True(look.Colours > 400, "the field is drawn: " + look);
+        Assert.True(look.HumanSide > 500 && look.ComputerSide > 500, "units of both sides are on the field: " + look);
+        Assert.True(look.LabelPixels > 15, "damage labels fly: " + look);
     }
 
     private static (int ExitCode, string Errors) RunGame(params string[] gameArgs)

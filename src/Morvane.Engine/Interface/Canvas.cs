@@ -12,9 +12,28 @@ public sealed class Canvas : Component
 {
     public static readonly Vector2 DefaultReferenceResolution = new(1280f, 720f);
 
-    public Vector2 ReferenceResolution { get; set; } = DefaultReferenceResolution;
+    private Vector2 referenceResolution = DefaultReferenceResolution;
+    private int sortOrder;
 
-    public int SortOrder { get; set; }
+    public Vector2 ReferenceResolution
+    {
+        get => referenceResolution;
+        set
+        {
+            referenceResolution = value;
+            Relayout();
+        }
+    }
+
+    public int SortOrder
+    {
+        get => sortOrder;
+        set
+        {
+            sortOrder = value;
+            Relayout();
+        }
+    }
 
     /// <summary>Window pixels per canvas unit, as of the last layout.</summary>
     public float ScaleFactor { get; internal set; } = 1f;

@@ -7,11 +7,22 @@ namespace Morvane.Engine.Interface;
 /// <summary>
 /// The interface of all active canvases: lays them out for the window, finds the element under a point
 /// (a front-to-back walk: higher canvases first, later children before earlier ones, children before their
-/// parent) and writes their draw items back to front.
+/// parent) and writes their draw items back to front. Layout runs again only after something that shapes it
+/// changed (a rectangle, a scale, the hierarchy, a component switched, a layout's setting) or the window
+/// resized. Inside a clipping element, a child that lies wholly outside the clip is neither hit nor drawn,
+/// nor is anything under it.
 /// </summary>
 public sealed class InterfaceSystem
 {
+    // Only clipping elements cull: the window does not, so a parent off it may still hold children on it.
+    private static readonly Rect unclipped = new(-1e9f, -1e9f, 2e9f, 2e9f);
+
     private readonly List<Canvas> canvases = [];
+    private bool changed = true;
+    private PixelSize laidOutFor;
+
+    /// <summary>How many layouts have run: a diagnostic of the layout skipping unchanged frames.</summary>
+    public long LayoutCount { get; private set; }
 
     /// <summary>The active canvases, lowest sort order first.</summary>
     public IReadOnlyList<Canvas> Canvases
@@ -26,6 +37,11 @@ public sealed class InterfaceSystem
     /// <summary>Computes every element's window rectangle for a window size.</summary>
     public void Layout(PixelSize window)
     {
+        if (!changed && window == laidOutFor)
+        {
+            return;
+        }
+
         Sort();
         foreach (var canvas in canvases)
         {
@@ -41,7 +57,15 @@ public sealed class InterfaceSystem
             root.ScreenScale = scale;
             LayoutChildren(root.SceneObject, canvas.Size, new Vector2(scale), Vector2.Zero);
         }
+
+        // Arranging writes rectangles, which marks a change; what this layout wrote is what it laid out.
+        changed = false;
+        laidOutFor = window;
+        LayoutCount++;
     }
+
+    /// <summary>Something that shapes the layout changed: the next <see cref="Layout"/> runs.</summary>
+    public void MarkChanged() => changed = true;
 
     /// <summary>The topmost element under a window point that takes the pointer, or none.</summary>
     public SceneObject? HitTest(Vector2 windowPoint)
@@ -49,7 +73,7 @@ public sealed class InterfaceSystem
         Sort();
         for (var i = canvases.Count - 1; i >= 0; i--)
         {
-            if (IsRoot(canvases[i]) && canvases[i].RectTransform is { } root && Hit(root.SceneObject, windowPoint) is { } hit)
+            if (IsRoot(canvases[i]) && canvases[i].RectTransform is { } root && Hit(root.SceneObject, windowPoint, unclipped) is { } hit)
             {
                 return hit;
             }
@@ -66,7 +90,7 @@ public sealed class InterfaceSystem
         {
             if (IsRoot(canvas) && canvas.RectTransform is { } root)
             {
-                Draw(root.SceneObject, items, 1f);
+                Draw(root.SceneObject, items, 1f, unclipped);
             }
         }
     }
@@ -74,9 +98,14 @@ public sealed class InterfaceSystem
     internal void Register(Canvas canvas)
     {
         canvases.Add(canvas);
+        changed = true;
     }
 
-    internal void Unregister(Canvas canvas) => canvases.Remove(canvas);
+    internal void Unregister(Canvas canvas)
+    {
+        canvases.Remove(canvas);
+        changed = true;
+    }
 
     /// <summary>A canvas inside another canvas is laid out, hit and drawn as part of the outer one.</summary>
     private static bool IsRoot(Canvas canvas) => canvas.SceneObject.Parent?.GetComponentInParent<Canvas>() is null;
@@ -101,6 +130,11 @@ public sealed class InterfaceSystem
                 continue;
             }
 
+            if (child.GetComponent<ContentFitter>() is { IsActiveAndEnabled: true } fitter)
+            {
+                fitter.Fit(rect, size);
+            }
+
             // The child's own space has its rectangle at (0, 0); its scale works around its pivot.
             var local = rect.LocalRectIn(parentRect);
             var childScale = new Vector2(rect.LocalScale.X, rect.LocalScale.Y);
@@ -113,9 +147,10 @@ public sealed class InterfaceSystem
         }
     }
 
-    private static SceneObject? Hit(SceneObject node, Vector2 point)
+    /// <summary>The element under the point in this subtree; <paramref name="clip"/> is the rectangle its nearest clipping ancestor shows.</summary>
+    private static SceneObject? Hit(SceneObject node, Vector2 point, Rect clip)
     {
-        if (!node.ActiveInHierarchy || node.RectTransform is not { } rect)
+        if (!node.ActiveInHierarchy || node.RectTransform is not { } rect || !Overlaps(rect.ScreenRect, clip))
         {
             return null;
         }
@@ -152,9 +187,10 @@ public sealed class InterfaceSystem
         var inside = rect.ScreenRect.Contains(point);
         if (inside || !clips)
         {
+            var childClip = clips ? clip.Intersect(rect.ScreenRect) : clip;
             for (var i = node.Children.Count - 1; i >= 0; i--)
             {
-                if (Hit(node.Children[i], point) is { } hit)
+                if (Hit(node.Children[i], point, childClip) is { } hit)
                 {
                     return hit;
                 }
@@ -164,9 +200,9 @@ public sealed class InterfaceSystem
         return blocks && inside ? node : null;
     }
 
-    private static void Draw(SceneObject node, List<InterfaceDrawItem> items, float opacity)
+    private static void Draw(SceneObject node, List<InterfaceDrawItem> items, float opacity, Rect clip)
     {
-        if (!node.ActiveInHierarchy || node.RectTransform is not { } rect)
+        if (!node.ActiveInHierarchy || node.RectTransform is not { } rect || !Overlaps(rect.ScreenRect, clip))
         {
             return;
         }
@@ -207,9 +243,10 @@ public sealed class InterfaceSystem
             items.Add(InterfaceDrawItem.PushClip(rect.ScreenRect));
         }
 
+        var childClip = clips ? clip.Intersect(rect.ScreenRect) : clip;
         foreach (var child in node.Children)
         {
-            Draw(child, items, opacity);
+            Draw(child, items, opacity, childClip);
         }
 
         if (clips)
@@ -217,4 +254,7 @@ public sealed class InterfaceSystem
             items.Add(InterfaceDrawItem.PopClip());
         }
     }
+
+    private static bool Overlaps(Rect rect, Rect clip) =>
+        rect.X <= clip.Right && rect.Right >= clip.X && rect.Y <= clip.Bottom && rect.Bottom >= clip.Y;
 }

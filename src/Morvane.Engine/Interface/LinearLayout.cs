@@ -5,24 +5,64 @@ namespace Morvane.Engine.Interface;
 
 /// <summary>
 /// Places the active children one after another, top to bottom (<see cref="VerticalLayout"/>) or left to
-/// right (<see cref="HorizontalLayout"/>), each keeping its own size along the line; across the line a
-/// child keeps its size too unless <see cref="StretchAcross"/> is set.
+/// right (<see cref="HorizontalLayout"/>), each keeping its own size along the line unless
+/// <see cref="SizeChildrenToContent"/> takes it from the child's own preferred size (a text's wrapped height,
+/// a nested layout's content); across the line a child keeps its size too unless <see cref="StretchAcross"/>
+/// is set. Its preferred size is what the children take up, padding included.
 /// </summary>
-public abstract class LinearLayout : Component, ILayoutController
+public abstract class LinearLayout : Component, ILayoutController, IPreferredSize
 {
-    public Padding Padding { get; set; }
+    private Padding padding;
+    private float spacing;
+    private bool stretchAcross;
+    private bool sizeChildrenToContent;
 
-    public float Spacing { get; set; }
+    public Padding Padding
+    {
+        get => padding;
+        set
+        {
+            padding = value;
+            Relayout();
+        }
+    }
 
-    public bool StretchAcross { get; set; }
+    public float Spacing
+    {
+        get => spacing;
+        set
+        {
+            spacing = value;
+            Relayout();
+        }
+    }
+
+    public bool StretchAcross
+    {
+        get => stretchAcross;
+        set
+        {
+            stretchAcross = value;
+            Relayout();
+        }
+    }
+
+    public bool SizeChildrenToContent
+    {
+        get => sizeChildrenToContent;
+        set
+        {
+            sizeChildrenToContent = value;
+            Relayout();
+        }
+    }
 
     protected abstract bool IsVertical { get; }
 
     public void ArrangeChildren(SceneObject owner, Vector2 size)
     {
-        var along = IsVertical ? Padding.Top : Padding.Left;
-        var across = IsVertical ? Padding.Left : Padding.Top;
-        var room = IsVertical ? size.X - Padding.Left - Padding.Right : size.Y - Padding.Top - Padding.Bottom;
+        var along = IsVertical ? padding.Top : padding.Left;
+        var across = IsVertical ? padding.Left : padding.Top;
         foreach (var child in owner.Children)
         {
             if (!child.ActiveSelf || child.RectTransform is not { } rect)
@@ -30,19 +70,57 @@ public abstract class LinearLayout : Component, ILayoutController
                 continue;
             }
 
-            var childSize = rect.SizeDelta;
-            if (StretchAcross)
-            {
-                childSize = IsVertical ? childSize with { X = room } : childSize with { Y = room };
-            }
-
+            var childSize = ChildSize(child, rect, size);
             rect.AnchorMin = Vector2.Zero;
             rect.AnchorMax = Vector2.Zero;
             rect.Pivot = Vector2.Zero;
             rect.SizeDelta = childSize;
             rect.AnchoredPosition = IsVertical ? new Vector2(across, along) : new Vector2(along, across);
-            along += (IsVertical ? childSize.Y : childSize.X) + Spacing;
+            along += (IsVertical ? childSize.Y : childSize.X) + spacing;
         }
+    }
+
+    public Vector2 PreferredSize(Vector2 room)
+    {
+        var along = 0f;
+        var across = 0f;
+        var count = 0;
+        foreach (var child in SceneObject.Children)
+        {
+            if (!child.ActiveSelf || child.RectTransform is not { } rect)
+            {
+                continue;
+            }
+
+            var childSize = ChildSize(child, rect, room);
+            along += IsVertical ? childSize.Y : childSize.X;
+            across = MathF.Max(across, IsVertical ? childSize.X : childSize.Y);
+            count++;
+        }
+
+        along += Math.Max(0, count - 1) * spacing + (IsVertical ? padding.Top + padding.Bottom : padding.Left + padding.Right);
+        across += IsVertical ? padding.Left + padding.Right : padding.Top + padding.Bottom;
+        return IsVertical
+            ? new Vector2(stretchAcross ? room.X : across, along)
+            : new Vector2(along, stretchAcross ? room.Y : across);
+    }
+
+    private Vector2 ChildSize(SceneObject child, RectTransform rect, Vector2 size)
+    {
+        var room = IsVertical ? size.X - padding.Left - padding.Right : size.Y - padding.Top - padding.Bottom;
+        var childSize = rect.SizeDelta;
+        if (stretchAcross)
+        {
+            childSize = IsVertical ? childSize with { X = room } : childSize with { Y = room };
+        }
+
+        if (sizeChildrenToContent && child.GetComponent<IPreferredSize>() is Component { IsActiveAndEnabled: true } and IPreferredSize content)
+        {
+            var wanted = content.PreferredSize(IsVertical ? new Vector2(childSize.X, float.PositiveInfinity) : new Vector2(float.PositiveInfinity, childSize.Y));
+            childSize = IsVertical ? childSize with { Y = wanted.Y } : childSize with { X = wanted.X };
+        }
+
+        return childSize;
     }
 }
 

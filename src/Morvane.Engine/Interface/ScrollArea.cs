@@ -6,56 +6,83 @@ namespace Morvane.Engine.Interface;
 
 /// <summary>
 /// A window onto a larger content object: shows and hits the content only inside its own rectangle and
-/// scrolls it by dragging or the wheel. The content's size is set by code (<see cref="ContentSize"/>); the
-/// scroll offset always stays within it.
+/// scrolls it by dragging or the wheel. The content takes the size it reports (its layout's preferred size,
+/// keeping to the area's width when scrolling only vertically and to its height when only horizontally), or
+/// without a layout the extent of its children; the scroll offset always stays within it.
 /// </summary>
 public sealed class ScrollArea : Component, ILayoutController, IClipsChildren, IPointerDragHandler, IPointerScrollHandler
 {
     private Vector2 offset;
     private Vector2 viewportSize;
+    private SceneObject? content;
+    private bool vertical = true;
+    private bool horizontal;
 
     /// <summary>The scrolled child; made on waking when none was given.</summary>
-    public SceneObject? Content { get; set; }
+    public SceneObject? Content
+    {
+        get => content;
+        set
+        {
+            content = value;
+            Relayout();
+        }
+    }
 
-    public bool Vertical { get; set; } = true;
+    public bool Vertical
+    {
+        get => vertical;
+        set
+        {
+            vertical = value;
+            Relayout();
+        }
+    }
 
-    public bool Horizontal { get; set; }
+    public bool Horizontal
+    {
+        get => horizontal;
+        set
+        {
+            horizontal = value;
+            Relayout();
+        }
+    }
 
     /// <summary>Canvas units moved per wheel notch.</summary>
     public float WheelStep { get; set; } = 40f;
 
-    public Vector2 ContentSize
-    {
-        get => Content?.RectTransform?.SizeDelta ?? Vector2.Zero;
-        set
-        {
-            if (Content?.RectTransform is { } rect)
-            {
-                rect.SizeDelta = Vector2.Max(Vector2.Zero, value);
-                offset = Clamp(offset);
-            }
-        }
-    }
+    /// <summary>The content's size in canvas units, as of the last layout.</summary>
+    public Vector2 ContentSize => content?.RectTransform?.SizeDelta ?? Vector2.Zero;
 
     /// <summary>How far the content is scrolled from its start, in canvas units.</summary>
     public Vector2 ScrollOffset
     {
         get => offset;
-        set => offset = Clamp(value);
+        set
+        {
+            var clamped = Clamp(value);
+            if (clamped != offset)
+            {
+                offset = clamped;
+                Relayout();
+            }
+        }
     }
 
     public void ArrangeChildren(SceneObject owner, Vector2 size)
     {
         viewportSize = size;
-        if (Content?.RectTransform is not { } rect)
+        if (content?.RectTransform is not { } rect)
         {
             return;
         }
 
-        offset = Clamp(offset);
         rect.AnchorMin = Vector2.Zero;
         rect.AnchorMax = Vector2.Zero;
         rect.Pivot = Vector2.Zero;
+        rect.SizeDelta = Vector2.Max(Vector2.Zero, MeasureContent(content, size));
+        offset = Clamp(offset);
         rect.AnchoredPosition = -offset;
     }
 
@@ -69,18 +96,42 @@ public sealed class ScrollArea : Component, ILayoutController, IClipsChildren, I
 
     protected override void OnWake()
     {
-        if (Content is null && SceneObject.IsInterface)
+        if (content is null && SceneObject.IsInterface)
         {
             Content = SceneObject.CreateChild("Content");
-            Content.RectTransform!.SizeDelta = Vector2.Zero;
         }
+    }
+
+    private Vector2 MeasureContent(SceneObject scrolled, Vector2 viewport)
+    {
+        var room = new Vector2(horizontal ? float.PositiveInfinity : viewport.X, vertical ? float.PositiveInfinity : viewport.Y);
+        foreach (var component in scrolled.Components)
+        {
+            if (component is IPreferredSize sized && component.IsActiveAndEnabled)
+            {
+                var size = sized.PreferredSize(room);
+                return new Vector2(horizontal ? size.X : viewport.X, vertical ? size.Y : viewport.Y);
+            }
+        }
+
+        var extent = new Vector2(horizontal ? 0f : viewport.X, vertical ? 0f : viewport.Y);
+        foreach (var child in scrolled.Children)
+        {
+            if (child.ActiveSelf && child.RectTransform is { } rect)
+            {
+                var placed = rect.LocalRectIn(new Rect(0f, 0f, viewport.X, viewport.Y));
+                extent = Vector2.Max(extent, new Vector2(placed.Right, placed.Bottom));
+            }
+        }
+
+        return extent;
     }
 
     private Vector2 Clamp(Vector2 wanted)
     {
         var room = Vector2.Max(Vector2.Zero, ContentSize - viewportSize);
         return new Vector2(
-            Horizontal ? Math.Clamp(wanted.X, 0f, room.X) : 0f,
-            Vertical ? Math.Clamp(wanted.Y, 0f, room.Y) : 0f);
+            horizontal ? Math.Clamp(wanted.X, 0f, room.X) : 0f,
+            vertical ? Math.Clamp(wanted.Y, 0f, room.Y) : 0f);
     }
 }

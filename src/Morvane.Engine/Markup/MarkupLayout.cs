@@ -45,6 +45,13 @@ public static class MarkupLayout
         return placed;
     }
 
+    /// <summary>The size of the laid-out block when wrapped to <paramref name="maxWidth"/> (no wrapping when it is not positive or infinite).</summary>
+    public static Vector2 Size(MarkupText text, float maxWidth, float fontSize, float markupScale, Measure measure)
+    {
+        var lines = LayOut(text, maxWidth, fontSize, markupScale, measure);
+        return new Vector2(lines.Count == 0 ? 0f : lines.Max(l => l.Width), lines.Sum(l => l.Height));
+    }
+
     // Bounds without width (not laid out yet) do not wrap.
     private static List<VisualLine> LayOut(MarkupText text, float maxWidth, float fontSize, float markupScale, Measure measure)
     {

@@ -42,6 +42,7 @@ public abstract class Component
             enabled = value;
             if (owner is not null)
             {
+                Host.Interface.MarkChanged();
                 Host.Lifecycle.Refresh(this);
             }
         }
@@ -87,10 +88,20 @@ public abstract class Component
         Host.Scheduler.CallAfter(seconds, action, time, this);
 
     /// <summary>Destroys this component alone (disable and destroy callbacks first).</summary>
+    /// <summary>For a property that shapes the interface's layout: the next layout is due.</summary>
+    protected void Relayout()
+    {
+        if (owner is not null)
+        {
+            Host.Interface.MarkChanged();
+        }
+    }
+
     public void DestroySelf()
     {
         if (owner is not null)
         {
+            Host.Interface.MarkChanged();
             Host.Lifecycle.Destroy(this);
         }
     }

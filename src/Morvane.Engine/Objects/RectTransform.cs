@@ -9,22 +9,48 @@ namespace Morvane.Engine.Objects;
 /// </summary>
 public sealed class RectTransform : Transform
 {
+    private Vector2 anchorMin = new(0.5f, 0.5f);
+    private Vector2 anchorMax = new(0.5f, 0.5f);
+    private Vector2 pivot = new(0.5f, 0.5f);
+    private Vector2 anchoredPosition;
+    private Vector2 sizeDelta = new(100f, 100f);
+
     internal RectTransform(SceneObject owner)
         : base(owner)
     {
     }
 
-    public Vector2 AnchorMin { get; set; } = new(0.5f, 0.5f);
+    public Vector2 AnchorMin
+    {
+        get => anchorMin;
+        set => Change(ref anchorMin, value);
+    }
 
-    public Vector2 AnchorMax { get; set; } = new(0.5f, 0.5f);
+    public Vector2 AnchorMax
+    {
+        get => anchorMax;
+        set => Change(ref anchorMax, value);
+    }
 
-    public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
+    public Vector2 Pivot
+    {
+        get => pivot;
+        set => Change(ref pivot, value);
+    }
 
     /// <summary>Offset of the pivot from the anchors' reference point.</summary>
-    public Vector2 AnchoredPosition { get; set; }
+    public Vector2 AnchoredPosition
+    {
+        get => anchoredPosition;
+        set => Change(ref anchoredPosition, value);
+    }
 
     /// <summary>Size added to the anchors' span; the size itself when the anchors meet.</summary>
-    public Vector2 SizeDelta { get; set; } = new(100f, 100f);
+    public Vector2 SizeDelta
+    {
+        get => sizeDelta;
+        set => Change(ref sizeDelta, value);
+    }
 
     /// <summary>The rectangle on screen in window pixels, as of the last interface layout.</summary>
     public Rect ScreenRect { get; internal set; }
@@ -61,6 +87,15 @@ public sealed class RectTransform : Transform
         var size = anchorMaxPoint - anchorMinPoint + SizeDelta;
         var pivotPoint = Vector2.Lerp(anchorMinPoint, anchorMaxPoint, Pivot) + AnchoredPosition;
         return new Rect(pivotPoint.X - Pivot.X * size.X, pivotPoint.Y - Pivot.Y * size.Y, size.X, size.Y);
+    }
+
+    private void Change(ref Vector2 field, Vector2 value)
+    {
+        if (field != value)
+        {
+            field = value;
+            SceneObject.Host.Interface.MarkChanged();
+        }
     }
 
     /// <summary>The size the object gets inside a parent of the given size.</summary>

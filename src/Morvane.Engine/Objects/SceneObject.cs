@@ -131,6 +131,7 @@ public sealed class SceneObject
 
         components.Add(component);
         component.Attach(this);
+        Host.Interface.MarkChanged();
         Host.Lifecycle.Refresh(component);
         return component;
     }
@@ -274,6 +275,7 @@ public sealed class SceneObject
         }
 
         Transform.MarkDirty();
+        Host.Interface.MarkChanged();
         UpdateActiveInHierarchy();
     }
 
@@ -288,6 +290,7 @@ public sealed class SceneObject
 
         siblings.Remove(this);
         siblings.Insert(Math.Clamp(index, 0, siblings.Count), this);
+        Host.Interface.MarkChanged();
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
@@ -304,6 +307,7 @@ public sealed class SceneObject
 
         DestroyTree();
         Detach();
+        Host.Interface.MarkChanged();
     }
 
     /// <summary>Keeps the object (with its whole hierarchy) when another scene loads; only a root object can be kept.</summary>
@@ -357,6 +361,7 @@ public sealed class SceneObject
         }
 
         ActiveInHierarchy = active;
+        Host.Interface.MarkChanged();
 
         // Index loops: a callback may add components or children while we walk.
         for (var i = 0; i < components.Count; i++)

@@ -48,6 +48,11 @@ public class Transform
         get => localScale;
         set
         {
+            if (SceneObject.IsInterface && localScale != value)
+            {
+                SceneObject.Host.Interface.MarkChanged();
+            }
+
             localScale = value;
             MarkDirty();
         }

@@ -34,8 +34,12 @@ public sealed class RaylibBackend : IBackend
     private double nextFrameDue;
     private bool disposed;
 
-    /// <summary>Opens the window; throws <see cref="InvalidOperationException"/> when no window can be opened.</summary>
-    public RaylibBackend(ToneLibrary tones, ILog log)
+    /// <summary>
+    /// Opens the window; throws <see cref="InvalidOperationException"/> when no window can be opened. With
+    /// <paramref name="fixedStep"/> every frame advances time by exactly 1/60 s, so frame N shows the same state
+    /// on a slow machine as on a fast one.
+    /// </summary>
+    public RaylibBackend(ToneLibrary tones, ILog log, bool fixedStep = false)
     {
         this.log = log;
         if (X11DisplayProbe.IsNeeded && X11DisplayProbe.Problem() is { } problem)
@@ -49,7 +53,7 @@ public sealed class RaylibBackend : IBackend
         SetExitKey(KeyboardKey.Null);
         // The frame rate is kept by WaitForNextFrame, so the host can measure a frame's work without the wait.
         SetTargetFPS(0);
-        FrameClock = new RaylibFrameClock(FRAME_SECONDS);
+        FrameClock = fixedStep ? new FixedFrameClock(FRAME_SECONDS) : new RaylibFrameClock(FRAME_SECONDS);
         fonts = FontSet.Load(log);
         meshes = new ProceduralMeshes();
         shader = new LitShader();

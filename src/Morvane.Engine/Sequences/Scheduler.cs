@@ -241,7 +241,7 @@ public sealed class Scheduler
                     sequence.Waiting = WaitKind.Frame;
                 }
 
-                sequence.Clock = ClockFor(sequence.Owner, wait.Kind == WaitKind.RealSeconds ? TimeKind.Real : TimeKind.Game);
+                sequence.Clock = wait.Clock ?? ClockFor(sequence.Owner, wait.Kind == WaitKind.RealSeconds ? TimeKind.Real : TimeKind.Game);
                 sequence.Due = sequence.Clock.Time + wait.Duration;
                 return false;
             case WaitKind.Condition:

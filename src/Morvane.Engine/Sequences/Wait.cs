@@ -8,8 +8,9 @@ namespace Morvane.Engine.Sequences;
 /// </summary>
 public readonly struct Wait
 {
-    private Wait(WaitKind kind, double seconds, Func<bool>? condition, IEnumerator<Wait>? nested, SequenceHandle? other)
+    private Wait(WaitKind kind, double seconds, Func<bool>? condition, IEnumerator<Wait>? nested, SequenceHandle? other, IClock? clock = null)
     {
+        Clock = clock;
         Kind = kind;
         Duration = seconds;
         Condition = condition;
@@ -27,6 +28,8 @@ public readonly struct Wait
 
     internal SequenceHandle? Other { get; }
 
+    internal IClock? Clock { get; }
+
     /// <summary>Until the next frame (also what <c>default</c> means).</summary>
     public static Wait NextFrame => default;
 
@@ -38,6 +41,9 @@ public readonly struct Wait
 
     /// <summary>Seconds on the chosen clock.</summary>
     public static Wait SecondsOf(TimeKind clock, double seconds) => clock == TimeKind.Real ? RealSeconds(seconds) : Seconds(seconds);
+
+    /// <summary>Seconds on a clock of one's choosing (another subtree's, such as the battle's while on the interface).</summary>
+    public static Wait SecondsOn(IClock clock, double seconds) => new(WaitKind.GameSeconds, seconds, null, null, null, clock);
 
     /// <summary>Until the condition holds; it is first checked in the next frame, then once per frame.</summary>
     public static Wait Until(Func<bool> condition) => new(WaitKind.Condition, 0, condition, null, null);

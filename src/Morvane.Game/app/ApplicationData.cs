@@ -58,7 +58,7 @@ public sealed class ApplicationData : Component, IProfileCatalogue
     /// <summary>Applies every saved kind of the start-up sequence to the profile.</summary>
     public void LoadAllData()
     {
-        if (PlayerData.Instance is not { } keeper)
+        if (Resolve<PlayerData>() is not { } keeper)
         {
             Services.Log.Warning("no saved-data keeper is awake, so the saved data was not loaded");
             return;

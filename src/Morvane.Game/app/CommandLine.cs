@@ -31,6 +31,7 @@ public static class CommandLine
         new("--data-dir", "DIR", "keep saved data and the log in DIR", (o, v) => string.IsNullOrWhiteSpace(v) ? null : o with { DataDirectory = v }),
         new("--offline", null, "behave as if the network were unreachable", (o, _) => o with { Offline = true }),
         new("--autoplay", null, "the computer plays your side too: quick battles one after another", (o, _) => o with { Autoplay = true }),
+        new("--fixed-step", null, "every frame advances time by exactly 1/60 s, so frame N is the same on any machine", (o, _) => o with { FixedStep = true }),
         new("--seed", "N", "deterministic randomness, to reproduce a run", (o, v) => int.TryParse(v, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n) ? o with { Seed = n } : null),
         new("--battles", "N", "simulate: how many battles to fight", (o, v) => TryPositiveLong(v, out var n) && n <= int.MaxValue ? o with { Battles = (int)n } : null),
         new("--mission", "ID|quick|ranked", "simulate: the mission to fight", (o, v) => IsMissionChoice(v) ? o with { Mission = v } : null),

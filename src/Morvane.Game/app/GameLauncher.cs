@@ -94,7 +94,7 @@ public static class GameLauncher
         RaylibBackend backend;
         try
         {
-            backend = new RaylibBackend(BattleTones.Register(new ToneLibrary()), log);
+            backend = new RaylibBackend(BattleTones.Register(new ToneLibrary()), log, options.FixedStep);
         }
         catch (InvalidOperationException e)
         {

@@ -22,6 +22,9 @@ public sealed record LaunchOptions
     /// <summary>The computer plays the human side too; the game goes straight into quick battles.</summary>
     public bool Autoplay { get; init; }
 
+    /// <summary>Every frame advances game and real time by exactly one nominal frame, however long it took.</summary>
+    public bool FixedStep { get; init; }
+
     public bool ShowHelp { get; init; }
 
     /// <summary>The culture prices and numbers are written in; none means the system's.</summary>

@@ -46,7 +46,7 @@ public sealed class BurstEffect : Component
 
     protected override void OnUpdate()
     {
-        elapsed += Host.Time.DeltaTime;
+        elapsed += Clock.DeltaTime;
         Apply(Progress);
         if (Progress < 1f)
         {

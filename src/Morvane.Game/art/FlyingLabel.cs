@@ -53,7 +53,7 @@ public sealed class FlyingLabel : Component
 
     protected override void OnUpdate()
     {
-        elapsed += Host.Time.DeltaTime;
+        elapsed += Clock.DeltaTime;
         if (elapsed >= Style.Length || Anchor is null || Anchor.IsDestroyed)
         {
             Finish();

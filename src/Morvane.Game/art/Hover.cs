@@ -28,7 +28,7 @@ public sealed class Hover : Component
             return;
         }
 
-        phase = (phase + Host.Time.DeltaTime / Period) % 1f;
+        phase = (phase + Clock.DeltaTime / Period) % 1f;
         Transform.LocalPosition = center + new Vector3(0f, MathF.Sin(phase * 2f * MathF.PI) * Amplitude, 0f);
     }
 }

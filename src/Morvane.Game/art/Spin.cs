@@ -10,7 +10,7 @@ public sealed class Spin : Component
 
     protected override void OnUpdate()
     {
-        var step = Quaternion.CreateFromAxisAngle(Vector3.UnitY, DegreesPerSecond * MathF.PI / 180f * Host.Time.DeltaTime);
+        var step = Quaternion.CreateFromAxisAngle(Vector3.UnitY, DegreesPerSecond * MathF.PI / 180f * Clock.DeltaTime);
         Transform.LocalRotation = Quaternion.Normalize(Transform.LocalRotation * step);
     }
 }

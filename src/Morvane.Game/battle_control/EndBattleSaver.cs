@@ -3,8 +3,8 @@ using static Morvane.App.PlayerData;
 
 namespace Morvane.Controller;
 
-/// <summary>Saves what a battle changed through the saved-data keeper, when one is awake.</summary>
-public sealed class EndBattleSaver : IEndBattleSaver
+/// <summary>Saves what a battle changed through the game's saved-data keeper.</summary>
+public sealed class EndBattleSaver(PlayerData keeper) : IEndBattleSaver
 {
     public void SaveCampaign() => Save(SerializationKind.Campaign);
 
@@ -12,5 +12,5 @@ public sealed class EndBattleSaver : IEndBattleSaver
 
     public void SaveCurrency() => Save(SerializationKind.Currency);
 
-    private static void Save(SerializationKind kind) => Instance?.Serialize(kind);
+    private void Save(SerializationKind kind) => keeper.Serialize(kind);
 }

@@ -47,7 +47,7 @@ public sealed class EnterPoint : Component
     public DataTransfer? Data => dataTransfer;
 
     public Mission? PickCurrentMission() =>
-        BattleSetup.PickMission(AllMissions ?? DataSource.Instance?.AllMissions ?? [], attacker.GetCurrentMissionID());
+        BattleSetup.PickMission(AllMissions ?? Resolve<DataSource>()?.AllMissions ?? [], attacker.GetCurrentMissionID());
 
     public void StartGame()
     {

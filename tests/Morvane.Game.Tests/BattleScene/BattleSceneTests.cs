@@ -70,6 +70,41 @@ public sealed class BattleSceneTests
         Assert.Empty(run.Log.Messages(LogLevel.Error));
     }
 
+    [Fact]
+    public void Esc_in_a_battle_asks_to_leave_with_the_battle_paused_and_staying_resumes_it_at_its_speed()
+    {
+        using var run = new ShippedGame(autoplay: false);
+        Assert.True(run.StepUntilScene(Scenes.Menu));
+        run.Game.MoveTo(run.Find<MainViewController>().StartButton!.SceneObject).Click();
+        run.Game.MoveTo(run.Find<PlayModePopup>().Quick!.SceneObject).Click();
+        Assert.True(run.StepUntilScene(Scenes.Battle));
+        var entry = EnterPoint.Instance!;
+        var queue = run.Find<VisualiseQueue>();
+        Assert.True(run.Game.StepUntil(() => !queue.InProgress && PlayersUnit(entry) is not null), "the player's turn comes");
+        var speed = run.Find<BattleSpeed>();
+        var skill = entry.Data!.CurrentSkill();
+
+        run.Game.TapKey(Key.Escape);
+        var asked = speed.BattleClock.Time;
+        run.Game.TapKey(Key.Digit2).Step(10);
+
+        Assert.Equal(BattleBack.LEAVE_QUESTION, run.Game.Host.Overlays.Top?.SceneObject.Name);
+        Assert.True(speed.Paused);
+        Assert.Equal(asked, speed.BattleClock.Time);
+        Assert.Equal(skill, entry.Data.CurrentSkill());
+
+        run.Game.TapKey(Key.Escape).Step();
+        Assert.False(speed.Paused);
+        Assert.Equal(speed.Multiplier * run.Game.Host.Time.UnscaledDeltaTime, speed.BattleClock.DeltaTime, 1e-5f);
+        Assert.Equal(1f, run.Game.Host.Time.TimeScale);
+        Assert.False(run.Game.Host.IsQuitting);
+
+        run.Game.TapKey(Key.Escape).TapKey(Key.Enter);
+        Assert.True(run.StepUntilScene(Scenes.Menu), "leaving goes back to the menu");
+        Assert.Equal(0, Ended(run));
+        Assert.Empty(run.Log.Messages(LogLevel.Error));
+    }
+
     private static Model.Battle.Unit? PlayersUnit(EnterPoint entry) =>
         entry.Battle?.TurnQueue.Peek() is { ControlledByAI: false } unit && unit.PlayerId == entry.attacker.ID ? unit : null;
 

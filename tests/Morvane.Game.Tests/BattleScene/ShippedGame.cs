@@ -49,12 +49,7 @@ internal sealed class ShippedGame : IDisposable
 
     public void Dispose()
     {
-        // Destroying the scenes' objects takes the battle's handlers off the model's static events.
-        foreach (var root in Game.Host.Scenes.LoadedScenes.SelectMany(scene => scene.RootObjects.ToList()).ToList())
-        {
-            root.Destroy();
-        }
-
+        // Disposing destroys the scenes' objects, which takes the battle's handlers off the model's static events.
         Game.Dispose();
         services.Dispose();
         Directory.Delete(Folder, recursive: true);

@@ -76,8 +76,7 @@ internal sealed class BattleViewScene : IDisposable
 
     public void Dispose()
     {
-        // Destroying the views takes the router's and the queue's handlers off the model's static events.
-        View.Root.Destroy();
+        // Disposing destroys the views, which takes the router's and the queue's handlers off the model's static events.
         Game.Dispose();
         services.Dispose();
     }

@@ -71,14 +71,23 @@ public sealed class FieldViewTests : IDisposable
     }
 
     [Fact]
-    public void The_field_takes_no_press_while_the_queue_blocks_it()
+    public void The_field_takes_no_press_while_the_queue_blocks_it_nor_one_whose_release_falls_in_a_replay()
     {
-        scene.View.Blocker.SetActive(true);
+        scene.View.Gate.Blocked = true;
         scene.Game.MoveToWorld(FieldView.HexToWorldPos(3, 2));
 
         scene.Game.Hold(0.2).Hold(0.6);
-
         Assert.Equal((0, 0), (listeners.Presses, listeners.Holds.Count));
+
+        scene.View.Gate.Blocked = false;
+        scene.Game.Step().Press();
+        scene.View.Gate.Blocked = true;
+        scene.Game.Release();
+        Assert.Equal((0, 0), (listeners.Presses, listeners.Holds.Count));
+
+        scene.View.Gate.Blocked = false;
+        scene.Game.Step().Hold(0.2);
+        Assert.Equal(1, listeners.Presses);
     }
 
     [Fact]

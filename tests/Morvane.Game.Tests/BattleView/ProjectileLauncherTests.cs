@@ -18,7 +18,8 @@ public sealed class ProjectileLauncherTests : IDisposable
         scene.Game.Step();
 
         launcher.Launch(new Vector3(10f, 0f, 0f));
-        var projectile = scene.Game.Host.Scenes.ActiveScene.RootObjects.Last(o => o.Name == "Projectile");
+        // Effects live under the battle, on its clock.
+        var projectile = scene.View.Root.Children.Last(o => o.Name == "Projectile");
         scene.Game.StepSeconds(0.2);
 
         Assert.True(Vector3.Distance(new Vector3(5f, 0.75f, 0f), projectile.Transform.Position) < 0.5f, $"half way at {projectile.Transform.Position}");

@@ -26,8 +26,8 @@ public sealed class VisualiseQueueTests : IDisposable
         Assert.Single(first.PlayedAt);
         Assert.Single(second.PlayedAt);
         Assert.True(second.PlayedAt[0] - first.PlayedAt[0] >= 29, "the second step waits the first one's length");
-        Assert.Equal(1, runs.Enables);
-        Assert.False(scene.View.Blocker.ActiveSelf);
+        Assert.Equal(1, runs.Closings);
+        Assert.False(scene.View.Gate.Blocked);
     }
 
     [Fact]
@@ -112,7 +112,7 @@ public sealed class VisualiseQueueTests : IDisposable
     private ProbeStep AddProbe(float length) =>
         scene.Game.Host.CreateObject("Probe").AddComponent<ProbeStep>(p => p.Length = length);
 
-    private EnableCounter CountRuns() => scene.View.Blocker.AddComponent<EnableCounter>();
+    private GateWatch CountRuns() => scene.View.Root.AddComponent<GateWatch>(w => w.Gate = scene.View.Gate);
 
     internal sealed class ProbeStep : Visualisation
     {
@@ -130,11 +130,20 @@ public sealed class VisualiseQueueTests : IDisposable
         }
     }
 
-    private sealed class EnableCounter : Component
+    /// <summary>Counts the frames in which the battle's input gate went from open to blocked: one per run.</summary>
+    private sealed class GateWatch : Component
     {
-        public int Enables { get; private set; }
+        private bool wasBlocked;
 
-        protected override void OnEnable() => Enables++;
+        public Morvane.Engine.Input.InputGate? Gate { get; set; }
+
+        public int Closings { get; private set; }
+
+        protected override void OnLateUpdate()
+        {
+            Closings += Gate!.Blocked && !wasBlocked ? 1 : 0;
+            wasBlocked = Gate.Blocked;
+        }
     }
 
     private sealed class CountingData : IHexData, IUnitsData

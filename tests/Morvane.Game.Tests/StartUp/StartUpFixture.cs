@@ -40,12 +40,7 @@ internal sealed class StartUpFixture : IDisposable
 
     public void Dispose()
     {
-        // Destroying the scenes' objects takes a battle scene's handlers off the model's static events.
-        foreach (var root in Game.Host.Scenes.LoadedScenes.SelectMany(scene => scene.RootObjects.ToList()).ToList())
-        {
-            root.Destroy();
-        }
-
+        // Disposing destroys the scenes' objects, which takes a battle scene's handlers off the model's static events.
         Game.Dispose();
         services.Dispose();
         Directory.Delete(Folder, recursive: true);

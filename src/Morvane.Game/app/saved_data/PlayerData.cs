@@ -5,18 +5,18 @@ namespace Morvane.App;
 
 /// <summary>
 /// The one keeper of the saved data. The first to wake builds the store over the data folder, makes the
-/// application data its child and survives every scene change; any later keeper removes its own object.
+/// application data its child, provides both to the whole game and survives every scene change; any later
+/// keeper removes its own object. Components resolve the keeper when they wake; <see cref="Instance"/> is
+/// the class-level way in for code that is no component.
 /// </summary>
 public sealed partial class PlayerData : Component
 {
     public const string APPLICATION_DATA_OBJECT_NAME = "ApplicationData";
 
-    private static readonly InstancePerGame<PlayerData> instance = new();
-
     private SavedDataStore? store;
 
-    /// <summary>The keeper, or none before it has woken up.</summary>
-    public static PlayerData? Instance => instance.Value;
+    /// <summary>The running game's keeper, or none before it has woken up.</summary>
+    public static PlayerData? Instance => RunningGame.Host?.Services.Find<PlayerData>();
 
     /// <summary>The application data whose profile and catalogue lists are saved and restored.</summary>
     public ApplicationData? Data { get; private set; }
@@ -35,22 +35,27 @@ public sealed partial class PlayerData : Component
 
     protected override void OnWake()
     {
-        if (Instance is { } keeper && keeper != this && keeper.Host == Host)
+        if (Host.Services.Find<PlayerData>() is { } keeper && keeper != this)
         {
             SceneObject.Destroy();
             return;
         }
 
-        instance.Value = this;
+        Host.Services.Provide(this);
         SceneObject.KeepAcrossScenes();
         var template = Template;
         Data = SceneObject.CreateChild(APPLICATION_DATA_OBJECT_NAME).AddComponent<ApplicationData>(data => data.Fill(template));
+        Host.Services.Provide(Data);
         store = new SavedDataStore(Data, DataFolder);
         Services.Log.Info("saved data is kept in " + DataFolder);
     }
 
     protected override void OnDestroy()
     {
-        instance.Release(this);
+        Host.Services.Withdraw(this);
+        if (Data is not null)
+        {
+            Host.Services.Withdraw(Data);
+        }
     }
 }

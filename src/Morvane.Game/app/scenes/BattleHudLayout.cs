@@ -11,10 +11,10 @@ namespace Morvane.App;
 /// <summary>The battle's interface until the HUD exists: health tags, the status line, the key help and the end banner.</summary>
 public sealed record BattleHudLayout(UnitStatusTags Tags, BattleStatusLine Status, EndBattleBanner End)
 {
-    public const string PLAY_HELP = "Click a lit hex to move or act   ·   1 attack   ·   2, 3 skills   ·   Space ends the turn   ·   Esc quits";
-    public const string AUTOPLAY_HELP = "Autoplay: the computer plays both sides   ·   Esc quits";
+    public const string PLAY_HELP = "Click a lit hex to move or act   ·   1 attack   ·   2, 3 skills   ·   Space ends the turn   ·   Esc leaves";
+    public const string AUTOPLAY_HELP = "Autoplay: the computer plays both sides   ·   Esc leaves";
 
-    // Over the presentation's canvas, whose blocker covers the window while the queue plays.
+    // Over the presentation's canvas (the flying labels).
     private const int SORT_ORDER = 10;
     private static readonly Color STATUS_PANEL = new(0.05f, 0.06f, 0.09f, 0.80f);
     private static readonly Color BANNER_PANEL = new(0.03f, 0.04f, 0.06f, 0.88f);
@@ -35,11 +35,8 @@ public sealed record BattleHudLayout(UnitStatusTags Tags, BattleStatusLine Statu
 
         if (!autoplay)
         {
-            canvas.AddComponent<BattleShortcuts>(s =>
-            {
-                s.Input = view.Input;
-                s.Queue = view.Queue;
-            });
+            // The keys belong to the battle, behind its input gate, not to the HUD.
+            view.Root.AddComponent<BattleShortcuts>(s => s.Input = view.Input);
         }
 
         return new BattleHudLayout(tags, status, BuildBanner(canvas, autoplay));

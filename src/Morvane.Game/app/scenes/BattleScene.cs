@@ -11,8 +11,8 @@ namespace Morvane.App;
 
 /// <summary>
 /// The battle scene: the catalogue look-up, the camera over the field, the presentation with the procedural
-/// art, the stand-ins of the HUD and the end screen, and last the battle entry, which sets the battle up when
-/// it wakes.
+/// art, its speed (provided to the scene), Back asking to leave, the stand-ins of the HUD and the end screen,
+/// and last the battle entry, which sets the battle up when it wakes.
 /// </summary>
 public static class BattleScene
 {
@@ -22,7 +22,8 @@ public static class BattleScene
 
     public static void Build(Scene scene, GameStartup startup)
     {
-        var data = PlayerData.Instance?.Data;
+        var keeper = scene.Host.Services.Find<PlayerData>();
+        var data = keeper?.Data;
         var source = scene.CreateObject(nameof(DataSource)).AddComponent<DataSource>(s =>
         {
             s.AllHeroes = [.. data?.AllHeroes ?? []];
@@ -37,14 +38,16 @@ public static class BattleScene
         var camera = BattleCamera.Build(scene);
         var art = new ProceduralArt(gunId => guns.FirstOrDefault(gun => gun.ID == gunId)?.Model?.Name);
         var view = BattlePresentation.Build(scene.Host, new BattleViewTemplates(art), human.ID, camera);
-        view.Root.AddComponent<BattleSpeed>(s => s.Multiplier = settings?.SpeedMultiplier ?? DEFAULT_SPEED);
+        var speed = view.Root.AddComponent<BattleSpeed>(s => s.Multiplier = settings?.SpeedMultiplier ?? DEFAULT_SPEED);
+        scene.Services.Provide(speed);
+        view.Root.AddComponent<BattleBack>(b => b.Leave = LeaveForMenu);
         var hud = BattleHudLayout.Build(scene, view, startup.Autoplay);
         hud.Status.HeroName = id => source.GetHeroBy(id)?.Name;
         hud.Status.SkillName = id => source.GetSkillBy(id)?.Name;
 
-        var endBattle = new EndBattle(human, hud.End, source.AllMissions, PlayerData.Instance is null ? null : new EndBattleSaver());
+        var endBattle = new EndBattle(human, hud.End, source.AllMissions, keeper is null ? null : new EndBattleSaver(keeper));
         hud.End.EndBattleRef = endBattle;
-        hud.End.Leave = () => ScenesRouter.Instance?.LoadThrough(ScenesRouter.Scenes.LoadingScene, ScenesRouter.Scenes.Menu);
+        hud.End.Leave = LeaveForMenu;
         var tracker = settings is null ? new BattleQuestTracker() : BattleQuestTracker.AssignedFrom(settings.BattleQuestTracker);
         view.Router.EndGameVisualizeRef = hud.End;
         view.Router.BattleQuestTrackerRef = tracker;
@@ -68,4 +71,6 @@ public static class BattleScene
             e.AutoPlayerRef = autoPlayer;
         });
     }
+
+    private static void LeaveForMenu() => ScenesRouter.Instance?.LoadThrough(ScenesRouter.Scenes.LoadingScene, ScenesRouter.Scenes.Menu);
 }

@@ -34,7 +34,7 @@ public sealed class CameraShake : Component, ICameraShake
     private IEnumerator<Wait> Jitter(float length, float power)
     {
         var random = Services.RandomSource.Fresh();
-        for (var t = 0f; t < length; t += Host.Time.DeltaTime)
+        for (var t = 0f; t < length; t += Clock.DeltaTime)
         {
             var offset = new Vector3(random.Value() * 2f - 1f, random.Value() * 2f - 1f, random.Value() * 2f - 1f);
             Transform.LocalPosition = rest + offset * power;

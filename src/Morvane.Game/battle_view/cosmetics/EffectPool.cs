@@ -17,7 +17,7 @@ public sealed class EffectPool : Component
 
     public SceneObject Take(ViewTemplate template, Vector3 position, Quaternion rotation, float lifetime = DEFAULT_EFFECT_LIFETIME)
     {
-        var effect = TakeIdle(template) ?? template.Instantiate(Host, position, rotation, active: false);
+        var effect = TakeIdle(template) ?? template.Instantiate(Host, position, rotation, SceneObject, active: false);
         effect.Transform.Position = position;
         effect.Transform.Rotation = rotation;
 

@@ -56,7 +56,7 @@ public sealed class FlyingLabels : Component, IFlyingLabels
     private IEnumerator<Wait> Fly(SceneObject label, SceneObject anchor, Text face, Text shadow, Color color, float lift)
     {
         var shadowColor = shadow.Color;
-        for (var t = 0f; t < LIFETIME; t += Host.Time.DeltaTime)
+        for (var t = 0f; t < LIFETIME; t += Clock.DeltaTime)
         {
             if (!anchor.IsDestroyed)
             {

@@ -27,10 +27,11 @@ public sealed class DroneView : Component
 
     public void Remove()
     {
-        SceneObject.SetParent(null);
+        // The wreck stays in the battle (its clock and its gate) when the unit it flew with goes.
+        SceneObject.SetParent(Resolve<BattleViewContext>()?.SceneObject);
         DroneAnimations.PlaceDeath(this, DeathPref);
         this.PlaySound(RemoveSFX);
-        var pool = Host.FindComponent<BattleViewContext>()?.Effects;
+        var pool = Resolve<BattleViewContext>()?.Effects;
         if (pool is null)
         {
             SceneObject.SetActive(false);
@@ -102,7 +103,7 @@ internal static class DroneAnimations
 
         var children = owner.SceneObject.Children;
         var at = children.Count > 0 ? children[0].Transform.Position : owner.Transform.Position;
-        var pool = owner.Host.FindComponent<BattleViewContext>()?.Effects;
+        var pool = owner.Resolve<BattleViewContext>()?.Effects;
         if (pool is null)
         {
             deathPref.Instantiate(owner.Host, at, Quaternion.Identity);
@@ -115,7 +116,7 @@ internal static class DroneAnimations
 
     private static IEnumerator<Wait> Pulse(Component owner, SceneObject useAnim)
     {
-        for (var t = 0f; t < USE_SECONDS; t += owner.Host.Time.DeltaTime)
+        for (var t = 0f; t < USE_SECONDS; t += owner.Clock.DeltaTime)
         {
             useAnim.Transform.LocalScale = Vector3.One * (1f + USE_PULSE * MathF.Sin(t / USE_SECONDS * MathF.PI));
             yield return Wait.NextFrame;

@@ -97,7 +97,7 @@ public sealed class EntitySpawner : Visualisation
             return null;
         }
 
-        var created = template.Instantiate(Host, FieldView.HexToWorldPos(x, y), Quaternion.Identity, active: active);
+        var created = template.Instantiate(Host, FieldView.HexToWorldPos(x, y), Quaternion.Identity, SceneObject, active);
         spawnedEntities.Add(created);
         (created.GetComponent<ViewId>() ?? created.AddComponent<ViewId>()).Init(id, playerId);
         created.GetComponent<UnitView>()?.OnSpawn(typeId);
@@ -107,7 +107,7 @@ public sealed class EntitySpawner : Visualisation
     private IEnumerator<Wait> Rise(SceneObject summon)
     {
         var place = summon.Transform.Position;
-        for (var t = 0f; t < 1f; t += RISE_RATE * Host.Time.DeltaTime)
+        for (var t = 0f; t < 1f; t += RISE_RATE * Clock.DeltaTime)
         {
             summon.Transform.Position = place with { Y = place.Y + RISE_DEPTH * t - RISE_DEPTH };
             yield return Wait.NextFrame;

@@ -18,7 +18,7 @@ public sealed class MineView : Component
     protected override void OnEnable()
     {
         Mesh?.SetActive(false);
-        var human = Host.FindComponent<BattleViewContext>()?.HumanPlayerId;
+        var human = Resolve<BattleViewContext>()?.HumanPlayerId;
         IsVisible = human is not null && human == SceneObject.GetComponentInParent<ViewId>()?.PlayerId;
         if (IsVisible || AlwaysVisible)
         {
@@ -30,7 +30,7 @@ public sealed class MineView : Component
     {
         yield return Wait.NextFrame;
         Mesh?.SetActive(true);
-        if (SpawnFX is not null && Host.FindComponent<BattleViewContext>()?.Effects is { } pool)
+        if (SpawnFX is not null && Resolve<BattleViewContext>()?.Effects is { } pool)
         {
             var at = Transform.Position;
             pool.Take(SpawnFX, at with { Y = 0f }, Quaternion.Identity);

@@ -30,7 +30,7 @@ public sealed class ProjectileLauncher : Component
 
     private IEnumerator<Wait> LaunchLoop(Vector3 target)
     {
-        var pool = Host.FindComponent<BattleViewContext>()?.Effects;
+        var pool = Resolve<BattleViewContext>()?.Effects;
         var start = LaunchPosition();
         var distance = MathF.Max(Vector3.Distance(Transform.Position, target), MIN_DISTANCE);
         if (pool is not null && ShootFx is not null)
@@ -46,7 +46,7 @@ public sealed class ProjectileLauncher : Component
         var rotation = (ProjectileRotationRef ?? SceneObject).Transform.Rotation;
         var projectile = pool.Take(Projectile, start, rotation, lifetime: 0f);
         var end = target + new Vector3(0f, TARGET_RAISE, 0f);
-        for (var t = 0f; t < 1f; t += SPEED * Host.Time.DeltaTime / distance)
+        for (var t = 0f; t < 1f; t += SPEED * Clock.DeltaTime / distance)
         {
             projectile.Transform.Position = Vector3.Lerp(start, end, t);
             projectile.Transform.LocalScale = Vector3.One * ProjectileScale(t);

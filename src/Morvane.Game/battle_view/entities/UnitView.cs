@@ -44,7 +44,7 @@ public sealed class UnitView : Component
         }
 
         spawned = true;
-        context = Host.FindComponent<BattleViewContext>();
+        context = Resolve<BattleViewContext>();
         context?.Units.Add(this);
         context?.Hud?.OnUnitEnable(this);
         HeroType = typeID;

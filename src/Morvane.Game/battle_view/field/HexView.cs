@@ -112,7 +112,8 @@ public sealed class HexView : Component, IWorldPressHandler, IWorldReleaseHandle
         holdCountdown = null;
         var wasPress = pressed && t < HOLD_SECONDS;
         pressed = false;
-        if (wasPress && !Locked && !Host.Pointer.IsOverInterface)
+        // A replay that began while the press was held shuts the field out: the release acts on nothing.
+        if (wasPress && !Locked && !Host.Pointer.IsOverInterface && Host.TakesInput(SceneObject))
         {
             Field?.OnPress(this);
         }

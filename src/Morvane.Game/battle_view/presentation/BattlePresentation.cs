@@ -1,14 +1,18 @@
 using Morvane.Controller;
 using Morvane.Engine;
 using Morvane.Engine.Interface;
+using Morvane.Engine.Input;
 using Morvane.Engine.Objects;
+using Morvane.Engine.Timing;
 
 namespace Morvane.View.Battle;
 
 /// <summary>
-/// The presentation objects of one battle scene, wired to each other: the context, the queue with its
-/// blocker, the field view, the spawner, the two scene-wide steps, the effect pool, the flying labels, the
-/// camera shake and the event router. The battle entry fills the field and the entities in.
+/// The presentation objects of one battle scene, wired to each other: the context (provided to the whole
+/// scene), the battle's clock, the input gate the queue closes while it plays, the field view, the spawner,
+/// the two scene-wide steps, the effect pool, the flying labels, the camera shake and the event router. The
+/// battle entry fills the field and the entities in. Everything of the battle lies under <see cref="Root"/>,
+/// so it runs on the battle's clock; the interface's HUD stays on real time.
 /// </summary>
 public sealed class BattlePresentation
 {
@@ -39,25 +43,28 @@ public sealed class BattlePresentation
 
     public InputTranslator Input { get; private init; } = null!;
 
-    public SceneObject Blocker { get; private init; } = null!;
+    /// <summary>The battle's clock: speed and pause act on it.</summary>
+    public SubtreeClock Clock { get; private init; } = null!;
 
-    /// <summary>Builds the presentation; the camera, when given, gets the shake.</summary>
+    /// <summary>Closed while the queue plays: the field, the units and their keys take no input.</summary>
+    public InputGate Gate { get; private init; } = null!;
+
+    /// <summary>Builds the presentation; the camera, when given, moves under the battle and gets the shake.</summary>
     public static BattlePresentation Build(GameHost host, BattleViewTemplates templates, int humanPlayerId, SceneObject? camera = null)
     {
         using var batch = host.Batch();
         var root = host.CreateObject("Battle view");
-        var canvas = host.CreateInterfaceObject("Battle canvas");
+        var canvas = host.CreateInterfaceObject("Battle canvas", root);
         canvas.AddComponent<Canvas>();
         var labels = canvas.CreateChild("Flying labels");
         labels.RectTransform!.Stretch();
-        var blocker = canvas.CreateChild("Blocker");
-        blocker.RectTransform!.Stretch();
-        blocker.AddComponent<Image>(i => i.Color = Color.Clear);
-        blocker.SetActive(false);
+        camera?.SetParent(root);
 
         var fieldObject = root.CreateChild("Field");
         var presentation = new BattlePresentation(root)
         {
+            Clock = root.AddComponent<SubtreeClock>(),
+            Gate = root.AddComponent<InputGate>(),
             Context = root.AddComponent<BattleViewContext>(),
             Queue = root.AddComponent<VisualiseQueue>(),
             Effects = root.AddComponent<EffectPool>(),
@@ -68,8 +75,8 @@ public sealed class BattlePresentation
             Labels = labels.AddComponent<FlyingLabels>(),
             Input = root.AddComponent<InputTranslator>(),
             Router = root.AddComponent<ViewEventsController>(),
-            Blocker = blocker,
         };
+        (root.Scene ?? host.Scenes.ActiveScene).Services.Provide(presentation.Context);
         presentation.Wire(templates, humanPlayerId, camera);
         return presentation;
     }
@@ -77,7 +84,7 @@ public sealed class BattlePresentation
     private void Wire(BattleViewTemplates templates, int humanPlayerId, SceneObject? camera)
     {
         Queue.FieldViewRef = Field;
-        Queue.Blocker = Blocker;
+        Queue.Gate = Gate;
         Field.HexPref = templates.Hex;
         Field.PlayerInput = Input;
         Field.EntitySpawner = Spawner;

@@ -16,14 +16,14 @@ public class Visualisation : Component
     public float Length { get; set; }
 
     /// <summary>
-    /// The scene's presentation services, found on first use. Steps run inside the model's commands, so a
+    /// The scene's presentation services, resolved on first use (the battle's scene provides them). Steps run inside the model's commands, so a
     /// scene built without them logs once and shows nothing rather than failing the command.
     /// </summary>
     protected BattleViewContext? Context
     {
         get
         {
-            context ??= Host.FindComponent<BattleViewContext>();
+            context ??= Resolve<BattleViewContext>();
             if (context is null && !contextMissingLogged)
             {
                 contextMissingLogged = true;

@@ -1,3 +1,4 @@
+using Morvane.Engine.Input;
 using Morvane.Engine.Objects;
 using Morvane.Engine.Sequences;
 using Morvane.Model.Battle;
@@ -6,7 +7,7 @@ namespace Morvane.View.Battle;
 
 /// <summary>
 /// The one battle-wide queue of steps. A run plays the entries one after another, each for its length of
-/// game time (a frame for length 0), with the blocker shown and the hex highlight cleared; the entry being
+/// the battle's time (a frame for length 0), with the field's input gate closed and the hex highlight cleared; the entry being
 /// played stays at the head until its wait ends, so steps added meanwhile join the running run.
 /// </summary>
 public sealed class VisualiseQueue : Component
@@ -16,8 +17,8 @@ public sealed class VisualiseQueue : Component
 
     public FieldView? FieldViewRef { get; set; }
 
-    /// <summary>An interface object shown while a run plays; while it is under the pointer the hexes take no press.</summary>
-    public SceneObject? Blocker { get; set; }
+    /// <summary>Closed while a run plays: the field, the units and the battle's keys take no input.</summary>
+    public InputGate? Gate { get; set; }
 
     public bool InProgress => inProgress;
 
@@ -51,12 +52,12 @@ public sealed class VisualiseQueue : Component
         // The run stops with the component; left-over entries would never start a new one.
         queue.Clear();
         inProgress = false;
-        Blocker?.SetActive(false);
+        SetBlocked(false);
     }
 
     private IEnumerator<Wait> Run()
     {
-        Blocker?.SetActive(true);
+        SetBlocked(true);
         inProgress = true;
         FieldViewRef?.ClearHighlight();
         while (queue.Count > 0)
@@ -73,7 +74,15 @@ public sealed class VisualiseQueue : Component
 
         FieldViewRef?.HighlightField();
         inProgress = false;
-        Blocker?.SetActive(false);
+        SetBlocked(false);
+    }
+
+    private void SetBlocked(bool blocked)
+    {
+        if (Gate is not null)
+        {
+            Gate.Blocked = blocked;
+        }
     }
 
     // One faulty step must not stall the queue: every later step, and the player's input, wait on it.

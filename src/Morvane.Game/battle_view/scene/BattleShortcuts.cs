@@ -5,8 +5,9 @@ using Morvane.Engine.Objects;
 namespace Morvane.View.Battle;
 
 /// <summary>
-/// The battle's keys: 1 selects the attack, 2 and 3 the skills, Space ends the turn. Like presses on the
-/// field they wait while the queue shows what happened, so they always act on the turn the player sees.
+/// The battle's keys: 1 selects the attack, 2 and 3 the skills, Space ends the turn. They belong to the
+/// battle, so like presses on the field they are shut out while the queue shows what happened (the battle's
+/// input gate) and while an overlay lies over the battle; they always act on the turn the player sees.
 /// </summary>
 public sealed class BattleShortcuts : Component
 {
@@ -14,26 +15,13 @@ public sealed class BattleShortcuts : Component
 
     public InputTranslator? Input { get; set; }
 
-    public VisualiseQueue? Queue { get; set; }
-
-    protected override void OnUpdate()
+    protected override void OnWake()
     {
-        if (Input is null || Queue is { InProgress: true })
-        {
-            return;
-        }
-
         foreach (var (key, slot) in ACTION_KEYS)
         {
-            if (Host.Keyboard.WentDown(key))
-            {
-                Input.SelectAction(slot);
-            }
+            Host.Keys.Bind(this, key, () => Input?.SelectAction(slot));
         }
 
-        if (Host.Keyboard.WentDown(Key.Space))
-        {
-            Input.Skip();
-        }
+        Host.Keys.Bind(this, Key.Space, () => Input?.Skip());
     }
 }

@@ -8,9 +8,9 @@ namespace Morvane.View.Battle;
 
 /// <summary>
 /// Stands in for the end-of-battle screen: when a destruction leaves a side empty it queues itself once; when
-/// it plays, after a pause that lets the last death be seen, it shows "Victory" or "Defeat", has the result
-/// recorded and leaves on the next click or Enter (on its own after a few seconds when the computer plays
-/// both sides).
+/// it plays, after a pause of the battle's time that lets the last death be seen, it shows "Victory" or
+/// "Defeat", puts the battle back to normal speed, has the result recorded and leaves on the next click or
+/// Enter while nothing lies over it (on its own after a few seconds when the computer plays both sides).
 /// </summary>
 public sealed class EndBattleBanner : Visualisation, IBattleEndPresentation, IGameEndCheck, IEndBattleScreen
 {
@@ -24,7 +24,9 @@ public sealed class EndBattleBanner : Visualisation, IBattleEndPresentation, IGa
     private const string AUTOPLAY_HINT = "Autoplay: the next battle starts in a moment";
 
     private IUnitsData? unitsData;
+    private BattleSpeed? speed;
     private bool queued;
+    private bool enterPressed;
     private bool victory;
     private readonly List<string> rewards = [];
 
@@ -79,6 +81,12 @@ public sealed class EndBattleBanner : Visualisation, IBattleEndPresentation, IGa
 
     public override void Visualise() => StartSequence(ShowAndLeave());
 
+    protected override void OnWake()
+    {
+        speed = Resolve<BattleSpeed>();
+        Host.Keys.Bind(this, Key.Enter, () => enterPressed = true);
+    }
+
     public void ShowReward(string message)
     {
         rewards.Add(message);
@@ -93,8 +101,12 @@ public sealed class EndBattleBanner : Visualisation, IBattleEndPresentation, IGa
 
     private IEnumerator<Wait> ShowAndLeave()
     {
-        yield return Wait.Seconds(WAIT_BEFORE_RESULT);
-        Host.Time.TimeScale = 1f;
+        yield return speed is null ? Wait.Seconds(WAIT_BEFORE_RESULT) : Wait.SecondsOn(speed.BattleClock, WAIT_BEFORE_RESULT);
+        if (speed is not null)
+        {
+            speed.Accelerated = false;
+        }
+
         // The battle is over: no hex offers an action any more.
         Context?.Field?.ClearHighlight();
         Banner?.SetActive(true);
@@ -124,8 +136,9 @@ public sealed class EndBattleBanner : Visualisation, IBattleEndPresentation, IGa
         // From the next frame on, so the press that may still be held from the battle does not count.
         yield return Wait.NextFrame;
         var shownAt = Host.Time.RealTime;
+        enterPressed = false;
         yield return Wait.Until(() =>
-            Host.Pointer.WentDown || Host.Keyboard.WentDown(Key.Enter)
+            enterPressed || (Host.Pointer.WentDown && Host.TakesInput(SceneObject))
             || (Autoplay && Host.Time.RealTime - shownAt >= AUTOPLAY_LEAVE_AFTER));
         Leave?.Invoke();
     }

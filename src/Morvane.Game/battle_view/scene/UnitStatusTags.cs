@@ -12,7 +12,8 @@ namespace Morvane.View.Battle;
 /// <summary>
 /// Stands in for the HUD's status bars: a health bar in the side's colour with the health in figures over
 /// every unit's head. Health is taken as a snapshot when a hit or heal is queued and shown when its step
-/// plays, so a bar drops with the hit on screen, not when the model computed it.
+/// plays, so a bar drops with the hit on screen, not when the model computed it. The tags follow their units
+/// in the late phase, after the units have moved in this frame.
 /// </summary>
 public sealed class UnitStatusTags : Component, IBattleHud, IBattleDataReader
 {
@@ -118,7 +119,7 @@ public sealed class UnitStatusTags : Component, IBattleHud, IBattleDataReader
     {
     }
 
-    protected override void OnUpdate()
+    protected override void OnLateUpdate()
     {
         var camera = Host.World.MainCamera;
         var canvas = SceneObject.GetComponentInParent<Canvas>();

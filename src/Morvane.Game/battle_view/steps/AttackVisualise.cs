@@ -69,7 +69,7 @@ public sealed class AttackVisualise : Visualisation
     private IEnumerator<Wait> Attack(System.Numerics.Vector3 target, int count)
     {
         var look = StepMotion.LookAcrossGround(Transform.Position, target);
-        for (var t = 0f; ; t += StepMotion.TURN_RATE * Host.Time.DeltaTime)
+        for (var t = 0f; ; t += StepMotion.TURN_RATE * Clock.DeltaTime)
         {
             Transform.Rotation = System.Numerics.Quaternion.Lerp(Transform.Rotation, look, MathF.Min(t, 1f));
             if (t >= 1f)

@@ -62,7 +62,7 @@ public sealed class DeathVisualise : Visualisation
 
         var place = Transform.Position;
         var rate = Speed > 0f ? Speed : 1f;
-        for (var t = 0f; t < 1f; t += rate * Host.Time.DeltaTime)
+        for (var t = 0f; t < 1f; t += rate * Clock.DeltaTime)
         {
             Transform.Position = place with { Y = -SINK_DEPTH * t };
             yield return Wait.NextFrame;

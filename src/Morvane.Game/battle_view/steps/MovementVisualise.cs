@@ -71,7 +71,7 @@ public sealed class MovementVisualise : Visualisation
     private IEnumerator<Wait> Walk(Vector3 start, Vector3 end)
     {
         var facing = StepMotion.LookAcrossGround(start, end);
-        for (var t = 0f; ; t += Speed * Host.Time.DeltaTime)
+        for (var t = 0f; ; t += Speed * Clock.DeltaTime)
         {
             var blend = MathF.Min(t, 1f);
             Transform.Position = Vector3.Lerp(start, end, blend);

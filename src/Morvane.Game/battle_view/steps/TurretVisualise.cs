@@ -39,7 +39,7 @@ public sealed class TurretVisualise : Visualisation
 
     protected override void OnEnable()
     {
-        if (SpawnFX is not null && Host.FindComponent<BattleViewContext>()?.Effects is { } pool)
+        if (SpawnFX is not null && Resolve<BattleViewContext>()?.Effects is { } pool)
         {
             pool.Take(SpawnFX, Transform.Position with { Y = SPAWN_FX_HEIGHT }, Quaternion.Identity);
         }
@@ -58,7 +58,7 @@ public sealed class TurretVisualise : Visualisation
         var tower = (Tower ?? SceneObject).Transform;
         var from = tower.Rotation;
         var to = StepMotion.LookAcrossGround(Transform.Position, target);
-        for (var t = 0f; ; t += StepMotion.TURN_RATE * Host.Time.DeltaTime)
+        for (var t = 0f; ; t += StepMotion.TURN_RATE * Clock.DeltaTime)
         {
             tower.Rotation = Quaternion.Lerp(from, to, MathF.Min(t, 1f));
             if (t >= 1f)

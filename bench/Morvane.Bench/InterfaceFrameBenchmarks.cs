@@ -1,0 +1,60 @@
+using BenchmarkDotNet.Attributes;
+using Morvane.Engine;
+using Morvane.Engine.Audio;
+using Morvane.Engine.Interface;
+using Morvane.Engine.Raylib;
+using Morvane.Gallery;
+using Morvane.Platform;
+
+namespace Morvane.Bench;
+
+/// <summary>
+/// Whole interface frames in a real window, update and draw without the wait for the next frame: the gallery's
+/// list of 200 cards scrolled a little every frame, as a drag or the wheel would. Needs a display: run under a
+/// virtual one, e.g. <c>xvfb-run -a dotnet run -c Release --project bench/Morvane.Bench -- --filter '*InterfaceFrame*'</c>.
+/// Target on the software renderer: well under 8 ms a frame.
+/// </summary>
+[ShortRunJob]
+[MemoryDiagnoser]
+public class InterfaceFrameBenchmarks
+{
+    private const int SCENE = 91;
+    private const int WARM_UP_FRAMES = 60;
+    private const float SCROLL_STEP = 7f;
+
+    private GameHost host = null!;
+    private ScrollArea list = null!;
+    private float step = SCROLL_STEP;
+
+    [GlobalSetup]
+    public void SetUp()
+    {
+        var log = new MemoryLog();
+        Services.InstallDefaults(PlatformServices.CreateForTests(1) with { Log = log });
+        host = new GameHost(new RaylibBackend(new ToneLibrary(), log), log);
+        Raylib_cs.Raylib.SetTargetFPS(0);
+        host.Scenes.Register(SCENE, "ScrollList", WidgetPages.ScrollList);
+        host.Scenes.Load(SCENE);
+        list = host.FindComponent<ScrollArea>()!;
+        for (var i = 0; i < WARM_UP_FRAMES; i++)
+        {
+            ScrollingFrame();
+        }
+    }
+
+    [GlobalCleanup]
+    public void CleanUp() => host.Dispose();
+
+    [Benchmark]
+    public void ScrollingFrame()
+    {
+        var before = list.ScrollOffset;
+        list.ScrollOffset = before + new System.Numerics.Vector2(0f, step);
+        if (list.ScrollOffset == before)
+        {
+            step = -step;
+        }
+
+        host.RunFrame();
+    }
+}
