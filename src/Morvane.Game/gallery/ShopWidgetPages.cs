@@ -65,9 +65,13 @@ public static class ShopWidgetPages
         tabs.Buttons[2].SetState(false);
         WidgetPages.Caption(page, "tabs: selected, with a pending upgrade, plain", new Vector2(-330f, -220f));
 
-        ShopWidgets.PictureButton(page, "EmptySlot", topLeft, new Vector2(700f, 20f), pictures.Get("rarity/common/gun"));
-        ShopWidgets.PictureButton(page, "FullSlot", topLeft, new Vector2(820f, 20f), pictures.Get("rarity/common/gun")).SetSprite(pictures.Get("gun/shotgun"));
-        WidgetPages.Caption(page, "picture buttons: empty, holding a gun", new Vector2(200f, -220f));
+        ShopWidgets.PictureButton(page, "EmptySlot", topLeft, new Vector2(640f, 6f), pictures.Get("rarity/common/gun"));
+        ShopWidgets.PictureButton(page, "FullSlot", topLeft, new Vector2(760f, 6f), pictures.Get("rarity/common/gun")).SetSprite(pictures.Get("gun/shotgun"));
+        WidgetPages.Caption(page, "picture buttons: empty, holding a gun", new Vector2(108f, -220f));
+
+        var currency = MenuWidgets.Currency(page, pictures);
+        currency.SetCurrency(41_000);
+        WidgetPages.Caption(page, "the currency button", new Vector2(520f, -200f));
 
         var packs = CurrencyShopCards.Row(page, 2, new Vector2(0f, 100f), pictures);
         var formatter = new PriceFormatter(System.Globalization.CultureInfo.GetCultureInfo("en-US"));

@@ -18,6 +18,7 @@ public static class CurrencyShopCards
     public static readonly Color NoteColor = new(0.94f, 0.55f, 0.45f);
 
     public const string COIN_PICTURE = "icon/currency";
+    private const float COIN_STEP = 30f;
 
     private static readonly Vector2 centre = new(0.5f, 0.5f);
     private static readonly Vector2 top = new(0.5f, 0f);
@@ -33,7 +34,7 @@ public static class CurrencyShopCards
         var row = parent.CreateChild("Packs");
         row.RectTransform!.Place(centre, position, new Vector2(width, CardSize.Y));
         var cards = Enumerable.Range(0, count)
-            .Select(i => (ShopCardElement)Card(row, "Pack" + i, new Vector2(i * (CardSize.X + GAP), 0f), pictures?.Get(COIN_PICTURE)))
+            .Select(i => (ShopCardElement)Card(row, "Pack" + i, new Vector2(i * (CardSize.X + GAP), 0f), pictures?.Get(COIN_PICTURE), coins: i + 1))
             .ToList();
         return row.AddComponent<CurrencyShopContentView>(view => view.Cards = cards);
     }
@@ -42,7 +43,7 @@ public static class CurrencyShopCards
     /// One card. The face is the button, so a disabled card fades as a whole; the note lies beside the face, not
     /// on it, so the reason stays readable.
     /// </summary>
-    public static CurrencyShopCard Card(SceneObject parent, string name, Vector2 position, EnginePicture? coinPicture)
+    public static CurrencyShopCard Card(SceneObject parent, string name, Vector2 position, EnginePicture? coinPicture, int coins = 1)
     {
         var size = CardSize;
         // An opaque backing, so a disabled (faded) face never lets the scene behind show through.
@@ -51,9 +52,15 @@ public static class CurrencyShopCards
         var face = InterfaceKit.Box(root, "Face", centre, Vector2.Zero, size, ShopWidgets.CardFace);
         var tap = face.AddComponent<Button>(b => b.TargetGraphic = face.GetComponent<Image>());
         var title = ShopWidgets.Label(face, "Title", 24f, top, new Vector2(0f, 20f), new Vector2(size.X - 24f, 32f));
-        var coin = InterfaceKit.Box(face, "Coin", top, new Vector2(0f, 66f), new Vector2(80f, 80f), coinPicture is null ? AmountColor : Color.White);
-        coin.GetComponent<Image>()!.Picture = coinPicture;
-        coin.GetComponent<Image>()!.BlocksPointer = false;
+        // A bigger pack shows a bigger pile: one coin more per step, overlapping.
+        for (var i = 0; i < coins; i++)
+        {
+            var x = (i - (coins - 1) / 2f) * COIN_STEP;
+            var coin = InterfaceKit.Box(face, "Coin" + i, top, new Vector2(x, 66f), new Vector2(80f, 80f), coinPicture is null ? AmountColor : Color.White);
+            coin.GetComponent<Image>()!.Picture = coinPicture;
+            coin.GetComponent<Image>()!.BlocksPointer = false;
+        }
+
         var amount = ShopWidgets.Label(face, "Amount", 44f, top, new Vector2(0f, 156f), new Vector2(size.X - 24f, 52f));
         amount.Color = AmountColor;
         var unit = ShopWidgets.Label(face, "Unit", 18f, top, new Vector2(0f, 206f), new Vector2(size.X - 24f, 24f));
