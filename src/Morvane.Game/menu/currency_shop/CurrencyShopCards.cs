@@ -14,15 +14,12 @@ public static class CurrencyShopCards
     public static readonly Vector2 CardSize = new(250f, 340f);
     public const float GAP = 28f;
 
-    public static readonly Color AmountColor = new(0.95f, 0.77f, 0.43f);
+    public static readonly Color AmountColor = MenuWidgets.Gold;
     public static readonly Color NoteColor = new(0.94f, 0.55f, 0.45f);
 
-    public const string COIN_PICTURE = "icon/currency";
     private const float COIN_STEP = 30f;
 
-    private static readonly Vector2 centre = new(0.5f, 0.5f);
     private static readonly Vector2 top = new(0.5f, 0f);
-    private static readonly Vector2 bottom = new(0.5f, 1f);
 
     public static readonly Color NoteBand = new(0.30f, 0.10f, 0.09f, 0.94f);
     public static readonly Color Backing = new(0.07f, 0.08f, 0.11f);
@@ -32,9 +29,9 @@ public static class CurrencyShopCards
     {
         var width = count * CardSize.X + (count - 1) * GAP;
         var row = parent.CreateChild("Packs");
-        row.RectTransform!.Place(centre, position, new Vector2(width, CardSize.Y));
+        row.RectTransform!.Place(MenuWidgets.Centre, position, new Vector2(width, CardSize.Y));
         var cards = Enumerable.Range(0, count)
-            .Select(i => (ShopCardElement)Card(row, "Pack" + i, new Vector2(i * (CardSize.X + GAP), 0f), pictures?.Get(COIN_PICTURE), coins: i + 1))
+            .Select(i => (ShopCardElement)Card(row, "Pack" + i, new Vector2(i * (CardSize.X + GAP), 0f), pictures?.Get(MenuWidgets.CURRENCY_ICON), coins: i + 1))
             .ToList();
         return row.AddComponent<CurrencyShopContentView>(view => view.Cards = cards);
     }
@@ -47,30 +44,30 @@ public static class CurrencyShopCards
     {
         var size = CardSize;
         // An opaque backing, so a disabled (faded) face never lets the scene behind show through.
-        var root = InterfaceKit.Box(parent, name, Vector2.Zero, position, size, Backing);
+        var root = MenuWidgets.Box(parent, name, Vector2.Zero, position, size, Backing);
         root.GetComponent<Image>()!.BlocksPointer = false;
-        var face = InterfaceKit.Box(root, "Face", centre, Vector2.Zero, size, ShopWidgets.CardFace);
+        var face = MenuWidgets.Box(root, "Face", MenuWidgets.Centre, Vector2.Zero, size, ShopWidgets.CardFace);
         var tap = face.AddComponent<Button>(b => b.TargetGraphic = face.GetComponent<Image>());
-        var title = ShopWidgets.Label(face, "Title", 24f, top, new Vector2(0f, 20f), new Vector2(size.X - 24f, 32f));
+        var title = MenuWidgets.Label(face, "Title", "", 24f, top, new Vector2(0f, 20f), new Vector2(size.X - 24f, 32f));
         // A bigger pack shows a bigger pile: one coin more per step, overlapping.
         for (var i = 0; i < coins; i++)
         {
             var x = (i - (coins - 1) / 2f) * COIN_STEP;
-            var coin = InterfaceKit.Box(face, "Coin" + i, top, new Vector2(x, 66f), new Vector2(80f, 80f), coinPicture is null ? AmountColor : Color.White);
+            var coin = MenuWidgets.Box(face, "Coin" + i, top, new Vector2(x, 66f), new Vector2(80f, 80f), coinPicture is null ? AmountColor : Color.White);
             coin.GetComponent<Image>()!.Picture = coinPicture;
             coin.GetComponent<Image>()!.BlocksPointer = false;
         }
 
-        var amount = ShopWidgets.Label(face, "Amount", 44f, top, new Vector2(0f, 156f), new Vector2(size.X - 24f, 52f));
+        var amount = MenuWidgets.Label(face, "Amount", "", 44f, top, new Vector2(0f, 156f), new Vector2(size.X - 24f, 52f));
         amount.Color = AmountColor;
-        var unit = ShopWidgets.Label(face, "Unit", 18f, top, new Vector2(0f, 206f), new Vector2(size.X - 24f, 24f));
+        var unit = MenuWidgets.Label(face, "Unit", "", 18f, top, new Vector2(0f, 206f), new Vector2(size.X - 24f, 24f));
         unit.Value = "credits";
-        unit.Color = ShopWidgets.Muted;
-        var price = ShopWidgets.ActionButton(face, "Price", bottom, new Vector2(0f, -18f), new Vector2(size.X - 48f, 52f));
+        unit.Color = MenuWidgets.Muted;
+        var price = ShopWidgets.ActionButton(face, "Price", MenuWidgets.BottomCentre, new Vector2(0f, -18f), new Vector2(size.X - 48f, 52f));
         price.SelfText!.FontSize = 26f;
-        var band = InterfaceKit.Box(root, "NoteBand", bottom, new Vector2(0f, -74f), new Vector2(size.X, 34f), NoteBand);
+        var band = MenuWidgets.Box(root, "NoteBand", MenuWidgets.BottomCentre, new Vector2(0f, -74f), new Vector2(size.X, 34f), NoteBand);
         band.GetComponent<Image>()!.BlocksPointer = false;
-        var note = ShopWidgets.Label(band, "Note", 17f, centre, Vector2.Zero, new Vector2(size.X - 16f, 34f));
+        var note = MenuWidgets.Label(band, "Note", "", 17f, MenuWidgets.Centre, Vector2.Zero, new Vector2(size.X - 16f, 34f));
         note.Color = NoteColor;
         band.SetActive(false);
         return root.AddComponent<CurrencyShopCard>(card =>

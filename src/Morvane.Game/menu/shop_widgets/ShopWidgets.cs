@@ -15,34 +15,31 @@ public static class ShopWidgets
     public static readonly Vector2 TabSize = new(170f, 50f);
     public static readonly Vector2 PictureButtonSize = new(96f, 96f);
 
-    public static readonly Color CardFace = new(0.12f, 0.14f, 0.20f);
+    public static readonly Color CardFace = MenuWidgets.Inset;
     public static readonly Color CoverShade = new(0.03f, 0.04f, 0.06f, 0.78f);
     public static readonly Color MarkColor = new(0.95f, 0.36f, 0.30f);
-    public static readonly Color Muted = new(0.67f, 0.71f, 0.77f);
 
     /// <summary>The default looks of a tab and of an action button, until the art gives pictures of its own.</summary>
-    public static readonly EnginePicture TabDefault = EnginePicture.Solid(4, 4, new Color(0.20f, 0.24f, 0.32f));
-    public static readonly EnginePicture TabSelected = EnginePicture.Solid(4, 4, new Color(0.95f, 0.77f, 0.43f));
+    public static readonly EnginePicture TabDefault = EnginePicture.Solid(4, 4, MenuWidgets.Secondary);
+    public static readonly EnginePicture TabSelected = EnginePicture.Solid(4, 4, MenuWidgets.Gold);
     public static readonly EnginePicture ActionFace = EnginePicture.Solid(4, 4, InterfaceKit.ButtonFace);
-    public static readonly EnginePicture ActionPressedFace = EnginePicture.Solid(4, 4, new Color(0.95f, 0.77f, 0.43f));
+    public static readonly EnginePicture ActionPressedFace = EnginePicture.Solid(4, 4, MenuWidgets.Gold);
 
-    private static readonly Vector2 centre = new(0.5f, 0.5f);
     private static readonly Vector2 top = new(0.5f, 0f);
-    private static readonly Vector2 bottom = new(0.5f, 1f);
 
     /// <summary>A hero's or item's card: rarity frame, picture, name, level, action button and the cover over it all.</summary>
     public static UpgradableShopCard UpgradableCard(SceneObject parent, string name, Vector2 anchor, Vector2 position)
     {
         var size = UpgradableCardSize;
-        var frame = InterfaceKit.Box(parent, name, anchor, position, size, Color.White);
-        var face = InterfaceKit.Box(frame, "Face", centre, Vector2.Zero, size - new Vector2(8f, 8f), CardFace);
+        var frame = MenuWidgets.Box(parent, name, anchor, position, size, Color.White);
+        var face = MenuWidgets.Box(frame, "Face", MenuWidgets.Centre, Vector2.Zero, size - new Vector2(8f, 8f), CardFace);
         var tap = face.AddComponent<Button>(b => b.TargetGraphic = face.GetComponent<Image>());
-        var picture = InterfaceKit.Box(face, "Picture", top, new Vector2(0f, 12f), new Vector2(140f, 140f), Color.White).GetComponent<Image>()!;
-        var title = Label(face, "Title", 22f, top, new Vector2(0f, 158f), new Vector2(size.X - 20f, 30f));
-        var stats = Label(face, "Stats", 18f, top, new Vector2(0f, 188f), new Vector2(size.X - 20f, 24f));
-        stats.Color = Muted;
-        var action = ActionButton(face, "CardButton", bottom, new Vector2(0f, -12f), new Vector2(size.X - 32f, 44f));
-        var soon = InterfaceKit.Box(face, "CommingSoon", top, new Vector2(0f, 12f), new Vector2(140f, 140f), Color.White).GetComponent<Image>()!;
+        var picture = MenuWidgets.Box(face, "Picture", top, new Vector2(0f, 12f), new Vector2(140f, 140f), Color.White).GetComponent<Image>()!;
+        var title = MenuWidgets.Label(face, "Title", "", 22f, top, new Vector2(0f, 158f), new Vector2(size.X - 20f, 30f));
+        var stats = MenuWidgets.Label(face, "Stats", "", 18f, top, new Vector2(0f, 188f), new Vector2(size.X - 20f, 24f));
+        stats.Color = MenuWidgets.Muted;
+        var action = ActionButton(face, "CardButton", MenuWidgets.BottomCentre, new Vector2(0f, -12f), new Vector2(size.X - 32f, 44f));
+        var soon = MenuWidgets.Box(face, "CommingSoon", top, new Vector2(0f, 12f), new Vector2(140f, 140f), Color.White).GetComponent<Image>()!;
         soon.SceneObject.SetActive(false);
         var cover = Cover(frame, size);
         return frame.AddComponent<UpgradableShopCard>(card =>
@@ -61,13 +58,13 @@ public static class ShopWidgets
     /// <summary>A category tab with its label and its pending-upgrade mark in the top right corner.</summary>
     public static SelectionButton Tab(SceneObject parent, string name, string label, Vector2 anchor, Vector2 position)
     {
-        var face = InterfaceKit.Box(parent, name, anchor, position, TabSize, Color.White);
+        var face = MenuWidgets.Box(parent, name, anchor, position, TabSize, Color.White);
         var image = face.GetComponent<Image>()!;
         image.Picture = TabDefault;
         var control = face.AddComponent<Button>(b => b.TargetGraphic = image);
-        var text = Label(face, "Label", 22f, centre, Vector2.Zero, TabSize);
+        var text = MenuWidgets.Label(face, "Label", "", 22f, MenuWidgets.Centre, Vector2.Zero, TabSize);
         text.Value = label;
-        var mark = InterfaceKit.Box(face, "PendingUpgrade", new Vector2(1f, 0f), new Vector2(-6f, 6f), new Vector2(14f, 14f), MarkColor);
+        var mark = MenuWidgets.Box(face, "PendingUpgrade", new Vector2(1f, 0f), new Vector2(-6f, 6f), new Vector2(14f, 14f), MarkColor);
         mark.GetComponent<Image>()!.BlocksPointer = false;
         mark.SetActive(false);
         return face.AddComponent<SelectionButton>(tab =>
@@ -95,9 +92,9 @@ public static class ShopWidgets
     /// <summary>A square picture button over a dark inset; <paramref name="initial"/> shows while it holds nothing.</summary>
     public static PlainPictureButton PictureButton(SceneObject parent, string name, Vector2 anchor, Vector2 position, EnginePicture? initial)
     {
-        var face = InterfaceKit.Box(parent, name, anchor, position, PictureButtonSize, CardFace);
+        var face = MenuWidgets.Box(parent, name, anchor, position, PictureButtonSize, CardFace);
         var control = face.AddComponent<Button>(b => b.TargetGraphic = face.GetComponent<Image>());
-        var picture = InterfaceKit.Box(face, "Picture", centre, Vector2.Zero, PictureButtonSize - new Vector2(16f, 16f), Color.White).GetComponent<Image>()!;
+        var picture = MenuWidgets.Box(face, "Picture", MenuWidgets.Centre, Vector2.Zero, PictureButtonSize - new Vector2(16f, 16f), Color.White).GetComponent<Image>()!;
         picture.BlocksPointer = false;
         var button = face.AddComponent<PlainPictureButton>(b =>
         {
@@ -112,11 +109,11 @@ public static class ShopWidgets
     /// <summary>An action button whose caption and picture change with the action.</summary>
     public static SpriteChangeButton ActionButton(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
     {
-        var face = InterfaceKit.Box(parent, name, anchor, position, size, Color.White);
+        var face = MenuWidgets.Box(parent, name, anchor, position, size, Color.White);
         var image = face.GetComponent<Image>()!;
         image.Picture = ActionFace;
         var button = face.AddComponent<Button>(b => b.TargetGraphic = image);
-        var text = Label(face, "Label", 22f, centre, Vector2.Zero, size);
+        var text = MenuWidgets.Label(face, "Label", "", 22f, MenuWidgets.Centre, Vector2.Zero, size);
         return face.AddComponent<SpriteChangeButton>(b =>
         {
             b.SelfButton = button;
@@ -128,22 +125,11 @@ public static class ShopWidgets
     /// <summary>The cover of a card: a shade over the whole card with the cover picture in the middle, hidden until a card is locked.</summary>
     public static CardBlocker Cover(SceneObject card, Vector2 size)
     {
-        var shade = InterfaceKit.Box(card, "Cover", centre, Vector2.Zero, size, CoverShade);
-        var picture = InterfaceKit.Box(shade, "CoverPicture", centre, Vector2.Zero, new Vector2(96f, 96f), Color.White).GetComponent<Image>()!;
+        var shade = MenuWidgets.Box(card, "Cover", MenuWidgets.Centre, Vector2.Zero, size, CoverShade);
+        var picture = MenuWidgets.Box(shade, "CoverPicture", MenuWidgets.Centre, Vector2.Zero, new Vector2(96f, 96f), Color.White).GetComponent<Image>()!;
         var blocker = shade.AddComponent<CardBlocker>(b => b.DisplayImage = picture);
         shade.SetActive(false);
         return blocker;
     }
 
-    public static Text Label(SceneObject parent, string name, float fontSize, Vector2 anchor, Vector2 position, Vector2 size)
-    {
-        var label = parent.CreateChild(name);
-        label.RectTransform!.Place(anchor, position, size);
-        return label.AddComponent<Text>(text =>
-        {
-            text.FontSize = fontSize;
-            text.Alignment = TextAlignment.Center;
-            text.Color = Color.White;
-        });
-    }
 }
