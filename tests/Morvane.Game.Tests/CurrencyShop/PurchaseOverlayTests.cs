@@ -6,6 +6,7 @@ using Morvane.Store;
 
 namespace Morvane.Game.Tests.CurrencyShop;
 
+[Collection(Morvane.Game.Tests.BattleView.BattleEventsCollection.NAME)]
 public class PurchaseOverlayTests
 {
     [Fact]
