@@ -115,12 +115,15 @@ public sealed class CurrencyShopScreenTests
     }
 
     [Theory]
-    [InlineData("en-US", "$0.99", "$4.99", "$19.99", "$99.99", "40,000")]
-    [InlineData("de-DE", "0,99 $", "4,99 $", "19,99 $", "99,99 $", "40.000")]
-    public void Each_card_shows_its_own_packs_price_in_the_players_culture(string culture, string small, string medium, string big, string huge, string bigAmount)
+    [InlineData("en-US", "$0.99", "$4.99", "$19.99", "$99.99", "40,000", "12,345")]
+    [InlineData("de-DE", "0,99 $", "4,99 $", "19,99 $", "99,99 $", "40.000", "12.345")]
+    public void Each_card_shows_its_own_packs_price_in_the_players_culture(string culture, string small, string medium, string big, string huge, string bigAmount, string balance)
     {
         using var shop = new ShopRun(culture: culture);
+        shop.Menu.Data.Player.Currency.Amount = 12_345;
         shop.OpenFromMain();
+
+        Assert.Equal(balance, shop.View.CurrencyButton!.Amount!.Value);
 
         Assert.Equal([small, medium, big, huge], shop.Cards.Select(card => card.PriceContainer!.SelfText!.Value.Replace('\u00a0', ' ')));
         Assert.Equal(bigAmount, shop.Card("big").Amount!.Value);
