@@ -106,6 +106,15 @@ public sealed class ScenarioTests : IDisposable
     }
 
     [Fact]
+    public void A_step_marking_a_hex_off_the_field_leaves_the_field_open()
+    {
+        Play(Step(StepType.WaitHexPress, hex: (9, 9)), Step(StepType.None, ""));
+
+        Assert.False(FieldLocked);
+        Assert.True(hud.Battle.Log.Contains("the scenario marks hex (9, 9) outside the field; the field stays open"));
+    }
+
+    [Fact]
     public void A_hold_step_passes_on_a_long_press_of_a_button()
     {
         Play(Step(StepType.WaitUIHold), Step(StepType.Message, "after"));
