@@ -74,6 +74,18 @@ public sealed class ScenarioSequence : Component, IScenarioSequence, IScenarioIn
         }
     }
 
+    /// <summary>The button a step waits for turned out not to be there for the unit now acting: the field opens.</summary>
+    public void OnHighlightLost()
+    {
+        if (!buttonHighlighted)
+        {
+            return;
+        }
+
+        buttonHighlighted = false;
+        FeldViewRef?.UnlockAll();
+    }
+
     public void OnHexPress() => AdvanceOn(Scenario.StepType.WaitHexPress);
 
     public void OnHexHold() => AdvanceOn(Scenario.StepType.WaitHexHold);
