@@ -166,6 +166,8 @@ public sealed class PlayAndCampaignTests : IDisposable
             return !map.IsRevealing;
         }, 200);
         var pins = map.MapPins.Values.ToList();
+        Assert.All(pins, pin => Assert.NotNull(pin.Picture!.Picture));
+        Assert.NotNull(map.SceneObject.GetComponent<Engine.Interface.Image>()!.Picture);
 
         menu.Click(menu.Campaign.BackButton!).ChooseMode(popup => popup.Campaign);
 
