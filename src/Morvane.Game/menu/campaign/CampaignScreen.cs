@@ -44,7 +44,7 @@ public static class CampaignScreen
         // A press on the panel moves the dialogue on like one beside it.
         dialog.GetComponent<Image>()!.BlocksPointer = false;
         var left = Participant(dialog, speaker => PortraitOf(speaker, context));
-        var start = Button(dialog, "StartButton", START_MISSION, new Vector2(1f, 1f), new Vector2(-MARGIN, -MARGIN), new Vector2(240f, 60f));
+        var start = MainButton(dialog, "StartButton", START_MISSION, new Vector2(1f, 1f), new Vector2(-MARGIN, -MARGIN), new Vector2(240f, 60f));
         var header = Box(briefing, "MissionHeader", BottomCentre, new Vector2(0f, -(MARGIN + DIALOG_SIZE.Y + 6f)), new Vector2(DIALOG_SIZE.X, 44f), Frame);
         header.GetComponent<Image>()!.BlocksPointer = false;
         var mission = Label(header, "Mission", "", 24f, Centre, Vector2.Zero, new Vector2(DIALOG_SIZE.X - 2 * MARGIN, 44f), TextAlignment.Left);
