@@ -106,6 +106,30 @@ public sealed class ScenarioTests : IDisposable
     }
 
     [Fact]
+    public void A_step_marking_a_hex_off_the_field_leaves_the_field_open()
+    {
+        Play(Step(StepType.WaitHexPress, hex: (9, 9)), Step(StepType.None, ""));
+
+        Assert.False(FieldLocked);
+        Assert.True(hud.Battle.Log.Contains("the scenario marks hex (9, 9) outside the field; the field stays open"));
+    }
+
+    [Fact]
+    public void A_step_waiting_between_turns_for_a_button_the_next_unit_lacks_opens_the_field_when_its_turn_comes()
+    {
+        first = hud.Armed(0, 0, 0, BattleViewScene.HUMAN);
+        hud.Armed(1, 3, 0, BattleViewScene.COMPUTER);
+        Sequence.StartSequence(new Scenario(battleSteps: [Step(StepType.WaitUIPress, button: 2), Step(StepType.None, "")]));
+        Assert.True(FieldLocked, "between turns the highlight waits for the bar");
+
+        hud.Start();
+
+        Assert.False(FieldLocked);
+        Assert.False(Sequence.HoldsCountdown);
+        Assert.Equal(-1, hud.Layout.Skills.Highlighted);
+    }
+
+    [Fact]
     public void A_hold_step_passes_on_a_long_press_of_a_button()
     {
         Play(Step(StepType.WaitUIHold), Step(StepType.Message, "after"));

@@ -182,4 +182,20 @@ public sealed class BattleHudTests : IDisposable
         Assert.Equal(1, Booked());
         Assert.Equal(0, Services.Preferences.GetInt(EndBattle.PLAYED_REWARDING_GAMES, 0));
     }
+
+    [Fact]
+    public void A_ranked_battle_shows_the_rank_score_it_leaves()
+    {
+        scene.AddUnit(0, 0, 0, BattleViewScene.HUMAN);
+        var (enemy, _) = scene.AddUnit(1, 6, 0, BattleViewScene.COMPUTER, hp: 10);
+        var end = End(out _, Mission.MissionKind.RankedMatchMaking);
+        var player = end.EndBattleRef!.HumanPlayer;
+        var before = player.Ranking.Score;
+
+        enemy.TakeDamage(25, false, DamageSource.basic, true);
+        Assert.True(scene.Game.StepUntil(() => end.IsShown));
+
+        Assert.Contains("Rank score " + player.Ranking.Score, end.Window!.RewardsText);
+        Assert.NotEqual(before, player.Ranking.Score);
+    }
 }

@@ -136,9 +136,12 @@ public sealed class EndGameVisualize : Visualisation, IBattleEndPresentation, IG
         Window?.ShowRewards(rewards);
     }
 
+    /// <summary>After a ranked battle: the rank score as the battle has left it.</summary>
     public void ShowRating()
     {
-        rewards.Add("Rating updated");
+        rewards.Add(EndBattleRef is { } booking
+            ? "Rank score " + booking.HumanPlayer.Ranking.Score.ToString(System.Globalization.CultureInfo.InvariantCulture)
+            : "Rank updated");
         Window?.ShowRewards(rewards);
     }
 

@@ -253,6 +253,12 @@ public sealed class SkillBar : Component, IBattleDataReader, ILockUI
 
         PlaceButtons(count);
         UpdateWarning();
+        if (highlighted >= 0 && !buttons[highlighted].SceneObject.ActiveSelf)
+        {
+            buttons[highlighted].SetHighlighted(false);
+            highlighted = -1;
+            Scenario?.OnHighlightLost();
+        }
     }
 
     /// <summary>The shown skill buttons fill the last of the three slots; the end of the turn stands after them.</summary>

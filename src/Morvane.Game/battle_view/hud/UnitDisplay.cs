@@ -57,7 +57,7 @@ public sealed class UnitDisplay : Component, IUnitDisplay, IBattleDataReader
         Shown = Describe(id);
         window = Host.Overlays.Open("Unit window");
         var panel = window.Content.CreateChild("Panel");
-        panel.RectTransform!.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(560f, 470f));
+        panel.RectTransform!.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(560f, 360f));
         panel.AddComponent<Image>(i => i.Color = new Color(0.08f, 0.10f, 0.14f, 0.97f));
         var text = panel.CreateChild("Text");
         text.RectTransform!.Stretch().SizeDelta = new Vector2(-40f, -36f);

@@ -44,9 +44,9 @@ public sealed class ScenarioSequence : Component, IScenarioSequence, IScenarioIn
         scenario = s;
         IsFinished = false;
         s.Reset();
+        // A mission may script only its briefing on the campaign screen; its battle then runs unscripted.
         if (s.BattleSteps.Count == 0)
         {
-            Host.Log.Error("There are not enough scenario steps added!");
             scenario = null;
             return;
         }
@@ -72,6 +72,18 @@ public sealed class ScenarioSequence : Component, IScenarioSequence, IScenarioIn
         {
             Next();
         }
+    }
+
+    /// <summary>The button a step waits for turned out not to be there for the unit now acting: the field opens.</summary>
+    public void OnHighlightLost()
+    {
+        if (!buttonHighlighted)
+        {
+            return;
+        }
+
+        buttonHighlighted = false;
+        FeldViewRef?.UnlockAll();
     }
 
     public void OnHexPress() => AdvanceOn(Scenario.StepType.WaitHexPress);
