@@ -49,6 +49,9 @@ public static class Palette
 
     public static readonly Color HexRim = new(0.11f, 0.13f, 0.17f);
 
+    /// <summary>The dark of the soft shadows under figures, given its alpha where it is used.</summary>
+    public static readonly Color Shadow = new(0.01f, 0.01f, 0.02f);
+
     public static readonly Color CommonRarity = new(0.64f, 0.70f, 0.76f);
     public static readonly Color RareRarity = new(0.26f, 0.58f, 1.00f);
     public static readonly Color MythicalRarity = new(0.74f, 0.38f, 1.00f);

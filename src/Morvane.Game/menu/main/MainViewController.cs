@@ -54,7 +54,7 @@ public sealed class MainViewController : MenuViewController, IMainView
     {
         if (Rank is not null)
         {
-            Rank.Value = rank.ToString(CultureInfo.InvariantCulture);
+            Engine.Interface.CountingNumber.On(Rank).Show(rank);
         }
     }
 
