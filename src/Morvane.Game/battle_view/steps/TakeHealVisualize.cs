@@ -30,7 +30,7 @@ public sealed class TakeHealVisualize : Visualisation
         }
 
         this.PlaySound(BattleTones.HEAL);
-        Context?.Labels?.Show(HEAL_COLOR, SceneObject, amounts.Dequeue().ToString(CultureInfo.InvariantCulture));
+        Context?.Labels?.Show(Art.LabelStyle.Heal.In(HEAL_COLOR), SceneObject, amounts.Dequeue().ToString(CultureInfo.InvariantCulture));
         Context?.Hud?.DequeueHP();
     }
 }
