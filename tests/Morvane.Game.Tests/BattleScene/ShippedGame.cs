@@ -28,7 +28,7 @@ internal sealed class ShippedGame : IDisposable
         Game.Host.CatchCallbackExceptions = false;
         RunningGame.Attach(Game.Host);
         GameScenes.Register(Game.Host.Scenes, new GameStartup(Folder, ApplicationDataTemplate.From(loaded.Catalogue), autoplay,
-            store ?? new Store.StoreSettings(System.Globalization.CultureInfo.GetCultureInfo("en-US"))));
+            Store: store ?? new Store.StoreSettings(System.Globalization.CultureInfo.GetCultureInfo("en-US"))));
         Game.Host.Scenes.Load((int)Scenes.EntryPoint);
     }
 
