@@ -62,11 +62,10 @@ public static class HeroFigures
         return root;
     }
 
-    /// <summary>The disc in the side's colour that stands under figures and summons, over a soft shadow of two fading rings.</summary>
+    /// <summary>The disc in the side's colour that stands under figures and summons, over a faint wider shadow (one mesh, inside the draw budget).</summary>
     internal static MeshRenderer AddSideBase(SceneObject root, TeamSide side, float diameter = BASE_DIAMETER)
     {
-        Parts.Prism(root, "Shadow", diameter * 1.5f, 0.006f, Palette.Shadow.WithAlpha(0.18f), new Vector3(0f, HexTileModel.TOP + 0.003f, 0f));
-        Parts.Prism(root, "Shadow core", diameter * 1.22f, 0.008f, Palette.Shadow.WithAlpha(0.3f), new Vector3(0f, HexTileModel.TOP + 0.006f, 0f));
+        Parts.Prism(root, "Shadow", diameter * 1.35f, 0.006f, Palette.Shadow.WithAlpha(0.3f), new Vector3(0f, HexTileModel.TOP + 0.003f, 0f));
         return Parts.Prism(root, ModelAnchors.BASE, diameter, BASE_HEIGHT, Palette.Side(side), new Vector3(0f, HexTileModel.TOP + BASE_HEIGHT / 2f, 0f), glow: true);
     }
 
