@@ -119,3 +119,38 @@ public sealed class SettingsStoreTests
         Assert.Equal(new PixelSize(expectedWidth, expectedHeight), SettingsPopup.StepWindowSize(new PixelSize(width, height), step));
     }
 }
+
+[Collection(BattleEventsCollection.NAME)]
+public sealed class PauseMenuSettingsTests : IDisposable
+{
+    private readonly BattleHud.HudScene hud = new();
+
+    public void Dispose()
+    {
+        Palette.ColourBlindSafe = false;
+        hud.Dispose();
+    }
+
+    [Fact]
+    public void The_pause_menu_opens_the_settings_over_itself_and_back_closes_them_first()
+    {
+        var game = hud.Battle.Game;
+        var service = SettingsService.Install(game.Host, PlatformServices.CreateForTests().Preferences);
+        hud.Layout.Pause.Show();
+        game.Step();
+
+        game.MoveTo(hud.Layout.Pause.SettingsButton!.SceneObject).Click();
+        var popup = game.Host.FindComponents<SettingsPopup>().Single();
+        Assert.True(popup.IsVisible());
+        game.MoveTo(popup.Palette!.SceneObject).Click();
+        Assert.True(service.Current.ColourBlindPalette);
+        Assert.True(Palette.ColourBlindSafe);
+
+        game.TapKey(Engine.Backend.Key.Escape);
+        Assert.False(popup.IsVisible());
+        Assert.True(hud.Layout.Pause.IsOpen, "the pause menu is still open under the settings");
+
+        hud.Layout.Pause.SettingsButton!.Click();
+        Assert.Single(game.Host.FindComponents<SettingsPopup>(includeInactive: true));
+    }
+}
