@@ -5,15 +5,14 @@ using Morvane.Engine.Objects;
 namespace Morvane.Art;
 
 /// <summary>
-/// What frames the battle field: a stone slab the hexes rest on, a bronze trim round its edge, the dark ground
-/// it stands on, and a row of broken pillars with two braziers behind the far side. A handful of meshes, all
-/// built once, so the frame costs the renderer next to nothing.
+/// What frames the battle field: a stone slab the hexes rest on, a bronze trim round its edge, and a row of
+/// broken pillars with two braziers behind the far side, over the camera's dark background. A handful of
+/// meshes, built once; no ground plane, as on the software renderer every covered pixel costs.
 /// </summary>
 public static class BattleBoard
 {
     public static readonly Color Slab = new(0.12f, 0.14f, 0.19f);
     public static readonly Color Trim = new(0.42f, 0.34f, 0.22f);
-    public static readonly Color Ground = new(0.065f, 0.075f, 0.10f);
     public static readonly Color Stone = new(0.20f, 0.22f, 0.27f);
     public static readonly Color Flame = new(1.00f, 0.62f, 0.25f);
 
@@ -34,7 +33,6 @@ public static class BattleBoard
         var top = HexTileModel.TOP - HexTileModel.DEPTH;
         Parts.Box(root, "Slab", slab, Slab, centre + new Vector3(0f, top - SLAB_HEIGHT / 2f, 0f));
         Parts.Box(root, "Trim", slab + new Vector3(2f * TRIM_WIDTH, TRIM_HEIGHT - SLAB_HEIGHT, 2f * TRIM_WIDTH), Trim, centre + new Vector3(0f, top - SLAB_HEIGHT + TRIM_HEIGHT / 2f - 0.12f, 0f));
-        Parts.Box(root, "Ground", new Vector3(90f, 0.2f, 70f), Ground, centre + new Vector3(0f, top - SLAB_HEIGHT - 0.25f, 10f));
 
         // The camera stands on the +Z side: the far side is towards -Z.
         var far = centre.Z - slab.Z / 2f - 2.2f;
