@@ -1,6 +1,7 @@
 using Morvane.Engine.Objects;
 using Morvane.Menu.Campaign;
 using Morvane.Menu.CurrencyShop;
+using Morvane.Menu.Inventory;
 using Morvane.Menu.Main;
 
 namespace Morvane.Menu;
@@ -18,6 +19,7 @@ public static class MenuScreens
         [ScreenID.Main] = MainScreen.Build,
         [ScreenID.Campaign] = CampaignScreen.Build,
         [ScreenID.CurrencyShop] = CurrencyShopScreen.Build,
+        [ScreenID.Inventory] = InventoryScreen.Build,
     };
 
     public static readonly IReadOnlyDictionary<ScreenID, string> Titles = new Dictionary<ScreenID, string>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Morvane.App;
+using Morvane.Art.Pictures;
 using Morvane.Engine;
 using Morvane.Engine.Backend;
 using Morvane.Engine.Interface;
@@ -25,10 +26,64 @@ public static class ShopWidgets
     public static readonly EnginePicture ActionFace = EnginePicture.Solid(4, 4, InterfaceKit.ButtonFace);
     public static readonly EnginePicture ActionPressedFace = EnginePicture.Solid(4, 4, MenuWidgets.Gold);
 
+    /// <summary>The faces of a card's action button by what it offers.</summary>
+    public static readonly EnginePicture CreateFace = EnginePicture.Solid(4, 4, new Color(0.20f, 0.55f, 0.30f));
+    public static readonly EnginePicture UpgradeFace = EnginePicture.Solid(4, 4, new Color(0.62f, 0.48f, 0.16f));
+    public static readonly EnginePicture SellFace = EnginePicture.Solid(4, 4, new Color(0.16f, 0.42f, 0.62f));
+    public static readonly EnginePicture SelectedFace = EnginePicture.Solid(4, 4, new Color(0.30f, 0.33f, 0.38f));
+    public static readonly EnginePicture EmptyFace = EnginePicture.Solid(4, 4, new Color(0.18f, 0.21f, 0.27f));
+    public const string LOCK_ICON = "icon/lock";
+    public const string SOON_ICON = "icon/settings";
+
+    private const float STRIP_GAP = 16f;
+
     private static readonly Vector2 top = new(0.5f, 0f);
 
+    /// <summary>
+    /// A strip of <paramref name="count"/> cards scrolled sideways inside <paramref name="size"/>, made by
+    /// <paramref name="card"/>; the content view <typeparamref name="T"/> holds them with the action faces above.
+    /// </summary>
+    public static T CardStrip<T>(SceneObject parent, string name, int count, Vector2 position, Vector2 size,
+        Func<SceneObject, string, UpgradableShopCard> card, IPictureSource? pictures)
+        where T : UpgradableShowContentView, new()
+    {
+        var frame = MenuWidgets.Box(parent, name, MenuWidgets.Centre, position, size, Color.Clear);
+        var content = frame.CreateChild("Content");
+        var area = frame.AddComponent<ScrollArea>(a =>
+        {
+            a.Content = content;
+            a.Horizontal = true;
+            a.Vertical = false;
+        });
+        content.AddComponent<HorizontalLayout>(l =>
+        {
+            l.Padding = Padding.All(8f);
+            l.Spacing = STRIP_GAP;
+        });
+        var cards = Enumerable.Range(0, count).Select(i => (ShopCardElement)card(content, "Card" + i)).ToList();
+        return frame.AddComponent<T>(view =>
+        {
+            view.Cards = cards;
+            view.ScrolledArea = content.RectTransform;
+            view.Area = area;
+            view.EmptyButtonSprite = EmptyFace;
+            view.SelectedButtonSprite = SelectedFace;
+            view.SelectButtonSprite = CreateFace;
+            view.UpgradeButtonSprite = UpgradeFace;
+            view.CreateButtonSprite = CreateFace;
+            view.SellButtonSprite = SellFace;
+            view.LockedSprite = pictures?.Get(LOCK_ICON);
+            view.CommingSoonSprite = pictures?.Get(SOON_ICON);
+        });
+    }
+
     /// <summary>A hero's or item's card: rarity frame, picture, name, level, action button and the cover over it all.</summary>
-    public static UpgradableShopCard UpgradableCard(SceneObject parent, string name, Vector2 anchor, Vector2 position)
+    public static UpgradableShopCard UpgradableCard(SceneObject parent, string name, Vector2 anchor, Vector2 position) =>
+        UpgradableCard<UpgradableShopCard>(parent, name, anchor, position);
+
+    /// <summary>A card of a screen's own card class, built the same way.</summary>
+    public static T UpgradableCard<T>(SceneObject parent, string name, Vector2 anchor, Vector2 position)
+        where T : UpgradableShopCard, new()
     {
         var size = UpgradableCardSize;
         var frame = MenuWidgets.Box(parent, name, anchor, position, size, Color.White);
@@ -42,7 +97,7 @@ public static class ShopWidgets
         var soon = MenuWidgets.Box(face, "CommingSoon", top, new Vector2(0f, 12f), new Vector2(140f, 140f), Color.White).GetComponent<Image>()!;
         soon.SceneObject.SetActive(false);
         var cover = Cover(frame, size);
-        return frame.AddComponent<UpgradableShopCard>(card =>
+        return frame.AddComponent<T>(card =>
         {
             card.CardInteractionButton = tap;
             card.CardLocker = cover;
@@ -79,14 +134,19 @@ public static class ShopWidgets
     }
 
     /// <summary>A row of tabs, left to right from <paramref name="position"/>.</summary>
-    public static ShopButtonsView TabRow(SceneObject parent, string name, IReadOnlyList<string> labels, Vector2 anchor, Vector2 position)
+    public static ShopButtonsView TabRow(SceneObject parent, string name, IReadOnlyList<string> labels, Vector2 anchor, Vector2 position) =>
+        TabRow<ShopButtonsView>(parent, name, labels, anchor, position);
+
+    /// <summary>A row of tabs held by a screen's own tab view.</summary>
+    public static T TabRow<T>(SceneObject parent, string name, IReadOnlyList<string> labels, Vector2 anchor, Vector2 position)
+        where T : ShopButtonsView, new()
     {
         const float gap = 12f;
         var width = labels.Count * TabSize.X + (labels.Count - 1) * gap;
         var row = parent.CreateChild(name);
         row.RectTransform!.Place(anchor, position, new Vector2(width, TabSize.Y));
         var tabs = labels.Select((label, i) => Tab(row, "Tab" + i, label, Vector2.Zero, new Vector2(i * (TabSize.X + gap), 0f))).ToList();
-        return row.AddComponent<ShopButtonsView>(view => view.Buttons = tabs);
+        return row.AddComponent<T>(view => view.Buttons = tabs);
     }
 
     /// <summary>A square picture button over a dark inset; <paramref name="initial"/> shows while it holds nothing.</summary>
