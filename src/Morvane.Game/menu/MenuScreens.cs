@@ -1,6 +1,7 @@
 using Morvane.Engine.Objects;
 using Morvane.Menu.Campaign;
 using Morvane.Menu.CurrencyShop;
+using Morvane.Menu.HeroesShop;
 using Morvane.Menu.Inventory;
 using Morvane.Menu.Main;
 
@@ -20,6 +21,7 @@ public static class MenuScreens
         [ScreenID.Campaign] = CampaignScreen.Build,
         [ScreenID.CurrencyShop] = CurrencyShopScreen.Build,
         [ScreenID.Inventory] = InventoryScreen.Build,
+        [ScreenID.HeroesShop] = HeroesShopScreen.Build,
     };
 
     public static readonly IReadOnlyDictionary<ScreenID, string> Titles = new Dictionary<ScreenID, string>
