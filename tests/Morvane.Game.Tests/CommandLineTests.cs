@@ -86,6 +86,15 @@ public class CommandLineTests
     }
 
     [Fact]
+    public void Usage_keeps_a_gap_between_a_long_flag_and_its_help()
+    {
+        var lines = CommandLine.Usage().Split('\n', StringSplitOptions.RemoveEmptyEntries).Skip(1);
+
+        Assert.All(lines, line => Assert.Matches(@"^  \S+( \S+)?  +\S", line));
+        Assert.Contains("  --purchases succeed|fail|cancel  what", CommandLine.Usage());
+    }
+
+    [Fact]
     public void UsageNamesEveryFlag()
     {
         var usage = CommandLine.Usage();

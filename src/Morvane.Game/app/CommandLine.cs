@@ -124,19 +124,22 @@ public static class CommandLine
         text.AppendLine(" [flags]");
         foreach (var subcommand in subcommands)
         {
-            text.AppendLine("  " + Shown(subcommand).PadRight(USAGE_COLUMN) + subcommand.Help);
+            text.AppendLine("  " + Column(Shown(subcommand)) + subcommand.Help);
         }
 
         foreach (var flag in flags)
         {
             var shown = flag.ValueName is null ? flag.Name : flag.Name + " " + flag.ValueName;
-            text.AppendLine("  " + shown.PadRight(USAGE_COLUMN) + flag.Help);
+            text.AppendLine("  " + Column(shown) + flag.Help);
         }
 
         return text.ToString();
     }
 
     private static CommandLineResult Fail(string error) => new(null, error);
+
+    /// <summary>A flag wider than the column still keeps two spaces before its help.</summary>
+    private static string Column(string shown) => shown.Length + 2 > USAGE_COLUMN ? shown + "  " : shown.PadRight(USAGE_COLUMN);
 
     private static string Shown(Subcommand subcommand) =>
         subcommand.ArgumentName is null ? subcommand.Name : subcommand.Name + " " + subcommand.ArgumentName;

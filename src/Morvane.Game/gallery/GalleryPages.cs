@@ -10,6 +10,7 @@ public static class GalleryPages
         new("Buttons", WidgetPages.Buttons),
         new("Shop widgets: cards", ShopWidgetPages.Cards),
         new("Shop widgets: tabs, picture buttons, packs", ShopWidgetPages.ButtonsAndPacks),
+        new("Shop widgets: model holders", ShopWidgetPages.ModelHolders),
         new("Scroll list", WidgetPages.ScrollList),
         new("Tabs", WidgetPages.Tabs),
         new("Art: battle field", scene => ArtGallery.Build(scene)),
