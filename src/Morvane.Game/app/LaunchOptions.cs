@@ -27,6 +27,9 @@ public sealed record LaunchOptions
 
     public bool ShowHelp { get; init; }
 
+    /// <summary>The menu view to open at start (see <c>MenuOpener</c>).</summary>
+    public string? OpenView { get; init; }
+
     /// <summary>The culture prices and numbers are written in; none means the system's.</summary>
     public System.Globalization.CultureInfo? Culture { get; init; }
 
@@ -36,6 +39,14 @@ public sealed record LaunchOptions
     /// <summary>For <c>simulate</c>: how many battles.</summary>
     public int? Battles { get; init; }
 
-    /// <summary>For <c>simulate</c>: "quick", "ranked" or a mission id.</summary>
+    /// <summary>For <c>simulate</c>: "quick", "ranked", a mission id or "all".</summary>
     public string? Mission { get; init; }
+
+    /// <summary>For <c>simulate</c>: worker threads; none means one per core.</summary>
+    public int? Jobs { get; init; }
+
+    /// <summary>For <c>simulate</c>: the CSV and JSON files of one row per battle.</summary>
+    public string? CsvPath { get; init; }
+
+    public string? JsonPath { get; init; }
 }

@@ -13,7 +13,11 @@ public class AttackBehaviour : SkillBehaviour
     public const int CRITICAL_FACTOR = 2;
 
     /// <summary>Attacker id, target x, target y, shot count; raised once before the shots.</summary>
-    public static event Action<int, int, int, int>? OnUnitAttack;
+    public static event Action<int, int, int, int>? OnUnitAttack
+    {
+        add => BattleEvents.Current.UnitAttack += value;
+        remove => BattleEvents.Current.UnitAttack -= value;
+    }
 
     /// <summary>Allies block a line and are never targets; empty hexes on a line stay marked but are not targets.</summary>
     public override void GetReadyToUse(Hex current)
@@ -34,7 +38,7 @@ public class AttackBehaviour : SkillBehaviour
             return false;
         }
 
-        OnUnitAttack?.Invoke(Caster.Id, target.X, target.Y, Amount);
+        BattleEvents.Current.UnitAttack?.Invoke(Caster.Id, target.X, target.Y, Amount);
         for (var shot = 0; shot < Amount && target.Occupier != null; shot++)
         {
             Fire(shot, victim);
@@ -63,8 +67,9 @@ public class AttackBehaviour : SkillBehaviour
     /// </summary>
     private bool IsCritical(int shot, BattleEntityBase victim)
     {
-        var clockDraw = Services.RandomSource.Fresh().Range(0, CLOCK_DRAW_BOUND);
-        var shotGenerator = Services.RandomSource.Seeded(shot * shot + shot + clockDraw + Caster.Id + victim.Id);
+        var random = Services.RandomSource;
+        var clockDraw = random.FreshRange(0, CLOCK_DRAW_BOUND);
+        var shotGenerator = random.Seeded(shot * shot + shot + clockDraw + Caster.Id + victim.Id);
         Services.Log.Warning(shotGenerator.Range(0, PERCENT_BOUND).ToString());
         return shotGenerator.Range(0, PERCENT_BOUND) < Caster.Accuracy;
     }
