@@ -2,6 +2,7 @@ using Morvane.Engine.Objects;
 using Morvane.Menu.Campaign;
 using Morvane.Menu.CurrencyShop;
 using Morvane.Menu.HeroesShop;
+using Morvane.Menu.HeroOverview;
 using Morvane.Menu.Inventory;
 using Morvane.Menu.Main;
 
@@ -22,6 +23,7 @@ public static class MenuScreens
         [ScreenID.CurrencyShop] = CurrencyShopScreen.Build,
         [ScreenID.Inventory] = InventoryScreen.Build,
         [ScreenID.HeroesShop] = HeroesShopScreen.Build,
+        [ScreenID.HeroOverview] = HeroOverviewScreen.Build,
     };
 
     /// <summary>The screens' titles in their headers; the root shows the game's name instead.</summary>

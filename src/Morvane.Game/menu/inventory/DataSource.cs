@@ -173,7 +173,9 @@ public class DataSource : GeneralDataSource
         return ExchangeResult.Exchanged;
     }
 
-    protected IEnumerable<Hero> OwnedHeroes() => player.AvailableHeroes;
+    public IReadOnlyList<Hero> GetOwnedHeroes() => player.AvailableHeroes;
+
+    protected IEnumerable<Hero> OwnedHeroes() => GetOwnedHeroes();
 
     private static bool StepUp(IProgressable entity, IUpgradableEntity record, Action create)
     {

@@ -12,7 +12,7 @@ namespace Morvane.Menu;
 /// <summary>Builds the shop widgets in their one look; every shop screen and the gallery take them from here.</summary>
 public static class ShopWidgets
 {
-    public static readonly Vector2 UpgradableCardSize = new(200f, 290f);
+    public static readonly Vector2 UpgradableCardSize = new(200f, 316f);
     public static readonly Vector2 TabSize = new(170f, 50f);
     public static readonly Vector2 PictureButtonSize = new(96f, 96f);
 
@@ -47,7 +47,9 @@ public static class ShopWidgets
         Func<SceneObject, string, UpgradableShopCard> card, IPictureSource? pictures)
         where T : UpgradableShowContentView, new()
     {
-        var frame = MenuWidgets.Box(parent, name, MenuWidgets.Centre, position, size, Color.Clear);
+        // A few cards stand in the middle; more than fit scroll sideways.
+        var width = Math.Min(size.X, count * (UpgradableCardSize.X + STRIP_GAP) + STRIP_GAP);
+        var frame = MenuWidgets.Box(parent, name, MenuWidgets.Centre, position, size with { X = width }, Color.Clear);
         var content = frame.CreateChild("Content");
         var area = frame.AddComponent<ScrollArea>(a =>
         {
@@ -93,7 +95,8 @@ public static class ShopWidgets
         var title = MenuWidgets.Label(face, "Title", "", 22f, top, new Vector2(0f, 158f), new Vector2(size.X - 20f, 30f));
         var stats = MenuWidgets.Label(face, "Stats", "", 18f, top, new Vector2(0f, 188f), new Vector2(size.X - 20f, 24f));
         stats.Color = MenuWidgets.Muted;
-        var action = ActionButton(face, "CardButton", MenuWidgets.BottomCentre, new Vector2(0f, -12f), new Vector2(size.X - 32f, 44f));
+        // Tall enough for an action's word over its shard counts.
+        var action = ActionButton(face, "CardButton", MenuWidgets.BottomCentre, new Vector2(0f, -10f), new Vector2(size.X - 28f, 76f));
         var soon = MenuWidgets.Box(face, "CommingSoon", top, new Vector2(0f, 12f), new Vector2(140f, 140f), Color.White).GetComponent<Image>()!;
         soon.SceneObject.SetActive(false);
         var cover = Cover(frame, size);
@@ -185,8 +188,11 @@ public static class ShopWidgets
     /// <summary>The cover of a card: a shade over the whole card with the cover picture in the middle, hidden until a card is locked.</summary>
     public static CardBlocker Cover(SceneObject card, Vector2 size)
     {
+        // Taps pass through the cover: a locked card can still be created and its details shown.
         var shade = MenuWidgets.Box(card, "Cover", MenuWidgets.Centre, Vector2.Zero, size, CoverShade);
-        var picture = MenuWidgets.Box(shade, "CoverPicture", MenuWidgets.Centre, Vector2.Zero, new Vector2(96f, 96f), Color.White).GetComponent<Image>()!;
+        shade.GetComponent<Image>()!.BlocksPointer = false;
+        var picture = MenuWidgets.Box(shade, "CoverPicture", MenuWidgets.Centre, new Vector2(0f, -40f), new Vector2(96f, 96f), Color.White).GetComponent<Image>()!;
+        picture.BlocksPointer = false;
         var blocker = shade.AddComponent<CardBlocker>(b => b.DisplayImage = picture);
         shade.SetActive(false);
         return blocker;
