@@ -27,6 +27,21 @@ public sealed class TextBuilder
     /// </summary>
     public void CombineStatsInfo(Stats stats, bool progressible)
     {
+        var start = sb.Length;
+        WriteStats(stats, progressible);
+        EndSection(start);
+    }
+
+    /// <summary>A skill's level, amount, cooldown and range, plain or as before and now.</summary>
+    public void CombineSkillData(SkillData data, bool progressible)
+    {
+        var start = sb.Length;
+        WriteSkill(data, progressible);
+        EndSection(start);
+    }
+
+    private void WriteStats(Stats stats, bool progressible)
+    {
         var level = stats.Level;
         if (!progressible)
         {
@@ -52,8 +67,7 @@ public sealed class TextBuilder
         AppendProgressableSeparated(Before(before.AttackRange, level), "Attack Range: ", stats.AttackRange, level, SECTION);
     }
 
-    /// <summary>A skill's level, amount, cooldown and range, plain or as before and now.</summary>
-    public void CombineSkillData(SkillData data, bool progressible)
+    private void WriteSkill(SkillData data, bool progressible)
     {
         var level = data.Level;
         if (!progressible)
@@ -104,6 +118,19 @@ public sealed class TextBuilder
         }
 
         sb.Append(separator);
+    }
+
+    // A left-out last line (a zero range, say) would leave the block without its tab and run it into the next part.
+    private void EndSection(int start)
+    {
+        if (sb.Length > start && sb[^1] == LINE)
+        {
+            sb[^1] = SECTION;
+        }
+        else if (sb.Length == start)
+        {
+            sb.Append(SECTION);
+        }
     }
 
     private static int PreviousLevel(int level) => level < 2 ? 0 : level - 1;
