@@ -84,6 +84,7 @@ public sealed class PlayAndCampaignTests : IDisposable
         Assert.True(campaign.IsStartButtonShown, "after the last line the start button shows");
         menu.Click(campaign.DialogView.StartButton!);
         Assert.True(campaign.Loader!.ActiveSelf, "the screen shows that the battle is loading");
+        Assert.False(campaign.IsDialogueShown);
 
         Assert.True(menu.Run.StepUntilScene(Scenes.Battle));
         Assert.False(menu.Run.Platform.Preferences.HasKey(BattleSetup.QUICK_BATTLE_FLAG));
@@ -165,6 +166,8 @@ public sealed class PlayAndCampaignTests : IDisposable
             return !map.IsRevealing;
         }, 200);
         var pins = map.MapPins.Values.ToList();
+        Assert.All(pins, pin => Assert.NotNull(pin.Picture!.Picture));
+        Assert.NotNull(map.SceneObject.GetComponent<Engine.Interface.Image>()!.Picture);
 
         menu.Click(menu.Campaign.BackButton!).ChooseMode(popup => popup.Campaign);
 
