@@ -16,17 +16,6 @@ public class CommandLineTests
     }
 
     [Theory]
-    [InlineData("de-DE", PurchaseScript.Fail, "--culture", "de-DE", "--purchases", "fail")]
-    [InlineData("en-US", PurchaseScript.Cancel, "--culture=en-US", "--purchases=Cancel")]
-    public void The_store_flags_choose_the_culture_of_prices_and_the_answer_to_a_purchase(string culture, PurchaseScript script, params string[] args)
-    {
-        var options = CommandLine.Parse(args).Options!;
-
-        Assert.Equal(culture, options.Culture?.Name);
-        Assert.Equal(script, options.Purchases);
-    }
-
-    [Theory]
     [InlineData("play")]
     [InlineData("briefing")]
     [InlineData("currencyshop")]
@@ -44,6 +33,17 @@ public class CommandLineTests
         Assert.Equal(
             new LaunchOptions { Command = "simulate", Mission = "all", Jobs = 15, CsvPath = "rows.csv", JsonPath = "rows.json" },
             result.Options);
+    }
+
+    [Theory]
+    [InlineData("de-DE", PurchaseScript.Fail, "--culture", "de-DE", "--purchases", "fail")]
+    [InlineData("en-US", PurchaseScript.Cancel, "--culture=en-US", "--purchases=Cancel")]
+    public void The_store_flags_choose_the_culture_of_prices_and_the_answer_to_a_purchase(string culture, PurchaseScript script, params string[] args)
+    {
+        var options = CommandLine.Parse(args).Options!;
+
+        Assert.Equal(culture, options.Culture?.Name);
+        Assert.Equal(script, options.Purchases);
     }
 
     [Fact]
@@ -68,9 +68,6 @@ public class CommandLineTests
     [InlineData("bad value for --data-dir: \"\"", "--data-dir=")]
     [InlineData("--offline takes no value", "--offline=yes")]
     [InlineData("unknown command: extra", "--frames", "3", "extra")]
-    [InlineData("bad value for --culture: \"xx-NOWHERE\"", "--culture", "xx-NOWHERE")]
-    [InlineData("bad value for --purchases: \"maybe\"", "--purchases=maybe")]
-    [InlineData("bad value for --purchases: \"1\"", "--purchases", "1")]
     [InlineData("bad value for --open: \"Main\"", "--open", "Main")]
     [InlineData("bad value for --open: \"7\"", "--open", "7")]
     [InlineData("bad value for --open: \"shop\"", "--open=shop")]
@@ -78,6 +75,9 @@ public class CommandLineTests
     [InlineData("bad value for --jobs: \"5000\"", "simulate", "--jobs", "5000")]
     [InlineData("bad value for --csv: \"\"", "simulate", "--csv=")]
     [InlineData("bad value for --mission: \"every\"", "simulate", "--mission", "every")]
+    [InlineData("bad value for --culture: \"xx-NOWHERE\"", "--culture", "xx-NOWHERE")]
+    [InlineData("bad value for --purchases: \"maybe\"", "--purchases=maybe")]
+    [InlineData("bad value for --purchases: \"1\"", "--purchases", "1")]
     public void ABadCommandLineIsRefusedWithItsReason(string error, params string[] args)
     {
         var result = CommandLine.Parse(args);

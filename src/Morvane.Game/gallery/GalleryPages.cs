@@ -30,5 +30,6 @@ public static class GalleryPages
         new("Sets: case models", SetPages.Cases),
         new("Sets: battle group", SetPages.BattleGroup),
         new("Sets: hero stand", SetPages.HeroStand),
+        new("Battle: victory window", BattlePages.VictoryWindow),
     ];
 }

@@ -40,6 +40,19 @@ public sealed class PlayAndCampaignTests : IDisposable
         Assert.Empty(menu.Run.Log.Messages(LogLevel.Error));
     }
 
+    [Theory]
+    [InlineData(1, "Mission 1 of 6")]
+    [InlineData(2, "Mission 2 of 6")]
+    [InlineData(7, "All 6 missions won")]
+    public void The_root_tells_the_newest_open_mission_of_the_campaigns_six(int maxAllowed, string shown)
+    {
+        menu.Data.Player.SetMaximumAllowedMissionWith(maxAllowed);
+
+        menu.ChooseMode(popup => popup.Campaign).Click(menu.Campaign.BackButton!);
+
+        Assert.Equal(shown, menu.Main.CampaignProgress!.Value);
+    }
+
     [Fact]
     public void With_an_empty_battle_group_no_battle_starts_and_a_notice_says_why()
     {
