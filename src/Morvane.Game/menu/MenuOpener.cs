@@ -6,17 +6,21 @@ namespace Morvane.Menu;
 
 /// <summary>
 /// Opens a view of the menu as the menu starts, the way a player would, to look at it or take its screenshot:
-/// the play choice, the briefing of the newest mission, or a screen by its name.
+/// the play choice, the briefing of the newest mission, the inventory's guns, a hero's gun slot, the upgrade
+/// question of a hero, or a screen by its name.
 /// </summary>
 public sealed class MenuOpener : Component
 {
     public const string PLAY = "play";
     public const string BRIEFING = "briefing";
+    public const string GUNS = "guns";
+    public const string SLOT = "slot";
+    public const string UPGRADE = "upgrade";
 
     /// <summary>Set in the scene: what to open.</summary>
     public string View { get; set; } = "";
 
-    public static bool IsKnown(string view) => view is PLAY or BRIEFING || ScreenOf(view) is not null;
+    public static bool IsKnown(string view) => view is PLAY or BRIEFING || CollectionViews.Opens(view) || ScreenOf(view) is not null;
 
     protected override void OnStart()
     {
@@ -35,6 +39,10 @@ public sealed class MenuOpener : Component
             {
                 campaign.OnEntityWith(data.Player.GetMaximumAllowedMissionID());
             }
+        }
+        else if (CollectionViews.Opens(View))
+        {
+            CollectionViews.Open(main, View);
         }
         else if (ScreenOf(View) is { } id)
         {

@@ -12,8 +12,11 @@ public readonly record struct StatChange(string Label, int Before, int After);
 /// </summary>
 public sealed record UpgradePreview(IReadOnlyList<StatChange> Stats, double DamageBefore, double DamageAfter, int? TurnsBefore, int? TurnsAfter)
 {
-    /// <summary>The figures for <paramref name="hero"/> at its level and one above, against <paramref name="opponents"/>.</summary>
-    public static UpgradePreview Of(Hero hero, IReadOnlyList<Hero> opponents)
+    /// <summary>
+    /// The figures for <paramref name="hero"/> at its level and one above, against <paramref name="opponents"/>; an
+    /// opponent not yet armed is counted with <paramref name="defaultGun"/>, as every hero that fights carries a gun.
+    /// </summary>
+    public static UpgradePreview Of(Hero hero, IReadOnlyList<Hero> opponents, EquipmentItem? defaultGun = null)
     {
         var data = hero.Data;
         var now = data.TotalStats;
@@ -32,8 +35,8 @@ public sealed record UpgradePreview(IReadOnlyList<StatChange> Stats, double Dama
             [.. stats.Where(change => change.Before != 0 || change.After != 0)],
             DamagePerTurn(shots, now, fraction, opponents),
             DamagePerTurn(shots, next, fraction, opponents),
-            TurnsToFall(now.HP, fraction, opponents),
-            TurnsToFall(next.HP, fraction, opponents));
+            TurnsToFall(now.HP, fraction, opponents, defaultGun),
+            TurnsToFall(next.HP, fraction, opponents, defaultGun));
     }
 
     /// <summary>The shots of the hero's gun attack; a gunless hero fires none.</summary>
@@ -46,12 +49,20 @@ public sealed record UpgradePreview(IReadOnlyList<StatChange> Stats, double Dama
             : opponents.Average(o => AttackExpectation.PerAttack(shots, stats.AttackDamage, stats.Accuracy, fraction, (int)o.FractionID));
 
     // Every opponent attacks the hero once a turn; none means the hero never falls.
-    private static int? TurnsToFall(int health, int fraction, IReadOnlyList<Hero> opponents)
+    private static int? TurnsToFall(int health, int fraction, IReadOnlyList<Hero> opponents, EquipmentItem? defaultGun)
     {
         var taken = opponents.Sum(o =>
         {
             var stats = o.Data.TotalStats;
-            return AttackExpectation.PerAttack(ShotsOf(o), stats.AttackDamage, stats.Accuracy, (int)o.FractionID, fraction);
+            var shots = ShotsOf(o);
+            if (o.Equipment.GetEquipmentIn(Equipment.EquipmentSlot.Gun) is null && defaultGun is not null)
+            {
+                shots = defaultGun.Skill?.Data.Amount ?? 0;
+                stats.AttackDamage += defaultGun.Data.Stats.AttackDamage;
+                stats.Accuracy += defaultGun.Data.Stats.Accuracy;
+            }
+
+            return AttackExpectation.PerAttack(shots, stats.AttackDamage, stats.Accuracy, (int)o.FractionID, fraction);
         });
         return taken <= 0 ? null : (int)Math.Ceiling(health / taken);
     }

@@ -44,6 +44,18 @@ public sealed class UpgradePreviewTests
         Assert.Null(UpgradePreview.Of(Hero(Fraction.FractionID.Animals, 10, 1, 60, 5, 10, 2), []).TurnsBefore);
     }
 
+    [Fact]
+    public void An_opponent_not_yet_armed_is_counted_with_the_default_gun()
+    {
+        var unarmed = new Hero(new HeroData { ID = 2, FractionId = Fraction.FractionID.MiRai, Stats = new Model.Stats(9) { Level = 1, AttackDamage = 4, HP = 40 } });
+        var pistol = new EquipmentItem(new InventoryEntityData { ID = 1, SupportedSlot = Equipment.EquipmentSlot.Gun, Stats = new Model.Stats(9) { Level = 1, AttackDamage = 1 } },
+            new Skill(new SkillData { Amount = 2 }));
+        var hero = Hero(Fraction.FractionID.Animals, damage: 10, damageDelta: 0, hp: 50, hpDelta: 0, accuracy: 0, shots: 1);
+
+        Assert.Null(UpgradePreview.Of(hero, [unarmed]).TurnsBefore);
+        Assert.Equal(5, UpgradePreview.Of(hero, [unarmed], pistol).TurnsBefore);
+    }
+
     private static Hero Hero(Fraction.FractionID fraction, int damage, int damageDelta, int hp, int hpDelta, int accuracy, int shots)
     {
         var stats = new Model.Stats(9) { Level = 1, AttackDamage = damage, AttackDamageDeltas = [damageDelta], HP = hp, HPDeltas = [hpDelta], Accuracy = accuracy };

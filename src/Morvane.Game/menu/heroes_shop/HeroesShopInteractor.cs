@@ -96,7 +96,8 @@ public sealed class HeroesShopInteractor(IHeroesShopPresenter presenter) : IHero
         return textBuilder.ToString();
     }
 
-    public UpgradePreview PreviewUpgrade(int ID) => UpgradePreview.Of(Hero(ID), opponents);
+    public UpgradePreview PreviewUpgrade(int ID) =>
+        UpgradePreview.Of(Hero(ID), opponents, Source.GetItemWith(Inventory.DataSource.DEFAULT_GUN_ID, Equipment.Type.Pistol));
 
     public void LoadFractionHeroesData(Fraction.FractionID fractionID)
     {
