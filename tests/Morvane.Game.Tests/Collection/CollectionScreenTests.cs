@@ -108,7 +108,7 @@ public sealed class CollectionScreenTests
         Assert.Equal(7, hero.Data.CurrentShards);
         var notice = run.Popup<NotificationPopup>();
         Assert.True(notice.IsVisible());
-        Assert.Equal(InventoryPresenter.CURRENCY_FULL_TEXT, notice.Info!.Value);
+        Assert.Equal(MenuTexts.CURRENCY_FULL_TEXT, notice.Info!.Value);
     }
 
     [Fact]
@@ -251,6 +251,39 @@ public sealed class CollectionScreenTests
         Assert.Equal(rarities.Order(), rarities);
         Assert.All(cards, card => Assert.Equal(UpgradableShopCard.FrameColorOf(run.Item(card.EntityID).Rarity), card.RarityFrame!.Color));
         Assert.Contains(Rarity.Legendary, rarities);
+    }
+
+    [Fact]
+    public void Tapping_a_hero_card_shows_its_details_with_its_portrait_its_statistics_and_its_main_skill()
+    {
+        using var run = new CollectionRun();
+        var shop = run.OpenHeroesShop();
+        var card = CollectionRun.Card(shop.ContentView!, 1);
+
+        run.Menu.Click(card.CardInteractionButton!);
+
+        var popup = run.Popup<OwnedDetailedRewardPopup>();
+        Assert.True(popup.IsVisible());
+        Assert.Equal("Bramblehide", popup.Descriptions[0].Value);
+        Assert.StartsWith("Level: 1\nHealth: 70\n", popup.Descriptions[1].Value);
+        Assert.Equal(run.Hero(1).Data.SkillsData![0]!.Value.Name, popup.AdditionalDescriptions[0].Value);
+        Assert.NotNull(popup.RewardPicture!.Picture);
+        Assert.Equal(1, run.Hero(1).Data.Level);
+    }
+
+    [Fact]
+    public void Tapping_a_skill_slot_shows_the_skill_and_hides_every_change_button()
+    {
+        using var run = new CollectionRun();
+        var overview = run.OpenOverview(1);
+        var slots = overview.InterfaceView!;
+        run.Menu.Click(slots.ItemButtons[(int)Equipment.EquipmentSlot.Gun].Control!);
+        Assert.True(slots.ChangeItemButtons[(int)Equipment.EquipmentSlot.Gun].SceneObject.ActiveSelf);
+
+        run.Menu.Click(slots.SkillButtons[0].Control!);
+
+        Assert.Equal(run.Hero(1).Data.SkillsData![0]!.Value.Name, slots.Descriptions[0].Value);
+        Assert.All(slots.ChangeItemButtons, change => Assert.False(change.SceneObject.ActiveSelf));
     }
 
     private static Hero OwnedAtCap(CollectionRun run, int heroID, int shards)

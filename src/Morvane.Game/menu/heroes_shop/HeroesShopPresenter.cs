@@ -111,7 +111,7 @@ public sealed class HeroesShopPresenter(IHeroesShopView view)
         var result = Interactor!.SellShards(ID);
         if (result == ExchangeResult.CurrencyFull)
         {
-            View.ShowNotice(InventoryPresenter.CURRENCY_FULL_TITLE, InventoryPresenter.CURRENCY_FULL_TEXT);
+            View.ShowNotice(MenuTexts.CURRENCY_FULL_TITLE, MenuTexts.CURRENCY_FULL_TEXT);
         }
 
         if (result != ExchangeResult.Exchanged)

@@ -7,8 +7,6 @@ public sealed class InventoryPresenter(IInventoryView view)
     : IInventoryPresenter, IUpgradableContent, IShopOptions, IInventoryDataDirector
 {
     public const int NO_HERO = 0;
-    public const string CURRENCY_FULL_TITLE = "Exchange refused";
-    public const string CURRENCY_FULL_TEXT = "Your credits are at their limit: the shards would be lost. Spend some credits first.";
 
     public IInventoryView View { get; } = view;
 
@@ -127,7 +125,7 @@ public sealed class InventoryPresenter(IInventoryView view)
         var result = Interactor!.SellShards(ID);
         if (result == ExchangeResult.CurrencyFull)
         {
-            View.ShowNotice(CURRENCY_FULL_TITLE, CURRENCY_FULL_TEXT);
+            View.ShowNotice(MenuTexts.CURRENCY_FULL_TITLE, MenuTexts.CURRENCY_FULL_TEXT);
         }
 
         if (result != ExchangeResult.Exchanged)
