@@ -20,7 +20,7 @@ public static class CollectionViews
                 tabs.OnBookmarkChangeTo((int)Equipment.Type.Pistol);
                 break;
             case MenuOpener.SLOT when hero is not null
-                && main.Open(ScreenID.HeroOverview, next => ((HeroOverviewViewController)next).OverviewedHeroID = hero.ID) is HeroOverviewViewController { Presenter: IEquipmentSlot slots }:
+                && HeroOverviewViewController.Open(main, hero.ID) is HeroOverviewViewController { Presenter: IEquipmentSlot slots }:
                 slots.OnSlotClick(Equipment.EquipmentSlot.Gun);
                 break;
             case MenuOpener.UPGRADE when hero is not null && main.Open(ScreenID.HeroesShop) is HeroesShopViewController { Presenter: IShopOptions tabs, Presenter: IUpgradableContent cards }:

@@ -32,12 +32,7 @@ internal sealed class CollectionRun : IDisposable
 
     public HeroesShopViewController OpenHeroesShop(int? heroID = null, int place = HeroesShopInteractor.NO_GROUP_PLACE)
     {
-        Menu.Main.Open(ScreenID.HeroesShop, next =>
-        {
-            var shop = (HeroesShopViewController)next;
-            shop.ObservedHeroID = heroID;
-            shop.ObservedGroupIndex = place;
-        });
+        HeroesShopViewController.Open(Menu.Main, heroID, place);
         Settle();
         return HeroesShop;
     }
@@ -51,7 +46,7 @@ internal sealed class CollectionRun : IDisposable
 
     public HeroOverviewViewController OpenOverview(int heroID)
     {
-        Menu.Main.Open(ScreenID.HeroOverview, next => ((HeroOverviewViewController)next).OverviewedHeroID = heroID);
+        HeroOverviewViewController.Open(Menu.Main, heroID);
         Settle();
         return Overview;
     }

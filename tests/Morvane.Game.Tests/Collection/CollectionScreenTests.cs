@@ -286,6 +286,33 @@ public sealed class CollectionScreenTests
         Assert.All(slots.ChangeItemButtons, change => Assert.False(change.SceneObject.ActiveSelf));
     }
 
+    [Fact]
+    public void A_fraction_tab_is_marked_while_one_of_its_heroes_has_shards_for_its_next_step_even_only_an_exchange()
+    {
+        using var run = new CollectionRun();
+        var capped = OwnedAtCap(run, 5, shards: 0);
+        capped.SetShardsCount(capped.Data.MilestoneShards);
+
+        var tabs = run.OpenHeroesShop().ButtonsView!.Buttons;
+
+        Assert.Equal([false, true, false, false], tabs.Select(tab => tab.ContainsPendingUpgrade!.ActiveSelf));
+        Assert.False(tabs[3].Control!.Interactable);
+    }
+
+    [Theory]
+    [InlineData(7, Fraction.FractionID.VantaFlock)]
+    [InlineData(null, Fraction.FractionID.Animals)]
+    public void The_picker_opens_on_the_fraction_of_the_hero_in_the_place_or_on_the_first(int? heroID, Fraction.FractionID fraction)
+    {
+        using var run = new CollectionRun();
+
+        var shop = run.OpenHeroesShop(heroID, place: 2);
+
+        Assert.True(shop.ButtonsView!.Buttons[(int)fraction].IsSelected);
+        Assert.All(shop.ContentView!.Cards.Cast<UpgradableShopCard>().Where(card => card.SceneObject.ActiveSelf),
+            card => Assert.Equal(fraction, run.Hero(card.EntityID).FractionID));
+    }
+
     private static Hero OwnedAtCap(CollectionRun run, int heroID, int shards)
     {
         var hero = run.Hero(heroID);

@@ -22,6 +22,16 @@ public sealed class HeroOverviewViewController : MenuViewController, IHeroOvervi
     /// <summary>The screen opened from here that the player comes back from next, if any: back from the inventory the panel shows the changed slot.</summary>
     public ScreenID? ReturningFrom { get; set; }
 
+    /// <summary>Opens the overview of the owned hero <paramref name="heroID"/> over <paramref name="from"/>.</summary>
+    public static MenuViewController? Open(MenuViewController from, int heroID) =>
+        from.Open(ScreenID.HeroOverview, next =>
+        {
+            if (next is HeroOverviewViewController overview)
+            {
+                overview.OverviewedHeroID = heroID;
+            }
+        });
+
     public void DisplayHero(HeroData data, I3DObject heroObject)
     {
         InterfaceView?.Display(data);

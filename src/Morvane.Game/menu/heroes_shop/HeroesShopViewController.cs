@@ -34,6 +34,18 @@ public sealed class HeroesShopViewController : MenuViewController, IHeroesShopVi
     /// <summary>Set by the main screen: the group place to fill; -1 opens the shop.</summary>
     public int ObservedGroupIndex { get; set; } = HeroesShopInteractor.NO_GROUP_PLACE;
 
+    /// <summary>Opens the shop over <paramref name="from"/>: as the picker of group place <paramref name="place"/> (holding
+    /// <paramref name="heroID"/>, if any), or as the shop with <see cref="HeroesShopInteractor.NO_GROUP_PLACE"/>.</summary>
+    public static MenuViewController? Open(MenuViewController from, int? heroID, int place) =>
+        from.Open(ScreenID.HeroesShop, next =>
+        {
+            if (next is HeroesShopViewController shop)
+            {
+                shop.ObservedHeroID = heroID;
+                shop.ObservedGroupIndex = place;
+            }
+        });
+
     /// <summary>The opponents' group once built for a battle, their roster until then.</summary>
     public IReadOnlyList<Hero> Opponents =>
         Opponent is null ? [] : Opponent.GetGroupData() is { Count: > 0 } group ? group : Opponent.AvailableHeroes;
