@@ -11,6 +11,7 @@ public sealed class HeroesShopContentView : UpgradableShowContentView
     public override void RefreshContentWith(IList entities, IList inUse, List<int> availableIds, ScreenID route)
     {
         Area?.ScrollOffset = System.Numerics.Vector2.Zero;
+        FitStrip(entities.Count);
         var group = inUse.Cast<int>().ToHashSet();
         var pictures = Resolve<IPictureSource>();
         for (var i = 0; i < Cards.Count; i++)

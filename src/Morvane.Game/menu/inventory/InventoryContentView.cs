@@ -14,6 +14,7 @@ public sealed class InventoryContentView : UpgradableShowContentView
     public override void RefreshContentWith(IList entities, IList inUse, List<int> availableIds, ScreenID route)
     {
         Area?.ScrollOffset = System.Numerics.Vector2.Zero;
+        FitStrip(entities.Count);
         var wearers = inUse.Cast<ItemWearer>().ToList();
         var pictures = Resolve<IPictureSource>();
         for (var i = 0; i < Cards.Count; i++)

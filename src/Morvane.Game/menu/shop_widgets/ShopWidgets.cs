@@ -52,9 +52,7 @@ public static class ShopWidgets
         Func<SceneObject, string, UpgradableShopCard> card, IPictureSource? pictures)
         where T : UpgradableShowContentView, new()
     {
-        // A few cards stand in the middle; more than fit scroll sideways.
-        var width = Math.Min(size.X, count * (UpgradableCardSize.X + STRIP_GAP) + STRIP_GAP);
-        var frame = MenuWidgets.Box(parent, name, MenuWidgets.Centre, position, size with { X = width }, Color.Clear);
+        var frame = MenuWidgets.Box(parent, name, MenuWidgets.Centre, position, size with { X = StripWidth(count, size.X) }, Color.Clear);
         var content = frame.CreateChild("Content");
         var area = frame.AddComponent<ScrollArea>(a =>
         {
@@ -73,6 +71,7 @@ public static class ShopWidgets
             view.Cards = cards;
             view.ScrolledArea = content.RectTransform;
             view.Area = area;
+            view.MaxStripWidth = size.X;
             view.EmptyButtonSprite = EmptyFace;
             view.SelectedButtonSprite = SelectedFace;
             view.SelectButtonSprite = CreateFace;
@@ -83,6 +82,9 @@ public static class ShopWidgets
             view.CommingSoonSprite = pictures?.Get(SOON_ICON);
         });
     }
+
+    /// <summary>A few cards stand in the middle; more than fit scroll sideways.</summary>
+    public static float StripWidth(int cards, float maxWidth) => Math.Min(maxWidth, cards * (UpgradableCardSize.X + STRIP_GAP) + STRIP_GAP);
 
     /// <summary>A hero's or item's card: rarity frame, picture, name, level, action button and the cover over it all.</summary>
     public static UpgradableShopCard UpgradableCard(SceneObject parent, string name, Vector2 anchor, Vector2 position) =>

@@ -21,6 +21,9 @@ public abstract class UpgradableShowContentView : ShopReplacableContentView
     /// <summary>Set in the scene: the scrolling of the cards, put back to the start on every refresh.</summary>
     public ScrollArea? Area { get; set; }
 
+    /// <summary>Set in the scene: the widest the strip of cards may be; fewer cards stand in its middle.</summary>
+    public float MaxStripWidth { get; set; }
+
     /// <summary>Set in the scene: the action button's pictures for each action.</summary>
     public EnginePicture? EmptyButtonSprite { get; set; }
 
@@ -83,6 +86,15 @@ public abstract class UpgradableShowContentView : ShopReplacableContentView
     }
 
     public abstract void RefreshContentWith(IList entities, IList inUse, List<int> availableIds, ScreenID route);
+
+    /// <summary>Narrows the strip to <paramref name="shown"/> cards, so a short list stands in the middle.</summary>
+    protected void FitStrip(int shown)
+    {
+        if (RectTransform is { } rect && MaxStripWidth > 0f)
+        {
+            rect.SizeDelta = rect.SizeDelta with { X = ShopWidgets.StripWidth(shown, MaxStripWidth) };
+        }
+    }
 
     /// <summary>Shows the card in its state the way the state's display operation does.</summary>
     public void DisplayCard(UpgradableShopCard card, IUpgradableEntity data, CardState state, ScreenID route)
