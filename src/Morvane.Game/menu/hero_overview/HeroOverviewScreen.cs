@@ -85,7 +85,7 @@ public static class HeroOverviewScreen
         var y = 18f;
         for (var i = 0; i < DESCRIPTION_COUNT; i++)
         {
-            var text = Label(panel, "Description" + i, "", i == 0 ? 26f : 21f, TopLeft, new Vector2(24f, y), new Vector2(392f, heights[i]), TextAlignment.Left);
+            var text = Label(panel, "Description" + i, "", i == 0 ? 26f : 21f, TopLeft, new Vector2(24f, y), new Vector2(392f, heights[i]), TextAlignment.TopLeft);
             text.Color = i == 0 ? Gold : i == 1 ? Color.White : Theme.MutedText;
             texts.Add(text);
             y += heights[i] + 8f;
