@@ -185,6 +185,12 @@ public sealed class CollectionScreenTests
         var saved = run.Saved(paths => paths.PlayerHeroesFilePath);
         Assert.Contains("1 0=-1&1=-1&2=" + rifle.ID, saved);
         Assert.Contains("4 0=-1&1=-1&2=1", saved);
+
+        // What the next launch reads back.
+        run.Hero(1).Equipment.TakeOff(Equipment.EquipmentSlot.Gun);
+        run.Hero(4).Equipment.TakeOff(Equipment.EquipmentSlot.Gun);
+        Assert.True(App.PlayerData.Instance!.Deserialize(App.PlayerData.SerializationKind.Heroes));
+        Assert.Equal((rifle.ID, 1), (run.Hero(1).Equipment.GetEquipmentIn(Equipment.EquipmentSlot.Gun)?.ID, run.Hero(4).Equipment.GetEquipmentIn(Equipment.EquipmentSlot.Gun)?.ID));
     }
 
     [Fact]
