@@ -29,9 +29,27 @@ public sealed class CollectionScreenTests
         Assert.Equal((level, left), (hero.Data.Level, hero.Data.CurrentShards));
         Assert.Contains(2, run.Player.GetAvailableHeroesIds());
         Assert.Contains("\n2 ", "\n" + run.Saved(paths => paths.PlayerHeroesFilePath));
+        Assert.Contains($"3:2={level}:{left} ", run.Saved(paths => paths.PlayerEntitiesProgressFilePath));
         Assert.Equal(quests, run.Player.GetPendingQuests().Select(quest => quest.Data.Acquired));
         Assert.True(run.Popup<OwnedDetailedRewardPopup>().IsVisible());
         Assert.Contains("You unlocked hero with: 2", run.Menu.Run.Log.Messages(Platform.LogLevel.Info));
+    }
+
+    [Fact]
+    public void A_locked_chip_with_its_milestone_of_shards_is_created_from_the_inventory_and_both_files_are_saved()
+    {
+        using var run = new CollectionRun();
+        var chip = run.Item(21);
+        chip.SetShardsCount(chip.Data.MilestoneShards);
+        var inventory = run.OpenInventory();
+
+        run.PressAction(inventory.ContentView!, 21);
+
+        Assert.Equal(1, chip.Data.Level);
+        Assert.Contains(21, run.Player.GetAvailableItemsIds());
+        Assert.Contains("21", run.Saved(paths => paths.PlayerItemsFilePath).Split(' ', '\n'));
+        Assert.Contains("0:21=1:0 ", run.Saved(paths => paths.PlayerEntitiesProgressFilePath));
+        Assert.True(run.Popup<OwnedRewardPopup>().IsVisible());
     }
 
     [Fact]
