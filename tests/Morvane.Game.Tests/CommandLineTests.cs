@@ -1,4 +1,5 @@
 using Morvane.App;
+using Morvane.Store;
 
 namespace Morvane.Game.Tests;
 
@@ -22,6 +23,17 @@ public class CommandLineTests
     public void The_menu_opens_on_a_view_of_its_own(string view)
     {
         Assert.Equal(view, CommandLine.Parse(["--open", view]).Options?.OpenView);
+    }
+
+    [Theory]
+    [InlineData("de-DE", PurchaseScript.Fail, "--culture", "de-DE", "--purchases", "fail")]
+    [InlineData("en-US", PurchaseScript.Cancel, "--culture=en-US", "--purchases=Cancel")]
+    public void The_store_flags_choose_the_culture_of_prices_and_the_answer_to_a_purchase(string culture, PurchaseScript script, params string[] args)
+    {
+        var options = CommandLine.Parse(args).Options!;
+
+        Assert.Equal(culture, options.Culture?.Name);
+        Assert.Equal(script, options.Purchases);
     }
 
     [Fact]
@@ -49,6 +61,9 @@ public class CommandLineTests
     [InlineData("bad value for --open: \"Main\"", "--open", "Main")]
     [InlineData("bad value for --open: \"7\"", "--open", "7")]
     [InlineData("bad value for --open: \"shop\"", "--open=shop")]
+    [InlineData("bad value for --culture: \"xx-NOWHERE\"", "--culture", "xx-NOWHERE")]
+    [InlineData("bad value for --purchases: \"maybe\"", "--purchases=maybe")]
+    [InlineData("bad value for --purchases: \"1\"", "--purchases", "1")]
     public void ABadCommandLineIsRefusedWithItsReason(string error, params string[] args)
     {
         var result = CommandLine.Parse(args);

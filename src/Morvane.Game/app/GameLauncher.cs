@@ -1,3 +1,4 @@
+using System.Globalization;
 using Morvane.App.Content;
 using Morvane.Controller;
 using Morvane.Engine;
@@ -7,6 +8,7 @@ using Morvane.Engine.Raylib;
 using Morvane.Engine.Storage;
 using Morvane.Gallery;
 using Morvane.Platform;
+using Morvane.Store;
 using Morvane.View.Battle;
 
 namespace Morvane.App;
@@ -56,7 +58,8 @@ public static class GameLauncher
         return Play(options, error, (host, folder) =>
         {
             RunningGame.Attach(host);
-            GameScenes.Register(host.Scenes, new GameStartup(folder.Path, LoadContent(host.Log), options.Autoplay, options.OpenView));
+            GameScenes.Register(host.Scenes, new GameStartup(folder.Path, LoadContent(host.Log), options.Autoplay, options.OpenView,
+                new StoreSettings(options.Culture ?? CultureInfo.CurrentCulture, options.Purchases)));
             host.Scenes.Load((int)ScenesRouter.Scenes.EntryPoint);
         });
     }

@@ -8,6 +8,8 @@ public static class GalleryPages
     public static IReadOnlyList<GalleryPage> All { get; } =
     [
         new("Buttons", WidgetPages.Buttons),
+        new("Shop widgets: cards", ShopWidgetPages.Cards),
+        new("Shop widgets: tabs, picture buttons, packs", ShopWidgetPages.ButtonsAndPacks),
         new("Scroll list", WidgetPages.ScrollList),
         new("Tabs", WidgetPages.Tabs),
         new("Menu popups: choices", MenuPages.ChoicePopups),

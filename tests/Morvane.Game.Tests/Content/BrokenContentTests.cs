@@ -59,6 +59,12 @@ public sealed class BrokenContentTests
         ["gun model nobody builds"] = new("guns.json", g => g.ById(2)["model"] = "gun/bazooka", "guns.json", "gun 2", "no model named \"gun/bazooka\""),
         ["case model nobody builds"] = new("cases.json", c => c.ById("Rare")["data"]!["VisualData"]!["model"] = "case/rare2", "cases.json", "case Rare", "no model named \"case/rare2\""),
         ["starting gun slot holding a chip"] = new("profiles.json", p => p.ByKey("Human")["StartingEquipment"]![0]!["Gun"] = 21, "profiles.json", "profile Human", "goes into the Chip slot, not Gun"),
+        ["currency pack not sold"] = new("store.json", s => s.ById("big")["id"] = "large", "store.json", "", "the currency pack \"big\" is not sold"),
+        ["product sold twice"] = new("store.json", s => s.ById("huge")["id"] = "small", "store.json", "product small", "used 2 times"),
+        ["free product"] = new("store.json", s => s.ById("small")["price"] = 0, "store.json", "product small", "not above 0"),
+        ["made-up currency"] = new("store.json", s => s.ById("medium")["currencyCode"] = "XYZ", "store.json", "product medium", "not an ISO 4217"),
+        ["two currencies"] = new("store.json", s => s.ById("huge")["currencyCode"] = "EUR", "store.json", "", "same currency"),
+        ["product without a title"] = new("store.json", s => s.ById("big")["title"] = " ", "store.json", "product big", "title"),
     };
 
     public static TheoryData<string> CaseNames => [.. CASES.Keys];
