@@ -38,6 +38,7 @@ public static class CommandLine
         new("--open", "VIEW", "start the menu on a view: play, briefing or a screen's name", (o, v) => Menu.MenuOpener.IsKnown(v) ? o with { OpenView = v } : null),
         new("--culture", "NAME", "write prices and numbers as in culture NAME (e.g. de-DE) instead of the system's", (o, v) => StoreSettings.TryCulture(v, out var culture) ? o with { Culture = culture } : null),
         new("--purchases", "succeed|fail|cancel", "what the stand-in store answers a confirmed purchase", (o, v) => StoreSettings.TryScript(v, out var script) ? o with { Purchases = script } : null),
+        new("--ads", "finish|skip|fail", "every advert video plays to the end, is skipped, or fails to load", (o, v) => Advertisements.AdvertSettings.TryScript(v, out var script) ? o with { Ads = script } : null),
         new("--help", null, "show this text", (o, _) => o with { ShowHelp = true }),
     ];
 

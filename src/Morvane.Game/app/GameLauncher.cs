@@ -59,7 +59,7 @@ public static class GameLauncher
         {
             RunningGame.Attach(host);
             GameScenes.Register(host.Scenes, new GameStartup(folder.Path, LoadContent(host.Log), options.Autoplay, options.OpenView,
-                new StoreSettings(options.Culture ?? CultureInfo.CurrentCulture, options.Purchases)));
+                new StoreSettings(options.Culture ?? CultureInfo.CurrentCulture, options.Purchases), options.Ads));
             host.Scenes.Load((int)ScenesRouter.Scenes.EntryPoint);
         });
     }
