@@ -64,6 +64,9 @@ public sealed class BrokenContentTests
         ["free product"] = new("store.json", s => s.ById("small")["price"] = 0, "store.json", "product small", "not above 0"),
         ["made-up currency"] = new("store.json", s => s.ById("medium")["currencyCode"] = "XYZ", "store.json", "product medium", "not an ISO 4217"),
         ["two currencies"] = new("store.json", s => s.ById("huge")["currencyCode"] = "EUR", "store.json", "", "same currency"),
+        ["quest reached at once"] = new("quests.json", q => q.ById(10)["data"]!["Required"] = 0, "quests.json", "quest 10", "at least 1"),
+        ["advert placement without an ad unit"] = new("adverts.json", a => a["AdMob"]!["adUnits"]!["AdditionalGold"] = "", "adverts.json", "AdMob", "AdditionalGold has no ad unit"),
+        ["advert loading past its time-out"] = new("adverts.json", a => a["StandIn"]!["loadSeconds"] = 9, "adverts.json", "StandIn", "time-out"),
         ["product without a title"] = new("store.json", s => s.ById("big")["title"] = " ", "store.json", "product big", "title"),
     };
 

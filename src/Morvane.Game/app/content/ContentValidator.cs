@@ -17,6 +17,7 @@ public sealed class ContentValidator
         new MissionRule(),
         new ProfileRule(),
         new StoreRule(),
+        new AdvertRule(),
     ];
 
     public IReadOnlyList<ContentProblem> Validate(Catalogue catalogue)
