@@ -135,6 +135,37 @@ public sealed class DailyQuestTests
         Assert.Equal(replaced, !run.SavedQuestLines.Any(line => line.Contains($"\"ID\":{refreshed},", StringComparison.Ordinal)));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_sponsored_video_counts_down_on_real_time_and_only_closing_it_once_finished_rewards(bool watched)
+    {
+        using var run = new MainScreenLaunch(new DateTime(2026, 5, 4, 10, 0, 0)).Launch();
+        var refreshed = run.Pending[0].ID;
+        run.OpenQuests().Click(run.CardOf(refreshed).RefreshTask!);
+        Assert.True(run.Game.StepUntil(() => run.Adverts.Screen!.Current is not null, 200), "the video opens once loaded");
+        var video = run.Adverts.Screen!.Current!;
+        run.Game.Step(2);
+        Assert.Equal("Reward in 5 s", video.Countdown!.Value);
+
+        run.Game.StepSeconds(2.5);
+        Assert.Equal("Reward in 3 s", video.Countdown.Value);
+        Assert.False(video.CloseButton!.SceneObject.ActiveSelf);
+        if (watched)
+        {
+            run.Game.StepSeconds(3);
+            Assert.False(video.SkipButton!.SceneObject.ActiveSelf);
+            run.Click(video.CloseButton);
+        }
+        else
+        {
+            run.Click(video.SkipButton!);
+        }
+
+        run.WaitForTheVideo();
+        Assert.Equal(!watched, run.Pending.Exists(quest => quest.ID == refreshed));
+    }
+
     [Fact]
     public void Offline_a_refresh_shows_the_no_network_popup_and_changes_nothing()
     {
