@@ -25,6 +25,16 @@ public class CommandLineTests
         Assert.Equal(view, CommandLine.Parse(["--open", view]).Options?.OpenView);
     }
 
+    [Fact]
+    public void TheSimulatorsFlagsAreRead()
+    {
+        var result = CommandLine.Parse(["simulate", "--mission", "all", "--jobs", "15", "--csv", "rows.csv", "--json=rows.json"]);
+
+        Assert.Equal(
+            new LaunchOptions { Command = "simulate", Mission = "all", Jobs = 15, CsvPath = "rows.csv", JsonPath = "rows.json" },
+            result.Options);
+    }
+
     [Theory]
     [InlineData("de-DE", PurchaseScript.Fail, "--culture", "de-DE", "--purchases", "fail")]
     [InlineData("en-US", PurchaseScript.Cancel, "--culture=en-US", "--purchases=Cancel")]
@@ -61,6 +71,10 @@ public class CommandLineTests
     [InlineData("bad value for --open: \"Main\"", "--open", "Main")]
     [InlineData("bad value for --open: \"7\"", "--open", "7")]
     [InlineData("bad value for --open: \"shop\"", "--open=shop")]
+    [InlineData("bad value for --jobs: \"0\"", "simulate", "--jobs", "0")]
+    [InlineData("bad value for --jobs: \"5000\"", "simulate", "--jobs", "5000")]
+    [InlineData("bad value for --csv: \"\"", "simulate", "--csv=")]
+    [InlineData("bad value for --mission: \"every\"", "simulate", "--mission", "every")]
     [InlineData("bad value for --culture: \"xx-NOWHERE\"", "--culture", "xx-NOWHERE")]
     [InlineData("bad value for --purchases: \"maybe\"", "--purchases=maybe")]
     [InlineData("bad value for --purchases: \"1\"", "--purchases", "1")]
@@ -99,10 +113,55 @@ public class CommandLineTests
     }
 
     [Fact]
+    public void Usage_keeps_a_gap_between_a_long_flag_and_its_help()
+    {
+        var lines = CommandLine.Usage().Split('\n', StringSplitOptions.RemoveEmptyEntries).Skip(1);
+
+        Assert.All(lines, line => Assert.Matches(@"^  \S+( \S+)?  +\S", line));
+        Assert.Contains("  --purchases succeed|fail|cancel  what", CommandLine.Usage());
+    }
+
+    [Fact]
     public void UsageNamesEveryFlag()
     {
         var usage = CommandLine.Usage();
 
         Assert.All(["--frames N", "--screenshot FILE", "--data-dir DIR", "--offline", "--seed N", "--autoplay"], flag => Assert.Contains(flag, usage));
+    }
+
+    [Theory]
+    [InlineData("--frames does not apply to simulate", "simulate", "--frames", "5")]
+    [InlineData("--data-dir does not apply to simulate", "simulate", "--data-dir", "saves")]
+    [InlineData("--battles does not apply to playing", "--battles", "5")]
+    [InlineData("--mission does not apply to playing", "--frames", "3", "--mission=quick")]
+    [InlineData("--seed does not apply to validate-content", "validate-content", "--seed", "3")]
+    public void A_flag_of_another_mode_is_refused(string error, params string[] args)
+    {
+        var result = CommandLine.Parse(args);
+
+        Assert.False(result.IsValid);
+        Assert.Equal(error, result.Error);
+    }
+
+    [Theory]
+    [InlineData("simulate", "--battles", "5", "--seed", "2", "--mission", "ranked")]
+    [InlineData("--seed", "2", "--frames", "3")]
+    [InlineData("validate-content", "content", "--help")]
+    public void Each_mode_takes_its_own_flags(params string[] args)
+    {
+        Assert.True(CommandLine.Parse(args).IsValid);
+    }
+
+    [Fact]
+    public void Every_help_line_keeps_a_gap_between_its_columns()
+    {
+        var lines = CommandLine.Usage().Split('\n', StringSplitOptions.RemoveEmptyEntries).Skip(1).ToList();
+        var column = lines[0].IndexOf("check the content", StringComparison.Ordinal);
+
+        Assert.All(lines, line =>
+        {
+            Assert.Equal("  ", line[(column - 2)..column]);
+            Assert.NotEqual(' ', line[column]);
+        });
     }
 }

@@ -60,8 +60,9 @@ public sealed class EnterPoint : Component
         IBattleSetupViews views = SpawnerViewRef is { } spawner ? new SpawnerViews(spawner) : NoBattleViews.Instance;
         setup.Populate([.. attacker.GetGroupData()], [.. mission.EnemyTeam.GetGroupData()], mission, EnemyControlledByAI, views);
         AutoPlayerRef?.TakeOver(setup);
+        setup.Drawn += () => EndGameVisualizeRef?.ShowDraw();
         setup.Start();
-        if (mission.MissionScenario is { } scenario)
+        if (mission.MissionScenario is { BattleSteps.Count: > 0 } scenario)
         {
             ScenarioSequenceRef?.StartSequence(scenario);
         }

@@ -87,7 +87,7 @@ public sealed class CurrencyShopScreenTests
         Assert.NotNull(shop.Store.Prompt.Current);
         Assert.Contains("Please wait, purchase in progress", shop.Menu.Run.Log.Messages(LogLevel.Info));
 
-        shop.Menu.Run.Game.StepSeconds(1.0);
+        shop.Menu.Run.Game.StepSeconds(StandInPurchaseService.PAYMENT_SECONDS + StandInPurchaseService.OUTCOME_SECONDS + 0.2);
 
         Assert.Equal(41_000, shop.Menu.Data.Player.Currency.Amount);
         Assert.Null(shop.Store.Prompt.Current);
@@ -115,12 +115,15 @@ public sealed class CurrencyShopScreenTests
     }
 
     [Theory]
-    [InlineData("en-US", "$0.99", "$4.99", "$19.99", "$99.99", "40,000")]
-    [InlineData("de-DE", "0,99 $", "4,99 $", "19,99 $", "99,99 $", "40.000")]
-    public void Each_card_shows_its_own_packs_price_in_the_players_culture(string culture, string small, string medium, string big, string huge, string bigAmount)
+    [InlineData("en-US", "$0.99", "$4.99", "$19.99", "$99.99", "40,000", "12,345")]
+    [InlineData("de-DE", "0,99 $", "4,99 $", "19,99 $", "99,99 $", "40.000", "12.345")]
+    public void Each_card_shows_its_own_packs_price_in_the_players_culture(string culture, string small, string medium, string big, string huge, string bigAmount, string balance)
     {
         using var shop = new ShopRun(culture: culture);
+        shop.Menu.Data.Player.Currency.Amount = 12_345;
         shop.OpenFromMain();
+
+        Assert.Equal(balance, shop.View.CurrencyButton!.Amount!.Value);
 
         Assert.Equal([small, medium, big, huge], shop.Cards.Select(card => card.PriceContainer!.SelfText!.Value.Replace('\u00a0', ' ')));
         Assert.Equal(bigAmount, shop.Card("big").Amount!.Value);
@@ -181,7 +184,7 @@ public sealed class CurrencyShopScreenTests
             Menu.Run.Game.Step(2);
             var prompt = Store.Prompt!;
             Menu.Click(confirm ? prompt.BuyButton! : prompt.CancelButton!);
-            Menu.Run.Game.StepSeconds(1.0);
+            Menu.Run.Game.StepSeconds(StandInPurchaseService.PAYMENT_SECONDS + StandInPurchaseService.OUTCOME_SECONDS + 0.2);
         }
 
         public void Dispose() => Menu.Dispose();
@@ -191,10 +194,10 @@ public sealed class CurrencyShopScreenTests
     {
         public int Flushes { get; private set; }
 
-        public override void Flush()
+        public override WriteResult Flush()
         {
             Flushes++;
-            base.Flush();
+            return base.Flush();
         }
     }
 }
