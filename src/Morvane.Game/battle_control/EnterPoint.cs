@@ -62,7 +62,7 @@ public sealed class EnterPoint : Component
         AutoPlayerRef?.TakeOver(setup);
         setup.Drawn += () => EndGameVisualizeRef?.ShowDraw();
         setup.Start();
-        if (mission.MissionScenario is { BattleSteps.Count: > 0 } scenario)
+        if (mission.MissionScenario is { } scenario)
         {
             ScenarioSequenceRef?.StartSequence(scenario);
         }

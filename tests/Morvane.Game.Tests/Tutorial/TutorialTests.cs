@@ -3,6 +3,7 @@ using Morvane.Controller;
 using Morvane.Engine.Backend;
 using Morvane.Game.Tests.BattleScene;
 using Morvane.Game.Tests.BattleView;
+using Morvane.Game.Tests.Menu;
 using Morvane.Model;
 using Morvane.Model.Battle;
 using Morvane.View.Battle;
@@ -15,9 +16,12 @@ namespace Morvane.Game.Tests.Tutorial;
 public sealed class TutorialTests : IDisposable
 {
     private const int PLAYER_TURNS = 60;
-    private readonly ShippedGame run = new(autoplay: false);
+    private readonly MenuRun menu = new();
+    private readonly ShippedGame run;
 
-    public void Dispose() => run.Dispose();
+    public TutorialTests() => run = menu.Run;
+
+    public void Dispose() => menu.Dispose();
 
     private EnterPoint Entry => EnterPoint.Instance!;
 
@@ -30,12 +34,15 @@ public sealed class TutorialTests : IDisposable
     [Fact]
     public void Mission_one_teaches_moving_aiming_ending_a_turn_and_a_skill_and_is_won_by_taps()
     {
-        Assert.True(run.StepUntilScene(Scenes.Menu));
-        // The campaign's first mission, as its briefing's start button fights it.
-        run.Find<Morvane.Menu.Main.MainViewController>().Presenter!.OnCampaignButtonClick();
-        var campaign = (Morvane.Menu.Campaign.CampaignPresenter)run.Find<Morvane.Menu.Campaign.CampaignViewController>().Presenter!;
-        campaign.OnEntityWith(1);
-        campaign.OnStartMission();
+        var map = menu.OpenCampaign();
+        menu.Click(map.MapPins[1].ActionButton!);
+        var campaign = menu.Campaign;
+        while (!campaign.IsStartButtonShown)
+        {
+            menu.Click(campaign.Overlay!);
+        }
+
+        menu.Click(campaign.DialogView!.StartButton!);
         Assert.True(run.StepUntilScene(Scenes.Battle));
         Assert.Equal(1, Entry.PickCurrentMission()!.Data.ID);
         var dialogue = run.Find<Dialogue>();

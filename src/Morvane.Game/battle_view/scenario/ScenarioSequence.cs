@@ -44,9 +44,9 @@ public sealed class ScenarioSequence : Component, IScenarioSequence, IScenarioIn
         scenario = s;
         IsFinished = false;
         s.Reset();
+        // A mission may script only its briefing on the campaign screen; its battle then runs unscripted.
         if (s.BattleSteps.Count == 0)
         {
-            Host.Log.Error("There are not enough scenario steps added!");
             scenario = null;
             return;
         }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Morvane.App;
+using Morvane.Art;
 using Morvane.Engine;
 using Morvane.Engine.Backend;
 using Morvane.Engine.Interface;
@@ -37,7 +38,7 @@ public static class ShopWidgets
         var picture = MenuWidgets.Box(face, "Picture", top, new Vector2(0f, 12f), new Vector2(140f, 140f), Color.White).GetComponent<Image>()!;
         var title = MenuWidgets.Label(face, "Title", "", 22f, top, new Vector2(0f, 158f), new Vector2(size.X - 20f, 30f));
         var stats = MenuWidgets.Label(face, "Stats", "", 18f, top, new Vector2(0f, 188f), new Vector2(size.X - 20f, 24f));
-        stats.Color = Art.Theme.MutedText;
+        stats.Color = Theme.MutedText;
         var action = ActionButton(face, "CardButton", MenuWidgets.BottomCentre, new Vector2(0f, -12f), new Vector2(size.X - 32f, 44f));
         var soon = MenuWidgets.Box(face, "CommingSoon", top, new Vector2(0f, 12f), new Vector2(140f, 140f), Color.White).GetComponent<Image>()!;
         soon.SceneObject.SetActive(false);
