@@ -1,5 +1,6 @@
 using System.Numerics;
 using Morvane.App;
+using Morvane.Art;
 using Morvane.Art.Pictures;
 using Morvane.Engine;
 using Morvane.Engine.Interface;
@@ -62,9 +63,10 @@ public static class CurrencyShopCards
         amount.Color = AmountColor;
         var unit = MenuWidgets.Label(face, "Unit", "", 18f, top, new Vector2(0f, 206f), new Vector2(size.X - 24f, 24f));
         unit.Value = "credits";
-        unit.Color = MenuWidgets.Muted;
+        unit.Color = Theme.MutedText;
         var price = ShopWidgets.ActionButton(face, "Price", MenuWidgets.BottomCentre, new Vector2(0f, -18f), new Vector2(size.X - 48f, 52f));
         price.SelfText!.FontSize = 26f;
+        price.SelfText.Color = Theme.MainButton.Label;
         var band = MenuWidgets.Box(root, "NoteBand", MenuWidgets.BottomCentre, new Vector2(0f, -74f), new Vector2(size.X, 34f), NoteBand);
         band.GetComponent<Image>()!.BlocksPointer = false;
         var note = MenuWidgets.Label(band, "Note", "", 17f, MenuWidgets.Centre, Vector2.Zero, new Vector2(size.X - 16f, 34f));

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Morvane.App;
+using Morvane.Art;
 using Morvane.Engine;
 using Morvane.Engine.Backend;
 using Morvane.Engine.Interface;
@@ -20,10 +21,14 @@ public static class ShopWidgets
     public static readonly Color MarkColor = new(0.95f, 0.36f, 0.30f);
 
     /// <summary>The default looks of a tab and of an action button, until the art gives pictures of its own.</summary>
-    public static readonly EnginePicture TabDefault = EnginePicture.Solid(4, 4, MenuWidgets.Secondary);
-    public static readonly EnginePicture TabSelected = EnginePicture.Solid(4, 4, MenuWidgets.Gold);
-    public static readonly EnginePicture ActionFace = EnginePicture.Solid(4, 4, InterfaceKit.ButtonFace);
-    public static readonly EnginePicture ActionPressedFace = EnginePicture.Solid(4, 4, MenuWidgets.Gold);
+    public static readonly EnginePicture TabDefault = EnginePicture.Solid(4, 4, Theme.InactiveTab.Fill);
+    public static readonly EnginePicture TabSelected = EnginePicture.Solid(4, 4, Theme.Accent);
+    public static readonly EnginePicture ActionFace = EnginePicture.Solid(4, 4, Theme.Button.Normal.Fill);
+    public static readonly EnginePicture ActionPressedFace = EnginePicture.Solid(4, 4, Theme.Button.Pressed);
+
+    /// <summary>The action that spends: a purchase's price.</summary>
+    public static readonly EnginePicture SpendFace = EnginePicture.Solid(4, 4, Theme.MainButton.Normal.Fill);
+    public static readonly EnginePicture SpendPressedFace = EnginePicture.Solid(4, 4, Theme.MainButton.Pressed);
 
     private static readonly Vector2 top = new(0.5f, 0f);
 
@@ -37,7 +42,7 @@ public static class ShopWidgets
         var picture = MenuWidgets.Box(face, "Picture", top, new Vector2(0f, 12f), new Vector2(140f, 140f), Color.White).GetComponent<Image>()!;
         var title = MenuWidgets.Label(face, "Title", "", 22f, top, new Vector2(0f, 158f), new Vector2(size.X - 20f, 30f));
         var stats = MenuWidgets.Label(face, "Stats", "", 18f, top, new Vector2(0f, 188f), new Vector2(size.X - 20f, 24f));
-        stats.Color = MenuWidgets.Muted;
+        stats.Color = Theme.MutedText;
         var action = ActionButton(face, "CardButton", MenuWidgets.BottomCentre, new Vector2(0f, -12f), new Vector2(size.X - 32f, 44f));
         var soon = MenuWidgets.Box(face, "CommingSoon", top, new Vector2(0f, 12f), new Vector2(140f, 140f), Color.White).GetComponent<Image>()!;
         soon.SceneObject.SetActive(false);
