@@ -1,6 +1,9 @@
 using Morvane.Engine.Objects;
 using Morvane.Menu.Campaign;
 using Morvane.Menu.CurrencyShop;
+using Morvane.Menu.HeroesShop;
+using Morvane.Menu.HeroOverview;
+using Morvane.Menu.Inventory;
 using Morvane.Menu.Main;
 
 namespace Morvane.Menu;
@@ -18,6 +21,9 @@ public static class MenuScreens
         [ScreenID.Main] = MainScreen.Build,
         [ScreenID.Campaign] = CampaignScreen.Build,
         [ScreenID.CurrencyShop] = CurrencyShopScreen.Build,
+        [ScreenID.Inventory] = InventoryScreen.Build,
+        [ScreenID.HeroesShop] = HeroesShopScreen.Build,
+        [ScreenID.HeroOverview] = HeroOverviewScreen.Build,
     };
 
     /// <summary>The screens' titles in their headers; the root shows the game's name instead.</summary>

@@ -27,7 +27,7 @@ public sealed class SettingsTests : IDisposable
     [Fact]
     public void Settings_chosen_in_the_popup_apply_at_once_and_a_restart_reads_them_back()
     {
-        menu.Click(menu.Main.SceneObject.FindChild(MainScreen.SETTINGS_BUTTON)!);
+        menu.Click(menu.Main.SceneObject.FindChild(Morvane.Menu.Main.MainScreen.SETTINGS_BUTTON)!);
         Assert.True(Popup.IsVisible());
 
         menu.Click(Popup.LargerInterface!).Click(Popup.LargerInterface!);
@@ -60,7 +60,7 @@ public sealed class SettingsTests : IDisposable
         Host.Services.Find<SettingsService>()!.Change(s => s with { SoundVolume = 0f });
         var before = menu.Run.Game.Backend.Audio.Played.Count(p => !p.Loop);
 
-        menu.Click(menu.Main.SceneObject.FindChild(MainScreen.SETTINGS_BUTTON)!);
+        menu.Click(menu.Main.SceneObject.FindChild(Morvane.Menu.Main.MainScreen.SETTINGS_BUTTON)!);
         menu.Press(Engine.Backend.Key.Escape);
 
         Assert.Equal(before, menu.Run.Game.Backend.Audio.Played.Count(p => !p.Loop));
