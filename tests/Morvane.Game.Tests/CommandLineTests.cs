@@ -1,4 +1,5 @@
 using Morvane.App;
+using Morvane.Store;
 
 namespace Morvane.Game.Tests;
 
@@ -34,6 +35,17 @@ public class CommandLineTests
             result.Options);
     }
 
+    [Theory]
+    [InlineData("de-DE", PurchaseScript.Fail, "--culture", "de-DE", "--purchases", "fail")]
+    [InlineData("en-US", PurchaseScript.Cancel, "--culture=en-US", "--purchases=Cancel")]
+    public void The_store_flags_choose_the_culture_of_prices_and_the_answer_to_a_purchase(string culture, PurchaseScript script, params string[] args)
+    {
+        var options = CommandLine.Parse(args).Options!;
+
+        Assert.Equal(culture, options.Culture?.Name);
+        Assert.Equal(script, options.Purchases);
+    }
+
     [Fact]
     public void NoArgumentsMeanPlayUntilClosed()
     {
@@ -63,6 +75,9 @@ public class CommandLineTests
     [InlineData("bad value for --jobs: \"5000\"", "simulate", "--jobs", "5000")]
     [InlineData("bad value for --csv: \"\"", "simulate", "--csv=")]
     [InlineData("bad value for --mission: \"every\"", "simulate", "--mission", "every")]
+    [InlineData("bad value for --culture: \"xx-NOWHERE\"", "--culture", "xx-NOWHERE")]
+    [InlineData("bad value for --purchases: \"maybe\"", "--purchases=maybe")]
+    [InlineData("bad value for --purchases: \"1\"", "--purchases", "1")]
     public void ABadCommandLineIsRefusedWithItsReason(string error, params string[] args)
     {
         var result = CommandLine.Parse(args);
@@ -95,6 +110,15 @@ public class CommandLineTests
 
         Assert.Equal(0, GameLauncher.Run(["--help"], output, new StringWriter()));
         Assert.Contains("usage: Morvane", output.ToString());
+    }
+
+    [Fact]
+    public void Usage_keeps_a_gap_between_a_long_flag_and_its_help()
+    {
+        var lines = CommandLine.Usage().Split('\n', StringSplitOptions.RemoveEmptyEntries).Skip(1);
+
+        Assert.All(lines, line => Assert.Matches(@"^  \S+( \S+)?  +\S", line));
+        Assert.Contains("  --purchases succeed|fail|cancel  what", CommandLine.Usage());
     }
 
     [Fact]

@@ -78,6 +78,7 @@ public sealed class WindowTests : IDisposable
         Assert.All(Enumerable.Range(860, 80), x => Assert.Equal(page, pixels.At(x, 124)));
     }
 
+    [WindowFact]
     public void The_play_choice_shows_over_the_dimmed_root_screen()
     {
         var screenshot = Path.Combine(folder, "play.png");

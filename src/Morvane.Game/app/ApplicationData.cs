@@ -2,6 +2,7 @@ using Morvane.Art.Pictures;
 using Morvane.Engine.Objects;
 using Morvane.Model;
 using Morvane.Platform;
+using Morvane.Store;
 
 namespace Morvane.App;
 
@@ -30,6 +31,9 @@ public sealed class ApplicationData : Component, IProfileCatalogue
     public IReadOnlyList<Skill> AllSkills { get; private set; } = [];
     public IReadOnlyList<BuffData> AllBuffs { get; private set; } = [];
 
+    /// <summary>The products of the in-game store, which the currency shop sells.</summary>
+    public StoreCatalogue Store { get; private set; } = StoreCatalogue.Empty;
+
     /// <summary>The game's picture source over this catalogue, made on first use so start-up paints nothing.</summary>
     public IPictureSource Pictures => pictures ??= new PictureSource(
         new PictureSubjects(AllHeroes, [.. AllGuns, .. AllChips, .. AllImplants], AllSkills, AllBuffs, AllMissions), Services.Log);
@@ -48,6 +52,7 @@ public sealed class ApplicationData : Component, IProfileCatalogue
         AllRaritySprites = template.AllRaritySprites;
         AllSkills = template.AllSkills;
         AllBuffs = template.AllBuffs;
+        Store = template.Store;
     }
 
     /// <summary>Applies every saved kind of the start-up sequence to the profile.</summary>

@@ -1,6 +1,7 @@
 using Morvane.App.Content;
 using Morvane.Model;
 using Morvane.Platform;
+using Morvane.Store;
 
 namespace Morvane.App;
 
@@ -23,6 +24,8 @@ public sealed record ApplicationDataTemplate : IProfileCatalogue
 
     /// <summary>The scenes' settings; none when the content has no scene file, and the scenes use their defaults.</summary>
     public SceneSettings? Scenes { get; init; }
+
+    public StoreCatalogue Store { get; init; } = StoreCatalogue.Empty;
 
     /// <summary>
     /// The loaded catalogue, its starting heroes dressed in their starting equipment; saved equipment,
@@ -63,6 +66,7 @@ public sealed record ApplicationDataTemplate : IProfileCatalogue
             AllSkills = catalogue.Skills,
             AllBuffs = catalogue.Buffs,
             Scenes = catalogue.Scenes,
+            Store = catalogue.Store,
         };
     }
 }

@@ -3,6 +3,7 @@ using System.Text;
 using Morvane.App.Content;
 using Morvane.Controller;
 using Morvane.Gallery;
+using Morvane.Store;
 
 namespace Morvane.App;
 
@@ -38,6 +39,8 @@ public static class CommandLine
         new("--csv", "FILE", "simulate: write one CSV row per battle to FILE", Mode.Simulate, (o, v) => string.IsNullOrWhiteSpace(v) ? null : o with { CsvPath = v }),
         new("--json", "FILE", "simulate: write one JSON object per battle to FILE", Mode.Simulate, (o, v) => string.IsNullOrWhiteSpace(v) ? null : o with { JsonPath = v }),
         new("--open", "VIEW", "start the menu on a view: play, briefing or a screen's name", Mode.Play, (o, v) => Menu.MenuOpener.IsKnown(v) ? o with { OpenView = v } : null),
+        new("--culture", "NAME", "write prices and numbers as in culture NAME (e.g. de-DE) instead of the system's", Mode.Play, (o, v) => StoreSettings.TryCulture(v, out var culture) ? o with { Culture = culture } : null),
+        new("--purchases", "succeed|fail|cancel", "what the stand-in store answers a confirmed purchase", Mode.Play, (o, v) => StoreSettings.TryScript(v, out var script) ? o with { Purchases = script } : null),
         new("--help", null, "show this text", Mode.Any, (o, _) => o with { ShowHelp = true }),
     ];
 

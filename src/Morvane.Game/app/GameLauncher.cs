@@ -1,3 +1,4 @@
+using System.Globalization;
 using Morvane.App.Content;
 using Morvane.Controller;
 using Morvane.Engine;
@@ -7,6 +8,7 @@ using Morvane.Engine.Raylib;
 using Morvane.Engine.Storage;
 using Morvane.Gallery;
 using Morvane.Platform;
+using Morvane.Store;
 using Morvane.View.Battle;
 
 namespace Morvane.App;
@@ -154,7 +156,8 @@ public static class GameLauncher
         var content = PlayableContent.Load(ContentLocator.Find());
         if (content.Template is { } template)
         {
-            GameScenes.Register(host.Scenes, new GameStartup(folder.Path, template, options.Autoplay, options.OpenView));
+            GameScenes.Register(host.Scenes, new GameStartup(folder.Path, template, options.Autoplay, options.OpenView,
+                new StoreSettings(options.Culture ?? CultureInfo.CurrentCulture, options.Purchases)));
             BattleWarmUp.Start(ContentLocator.Find()!, host.Log);
         }
         else

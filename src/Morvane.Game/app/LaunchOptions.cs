@@ -30,6 +30,12 @@ public sealed record LaunchOptions
     /// <summary>The menu view to open at start (see <c>MenuOpener</c>).</summary>
     public string? OpenView { get; init; }
 
+    /// <summary>The culture prices and numbers are written in; none means the system's.</summary>
+    public System.Globalization.CultureInfo? Culture { get; init; }
+
+    /// <summary>What the stand-in store answers a confirmed purchase.</summary>
+    public Store.PurchaseScript Purchases { get; init; }
+
     /// <summary>For <c>simulate</c>: how many battles.</summary>
     public int? Battles { get; init; }
 

@@ -8,6 +8,9 @@ public static class GalleryPages
     public static IReadOnlyList<GalleryPage> All { get; } =
     [
         new("Buttons", WidgetPages.Buttons),
+        new("Shop widgets: cards", ShopWidgetPages.Cards),
+        new("Shop widgets: tabs, picture buttons, packs", ShopWidgetPages.ButtonsAndPacks),
+        new("Shop widgets: model holders", ShopWidgetPages.ModelHolders),
         new("Scroll list", WidgetPages.ScrollList),
         new("Tabs", WidgetPages.Tabs),
         new("Overlay", MotionPages.Overlay),
@@ -27,5 +30,6 @@ public static class GalleryPages
         new("Sets: case models", SetPages.Cases),
         new("Sets: battle group", SetPages.BattleGroup),
         new("Sets: hero stand", SetPages.HeroStand),
+        new("Battle: victory window", BattlePages.VictoryWindow),
     ];
 }

@@ -7,6 +7,9 @@ namespace Morvane.Menu;
 /// <summary>The player's currency on a screen; a click opens the currency shop.</summary>
 public sealed class CurrencyButton : Component
 {
+    // The player's culture, as the scene provides it, so the amount reads like the shop's prices.
+    private CultureInfo? culture;
+
     /// <summary>Set in the scene.</summary>
     public Button? Control { get; set; }
 
@@ -21,7 +24,8 @@ public sealed class CurrencyButton : Component
     {
         if (Amount is not null)
         {
-            Amount.Value = amount.ToString("N0", CultureInfo.InvariantCulture);
+            culture ??= Resolve<CultureInfo>() ?? CultureInfo.InvariantCulture;
+            Amount.Value = amount.ToString("N0", culture);
         }
     }
 }

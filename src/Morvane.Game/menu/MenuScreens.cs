@@ -1,5 +1,6 @@
 using Morvane.Engine.Objects;
 using Morvane.Menu.Campaign;
+using Morvane.Menu.CurrencyShop;
 using Morvane.Menu.Main;
 
 namespace Morvane.Menu;
@@ -16,6 +17,7 @@ public static class MenuScreens
     {
         [ScreenID.Main] = MainScreen.Build,
         [ScreenID.Campaign] = CampaignScreen.Build,
+        [ScreenID.CurrencyShop] = CurrencyShopScreen.Build,
     };
 
     /// <summary>The screens' titles in their headers; the root shows the game's name instead.</summary>

@@ -12,16 +12,23 @@ internal sealed class ShippedGame : IDisposable
 {
     private readonly IDisposable services;
 
-    public ShippedGame(bool autoplay, int seed = 11)
+    /// <summary>Prices and amounts are written as in en-US unless a test asks for another culture, whatever the machine's.</summary>
+    public ShippedGame(bool autoplay, int seed = 11, Store.StoreSettings? store = null, IPreferenceStore? preferences = null)
     {
         Platform = PlatformServices.CreateForTests(seed) with { Log = Log };
+        if (preferences is not null)
+        {
+            Platform = Platform with { Preferences = preferences };
+        }
+
         services = Services.Use(Platform);
         var loaded = new ContentLoader().Load(ShippedContent.Directory);
         Assert.Empty(loaded.Problems);
         Game = new HeadlessGame(Log);
         Game.Host.CatchCallbackExceptions = false;
         RunningGame.Attach(Game.Host);
-        GameScenes.Register(Game.Host.Scenes, new GameStartup(Folder, ApplicationDataTemplate.From(loaded.Catalogue), autoplay));
+        GameScenes.Register(Game.Host.Scenes, new GameStartup(Folder, ApplicationDataTemplate.From(loaded.Catalogue), autoplay, Store:
+            store ?? new Store.StoreSettings(System.Globalization.CultureInfo.GetCultureInfo("en-US"))));
         Game.Host.Scenes.Load((int)Scenes.EntryPoint);
     }
 

@@ -37,7 +37,7 @@ internal sealed class ContentCopy : IDisposable
 /// <summary>Finds the entry of a content list to break.</summary>
 internal static class JsonEntries
 {
-    private static readonly string[][] ID_PATHS = [["data", "ID"], ["data", "Id"], ["data", "id"], ["Id"], ["ID"]];
+    private static readonly string[][] ID_PATHS = [["data", "ID"], ["data", "Id"], ["data", "id"], ["Id"], ["ID"], ["id"]];
 
     public static JsonNode ById(this JsonNode list, object id) =>
         list.AsArray().First(entry => ID_PATHS.Any(path => Matches(entry!, path, id)))!;

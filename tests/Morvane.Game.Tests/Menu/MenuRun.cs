@@ -14,14 +14,15 @@ namespace Morvane.Game.Tests.Menu;
 /// <summary>The shipped game started headless and brought to its menu, with the steps a player takes there.</summary>
 internal sealed class MenuRun : IDisposable
 {
-    public MenuRun()
+    public MenuRun(Store.StoreSettings? store = null, Platform.IPreferenceStore? preferences = null)
     {
+        Run = new ShippedGame(autoplay: false, store: store, preferences: preferences);
         Confirmation.AskBeforeQuitting(Run.Game.Host);
         Assert.True(Run.StepUntilScene(Scenes.Menu), "the game reaches the menu");
         Run.Game.Step();
     }
 
-    public ShippedGame Run { get; } = new(autoplay: false);
+    public ShippedGame Run { get; }
 
     public MenuEntryPoint Entry => Run.Find<MenuEntryPoint>();
 

@@ -67,8 +67,8 @@ public sealed class NavigationTests : IDisposable
     [Fact]
     public void A_screen_not_built_yet_says_coming_soon_and_its_back_button_returns()
     {
-        menu.Click(menu.Main.CurrencyButton!);
-        var shop = menu.Screen<ComingSoonViewController>(ScreenID.CurrencyShop);
+        var shop = menu.Screen<ComingSoonViewController>(ScreenID.HeroesShop);
+        menu.Main.Open(ScreenID.HeroesShop);
         Assert.True(shop.SceneObject.ActiveInHierarchy);
         Assert.False(menu.Main.SceneObject.ActiveSelf);
         Assert.Contains(MenuScreens.COMING_SOON, shop.SceneObject.FindChild("ComingSoonPanel")!.GetComponentInChildren<Engine.Interface.Text>()!.Value);
@@ -102,7 +102,7 @@ public sealed class NavigationTests : IDisposable
     public void A_currency_change_shows_at_once_on_every_screen_that_has_opened_and_on_the_others_when_they_open()
     {
         menu.Click(menu.Main.CurrencyButton!);
-        var shop = menu.Screen<ComingSoonViewController>(ScreenID.CurrencyShop);
+        var shop = menu.Screen<MenuViewController>(ScreenID.CurrencyShop);
 
         menu.Data.Player.Currency.Amount = 12_345;
 

@@ -73,7 +73,6 @@ public sealed class PresenterTests
 
     private sealed class MainInteractorFake(List<string> log, bool canFight) : IMainInteractor
     {
-        public void Configure() { }
         public void LoadPlayerData() { }
         public void GameInitialize() => log.Add("GameInitialize");
         public void StoreBattleFlag(bool ranked) => log.Add(ranked ? "flag ranked" : "flag quick");

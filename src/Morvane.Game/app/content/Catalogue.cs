@@ -1,4 +1,5 @@
 using Morvane.Model;
+using Morvane.Store;
 
 namespace Morvane.App.Content;
 
@@ -33,6 +34,9 @@ public sealed class Catalogue
     public IReadOnlyList<Hero> StartingBattleGroup { get; init; } = [];
 
     public required SceneSettings? Scenes { get; init; }
+
+    /// <summary>What the in-game store sells for real money.</summary>
+    public StoreCatalogue Store { get; init; } = StoreCatalogue.Empty;
 
     public Player? Human => Profiles.GetValueOrDefault(HUMAN_PROFILE_KEY);
 

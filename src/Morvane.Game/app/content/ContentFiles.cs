@@ -17,8 +17,9 @@ public static class ContentFiles
     public const string PROFILES = "profiles.json";
     public const string MISSIONS = "missions.json";
     public const string SCENES = "scenes.json";
+    public const string STORE = "store.json";
 
     /// <summary>Every file the catalogue is loaded from; a folder holding any of them is taken for a content folder.</summary>
     public static readonly IReadOnlyList<string> All =
-        [HEROES, GUNS, CHIPS, IMPLANTS, SKILLS, BUFFS, FRACTIONS, QUESTS, CASES, RARITY_PICTURES, PROFILES, MISSIONS, SCENES];
+        [HEROES, GUNS, CHIPS, IMPLANTS, SKILLS, BUFFS, FRACTIONS, QUESTS, CASES, RARITY_PICTURES, PROFILES, MISSIONS, SCENES, STORE];
 }

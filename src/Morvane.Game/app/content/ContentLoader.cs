@@ -1,4 +1,5 @@
 using Morvane.Model;
+using Morvane.Store;
 using static Morvane.App.Content.ContentFiles;
 
 namespace Morvane.App.Content;
@@ -61,6 +62,7 @@ public sealed class ContentLoader
             StartingEquipment = startingEquipment,
             StartingBattleGroup = startingGroup,
             Scenes = Scenes(source, questIndex),
+            Store = new StoreCatalogue(Read(source.Entries(STORE, "product", "id"), StoreReaders.Product)),
         };
 
         return new ContentLoadResult(catalogue, problems);

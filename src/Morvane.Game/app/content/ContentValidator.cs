@@ -17,6 +17,7 @@ public sealed class ContentValidator
         new PictureNameRule(),
         new MissionRule(),
         new ProfileRule(),
+        new StoreRule(),
     ];
 
     public IReadOnlyList<ContentProblem> Validate(Catalogue catalogue)

@@ -1,7 +1,9 @@
 namespace Morvane.App;
 
 /// <summary>
-/// What the scenes are built with: where the saved data lives, what the application data holds, and whether
-/// the computer plays the human side too, and which menu view to open at start.
+/// What the scenes are built with: where the saved data lives, what the application data holds, whether
+/// the computer plays the human side too, which menu view to open at start, and how the in-game store runs
+/// (the system's culture when not given).
 /// </summary>
-public sealed record GameStartup(string DataFolder, ApplicationDataTemplate Template, bool Autoplay = false, string? OpenView = null);
+public sealed record GameStartup(string DataFolder, ApplicationDataTemplate Template, bool Autoplay = false, string? OpenView = null,
+    Store.StoreSettings? Store = null);

@@ -2,6 +2,7 @@ using Morvane.Engine.Interface;
 using Morvane.Engine.Scenes;
 using Morvane.Menu;
 using Morvane.Menu.Popups;
+using Morvane.Store;
 
 namespace Morvane.App;
 
@@ -23,6 +24,7 @@ public static class MenuScene
             scene.Services.Provide(pictures);
         }
 
+        StandInStore.Install(scene, data?.Store ?? StoreCatalogue.Empty, startup.Store ?? StoreSettings.ForSystem());
         var entryPoint = scene.CreateInterfaceObject(ENTRY_POINT_OBJECT_NAME);
         entryPoint.SetActive(false);
         entryPoint.AddComponent<Canvas>(canvas => canvas.SortOrder = 1);

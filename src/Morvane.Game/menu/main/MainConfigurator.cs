@@ -16,7 +16,5 @@ public sealed class MainConfigurator : IMainConfigurator
         {
             interactor.Configure(new BattleGroupBuilder(data, mainViewController.Opponent), new DataSource(data));
         }
-
-        interactor.Configure();
     }
 }

@@ -17,10 +17,6 @@ public sealed class MainInteractor(IMainPresenter presenter) : IMainInteractor
         dataSource = source;
     }
 
-    public void Configure()
-    {
-    }
-
     public void LoadPlayerData()
     {
         var launchedBefore = Services.Preferences.HasKey(SETTINGS_CONSTANTS.GAME_LAUNCHED_ONCE);

@@ -30,8 +30,6 @@ public interface IMainPresenter
 
 public interface IMainInteractor
 {
-    void Configure();
-
     /// <summary>Marks the game as launched; the first time, the starting profile is saved with it.</summary>
     void LoadPlayerData();
 

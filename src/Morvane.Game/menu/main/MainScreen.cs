@@ -17,7 +17,7 @@ public static class MainScreen
         var left = new Vector2(0f, 0.5f);
         Label(root, "Name", "<size=96><color=#f2c46d>Morvane</color></size>\n<size=26><color=#aab6c4>hex tactics</color></size>", 26f,
             left, new Vector2(96f, -150f), new Vector2(520f, 170f), Engine.Backend.TextAlignment.Left);
-        var play = Button(root, "PlayButton", "<size=38>" + PLAY + "</size>", left, new Vector2(96f, 40f), new Vector2(360f, 92f));
+        var play = MainButton(root, "PlayButton", "<size=38>" + PLAY + "</size>", left, new Vector2(96f, 40f), new Vector2(360f, 92f));
         var quit = Button(root, "QuitButton", QUIT, left, new Vector2(96f, 156f), new Vector2(200f, 56f), Secondary);
 
         var summary = Box(root, "Summary", new Vector2(1f, 0.5f), new Vector2(-64f, 30f), new Vector2(380f, 300f), Frame);

@@ -29,6 +29,9 @@ public class TurnQueue
     /// <summary>Hands over by plain recursion, one stack level per turn; only for checking that the loop keeps every order.</summary>
     internal bool NestsTurns { get; init; }
 
+    /// <summary>The round being played, the first being 1; each refill of the round starts the next.</summary>
+    public int RoundNumber { get; private set; } = 1;
+
     public IReadOnlyList<BattleEntityBase> Round => turnUnitsQueue;
     public IReadOnlyList<BattleEntityBase> GameOrder => gameUnitsQueue;
     public IReadOnlyList<BattleEntityBase> All => all;
@@ -102,6 +105,7 @@ public class TurnQueue
         if (turnUnitsQueue.Count == 0)
         {
             turnUnitsQueue.AddRange(gameUnitsQueue);
+            RoundNumber++;
         }
 
         return this;

@@ -30,6 +30,13 @@ internal readonly struct EntryReader(JsonElement element, string path, EntryProb
         return v.ValueKind == JsonValueKind.Number && v.TryGetSingle(out n);
     }, 0f);
 
+    /// <summary>An exact decimal such as a price, which a float would round.</summary>
+    public decimal Decimal(string name) => Read<decimal>(name, "a number", static (JsonElement v, out decimal n) =>
+    {
+        n = 0m;
+        return v.ValueKind == JsonValueKind.Number && v.TryGetDecimal(out n);
+    }, 0m);
+
     public bool Bool(string name) => Read<bool>(name, "true or false", static (JsonElement v, out bool b) =>
     {
         b = v.ValueKind == JsonValueKind.True;

@@ -49,16 +49,22 @@ public class AttackBehaviour : SkillBehaviour
 
     public override int GetBehaviourType() => HighlightKind.HARMFUL;
 
-    private void Fire(int shot, BattleEntityBase victim)
+    /// <summary>The damage of one shot at the victim; the fraction bonus comes after the doubling.</summary>
+    public int ShotDamage(BattleEntityBase victim, bool isCritical)
     {
-        var isCritical = IsCritical(shot, victim);
         var amount = isCritical ? CRITICAL_FACTOR * Caster.Damage : (int)Caster.Damage;
         if (victim is Unit victimUnit)
         {
             amount += FractionAdvantage.BonusAgainst(Caster.FractionID, victimUnit.FractionID);
         }
 
-        victim.TakeDamage(amount, isCritical, DamageSource.basic, false);
+        return amount;
+    }
+
+    private void Fire(int shot, BattleEntityBase victim)
+    {
+        var isCritical = IsCritical(shot, victim);
+        victim.TakeDamage(ShotDamage(victim, isCritical), isCritical, DamageSource.basic, false);
     }
 
     /// <summary>

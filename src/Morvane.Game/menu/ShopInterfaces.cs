@@ -1,0 +1,15 @@
+namespace Morvane.Menu;
+
+/// <summary>The cards of upgradable entities also select one and ask to create, upgrade or exchange it.</summary>
+public interface IUpgradableContent : IContent
+{
+    void Select(int ID);
+
+    void TryUpgradeDiffuse(int ID);
+}
+
+/// <summary>What a row of category tabs reports: the tab at an index was chosen.</summary>
+public interface IShopOptions
+{
+    void OnBookmarkChangeTo(int ID);
+}

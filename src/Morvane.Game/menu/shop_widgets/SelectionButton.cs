@@ -1,0 +1,46 @@
+using Morvane.Engine.Interface;
+using Morvane.Engine.Objects;
+using EnginePicture = Morvane.Engine.Backend.Picture;
+
+namespace Morvane.Menu;
+
+/// <summary>A category tab: selected or not, with a mark when something in its category can be upgraded.</summary>
+public sealed class SelectionButton : Component
+{
+    /// <summary>Set in the scene.</summary>
+    public EnginePicture? SelectedCategorySprite { get; set; }
+
+    /// <summary>Set in the scene.</summary>
+    public EnginePicture? DefaultCategorySprite { get; set; }
+
+    /// <summary>Set in the scene: the mark of a pending upgrade.</summary>
+    public SceneObject? ContainsPendingUpgrade { get; set; }
+
+    /// <summary>Set in the scene.</summary>
+    public Image? ControlImage { get; set; }
+
+    /// <summary>Set in the scene.</summary>
+    public Button? Control { get; set; }
+
+    /// <summary>Set in the scene: the tab's label.</summary>
+    public Text? TextComponent { get; set; }
+
+    public bool IsSelected { get; private set; }
+
+    /// <summary>Selecting runs the tab's own click first, so whatever listens to the tab hears the choice.</summary>
+    public void SetState(bool selected)
+    {
+        if (selected)
+        {
+            Control?.OnClick.Invoke();
+        }
+
+        IsSelected = selected;
+        if (ControlImage is not null)
+        {
+            ControlImage.Picture = selected ? SelectedCategorySprite : DefaultCategorySprite;
+        }
+    }
+
+    public void SetPendingUpgradeMarkState(bool state) => ContainsPendingUpgrade?.SetActive(state);
+}

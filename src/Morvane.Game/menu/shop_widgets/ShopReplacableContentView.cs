@@ -1,0 +1,71 @@
+using Morvane.Engine.Objects;
+using EnginePicture = Morvane.Engine.Backend.Picture;
+
+namespace Morvane.Menu;
+
+/// <summary>A list of shop cards that appear one after another; by default card i reports <see cref="IContent.OnEntityWith"/> with i.</summary>
+public class ShopReplacableContentView : Component
+{
+    /// <summary>Seconds between the entries of two neighbouring cards.</summary>
+    public const float CARD_STAGGER = 0.06f;
+
+    private readonly List<CardAppearance> animatedCards = [];
+
+    /// <summary>Set in the scene.</summary>
+    public List<ShopCardElement> Cards { get; set; } = [];
+
+    /// <summary>Set in the scene: the cover of a card still in development.</summary>
+    public EnginePicture? CommingSoonSprite { get; set; }
+
+    /// <summary>Set in the scene: the cover of a locked card.</summary>
+    public EnginePicture? LockedSprite { get; set; }
+
+    public IContent? ContentDelegate { get; protected set; }
+
+    public virtual void ConfigureContent(IContent shopDelegate)
+    {
+        ContentDelegate = shopDelegate;
+        for (var i = 0; i < Cards.Count; i++)
+        {
+            var index = i;
+            if (Cards[i].CardInteractionButton is { } tap)
+            {
+                tap.OnClick.RemoveAllListeners();
+                tap.OnClick.AddListener(() => shopDelegate.OnEntityWith(index));
+            }
+        }
+    }
+
+    /// <summary>Puts every card back to the start of its entry.</summary>
+    public void ResetAnimatedElements()
+    {
+        foreach (var card in AnimatedCards())
+        {
+            card.Reset();
+        }
+    }
+
+    /// <summary>Plays the entries of the shown cards, one after another.</summary>
+    public void Animate()
+    {
+        var shown = 0;
+        foreach (var card in AnimatedCards())
+        {
+            if (card.Card.ActiveSelf)
+            {
+                card.Play(shown++ * CARD_STAGGER);
+            }
+        }
+    }
+
+    private List<CardAppearance> AnimatedCards()
+    {
+        if (animatedCards.Count != Cards.Count || animatedCards.Where((appearance, i) => appearance.Card != Cards[i].SceneObject).Any())
+        {
+            animatedCards.Clear();
+            animatedCards.AddRange(Cards.Select(card => new CardAppearance(card.SceneObject)));
+        }
+
+        return animatedCards;
+    }
+}
