@@ -4,14 +4,16 @@ using Morvane.Platform;
 namespace Morvane.App;
 
 /// <summary>
-/// Plays a throwaway quick battle scene on a headless host on a background thread while the game starts, so
-/// the first real battle finds its set-up and presentation code compiled and enters without a hitch. It
-/// runs on a catalogue, services, game, battle events and a scratch data folder of its own, so the running
-/// game and the player's saved data see nothing of it.
+/// Shows a throwaway menu, then plays a throwaway quick battle scene, on a headless host on a background thread
+/// while the game starts, so the real menu and first battle find their set-up and presentation code compiled
+/// and open without a hitch. It runs on a catalogue, services, game, battle events and a scratch data folder of
+/// its own, so the running game and the player's saved data see nothing of it.
 /// </summary>
 public static class BattleWarmUp
 {
     private const int FRAMES = 240;
+    // Enough for the main screen's first frame, where it fills its views.
+    private const int MENU_FRAMES = 2;
 
     /// <summary>Starts the warm-up; a failure only costs the warm-up and is logged to log as a warning.</summary>
     public static Task Start(string contentFolder, ILog log) =>
@@ -34,7 +36,7 @@ public static class BattleWarmUp
             var template = ApplicationDataTemplate.From(loaded.Catalogue);
             scratch = Directory.CreateTempSubdirectory("morvane-warm-up-").FullName;
             using var battle = new HeadlessQuickBattle(template, scratch, quiet);
-            battle.Enter().Step(FRAMES);
+            battle.ShowMenu(MENU_FRAMES).Enter().Step(FRAMES);
         }
         catch (Exception e)
         {

@@ -25,6 +25,14 @@ public sealed class HeadlessQuickBattle : IDisposable
         GameScenes.Register(game.Host.Scenes, new GameStartup(dataFolder, template, Autoplay: true));
     }
 
+    /// <summary>Builds the menu scene and runs its first frames, in which its screens are built and shown.</summary>
+    public HeadlessQuickBattle ShowMenu(int frames)
+    {
+        game.Host.Scenes.Load((int)ScenesRouter.Scenes.Menu);
+        game.Step(frames);
+        return this;
+    }
+
     /// <summary>Builds the battle scene and runs its first frame, in which the battle is set up.</summary>
     public HeadlessQuickBattle Enter()
     {
