@@ -16,6 +16,16 @@ public class CommandLineTests
     }
 
     [Theory]
+    [InlineData("play")]
+    [InlineData("briefing")]
+    [InlineData("currencyshop")]
+    [InlineData("Campaign")]
+    public void The_menu_opens_on_a_view_of_its_own(string view)
+    {
+        Assert.Equal(view, CommandLine.Parse(["--open", view]).Options?.OpenView);
+    }
+
+    [Theory]
     [InlineData("de-DE", PurchaseScript.Fail, "--culture", "de-DE", "--purchases", "fail")]
     [InlineData("en-US", PurchaseScript.Cancel, "--culture=en-US", "--purchases=Cancel")]
     public void The_store_flags_choose_the_culture_of_prices_and_the_answer_to_a_purchase(string culture, PurchaseScript script, params string[] args)
@@ -48,6 +58,9 @@ public class CommandLineTests
     [InlineData("bad value for --data-dir: \"\"", "--data-dir=")]
     [InlineData("--offline takes no value", "--offline=yes")]
     [InlineData("unknown command: extra", "--frames", "3", "extra")]
+    [InlineData("bad value for --open: \"Main\"", "--open", "Main")]
+    [InlineData("bad value for --open: \"7\"", "--open", "7")]
+    [InlineData("bad value for --open: \"shop\"", "--open=shop")]
     [InlineData("bad value for --culture: \"xx-NOWHERE\"", "--culture", "xx-NOWHERE")]
     [InlineData("bad value for --purchases: \"maybe\"", "--purchases=maybe")]
     [InlineData("bad value for --purchases: \"1\"", "--purchases", "1")]

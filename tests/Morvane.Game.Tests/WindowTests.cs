@@ -57,6 +57,22 @@ public sealed class WindowTests : IDisposable
         Assert.True(look.LabelPixels > 15, "damage labels fly: " + look);
     }
 
+    [WindowFact]
+    public void The_play_choice_shows_over_the_dimmed_root_screen()
+    {
+        var screenshot = Path.Combine(folder, "play.png");
+
+        var (exitCode, errors) = RunGame("--open", "play", "--fixed-step", "--frames", "420", "--screenshot", screenshot, "--data-dir", Path.Combine(folder, "menu"), "--offline");
+
+        Assert.True(exitCode == 0, "the game exited with " + exitCode + ":\n" + errors);
+        var pixels = PngPixels.Read(File.ReadAllBytes(screenshot));
+        var (campaign, play) = (Green(pixels.At(640, 257)), Green(pixels.At(200, 400)));
+        Assert.True(campaign > 110, "the popup's campaign button is lit: green " + campaign);
+        Assert.True(play is > 20 and < 90, "the Play button beneath is dimmed, not gone: green " + play);
+    }
+
+    private static int Green(uint rgba) => (int)(rgba >> 16) & 255;
+
     private static (int ExitCode, string Errors) RunGame(params string[] gameArgs)
     {
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";

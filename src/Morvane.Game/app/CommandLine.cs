@@ -35,6 +35,7 @@ public static class CommandLine
         new("--seed", "N", "deterministic randomness, to reproduce a run", (o, v) => int.TryParse(v, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n) ? o with { Seed = n } : null),
         new("--battles", "N", "simulate: how many battles to fight", (o, v) => TryPositiveLong(v, out var n) && n <= int.MaxValue ? o with { Battles = (int)n } : null),
         new("--mission", "ID|quick|ranked", "simulate: the mission to fight", (o, v) => IsMissionChoice(v) ? o with { Mission = v } : null),
+        new("--open", "VIEW", "start the menu on a view: play, briefing or a screen's name", (o, v) => Menu.MenuOpener.IsKnown(v) ? o with { OpenView = v } : null),
         new("--culture", "NAME", "write prices and numbers as in culture NAME (e.g. de-DE) instead of the system's", (o, v) => StoreSettings.TryCulture(v, out var culture) ? o with { Culture = culture } : null),
         new("--purchases", "succeed|fail|cancel", "what the stand-in store answers a confirmed purchase", (o, v) => StoreSettings.TryScript(v, out var script) ? o with { Purchases = script } : null),
         new("--help", null, "show this text", (o, _) => o with { ShowHelp = true }),

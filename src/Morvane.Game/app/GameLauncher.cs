@@ -58,7 +58,8 @@ public static class GameLauncher
         return Play(options, error, (host, folder) =>
         {
             RunningGame.Attach(host);
-            GameScenes.Register(host.Scenes, new GameStartup(folder.Path, LoadContent(host.Log), options.Autoplay, new StoreSettings(options.Culture ?? CultureInfo.CurrentCulture, options.Purchases)));
+            GameScenes.Register(host.Scenes, new GameStartup(folder.Path, LoadContent(host.Log), options.Autoplay, options.OpenView,
+                new StoreSettings(options.Culture ?? CultureInfo.CurrentCulture, options.Purchases)));
             host.Scenes.Load((int)ScenesRouter.Scenes.EntryPoint);
         });
     }

@@ -27,6 +27,9 @@ public sealed record LaunchOptions
 
     public bool ShowHelp { get; init; }
 
+    /// <summary>The menu view to open at start (see <c>MenuOpener</c>).</summary>
+    public string? OpenView { get; init; }
+
     /// <summary>The culture prices and numbers are written in; none means the system's.</summary>
     public System.Globalization.CultureInfo? Culture { get; init; }
 

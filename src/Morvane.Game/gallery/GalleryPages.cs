@@ -12,6 +12,8 @@ public static class GalleryPages
         new("Shop widgets: tabs, picture buttons, packs", ShopWidgetPages.ButtonsAndPacks),
         new("Scroll list", WidgetPages.ScrollList),
         new("Tabs", WidgetPages.Tabs),
+        new("Menu popups: choices", MenuPages.ChoicePopups),
+        new("Menu popups: notices", MenuPages.NoticePopups),
         new("Art: battle field", scene => ArtGallery.Build(scene)),
         new("Art: hero lineup", scene => ArtGallery.BuildLineup(scene)),
     ];

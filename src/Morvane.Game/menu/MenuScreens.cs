@@ -20,9 +20,9 @@ public static class MenuScreens
         [ScreenID.CurrencyShop] = CurrencyShopScreen.Build,
     };
 
+    /// <summary>The screens' titles in their headers; the root shows the game's name instead.</summary>
     public static readonly IReadOnlyDictionary<ScreenID, string> Titles = new Dictionary<ScreenID, string>
     {
-        [ScreenID.Main] = "Morvane",
         [ScreenID.HeroesShop] = "Heroes",
         [ScreenID.HeroOverview] = "Hero",
         [ScreenID.Inventory] = "Inventory",
@@ -36,7 +36,7 @@ public static class MenuScreens
     public static MenuViewController BuildAll(SceneObject entryPoint, MenuSceneContext context)
     {
         MenuViewController? root = null;
-        foreach (var id in Titles.Keys)
+        foreach (var id in Enum.GetValues<ScreenID>().Where(id => id != ScreenID.CustomNone))
         {
             var screen = Builders.TryGetValue(id, out var build) ? build(entryPoint, context) : ComingSoon(entryPoint, context, id);
             root ??= screen;

@@ -110,7 +110,12 @@ public abstract class MenuViewController : Component
         camera.SceneObject.Tweens().MoveTo(EnvironmentCameraPosition, distance / EnvironmentCameraMoveSpeed).Ease(Easing.Smooth);
     }
 
-    public void ShowLoader() => Loader?.SetActive(true);
+    /// <summary>Shows the loading indicator over everything the screen holds.</summary>
+    public void ShowLoader()
+    {
+        Loader?.SetAsLastSibling();
+        Loader?.SetActive(true);
+    }
 
     protected override void OnWake()
     {

@@ -36,11 +36,14 @@ public static class MenuWidgets
             new Vector2(hasBack ? HeaderButtonSize.X + 2 * MARGIN : MARGIN, MARGIN), new Vector2(700f, HeaderButtonSize.Y), TextAlignment.Left);
         var back = hasBack ? Button(screen, "BackButton", "Back", TopLeft, new Vector2(MARGIN, MARGIN), HeaderButtonSize, Secondary) : null;
         var currency = Currency(screen, context.Pictures);
+        var loader = Loader(screen);
+        screen.AddComponent<MenuFocus>();
         return screen.AddComponent<T>(controller =>
         {
             controller.Id = id;
             controller.BackButton = back;
             controller.CurrencyButton = currency;
+            controller.Loader = loader;
             controller.EnvironmentCamera = context.EnvironmentCamera;
             controller.EnvironmentCameraPosition = MenuEnvironment.PositionOf(id);
             controller.EnvironmentCameraMoveSpeed = MenuEnvironment.CAMERA_SPEED;
@@ -61,6 +64,17 @@ public static class MenuWidgets
             c.Control = button;
             c.Amount = amount;
         });
+    }
+
+    /// <summary>"Loading..." over the whole screen, hidden until the screen leaves for another scene.</summary>
+    public static SceneObject Loader(SceneObject screen)
+    {
+        var loader = screen.CreateChild("Loader");
+        loader.RectTransform!.Stretch();
+        loader.AddComponent<Image>(image => image.Color = new Color(0.02f, 0.03f, 0.05f, 0.75f));
+        Label(loader, "Text", "<size=40><color=#f2c46d>Loading...</color></size>", 40f, Centre, Vector2.Zero, new Vector2(600f, 80f));
+        loader.SetActive(false);
+        return loader;
     }
 
     /// <summary>A plain rectangle of colour at one anchor of its parent.</summary>

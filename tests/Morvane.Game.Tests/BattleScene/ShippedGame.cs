@@ -27,7 +27,7 @@ internal sealed class ShippedGame : IDisposable
         Game = new HeadlessGame(Log);
         Game.Host.CatchCallbackExceptions = false;
         RunningGame.Attach(Game.Host);
-        GameScenes.Register(Game.Host.Scenes, new GameStartup(Folder, ApplicationDataTemplate.From(loaded.Catalogue), autoplay,
+        GameScenes.Register(Game.Host.Scenes, new GameStartup(Folder, ApplicationDataTemplate.From(loaded.Catalogue), autoplay, Store:
             store ?? new Store.StoreSettings(System.Globalization.CultureInfo.GetCultureInfo("en-US"))));
         Game.Host.Scenes.Load((int)Scenes.EntryPoint);
     }

@@ -1,4 +1,5 @@
 using Morvane.App;
+using Morvane.Engine.Backend;
 using Morvane.Engine.Interface;
 using Morvane.Engine.Objects;
 using Morvane.Game.Tests.BattleScene;
@@ -16,6 +17,7 @@ internal sealed class MenuRun : IDisposable
     public MenuRun(Store.StoreSettings? store = null, Platform.IPreferenceStore? preferences = null)
     {
         Run = new ShippedGame(autoplay: false, store: store, preferences: preferences);
+        Confirmation.AskBeforeQuitting(Run.Game.Host);
         Assert.True(Run.StepUntilScene(Scenes.Menu), "the game reaches the menu");
         Run.Game.Step();
     }
@@ -45,6 +47,16 @@ internal sealed class MenuRun : IDisposable
     }
 
     public MenuRun Click(Component element) => Click(element.SceneObject);
+
+    public MenuRun Press(Key key, int times = 1)
+    {
+        for (var i = 0; i < times; i++)
+        {
+            Run.Game.TapKey(key);
+        }
+
+        return this;
+    }
 
     public MenuRun ChooseMode(Func<PlayModePopup, Button?> button)
     {

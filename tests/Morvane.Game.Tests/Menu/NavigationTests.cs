@@ -1,3 +1,5 @@
+using System.Numerics;
+using Morvane.Engine.Interface;
 using Morvane.Game.Tests.BattleView;
 using Morvane.Menu;
 using Morvane.Platform;
@@ -76,6 +78,24 @@ public sealed class NavigationTests : IDisposable
         Assert.False(shop.SceneObject.ActiveSelf);
         Assert.True(menu.Main.SceneObject.ActiveInHierarchy);
         Assert.Equal([menu.Main], menu.Navigation.Stack);
+    }
+
+    [Fact]
+    public void An_opened_screen_fades_in_and_moves_the_camera_to_its_place_at_its_speed()
+    {
+        var camera = menu.Main.EnvironmentCamera!;
+        var campaign = menu.Screen<MenuViewController>(ScreenID.Campaign);
+        var seconds = Vector3.Distance(camera.Transform.LocalPosition, campaign.EnvironmentCameraPosition) / campaign.EnvironmentCameraMoveSpeed;
+
+        menu.ChooseMode(popup => popup.Campaign);
+        var group = campaign.SceneObject.GetComponent<CanvasGroup>()!;
+        Assert.True(group.Alpha < 1f, "the screen starts faded");
+        menu.Run.Game.StepSeconds(seconds / 2);
+        Assert.NotEqual(campaign.EnvironmentCameraPosition, camera.Transform.LocalPosition);
+
+        menu.Run.Game.StepSeconds(seconds / 2 + 0.05);
+        Assert.Equal(1f, group.Alpha);
+        Assert.True(Vector3.Distance(campaign.EnvironmentCameraPosition, camera.Transform.LocalPosition) < 1e-3f);
     }
 
     [Fact]

@@ -67,18 +67,23 @@ public sealed class PlayAndCampaignTests : IDisposable
         menu.Click(map.MapPins[2].ActionButton!);
 
         Assert.StartsWith("2\n3\n", File.ReadAllText(Path.Combine(menu.Run.Folder, SETTINGS_CONSTANTS.CAMPAIGN_FILENAME)));
+        Assert.Equal("Mission 2 · " + menu.Data.AllMissions[1].Data.Description, campaign.DialogView!.Mission!.Value);
         var steps = menu.Data.AllMissions[1].MissionScenario!.MenuSteps;
         var left = campaign.DialogView!.LeftDialog!;
         foreach (var step in steps)
         {
             Assert.True(campaign.IsDialogueShown);
             Assert.Equal((step.Speaker, step.Message), (left.Speaker!.Value, left.Message!.Value));
+            var hero = menu.Data.AllHeroes.Any(h => h.Name == step.Speaker);
+            Assert.Equal(hero, left.Portrait!.SceneObject.ActiveSelf);
+            Assert.Equal(hero ? "" : step.Speaker[..1], left.Initial!.Value);
             Assert.False(campaign.IsStartButtonShown);
             menu.Click(campaign.Overlay!);
         }
 
         Assert.True(campaign.IsStartButtonShown, "after the last line the start button shows");
         menu.Click(campaign.DialogView.StartButton!);
+        Assert.True(campaign.Loader!.ActiveSelf, "the screen shows that the battle is loading");
 
         Assert.True(menu.Run.StepUntilScene(Scenes.Battle));
         Assert.False(menu.Run.Platform.Preferences.HasKey(BattleSetup.QUICK_BATTLE_FLAG));

@@ -98,6 +98,20 @@ public sealed class PopupTests : IDisposable
     }
 
     [Fact]
+    public void A_confirmation_shows_the_picture_of_the_entity_it_asks_about_and_none_without_one()
+    {
+        var confirm = menu.Popups.GetPopup<ConfirmationPopup>();
+        var hero = menu.Data.AllHeroes[0];
+
+        confirm.Setup("UPGRADE", hero.Name, hero.Data.SpriteHolder);
+        Assert.Equal((hero.Name, true), (confirm.MainText!.Value, confirm.Image!.Enabled));
+        Assert.NotNull(confirm.Image.Picture);
+
+        confirm.Setup("CONFIRM", "no picture", null);
+        Assert.False(confirm.Image.Enabled);
+    }
+
+    [Fact]
     public void An_owned_reward_fills_one_label_per_tab_separated_part_and_hides_the_rest()
     {
         var owned = menu.Popups.GetPopup<OwnedRewardPopup>();

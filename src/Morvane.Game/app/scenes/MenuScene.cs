@@ -36,5 +36,9 @@ public static class MenuScene
         entryPoint.AddComponent<MenuEntryPoint>(entry => entry.MenuSharedData = data);
         entryPoint.AddComponent<NavigationController>(navigation => navigation.RootViewController = root);
         entryPoint.AddComponent<PopupManager>(manager => manager.AttachedPopups = popups);
+        if (startup.OpenView is { } view)
+        {
+            entryPoint.AddComponent<MenuOpener>(opener => opener.View = view);
+        }
     }
 }

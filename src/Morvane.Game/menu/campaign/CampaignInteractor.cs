@@ -16,6 +16,7 @@ public sealed class CampaignInteractor(ICampaignPresenter presenter) : ICampaign
     {
         Services.Log.Info("Start mission " + ID);
         var scenario = Source.StartMissionWith(ID);
+        Presenter.ShowMission(ID, Source.GetMissionWith(ID).Data);
         scenario.Reset();
         Presenter.PlayScenarioStep(scenario.GetCurrentStep(StepTarget.Menu));
     }

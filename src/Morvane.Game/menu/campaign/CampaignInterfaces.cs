@@ -21,6 +21,9 @@ public interface ICampaignPresenter
 
     void PlayScenarioStep(ScenarioStep data);
 
+    /// <summary>Names the chosen mission over its briefing.</summary>
+    void ShowMission(int number, MissionData data);
+
     void ShowStartMissionPopup();
 
     void OnStartMission();
@@ -39,6 +42,8 @@ public interface ICampaignView
     void ShowStartMissionButton();
 
     void NextScenarioStep(ScenarioStep data);
+
+    void ShowMission(int number, MissionData data);
 
     void DisplayData(MissionData[] data, int minAvailableBound);
 

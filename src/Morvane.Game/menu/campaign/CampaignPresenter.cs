@@ -31,6 +31,8 @@ public sealed class CampaignPresenter(ICampaignView view) : ICampaignPresenter, 
 
     public void PlayScenarioStep(ScenarioStep data) => View.NextScenarioStep(data);
 
+    public void ShowMission(int number, MissionData data) => View.ShowMission(number, data);
+
     public void LoadNextScenarioStep() => Interactor?.LoadNextScenarioStep();
 
     public void ShowStartMissionPopup() => View.ShowStartMissionButton();

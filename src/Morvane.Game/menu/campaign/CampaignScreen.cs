@@ -19,16 +19,24 @@ public static class CampaignScreen
 
     public static readonly Vector2 MapSize = new(1000f, 600f);
     private static readonly Vector2 PIN_SIZE = new(60f, 60f);
+    private static readonly Vector2 BADGE_SIZE = new(30f, 30f);
+    private static readonly Vector2 DIALOG_SIZE = new(1040f, 210f);
     // The overlay dims the map; the press area over it only catches the presses that move the dialogue on.
     private static readonly Color BESIDE = new(0f, 0f, 0f, 0f);
 
     public static MenuViewController Build(SceneObject parent, MenuSceneContext context)
     {
-        var screen = Screen<CampaignViewController>(parent, context, ScreenID.Campaign, "Campaign", hasBack: true);
+        var screen = Screen<CampaignViewController>(parent, context, ScreenID.Campaign, MenuScreens.Titles[ScreenID.Campaign], hasBack: true);
         var root = screen.SceneObject;
         var map = Box(root, "Map", Centre, new Vector2(0f, 44f), MapSize, Inset);
         var pictures = context.Pictures;
-        map.GetComponent<Image>()!.Picture = pictures?.Get(MAP_PICTURE);
+        if (pictures?.Get(MAP_PICTURE) is { } mapPicture)
+        {
+            var image = map.GetComponent<Image>()!;
+            image.Picture = mapPicture;
+            image.Color = Color.White;
+        }
+
         var mapView = map.AddComponent<MapView>(view =>
         {
             view.Content = map;
@@ -47,15 +55,27 @@ public static class CampaignScreen
         overlay.AddComponent<Image>(image => image.Color = BESIDE);
         var overlayButton = overlay.AddComponent<Button>();
 
-        var dialog = Box(briefing, "Dialogue", BottomCentre, new Vector2(0f, -MARGIN), new Vector2(1040f, 210f), Frame);
+        var dialog = Box(briefing, "Dialogue", BottomCentre, new Vector2(0f, -MARGIN), DIALOG_SIZE, Frame);
         // A press on the panel moves the dialogue on like one beside it.
         dialog.GetComponent<Image>()!.BlocksPointer = false;
         var left = Participant(dialog, speaker => PortraitOf(speaker, context));
         var start = Button(dialog, "StartButton", START_MISSION, new Vector2(1f, 1f), new Vector2(-MARGIN, -MARGIN), new Vector2(240f, 60f));
+        var header = Box(briefing, "MissionHeader", BottomCentre, new Vector2(0f, -(MARGIN + DIALOG_SIZE.Y + 6f)), new Vector2(DIALOG_SIZE.X, 44f), Frame);
+        header.GetComponent<Image>()!.BlocksPointer = false;
+        var mission = Label(header, "Mission", "", 24f, Centre, Vector2.Zero, new Vector2(DIALOG_SIZE.X - 2 * MARGIN, 44f), TextAlignment.Left);
+        mission.Color = Gold;
         var dialogView = dialog.AddComponent<DialogView>(view =>
         {
             view.LeftDialog = left;
             view.StartButton = start;
+            view.Mission = mission;
+        });
+        Label(dialog, "Hint", "<color=#aab6c4>Click or Enter: next   Esc: close</color>", 18f, new Vector2(1f, 0f), new Vector2(-MARGIN, 14f), new Vector2(360f, 28f), TextAlignment.Right);
+        briefing.AddComponent<MenuFocus>(focus =>
+        {
+            focus.Skipped.Add(overlayButton);
+            focus.First = start;
+            focus.EnterWithoutFocus = overlayButton.Click;
         });
 
         screen.MapView = mapView;
@@ -71,13 +91,16 @@ public static class CampaignScreen
 
     private static string PinPicture(PinLook look) => PIN + look.ToString().ToLowerInvariant();
 
+    /// <summary>A pin stands with its tip on the mission's point; its number sits on a badge beside its head.</summary>
     private static MapPin Pin(SceneObject content)
     {
         var pin = content.CreateChild("Pin");
-        pin.RectTransform!.Place(Vector2.Zero, Vector2.Zero, PIN_SIZE, Centre);
+        pin.RectTransform!.Place(Vector2.Zero, Vector2.Zero, PIN_SIZE, BottomCentre);
         var picture = pin.AddComponent<Image>();
         var button = pin.AddComponent<Button>(b => b.TargetGraphic = picture);
-        var label = Label(pin, "Number", "", 26f, Centre, Vector2.Zero, PIN_SIZE);
+        var badge = Box(pin, "Badge", TopRight, new Vector2(14f, -6f), BADGE_SIZE, Frame);
+        badge.GetComponent<Image>()!.BlocksPointer = false;
+        var label = Label(badge, "Number", "", 22f, Centre, Vector2.Zero, BADGE_SIZE);
         return pin.AddComponent<MapPin>(p =>
         {
             p.ActionButton = button;
@@ -91,8 +114,10 @@ public static class CampaignScreen
         var side = dialog.CreateChild("LeftDialog");
         side.RectTransform!.Stretch();
         var frame = Box(side, "Frame", new Vector2(0f, 0.5f), new Vector2(MARGIN, 0f), new Vector2(170f, 170f), Inset).GetComponent<Image>()!;
-        var initial = Label(frame.SceneObject, "Initial", "", 96f, Centre, Vector2.Zero, new Vector2(170f, 170f));
-        var portrait = Box(frame.SceneObject, "Portrait", Centre, Vector2.Zero, new Vector2(156f, 156f), Color.White).GetComponent<Image>()!;
+        var inside = Box(frame.SceneObject, "Inside", Centre, Vector2.Zero, new Vector2(158f, 158f), Inset);
+        var initial = Label(inside, "Initial", "", 96f, Centre, Vector2.Zero, new Vector2(158f, 158f));
+        initial.Color = Gold;
+        var portrait = Box(inside, "Portrait", Centre, Vector2.Zero, new Vector2(158f, 158f), Color.White).GetComponent<Image>()!;
         var speaker = Label(side, "Speaker", "", 28f, TopLeft, new Vector2(220f, 18f), new Vector2(560f, 40f), TextAlignment.Left);
         var message = Label(side, "Message", "", 26f, TopLeft, new Vector2(220f, 64f), new Vector2(560f, 120f), TextAlignment.TopLeft);
         speaker.Color = Gold;

@@ -61,6 +61,7 @@ public sealed class CampaignViewController : MenuViewController, ICampaignView
         if (!start.SceneObject.ActiveSelf)
         {
             start.SceneObject.SetActive(true);
+            Briefing?.GetComponent<MenuFocus>()?.Move(0);
         }
         else
         {
@@ -73,6 +74,14 @@ public sealed class CampaignViewController : MenuViewController, ICampaignView
         DialogView?.StartButton?.SceneObject.SetActive(false);
         DialogView?.LeftDialog?.Show(data);
         briefing?.Show(Host);
+    }
+
+    public void ShowMission(int number, MissionData data)
+    {
+        if (DialogView?.Mission is { } title)
+        {
+            title.Value = $"Mission {number} · {data.Description}";
+        }
     }
 
     public void DisplayData(MissionData[] data, int minAvailableBound) => MapView?.SetContent(data, minAvailableBound);

@@ -45,5 +45,5 @@ public sealed class DataSource : GeneralDataSource
     }
 
     // A mission without a scenario fails like one without steps, with the scenario's own error.
-    public static Scenario ScenarioOf(Mission mission) => mission.MissionScenario ??= new Scenario();
+    public static Scenario ScenarioOf(Mission mission) => mission.MissionScenario ?? new Scenario();
 }

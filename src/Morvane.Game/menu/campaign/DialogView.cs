@@ -11,4 +11,7 @@ public sealed class DialogView : Component
     public DialogParticipant? RightDialog { get; set; }
 
     public Button? StartButton { get; set; }
+
+    /// <summary>The chosen mission's number and description.</summary>
+    public Text? Mission { get; set; }
 }

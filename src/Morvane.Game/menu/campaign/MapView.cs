@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Morvane.Engine.Animation;
 using Morvane.Engine.Objects;
 using Morvane.Engine.Sequences;
 using Morvane.Model;
@@ -14,6 +15,8 @@ namespace Morvane.Menu.Campaign;
 public sealed class MapView : Component
 {
     public const float PIN_REVEAL_INTERVAL = 0.1f;
+    private const float PIN_POP_SECONDS = 0.22f;
+    private const float PIN_START_SCALE = 0.3f;
 
     private readonly Dictionary<int, MapPin> mapPins = [];
     private IContent? contentDelegate;
@@ -93,7 +96,7 @@ public sealed class MapView : Component
         }
     }
 
-    public EnginePicture? PictureFor(MissionData mission, int bound)
+    private EnginePicture? PictureFor(MissionData mission, int bound)
     {
         var boss = mission.Kind == Mission.MissionKind.BossFight;
         return mission.ID < bound ? (boss ? BossDoneSprite : CommonDoneSprite)
@@ -136,7 +139,9 @@ public sealed class MapView : Component
         yield return Wait.NextFrame;
         foreach (var pin in mapPins.Values.ToList())
         {
+            pin.Transform.LocalScale = new Vector3(PIN_START_SCALE, PIN_START_SCALE, 1f);
             pin.SceneObject.SetActive(true);
+            pin.SceneObject.Tweens().ScaleTo(Vector3.One, PIN_POP_SECONDS).Ease(Easing.OutBack);
             yield return Wait.RealSeconds(PIN_REVEAL_INTERVAL);
         }
     }

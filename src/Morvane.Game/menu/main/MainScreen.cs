@@ -26,6 +26,7 @@ public static class MainScreen
         Label(summary, "RankHeading", "<color=#aab6c4>RANK</color>", 22f, new Vector2(0.5f, 0f), new Vector2(0f, 170f), new Vector2(340f, 34f));
         var rank = Label(summary, "Rank", "", 36f, new Vector2(0.5f, 0f), new Vector2(0f, 216f), new Vector2(340f, 52f));
 
+        root.GetComponent<MenuFocus>()!.First = play;
         screen.StartButton = play;
         screen.QuitButton = quit;
         screen.CampaignProgress = progress;

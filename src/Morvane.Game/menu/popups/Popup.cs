@@ -87,11 +87,13 @@ public abstract class Popup : Component, IBackHandler
     // Closing the overlay by any road (a button, Back, a screen change) hides the popup the same way.
     private OverlayPresence Presence => presence ??= new OverlayPresence(SceneObject, this, Hide);
 
+    /// <summary>Shows the entity's picture; without one the image draws nothing rather than a blank square.</summary>
     protected void ShowPicture(Image? image, ISprite? sprite)
     {
         if (image is not null)
         {
             image.Picture = PictureOf(sprite);
+            image.Enabled = image.Picture is not null;
         }
     }
 }

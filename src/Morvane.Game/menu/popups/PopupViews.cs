@@ -42,6 +42,11 @@ public static class PopupViews
         backdrop.AddComponent<Image>(image => image.Color = BESIDE);
         var button = backdrop.AddComponent<Button>();
         var window = Box(root, "Window", Centre, Vector2.Zero, windowSize, MenuWidgets.Frame);
+        root.AddComponent<MenuFocus>(focus =>
+        {
+            focus.Skipped.Add(button);
+            focus.FocusOnShow = true;
+        });
         root.SetActive(false);
         return (root, button, window);
     }
@@ -62,7 +67,7 @@ public static class PopupViews
         var title = Title(window);
         var text = Body(window);
         var image = Box(window, "Image", new Vector2(0f, 0.5f), new Vector2(24f, -10f), new Vector2(96f, 96f)).AddComponent<Image>();
-        image.SceneObject.SetActive(false);
+        image.Enabled = false;
         var cancel = WindowButton(window, "Cancel", ConfirmationPopup.DEFAULT_CANCEL, -115f, Secondary);
         var ok = WindowButton(window, "OK", ConfirmationPopup.DEFAULT_OK, 115f);
         return root.AddComponent<T>(popup =>
@@ -160,14 +165,14 @@ public static class PopupViews
     {
         var popup = OwnedReward<OwnedDetailedRewardPopup>(layer, nameof(OwnedDetailedRewardPopup));
         var window = popup.SceneObject.FindChild("Window")!;
-        popup.AdditionalPicture = Box(window, "AdditionalPicture", new Vector2(1f, 0f), new Vector2(-32f, 120f), new Vector2(72f, 72f)).AddComponent<Image>();
-        popup.AdditionalDescriptions = Lines(window, "AdditionalDescription", 420f, count: 2);
+        popup.AdditionalPicture = Box(window, "AdditionalPicture", TopLeft, new Vector2(420f, 120f), new Vector2(64f, 64f)).AddComponent<Image>();
+        popup.AdditionalDescriptions = Lines(window, "AdditionalDescription", 420f, top: 196f, count: 2);
         return popup;
     }
 
-    private static List<Text> Lines(SceneObject window, string name, float left, int count = DESCRIPTION_LINES) =>
+    private static List<Text> Lines(SceneObject window, string name, float left, float top = 120f, int count = DESCRIPTION_LINES) =>
         [.. Enumerable.Range(0, count).Select(i =>
-            Label(window, name + i, "", 22f, TopLeft, new Vector2(left, 120f + i * 36f), new Vector2(200f, 32f), TextAlignment.Left))];
+            Label(window, name + i, "", 22f, TopLeft, new Vector2(left, top + i * 36f), new Vector2(190f, 32f), TextAlignment.Left))];
 
     private static PlayModePopup PlayMode(SceneObject layer)
     {
@@ -197,10 +202,17 @@ public static class PopupViews
         Title(window).Value = "REWARD";
         var slots = new List<ShardSprite>(REWARD_SLOTS);
         var slotSize = new Vector2(104f, 128f);
+        // The shown slots line up in the middle, however many the case gave.
+        var row = Box(window, "Rewards", new Vector2(0.5f, 0f), new Vector2(0f, 90f), slotSize);
+        row.AddComponent<HorizontalLayout>(layout => layout.Spacing = 12f);
+        row.AddComponent<ContentFitter>(fitter =>
+        {
+            fitter.FitWidth = true;
+            fitter.FitHeight = false;
+        });
         for (var i = 0; i < REWARD_SLOTS; i++)
         {
-            var x = (i - (REWARD_SLOTS - 1) / 2f) * (slotSize.X + 12f);
-            var slot = Box(window, "Reward" + i, new Vector2(0.5f, 0f), new Vector2(x, 90f), slotSize, Inset);
+            var slot = Box(row, "Reward" + i, TopLeft, Vector2.Zero, slotSize, Inset);
             var rarity = slot.GetComponent<Image>()!;
             var picture = Box(slot, "Picture", new Vector2(0.5f, 0f), new Vector2(0f, 8f), new Vector2(88f, 88f)).AddComponent<Image>();
             var amount = Label(slot, "Amount", "", 24f, BottomCentre, new Vector2(0f, -4f), new Vector2(100f, 28f));
