@@ -1,8 +1,10 @@
+using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Morvane.Engine;
 using Morvane.Engine.Audio;
 using Morvane.Engine.Interface;
 using Morvane.Engine.Raylib;
+using Morvane.Engine.Scenes;
 using Morvane.Gallery;
 using Morvane.Platform;
 
@@ -10,8 +12,9 @@ namespace Morvane.Bench;
 
 /// <summary>
 /// Whole interface frames in a real window, update and draw without the wait for the next frame: the gallery's
-/// list of 200 cards scrolled a little every frame, as a drag or the wheel would. Needs a display: run under a
-/// virtual one, e.g. <c>xvfb-run -a dotnet run -c Release --project bench/Morvane.Bench -- --filter '*InterfaceFrame*'</c>.
+/// list of 200 cards scrolled a little every frame, as a drag or the wheel would, and a panel with a turning
+/// hero in a model view. Needs a display: run under a virtual one, e.g.
+/// <c>xvfb-run -a dotnet run -c Release --project bench/Morvane.Bench -- --filter '*InterfaceFrame*'</c>.
 /// Target on the software renderer: well under 8 ms a frame.
 /// </summary>
 [ShortRunJob]
@@ -23,8 +26,17 @@ public class InterfaceFrameBenchmarks
     private const float SCROLL_STEP = 7f;
 
     private GameHost host = null!;
-    private ScrollArea list = null!;
+    private ScrollArea? list;
     private float step = SCROLL_STEP;
+
+    public enum Page
+    {
+        ScrollingCards,
+        ModelViewPanel,
+    }
+
+    [Params(Page.ScrollingCards, Page.ModelViewPanel)]
+    public Page Shown { get; set; }
 
     [GlobalSetup]
     public void SetUp()
@@ -33,12 +45,12 @@ public class InterfaceFrameBenchmarks
         Services.InstallDefaults(PlatformServices.CreateForTests(1) with { Log = log });
         host = new GameHost(new RaylibBackend(new ToneLibrary(), log), log);
         Raylib_cs.Raylib.SetTargetFPS(0);
-        host.Scenes.Register(SCENE, "ScrollList", WidgetPages.ScrollList);
+        host.Scenes.Register(SCENE, Shown.ToString(), Build);
         host.Scenes.Load(SCENE);
-        list = host.FindComponent<ScrollArea>()!;
+        list = host.FindComponent<ScrollArea>();
         for (var i = 0; i < WARM_UP_FRAMES; i++)
         {
-            ScrollingFrame();
+            Frame();
         }
     }
 
@@ -46,15 +58,30 @@ public class InterfaceFrameBenchmarks
     public void CleanUp() => host.Dispose();
 
     [Benchmark]
-    public void ScrollingFrame()
+    public void Frame()
     {
-        var before = list.ScrollOffset;
-        list.ScrollOffset = before + new System.Numerics.Vector2(0f, step);
-        if (list.ScrollOffset == before)
+        if (list is not null)
         {
-            step = -step;
+            var before = list.ScrollOffset;
+            list.ScrollOffset = before + new Vector2(0f, step);
+            if (list.ScrollOffset == before)
+            {
+                step = -step;
+            }
         }
 
         host.RunFrame();
+    }
+
+    private void Build(Scene scene)
+    {
+        if (Shown == Page.ScrollingCards)
+        {
+            WidgetPages.ScrollList(scene);
+        }
+        else
+        {
+            ModelViewPage.HeroCard(scene, WidgetPages.Page(scene));
+        }
     }
 }

@@ -43,6 +43,28 @@ public class LayoutSizeTests
         Assert.Equal("click", cards[^1].Events[^1]);
     }
 
+    [Fact]
+    public void A_scroll_to_the_end_asked_for_as_the_content_grows_reaches_the_new_end()
+    {
+        using var game = new HeadlessGame(new MemoryLog());
+        var area = Scenery.Panel(Scenery.Canvas(game), "Log", Vector2.Zero, new Vector2(300f, 200f));
+        var content = area.CreateChild("Content");
+        var scroll = area.AddComponent<ScrollArea>(s => s.Content = content);
+        content.AddComponent<VerticalLayout>();
+        Scenery.Panel(content, "Line0", Vector2.Zero, new Vector2(300f, 150f));
+        game.Step();
+        Assert.Equal(0f, scroll.ScrollOffset.Y);
+
+        Scenery.Panel(content, "Line1", Vector2.Zero, new Vector2(300f, 150f));
+        scroll.ScrollOffset = new Vector2(0f, float.MaxValue);
+        game.Step();
+        Assert.Equal(100f, scroll.ScrollOffset.Y);
+
+        scroll.ScrollOffset = new Vector2(float.NaN, float.NaN);
+        game.Step();
+        Assert.Equal(Vector2.Zero, scroll.ScrollOffset);
+    }
+
     [Theory]
     [InlineData("aaaa bbbb", 1000f, 90f, 23f)]
     [InlineData("aaaa bbbb", 60f, 40f, 46f)]

@@ -35,6 +35,25 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void Disposing_the_host_destroys_the_objects_of_every_scene_kept_ones_and_inactive_ones_too()
+    {
+        var scene = game.Host.CreateObject("Scene object");
+        scene.AddComponent<CallbackRecorder>(r => r.Journal = journal);
+        var kept = game.Host.CreateObject("Kept");
+        kept.AddComponent<CallbackRecorder>(r => r.Journal = journal);
+        kept.KeepAcrossScenes();
+        var sleeping = scene.CreateChild("Sleeping");
+        sleeping.AddComponent<CallbackRecorder>(r => r.Journal = journal);
+        sleeping.SetActive(false);
+        journal.Clear();
+
+        game.Dispose();
+
+        Assert.Equal(["Scene object.Disable", "Scene object.Destroy", "Sleeping.Destroy", "Kept.Disable", "Kept.Destroy"], journal);
+        Assert.True(scene.IsDestroyed && kept.IsDestroyed && sleeping.IsDestroyed);
+    }
+
+    [Fact]
     public void An_object_created_inactive_wakes_only_when_first_activated_and_starts_once()
     {
         var sleeper = game.Host.CreateObject("Sleeper");

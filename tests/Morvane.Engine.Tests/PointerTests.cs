@@ -162,6 +162,22 @@ public class PointerTests
         Assert.Equal(1f, button.Transform.LocalScale.X);
     }
 
+    // Raylib reports nothing for a click that came and went between two frames; the raw button events saw it.
+    [Theory]
+    [InlineData(false, false, false, false, 1, 1, true, true)]
+    [InlineData(false, false, false, false, 2, 2, true, true)]
+    [InlineData(true, false, true, false, 1, 0, true, false)]
+    [InlineData(false, true, false, true, 0, 1, false, true)]
+    [InlineData(false, false, true, true, 1, 1, false, false)]
+    [InlineData(false, false, false, true, 1, 1, false, false)]
+    [InlineData(false, false, false, false, 1, 0, false, false)]
+    [InlineData(false, false, false, false, 0, 0, false, false)]
+    public void A_click_the_window_layer_missed_between_two_frames_is_put_back(
+        bool wentDown, bool wentUp, bool isDown, bool wasDown, int rawPresses, int rawReleases, bool expectedDown, bool expectedUp)
+    {
+        Assert.Equal((expectedDown, expectedUp), QuickClick.Edges(wentDown, wentUp, isDown, wasDown, rawPresses, rawReleases));
+    }
+
     [Fact]
     public void A_button_shows_hover_press_and_disabled_and_clicks_only_while_interactable()
     {

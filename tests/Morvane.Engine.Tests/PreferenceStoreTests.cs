@@ -117,4 +117,66 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Single(log.Messages(LogLevel.Error));
         Assert.Equal(5, store.GetInt("Gold"));
     }
+
+    public static TheoryData<byte[], string[], string[]> DamagedStores => new()
+    {
+        // Invalid UTF-8 inside a key name: that key is lost, the others stay.
+        { Bytes("{\"Curr", 0xCD, "ency\": {\"int\": 5}, \"Gold\": {\"int\": 7}}"), ["Gold"], ["Curr\uFFFDency"] },
+        // Invalid UTF-8 inside a string value.
+        { Bytes("{\"Name\": {\"string\": \"a", 0xFF, "b\"}, \"Gold\": {\"int\": 7}}"), ["Gold"], ["Name"] },
+        // One damaged character in the store's own layout.
+        { Bytes("{\n  \"BattleGroupHeroes\": {\n    \"string\": \"0 1\\n1 2\\n2 3\\n\"\n  },\n  \"Currency\": {\n    \"int\": 12345\n  }\n  \"LaunchedOnce\": {\n    \"int\": 1\n  }\n}"), ["BattleGroupHeroes", "Currency", "LaunchedOnce"], [] },
+        // Cut off in the middle: every whole entry before the cut is kept.
+        { Bytes("{\"Currency\": {\"int\": 12345}, \"LaunchedOnce\": {\"int\": 1}, \"Gold\": {\"in"), ["Currency", "LaunchedOnce"], ["Gold"] },
+        { Bytes(0xFF, 0xFE, 0x00), [], [] },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedStores))]
+    public void A_damaged_store_never_throws_is_copied_aside_and_keeps_every_readable_key(byte[] content, string[] kept, string[] lost)
+    {
+        File.WriteAllBytes(StorePath, content);
+
+        var store = FilePreferenceStore.Open(StorePath, log);
+
+        Assert.All(kept, key => Assert.True(store.HasKey(key), key + " was lost"));
+        Assert.All(lost, key => Assert.False(store.HasKey(key), key + " was kept"));
+        Assert.Equal(content, File.ReadAllBytes(StorePath + ".bad"));
+        Assert.Single(log.Messages(LogLevel.Error));
+    }
+
+    [Fact]
+    public void A_damaged_store_takes_the_keys_it_lost_from_the_last_good_copy_and_says_where_each_came_from()
+    {
+        var store = FilePreferenceStore.Open(StorePath, log);
+        store.SetInt("Currency", 12345);
+        store.SetString("BattleGroupHeroes", "0 1\n1 2\n2 3\n");
+        store.SetInt("LaunchedOnce", 1);
+        Assert.Equal(WriteResult.Written, store.Flush());
+        var text = File.ReadAllText(StorePath);
+        File.WriteAllText(StorePath, text.Replace("\"Currency\"", "\"Curr\u00ffency").Replace("\"LaunchedOnce\": {\n    \"int\": 1", "\"LaunchedOnce\": {\n    \"int\": 2"));
+
+        var reopened = FilePreferenceStore.Open(StorePath, log);
+
+        Assert.Equal(12345, reopened.GetInt("Currency"));
+        Assert.Equal(2, reopened.GetInt("LaunchedOnce"));
+        Assert.Equal("0 1\n1 2\n2 3\n", reopened.GetString("BattleGroupHeroes"));
+        Assert.Contains(log.Messages(LogLevel.Warning), line => line.Contains("Preferences.json: BattleGroupHeroes, LaunchedOnce") && line.Contains("Preferences.last-good.json: Currency"));
+    }
+
+    [Fact]
+    public void A_failed_write_reports_failure_and_leaves_no_temporary_file()
+    {
+        var blocked = folder.File("Blocked.json");
+        Directory.CreateDirectory(blocked);
+        var store = FilePreferenceStore.Open(blocked, log);
+        store.SetInt("Gold", 6);
+
+        Assert.Equal(WriteResult.Refused, store.Flush());
+        Assert.False(File.Exists(blocked + AtomicFile.TEMPORARY_SUFFIX));
+        Assert.Equal(6, store.GetInt("Gold"));
+    }
+
+    private static byte[] Bytes(params object[] parts) =>
+        parts.SelectMany(part => part is string text ? System.Text.Encoding.UTF8.GetBytes(text) : [(byte)(int)part]).ToArray();
 }

@@ -71,6 +71,20 @@ public class TweenTests
     }
 
     [Fact]
+    public void A_tween_chained_after_one_that_has_ended_just_runs()
+    {
+        var box = game.Host.CreateObject("Box");
+        var tweens = box.Tweens();
+        var done = tweens.ScaleTo(Vector3.Zero, 0.1f);
+        game.Step(2);
+
+        done.Then(tweens.ScaleTo(Vector3.One, 0.1f));
+        game.Step(2);
+
+        Assert.Equal(Vector3.One, box.Transform.LocalScale);
+    }
+
+    [Fact]
     public void A_new_tween_of_a_property_replaces_the_running_one_and_others_go_on()
     {
         var box = game.Host.CreateObject("Box");

@@ -105,4 +105,40 @@ public class CommandLineTests
 
         Assert.All(["--frames N", "--screenshot FILE", "--data-dir DIR", "--offline", "--seed N", "--autoplay"], flag => Assert.Contains(flag, usage));
     }
+
+    [Theory]
+    [InlineData("--frames does not apply to simulate", "simulate", "--frames", "5")]
+    [InlineData("--data-dir does not apply to simulate", "simulate", "--data-dir", "saves")]
+    [InlineData("--battles does not apply to playing", "--battles", "5")]
+    [InlineData("--mission does not apply to playing", "--frames", "3", "--mission=quick")]
+    [InlineData("--seed does not apply to validate-content", "validate-content", "--seed", "3")]
+    public void A_flag_of_another_mode_is_refused(string error, params string[] args)
+    {
+        var result = CommandLine.Parse(args);
+
+        Assert.False(result.IsValid);
+        Assert.Equal(error, result.Error);
+    }
+
+    [Theory]
+    [InlineData("simulate", "--battles", "5", "--seed", "2", "--mission", "ranked")]
+    [InlineData("--seed", "2", "--frames", "3")]
+    [InlineData("validate-content", "content", "--help")]
+    public void Each_mode_takes_its_own_flags(params string[] args)
+    {
+        Assert.True(CommandLine.Parse(args).IsValid);
+    }
+
+    [Fact]
+    public void Every_help_line_keeps_a_gap_between_its_columns()
+    {
+        var lines = CommandLine.Usage().Split('\n', StringSplitOptions.RemoveEmptyEntries).Skip(1).ToList();
+        var column = lines[0].IndexOf("check the content", StringComparison.Ordinal);
+
+        Assert.All(lines, line =>
+        {
+            Assert.Equal("  ", line[(column - 2)..column]);
+            Assert.NotEqual(' ', line[column]);
+        });
+    }
 }

@@ -43,7 +43,8 @@ public sealed class WindowTests : IDisposable
         var (exitCode, errors) = RunGame("--autoplay", "--seed", AUTOPLAY_SEED, "--fixed-step", "--frames", "2600", "--data-dir", data, "--offline");
 
         Assert.True(exitCode == 0, "the game exited with " + exitCode + ":\n" + errors);
-        var log = File.ReadAllLines(Path.Combine(data, "Player.log"));
+        // Each line starts with the time since start, "[  1.284 s] ".
+        var log = File.ReadAllLines(Path.Combine(data, "Player.log")).Select(line => line[(line.IndexOf("] ", StringComparison.Ordinal) + 2)..]).ToList();
         Assert.Contains(log, line => line is "[info] battle ended: Victory" or "[info] battle ended: Defeat");
         Assert.DoesNotContain(log, line => line.StartsWith("[error]", StringComparison.Ordinal));
         Assert.Contains(log, line => line.StartsWith("[info] frame time p50 ", StringComparison.Ordinal));
@@ -72,6 +73,25 @@ public sealed class WindowTests : IDisposable
     }
 
     private static int Green(uint rgba) => (int)(rgba >> 16) & 255;
+
+    public void TheGalleryShowsHeroesInsideModelViewsUnderAPanelAndClippedByTheirList()
+    {
+        var screenshot = Path.Combine(folder, "gallery.png");
+
+        var (exitCode, errors) = RunGame("gallery", "model", "--fixed-step", "--frames", "30", "--screenshot", screenshot, "--data-dir", Path.Combine(folder, "gallery"), "--offline");
+
+        Assert.True(exitCode == 0, "the gallery exited with " + exitCode + ":\n" + errors);
+        var pixels = PngPixels.Read(File.ReadAllBytes(screenshot));
+        var panel = pixels.At(210, 600);
+        var heroPixels = Enumerable.Range(300, 240).SelectMany(x => Enumerable.Range(250, 250).Select(y => pixels.At(x, y))).Count(p => p != panel);
+        Assert.True(heroPixels > 10_000, "the hero is drawn in its view: " + heroPixels + " pixels");
+        var badge = pixels.At(590, 155);
+        Assert.True(badge >> 24 > 220 && ((badge >> 16) & 255) > 170, "the badge lies over the view: " + badge.ToString("x8"));
+
+        // Above the list, where its top hero would stand were the list not clipping it, only the page shows.
+        var page = pixels.At(900, 700);
+        Assert.All(Enumerable.Range(860, 80), x => Assert.Equal(page, pixels.At(x, 124)));
+    }
 
     private static (int ExitCode, string Errors) RunGame(params string[] gameArgs)
     {

@@ -81,10 +81,13 @@ public abstract class Tween
         return this;
     }
 
-    /// <summary>Holds <paramref name="following"/> until this tween ends, then starts it; returns it, so chains read in order.</summary>
+    /// <summary>
+    /// Holds <paramref name="following"/> until this tween ends, then starts it; returns it, so chains read in
+    /// order. After a tween that has already ended, it simply runs.
+    /// </summary>
     public Tween Then(Tween following)
     {
-        if (following == this || !following.IsActive)
+        if (following == this || !following.IsActive || !IsActive)
         {
             return following;
         }

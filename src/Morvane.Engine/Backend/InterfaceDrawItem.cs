@@ -12,6 +12,8 @@ public enum InterfaceDrawKind
     PushClip,
     /// <summary>Ends the innermost clip.</summary>
     PopClip,
+    /// <summary>The meshes of <see cref="InterfaceDrawItem.Scene"/> seen through its camera, fitted to the bounds, over what was drawn before.</summary>
+    ModelScene,
 }
 
 /// <summary>Where text sits inside its bounds.</summary>
@@ -37,7 +39,8 @@ public readonly record struct InterfaceDrawItem(
     string? Text,
     float FontSize,
     float MarkupScale,
-    TextAlignment Alignment)
+    TextAlignment Alignment,
+    WorldPass? Scene = null)
 {
     public static InterfaceDrawItem FilledRect(Rect bounds, Color color) =>
         new(InterfaceDrawKind.Rectangle, bounds, color, null, Rect.Unit, null, 0f, 1f, TextAlignment.TopLeft);
@@ -48,6 +51,9 @@ public readonly record struct InterfaceDrawItem(
 
     public static InterfaceDrawItem TextRun(Rect bounds, string markup, float fontSize, float markupScale, Color color, TextAlignment alignment) =>
         new(InterfaceDrawKind.Text, bounds, color, null, Rect.Unit, markup, fontSize, markupScale, alignment);
+
+    public static InterfaceDrawItem ModelScene(Rect bounds, WorldPass scene, Color tint) =>
+        new(InterfaceDrawKind.ModelScene, bounds, tint, null, Rect.Unit, null, 0f, 1f, TextAlignment.TopLeft, scene);
 
     public static InterfaceDrawItem PushClip(Rect bounds) =>
         new(InterfaceDrawKind.PushClip, bounds, Color.White, null, Rect.Unit, null, 0f, 1f, TextAlignment.TopLeft);

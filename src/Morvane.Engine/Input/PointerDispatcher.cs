@@ -38,13 +38,17 @@ internal sealed class PointerDispatcher(GameHost host)
         var pointerEvent = new PointerEvent(pointer.Position, pressPosition, pointer.Delta, pointer.Wheel);
 
         UpdateHover(hovered, pointerEvent);
-        UpdateWorldHover(hit is null && host.World.Pick(pointer.Position, host.Backend.WindowSize) is { } picked && host.Routing.Reaches(picked.SceneObject) ? picked : null);
+        // A model view lets the pointer through to its set: a model under it is hovered and pressed as in the world.
+        var picked = hit is null ? host.World.Pick(pointer.Position, host.Backend.WindowSize)
+            : hovered?.GetComponent<ModelView>() is { IsActiveAndEnabled: true } view ? view.Pick(pointer.Position)
+            : null;
+        UpdateWorldHover(picked is not null && host.Routing.Reaches(picked.SceneObject) ? picked : null);
 
         if (pointer.WentDown)
         {
             pressPosition = pointer.Position;
             pointerEvent = pointerEvent with { PressPosition = pressPosition };
-            Press(hit, hovered, pointerEvent);
+            Press(worldHover is null ? hit : null, hovered, pointerEvent);
         }
 
         if (pointer.IsDown)

@@ -25,6 +25,7 @@ public sealed class Button : Component, IPointerEnterHandler, IPointerLeaveHandl
     private bool pressed;
     private Vector3 restingScale = Vector3.One;
     private bool shrunk;
+    private bool greyed;
     private KeyBinding? binding;
     private Key shortcut;
 
@@ -172,7 +173,13 @@ public sealed class Button : Component, IPointerEnterHandler, IPointerLeaveHandl
             Transform.LocalScale = shrink ? restingScale * new Vector3(PRESSED_SCALE, PRESSED_SCALE, 1f) : restingScale;
         }
 
-        // The label and icons on a disabled button grey out with it.
+        // The label and icons on a disabled button grey out with it; only a change of state touches them.
+        if (greyed == !interactable)
+        {
+            return;
+        }
+
+        greyed = !interactable;
         graphics.Clear();
         SceneObject.GetComponentsInChildren(graphics, includeInactive: true);
         foreach (var graphic in graphics)

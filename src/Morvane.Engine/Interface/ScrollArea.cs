@@ -13,6 +13,7 @@ namespace Morvane.Engine.Interface;
 public sealed class ScrollArea : Component, ILayoutController, IClipsChildren, IPointerDragHandler, IPointerScrollHandler
 {
     private Vector2 offset;
+    private Vector2 wanted;
     private Vector2 viewportSize;
     private SceneObject? content;
     private bool vertical = true;
@@ -55,16 +56,20 @@ public sealed class ScrollArea : Component, ILayoutController, IClipsChildren, I
     /// <summary>The content's size in canvas units, as of the last layout.</summary>
     public Vector2 ContentSize => content?.RectTransform?.SizeDelta ?? Vector2.Zero;
 
-    /// <summary>How far the content is scrolled from its start, in canvas units.</summary>
+    /// <summary>
+    /// How far the content is scrolled from its start, in canvas units, kept within the content as of the last
+    /// layout. The offset asked for is remembered and reached once the content has grown to it, so content
+    /// changed in the same frame (a new line of a log, then a scroll to its end) scrolls as meant.
+    /// </summary>
     public Vector2 ScrollOffset
     {
         get => offset;
         set
         {
-            var clamped = Clamp(value);
-            if (clamped != offset)
+            if (value != wanted)
             {
-                offset = clamped;
+                wanted = value;
+                offset = Clamp(value);
                 Relayout();
             }
         }
@@ -82,7 +87,7 @@ public sealed class ScrollArea : Component, ILayoutController, IClipsChildren, I
         rect.AnchorMax = Vector2.Zero;
         rect.Pivot = Vector2.Zero;
         rect.SizeDelta = Vector2.Max(Vector2.Zero, MeasureContent(content, size));
-        offset = Clamp(offset);
+        offset = Clamp(wanted);
         rect.AnchoredPosition = -offset;
     }
 
@@ -127,11 +132,11 @@ public sealed class ScrollArea : Component, ILayoutController, IClipsChildren, I
         return extent;
     }
 
-    private Vector2 Clamp(Vector2 wanted)
+    private Vector2 Clamp(Vector2 asked)
     {
         var room = Vector2.Max(Vector2.Zero, ContentSize - viewportSize);
         return new Vector2(
-            horizontal ? Math.Clamp(wanted.X, 0f, room.X) : 0f,
-            vertical ? Math.Clamp(wanted.Y, 0f, room.Y) : 0f);
+            horizontal && !float.IsNaN(asked.X) ? Math.Clamp(asked.X, 0f, room.X) : 0f,
+            vertical && !float.IsNaN(asked.Y) ? Math.Clamp(asked.Y, 0f, room.Y) : 0f);
     }
 }

@@ -1,29 +1,46 @@
+using System.Globalization;
+using System.Text;
 using Morvane.Platform;
 
 namespace Morvane.Engine.Logging;
 
 /// <summary>
-/// The game's log: every line goes to "Player.log" in the data folder and to standard error. The log of
-/// the previous run is kept as "Player-prev.log". Each line is flushed at once, so a crash loses nothing.
-/// When the file cannot be opened the log carries on with standard error alone.
+/// The game's log: every line goes to "Player.log" in the data folder and to standard error, led by the time
+/// since the log opened ("[  1.284 s]") so a start-up or a hitch can be timed. The log of the previous run is
+/// kept as "Player-prev.log". Each line is flushed at once, so a crash loses nothing. A file that reaches its
+/// cap is moved to "Player-1.log" and a fresh one begins, so no run can fill the disk. When the file cannot be
+/// opened the log carries on with standard error alone.
 /// </summary>
 public sealed class FileLog : ILog, IDisposable
 {
     public const string FILE_NAME = "Player.log";
     public const string PREVIOUS_FILE_NAME = "Player-prev.log";
+    public const string ROTATED_FILE_NAME = "Player-1.log";
+    public const long DEFAULT_CAP_BYTES = 4 * 1024 * 1024;
+
+    private static readonly UTF8Encoding utf8 = new(encoderShouldEmitUTF8Identifier: false);
 
     private readonly object gate = new();
-    private readonly TextWriter? file;
+    private readonly string folder;
     private readonly TextWriter console;
+    private readonly TimeProvider clock;
+    private readonly long started;
+    private readonly long capBytes;
+    private TextWriter? file;
+    private long fileBytes;
 
-    private FileLog(TextWriter? file, TextWriter console)
+    private FileLog(string folder, TextWriter? file, TextWriter console, TimeProvider clock, long capBytes)
     {
+        this.folder = folder;
         this.file = file;
         this.console = console;
+        this.clock = clock;
+        this.capBytes = capBytes;
+        started = clock.GetTimestamp();
     }
 
-    /// <summary>Starts a fresh log file in <paramref name="folder"/>, keeping the previous one.</summary>
-    public static FileLog Open(string folder, TextWriter console)
+    /// <summary>Starts a fresh log file in <paramref name="folder"/>, keeping the previous one; times come from <paramref name="clock"/>.</summary>
+    public static FileLog Open(string folder, TextWriter console, TimeProvider clock, long capBytes = DEFAULT_CAP_BYTES)
     {
         var path = Path.Combine(folder, FILE_NAME);
         try
@@ -33,16 +50,20 @@ public sealed class FileLog : ILog, IDisposable
                 File.Move(path, Path.Combine(folder, PREVIOUS_FILE_NAME), overwrite: true);
             }
 
-            var writer = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
-            return new FileLog(writer, console);
+            File.Delete(Path.Combine(folder, ROTATED_FILE_NAME));
+            return new FileLog(folder, OpenFile(path), console, clock, capBytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            var log = new FileLog(null, console);
+            var log = new FileLog(folder, null, console, clock, capBytes);
             log.Warning("could not open the log file " + path + ", logging to standard error only: " + e.Message);
             return log;
         }
     }
+
+    /// <summary>A log over a writer of the caller's, for a file the folder layout cannot give (a test's full disk).</summary>
+    internal static FileLog Over(TextWriter file, TextWriter console, TimeProvider clock) =>
+        new("", file, console, clock, DEFAULT_CAP_BYTES);
 
     public void Info(string message) => Write(LogLevel.Info, message);
 
@@ -54,24 +75,66 @@ public sealed class FileLog : ILog, IDisposable
     {
         lock (gate)
         {
-            file?.Dispose();
+            Close();
         }
     }
 
+    private static StreamWriter OpenFile(string path) =>
+        new(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read), utf8) { AutoFlush = true };
+
     private void Write(LogLevel level, string message)
     {
-        var line = LogFormat.Line(level, message);
+        var line = Stamp() + LogFormat.Line(level, message);
         lock (gate)
         {
             console.WriteLine(line);
+            if (file is null)
+            {
+                return;
+            }
+
             try
             {
+                var bytes = utf8.GetByteCount(line) + 1;
+                if (fileBytes + bytes > capBytes)
+                {
+                    Rotate();
+                }
+
                 file?.WriteLine(line);
+                fileBytes += bytes;
             }
-            catch (Exception e) when (e is IOException or ObjectDisposedException)
+            catch (Exception e) when (e is IOException or ObjectDisposedException or UnauthorizedAccessException)
             {
-                console.WriteLine(LogFormat.Line(LogLevel.Warning, "could not write to the log file: " + e.Message));
+                console.WriteLine(Stamp() + LogFormat.Line(LogLevel.Warning, "could not write to the log file: " + e.Message));
             }
         }
     }
+
+    private void Rotate()
+    {
+        Close();
+        var path = Path.Combine(folder, FILE_NAME);
+        File.Move(path, Path.Combine(folder, ROTATED_FILE_NAME), overwrite: true);
+        file = OpenFile(path);
+        fileBytes = 0;
+    }
+
+    private void Close()
+    {
+        try
+        {
+            file?.Dispose();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Closing flushes the last lines; a full disk must not turn the game's exit into a crash.
+            console.WriteLine(Stamp() + LogFormat.Line(LogLevel.Warning, "could not close the log file: " + e.Message));
+        }
+
+        file = null;
+    }
+
+    private string Stamp() =>
+        string.Format(CultureInfo.InvariantCulture, "[{0,7:0.000} s] ", clock.GetElapsedTime(started).TotalSeconds);
 }

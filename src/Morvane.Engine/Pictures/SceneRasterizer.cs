@@ -31,7 +31,7 @@ public sealed class SceneRasterizer
     private const int SUPERSAMPLE = 2;
     private const float NEAR = 0.05f;
     private const float FAR = 200f;
-    private const float AMBIENT = 0.42f;
+    private const float AMBIENT = 0.5f;
 
     private static readonly Vector3 towardLight = Vector3.Normalize(new Vector3(-0.45f, 0.8f, 0.65f));
 

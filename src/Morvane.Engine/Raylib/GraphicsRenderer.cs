@@ -27,7 +27,7 @@ internal static unsafe class GraphicsRenderer
     public static bool IsSoftware(string? name) =>
         name is not null && softwareNames.Any(software => name.Contains(software, StringComparison.OrdinalIgnoreCase));
 
-    private static string LibraryName() =>
+    internal static string LibraryName() =>
         OperatingSystem.IsWindows() ? "opengl32.dll"
         : OperatingSystem.IsMacOS() ? "/System/Library/Frameworks/OpenGL.framework/OpenGL"
         : "libGL.so.1";

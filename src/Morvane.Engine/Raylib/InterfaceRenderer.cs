@@ -6,7 +6,7 @@ using static Raylib_cs.Raylib;
 namespace Morvane.Engine.Raylib;
 
 /// <summary>Draws the interface items in order: rectangles, pictures, markup text, and clipping.</summary>
-internal sealed class InterfaceRenderer(FontSet fonts, PictureTextures pictures) : IDisposable
+internal sealed class InterfaceRenderer(FontSet fonts, PictureTextures pictures, WorldRenderer world) : IDisposable
 {
     private const int LAID_OUT_TEXT_LIMIT = 2048;
 
@@ -31,6 +31,9 @@ internal sealed class InterfaceRenderer(FontSet fonts, PictureTextures pictures)
                     break;
                 case InterfaceDrawKind.Text when item.Text is not null:
                     DrawText(item);
+                    break;
+                case InterfaceDrawKind.ModelScene when item.Scene is { } scene:
+                    DrawScene(item, scene);
                     break;
                 case InterfaceDrawKind.PushClip:
                     clips.Push(clips.Count > 0 ? clips.Peek().Intersect(item.Bounds) : item.Bounds);
@@ -61,6 +64,41 @@ internal sealed class InterfaceRenderer(FontSet fonts, PictureTextures pictures)
     }
 
     public void Dispose() => pictures.Dispose();
+
+    /// <summary>
+    /// A model view's set, drawn straight into its rectangle of the window through a viewport of that size, over
+    /// a depth buffer cleared there alone: on a software renderer this costs a fraction of drawing into a render
+    /// texture and laying that over the interface. The set is drawn opaque; the view's tint does not reach it.
+    /// </summary>
+    private void DrawScene(InterfaceDrawItem item, Backend.WorldPass scene)
+    {
+        var visible = clips.Count > 0 ? clips.Peek().Intersect(item.Bounds) : item.Bounds;
+        if (visible.Width <= 0f || visible.Height <= 0f)
+        {
+            return;
+        }
+
+        var x = (int)MathF.Round(item.Bounds.X);
+        var y = (int)MathF.Round(item.Bounds.Y);
+        var width = Math.Max(1, (int)MathF.Round(item.Bounds.Width));
+        var height = Math.Max(1, (int)MathF.Round(item.Bounds.Height));
+        var frameWidth = Rlgl.GetFramebufferWidth();
+        var frameHeight = Rlgl.GetFramebufferHeight();
+        Rlgl.DrawRenderBatchActive();
+        Scissor(visible);
+        DepthClear.Run();
+        Rlgl.Viewport(x, frameHeight - (y + height), width, height);
+        world.DrawView(scene, (float)frameWidth / frameHeight / ((float)width / height));
+        Rlgl.Viewport(0, 0, frameWidth, frameHeight);
+        if (clips.Count > 0)
+        {
+            Scissor(clips.Peek());
+        }
+        else
+        {
+            EndScissorMode();
+        }
+    }
 
     private static void Scissor(Rect clip) =>
         BeginScissorMode((int)MathF.Floor(clip.X), (int)MathF.Floor(clip.Y), (int)MathF.Ceiling(clip.Width), (int)MathF.Ceiling(clip.Height));

@@ -30,6 +30,7 @@ public sealed class RaylibBackend : IBackend
     private readonly LitShader shader;
     private readonly WorldRenderer world;
     private readonly InterfaceRenderer interfaceRenderer;
+    private readonly RaylibInput input = new();
     private string? screenshotPath;
     private double nextFrameDue;
     private bool disposed;
@@ -58,7 +59,7 @@ public sealed class RaylibBackend : IBackend
         meshes = new ProceduralMeshes();
         shader = new LitShader();
         world = new WorldRenderer(meshes, shader);
-        interfaceRenderer = new InterfaceRenderer(fonts, new PictureTextures());
+        interfaceRenderer = new InterfaceRenderer(fonts, new PictureTextures(), world);
         audio = new RaylibAudioOutput(tones, log);
         WindowSize = new PixelSize(GetScreenWidth(), GetScreenHeight());
     }
@@ -74,7 +75,7 @@ public sealed class RaylibBackend : IBackend
     public void PollInput(InputFrame input)
     {
         WindowSize = new PixelSize(GetScreenWidth(), GetScreenHeight());
-        RaylibInput.Poll(input);
+        this.input.Poll(input);
         audio.Update();
     }
 
@@ -146,6 +147,7 @@ public sealed class RaylibBackend : IBackend
         }
 
         disposed = true;
+        this.input.Dispose();
         audio.Dispose();
         interfaceRenderer.Dispose();
         world.Dispose();

@@ -1,24 +1,39 @@
 using Morvane.Engine.Backend;
+using Morvane.Engine.Input;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
 namespace Morvane.Engine.Raylib;
 
-/// <summary>Reads the mouse and the shortcut keys from raylib. The engine's key codes are raylib's.</summary>
-internal static class RaylibInput
+/// <summary>
+/// Reads the mouse and the shortcut keys from raylib, and puts back the quick clicks raylib misses (see
+/// <see cref="X11RawClicks"/>) while the window has the focus and the pointer. The engine's key codes are raylib's.
+/// </summary>
+internal sealed class RaylibInput : IDisposable
 {
     private static readonly Key[] keys = [.. Enum.GetValues<Key>().Where(k => k != Key.None)];
 
-    public static void Poll(InputFrame input)
+    private readonly X11RawClicks? rawClicks = X11RawClicks.TryOpen();
+
+    public void Poll(InputFrame input)
     {
+        var wasDown = input.PointerIsDown;
         input.PointerPosition = GetMousePosition();
         input.PointerIsDown = IsMouseButtonDown(MouseButton.Left);
-        input.PointerWentDown = IsMouseButtonPressed(MouseButton.Left);
-        input.PointerWentUp = IsMouseButtonReleased(MouseButton.Left);
+        var (presses, releases) = rawClicks?.Drain() ?? (0, 0);
+        if (!IsWindowFocused() || !IsCursorOnScreen())
+        {
+            (presses, releases) = (0, 0);
+        }
+
+        (input.PointerWentDown, input.PointerWentUp) = QuickClick.Edges(
+            IsMouseButtonPressed(MouseButton.Left), IsMouseButtonReleased(MouseButton.Left), input.PointerIsDown, wasDown, presses, releases);
         input.WheelDelta = GetMouseWheelMove();
         foreach (var key in keys)
         {
             input.SetKey(key, IsKeyDown((KeyboardKey)key), IsKeyPressed((KeyboardKey)key));
         }
     }
+
+    public void Dispose() => rawClicks?.Dispose();
 }

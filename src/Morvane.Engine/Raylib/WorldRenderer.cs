@@ -30,6 +30,12 @@ internal sealed class WorldRenderer(ProceduralMeshes meshes, LitShader shader) :
         }
     }
 
+    /// <summary>
+    /// One pass on its own over the whole depth range, into the viewport that is set; its width is stretched by
+    /// <paramref name="widthScale"/>, the window's aspect over the viewport's, as raylib projects for the window.
+    /// </summary>
+    public void DrawView(WorldPass pass, float widthScale) => DrawPass(pass, 0, 1, widthScale);
+
     public void Dispose()
     {
         foreach (var batch in batches)
@@ -57,11 +63,13 @@ internal sealed class WorldRenderer(ProceduralMeshes meshes, LitShader shader) :
         return projection;
     }
 
-    private void DrawPass(WorldPass pass, int index, int count)
+    private void DrawPass(WorldPass pass, int index, int count, float widthScale = 1f)
     {
         Rlgl.SetClipPlanes(pass.Camera.NearPlane, pass.Camera.FarPlane);
         BeginMode3D(pass.Camera.ToRaylib());
-        Rlgl.SetMatrixProjection(InDepthSlice(Rlgl.GetMatrixProjection(), index, count));
+        var projection = InDepthSlice(Rlgl.GetMatrixProjection(), index, count);
+        projection.M11 *= widthScale;
+        Rlgl.SetMatrixProjection(projection);
         shader.LookFrom(pass.Camera.Position);
         DrawItems(pass.Items, translucent: false);
         DrawItems(pass.Items, translucent: true);

@@ -1,3 +1,5 @@
+using Morvane.Platform;
+
 namespace Morvane.Engine.Storage;
 
 /// <summary>
@@ -9,16 +11,47 @@ public static class AtomicFile
 {
     public const string TEMPORARY_SUFFIX = ".tmp";
 
+    // ENOSPC on Unix, ERROR_DISK_FULL and ERROR_HANDLE_DISK_FULL on Windows.
+    private static readonly int[] DISK_FULL_CODES = [28, unchecked((int)0x80070070), unchecked((int)0x80070027)];
+
     public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes)
     {
         var temporary = path + TEMPORARY_SUFFIX;
-        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+        try
         {
-            stream.Write(bytes);
-            stream.Flush(flushToDisk: true);
+            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(bytes);
+                stream.Flush(flushToDisk: true);
+            }
+
+            File.Move(temporary, path, overwrite: true);
+        }
+        catch
+        {
+            // A failed write must not leave an empty or torn temporary file behind.
+            TryDelete(temporary);
+            throw;
+        }
+    }
+
+    /// <summary>Why a write failed, for the player: a full disk or any other refusal.</summary>
+    public static WriteResult Classify(Exception e) =>
+        e is IOException && DISK_FULL_CODES.Contains(e.HResult) ? WriteResult.DiskFull : WriteResult.Refused;
+
+    /// <summary>Removes the temporary files a killed or failed write left in <paramref name="folder"/>; answers how many.</summary>
+    public static int CleanStaleTemporaryFiles(string folder)
+    {
+        var removed = 0;
+        foreach (var stale in Directory.EnumerateFiles(folder, "*" + TEMPORARY_SUFFIX))
+        {
+            if (TryDelete(stale))
+            {
+                removed++;
+            }
         }
 
-        File.Move(temporary, path, overwrite: true);
+        return removed;
     }
 
     /// <summary>Copies an unreadable file aside under the first free name "FILE.bad", "FILE.bad1", …; answers that name.</summary>
@@ -32,5 +65,18 @@ public static class AtomicFile
 
         File.Copy(path, aside);
         return aside;
+    }
+
+    private static bool TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
     }
 }

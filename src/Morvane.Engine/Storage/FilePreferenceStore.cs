@@ -1,5 +1,8 @@
 using System.Globalization;
+using System.Text;
 using System.Text.Json;
+using System.Text.RegularExpressions;
+using System.Text.Unicode;
 using Morvane.Platform;
 
 namespace Morvane.Engine.Storage;
@@ -16,6 +19,15 @@ public sealed class FilePreferenceStore : InMemoryPreferenceStore
     private const string INT_KIND = "int";
     private const string FLOAT_KIND = "float";
     private const string STRING_KIND = "string";
+    private const string LAST_GOOD_INFIX = ".last-good";
+    private const char REPLACEMENT_CHARACTER = '\uFFFD';
+    private const int SHOWN_KEYS = 20;
+    private const int SHOWN_LENGTH = 60;
+
+    // One whole entry of the store's own layout; linear time, so a huge damaged file cannot stall the start.
+    private static readonly Regex ENTRY = new(
+        "\"(?<key>(?:[^\"\\\\\\n]|\\\\.){1,200})\"\\s*:\\s*\\{\\s*\"(?<kind>int|float|string)\"\\s*:\\s*(?<value>-?[0-9][0-9.eE+-]{0,40}|\"(?:[^\"\\\\\\n]|\\\\.)*\")\\s*\\}",
+        RegexOptions.NonBacktracking | RegexOptions.CultureInvariant);
 
     private readonly ILog log;
 
@@ -27,9 +39,16 @@ public sealed class FilePreferenceStore : InMemoryPreferenceStore
 
     public string FilePath { get; }
 
+    /// <summary>The copy of the store as it stood after the last successful save, beside the store.</summary>
+    public string LastGoodPath => LastGoodPathOf(FilePath);
+
+    public static string LastGoodPathOf(string path) =>
+        Path.Combine(Path.GetDirectoryName(path) ?? "", Path.GetFileNameWithoutExtension(path) + LAST_GOOD_INFIX + Path.GetExtension(path));
+
     /// <summary>
-    /// Opens the store at <paramref name="path"/>. A missing file gives an empty store; a file that cannot be
-    /// read whole is copied aside first (nothing is lost), logged as an error, and what could be read is kept.
+    /// Opens the store at <paramref name="path"/>. A missing file gives an empty store. A file that cannot be
+    /// read whole is copied aside first (nothing is lost) and logged as an error; every key that can still be
+    /// read from it is kept, and the keys it lost come from the last good copy.
     /// </summary>
     public static FilePreferenceStore Open(string path, ILog log)
     {
@@ -38,16 +57,29 @@ public sealed class FilePreferenceStore : InMemoryPreferenceStore
         return store;
     }
 
-    public override void Flush()
+    public override WriteResult Flush()
     {
+        var bytes = Serialize();
         try
         {
-            AtomicFile.WriteAllBytes(FilePath, Serialize());
+            AtomicFile.WriteAllBytes(FilePath, bytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             log.Error("could not write the preferences to " + FilePath + ": " + e.Message);
+            return AtomicFile.Classify(e);
         }
+
+        try
+        {
+            AtomicFile.WriteAllBytes(LastGoodPath, bytes);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Warning("could not keep the last good copy of the preferences: " + e.Message);
+        }
+
+        return WriteResult.Written;
     }
 
     private void Load()
@@ -57,22 +89,10 @@ public sealed class FilePreferenceStore : InMemoryPreferenceStore
             return;
         }
 
-        var problems = new List<string>();
+        byte[] bytes;
         try
         {
-            using var document = JsonDocument.Parse(WithoutByteOrderMark(File.ReadAllBytes(FilePath)));
-            if (document.RootElement.ValueKind != JsonValueKind.Object)
-            {
-                problems.Add("the file does not hold a JSON object");
-            }
-            else
-            {
-                ReadEntries(document.RootElement, problems);
-            }
-        }
-        catch (JsonException e)
-        {
-            problems.Add("malformed JSON: " + e.Message);
+            bytes = File.ReadAllBytes(FilePath);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -80,30 +100,130 @@ public sealed class FilePreferenceStore : InMemoryPreferenceStore
             return;
         }
 
-        if (problems.Count > 0)
+        var problems = ReadWhole(bytes, Values);
+        if (problems.Count == 0)
         {
-            KeepUnreadableFile(problems);
+            return;
         }
+
+        KeepUnreadableFile(problems);
+        var fromDamaged = Recover(bytes);
+        var fromLastGood = RecoverFromLastGood();
+        log.Warning("preference keys recovered from " + Path.GetFileName(FilePath) + ": " + KeyList(fromDamaged)
+            + "; from " + Path.GetFileName(LastGoodPath) + ": " + KeyList(fromLastGood));
+    }
+
+    /// <summary>Reads a whole store into <paramref name="into"/>, every readable key of a readable file; answers what was wrong.</summary>
+    private static List<string> ReadWhole(byte[] bytes, Dictionary<string, PreferenceValue> into)
+    {
+        var problems = new List<string>();
+        var content = WithoutByteOrderMark(bytes);
+        if (!Utf8.IsValid(content.Span))
+        {
+            problems.Add("the file is not UTF-8 text");
+            return problems;
+        }
+
+        try
+        {
+            using var document = JsonDocument.Parse(content);
+            if (document.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                problems.Add("the file does not hold a JSON object");
+            }
+            else
+            {
+                ReadEntries(document.RootElement, into, problems);
+            }
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException or ArgumentException)
+        {
+            problems.Add("malformed JSON: " + Shown(e.Message));
+        }
+
+        return problems;
     }
 
     // A hand-edited file may start with a UTF-8 byte order mark, which the JSON reader refuses.
     private static ReadOnlyMemory<byte> WithoutByteOrderMark(byte[] bytes) =>
         bytes.AsSpan().StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF]) ? bytes.AsMemory(3) : bytes;
 
-    private void ReadEntries(JsonElement root, List<string> problems)
+    private static void ReadEntries(JsonElement root, Dictionary<string, PreferenceValue> into, List<string> problems)
     {
         foreach (var entry in root.EnumerateObject())
         {
             if (TryReadValue(entry.Value, out var value))
             {
-                Values[entry.Name] = value;
+                into[entry.Name] = value;
             }
             else
             {
-                problems.Add("unreadable value of key " + entry.Name);
+                problems.Add("unreadable value of key " + Shown(entry.Name));
             }
         }
     }
+
+    /// <summary>
+    /// Reads the damaged file entry by entry: each "key": {"kind": value} that still stands whole is kept,
+    /// unless memory already holds the key. A key with a damaged character in its name is lost.
+    /// </summary>
+    private List<string> Recover(byte[] bytes)
+    {
+        var recovered = new List<string>();
+        var text = new UTF8Encoding(false, false).GetString(WithoutByteOrderMark(bytes).Span);
+        foreach (Match match in ENTRY.Matches(text))
+        {
+            if (TryDecodeEntry(match, out var key, out var value) && Values.TryAdd(key, value))
+            {
+                recovered.Add(key);
+            }
+        }
+
+        return recovered;
+    }
+
+    private static bool TryDecodeEntry(Match match, out string key, out PreferenceValue value)
+    {
+        key = "";
+        value = default;
+        try
+        {
+            using var name = JsonDocument.Parse("\"" + match.Groups["key"].Value + "\"");
+            using var entry = JsonDocument.Parse("{\"" + match.Groups["kind"].Value + "\":" + match.Groups["value"].Value + "}");
+            key = name.RootElement.GetString() ?? "";
+            return !key.Contains(REPLACEMENT_CHARACTER) && TryReadValue(entry.RootElement, out value)
+                && (value.Kind != PreferenceKind.String || !value.String.Contains(REPLACEMENT_CHARACTER));
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException or ArgumentException)
+        {
+            return false;
+        }
+    }
+
+    private List<string> RecoverFromLastGood()
+    {
+        var lastGood = new Dictionary<string, PreferenceValue>();
+        try
+        {
+            if (!File.Exists(LastGoodPath) || ReadWhole(File.ReadAllBytes(LastGoodPath), lastGood).Count > 0)
+            {
+                return [];
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Warning("could not read the last good copy of the preferences: " + e.Message);
+            return [];
+        }
+
+        return lastGood.Where(pair => Values.TryAdd(pair.Key, pair.Value)).Select(pair => pair.Key).ToList();
+    }
+
+    private static string KeyList(List<string> keys) =>
+        keys.Count == 0 ? "none"
+        : string.Join(", ", keys.Take(SHOWN_KEYS).Select(Shown)) + (keys.Count > SHOWN_KEYS ? " and " + (keys.Count - SHOWN_KEYS) + " more" : "");
+
+    private static string Shown(string text) => text.Length > SHOWN_LENGTH ? text[..SHOWN_LENGTH] + "…" : text;
 
     private static bool TryReadValue(JsonElement element, out PreferenceValue value)
     {
@@ -152,7 +272,7 @@ public sealed class FilePreferenceStore : InMemoryPreferenceStore
 
     private void KeepUnreadableFile(List<string> problems)
     {
-        var reason = string.Join("; ", problems);
+        var reason = string.Join("; ", problems.Take(SHOWN_KEYS)) + (problems.Count > SHOWN_KEYS ? "; and " + (problems.Count - SHOWN_KEYS) + " more" : "");
         try
         {
             var aside = AtomicFile.CopyAside(FilePath);

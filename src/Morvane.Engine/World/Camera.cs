@@ -46,6 +46,9 @@ public sealed class Camera : Component
         return false;
     }
 
+    /// <summary>The interface element this camera draws into instead of the window, if any.</summary>
+    internal Interface.ModelView? ShownIn { get; set; }
+
     public Vector3 LookPoint => Target ?? Transform.Position + Transform.Forward;
 
     public CameraView View => new(Transform.Position, LookPoint, Vector3.UnitY, fieldOfView, NearPlane, FarPlane);

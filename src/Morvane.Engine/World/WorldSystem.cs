@@ -20,8 +20,15 @@ public sealed class WorldSystem
         }
     }
 
-    /// <summary>The lowest active camera (the one that draws the world), or none.</summary>
-    public Camera? MainCamera => Cameras.Count > 0 ? cameras[0] : null;
+    /// <summary>The lowest active camera that draws into the window (the one that draws the world), or none.</summary>
+    public Camera? MainCamera
+    {
+        get
+        {
+            Sort();
+            return cameras.Find(static c => c.ShownIn is null);
+        }
+    }
 
     /// <summary>
     /// The nearest press area under a window point: cameras are tried from the top (an overlay first) and the
@@ -32,23 +39,7 @@ public sealed class WorldSystem
         Sort();
         for (var i = cameras.Count - 1; i >= 0; i--)
         {
-            var camera = cameras[i];
-            var ray = camera.WindowPointToRay(windowPoint, window);
-            Collider? nearest = null;
-            var nearestDistance = float.PositiveInfinity;
-            foreach (var collider in colliders)
-            {
-                if (camera.Draws(collider.SceneObject.Layer)
-                    && collider.Raycast(ray, out var distance)
-                    && distance < nearestDistance
-                    && distance <= camera.FarPlane)
-                {
-                    nearest = collider;
-                    nearestDistance = distance;
-                }
-            }
-
-            if (nearest is not null)
+            if (cameras[i].ShownIn is null && PickAlong(cameras[i], cameras[i].WindowPointToRay(windowPoint, window)) is { } nearest)
             {
                 return nearest;
             }
@@ -57,24 +48,54 @@ public sealed class WorldSystem
         return null;
     }
 
-    /// <summary>One pass per camera, in depth order, with the renderers of its layers.</summary>
+    /// <summary>The nearest press area on a camera's layers along a ray, within its far plane.</summary>
+    public Collider? PickAlong(Camera camera, Ray ray)
+    {
+        Collider? nearest = null;
+        var nearestDistance = float.PositiveInfinity;
+        foreach (var collider in colliders)
+        {
+            if (camera.Draws(collider.SceneObject.Layer)
+                && collider.Raycast(ray, out var distance)
+                && distance < nearestDistance
+                && distance <= camera.FarPlane)
+            {
+                nearest = collider;
+                nearestDistance = distance;
+            }
+        }
+
+        return nearest;
+    }
+
+    /// <summary>One pass per camera that draws into the window, in depth order, with the renderers of its layers.</summary>
     public void Draw(FrameDrawData frame)
     {
-        Sort();
-        if (cameras.Count > 0)
+        if (MainCamera is { } main)
         {
-            frame.Background = cameras[0].Background;
+            frame.Background = main.Background;
         }
 
         foreach (var camera in cameras)
         {
-            var pass = frame.AddPass(camera.View, camera.Layers.Count > 0 ? camera.Layers[^1] : "");
-            foreach (var renderer in renderers)
+            if (camera.ShownIn is null)
             {
-                if (camera.Draws(renderer.SceneObject.Layer))
-                {
-                    pass.Items.Add(new MeshDrawItem(renderer.Mesh, renderer.Transform.WorldMatrix, renderer.Material));
-                }
+                Fill(frame.AddPass(camera.View, LayerName(camera)), camera);
+            }
+        }
+    }
+
+    /// <summary>Fills a pass with a camera's view and the renderers of its layers.</summary>
+    public void Fill(WorldPass pass, Camera camera)
+    {
+        pass.Camera = camera.View;
+        pass.LayerName = LayerName(camera);
+        pass.Items.Clear();
+        foreach (var renderer in renderers)
+        {
+            if (camera.Draws(renderer.SceneObject.Layer))
+            {
+                pass.Items.Add(new MeshDrawItem(renderer.Mesh, renderer.Transform.WorldMatrix, renderer.Material));
             }
         }
     }
@@ -93,6 +114,8 @@ public sealed class WorldSystem
     internal void Register(Collider collider) => colliders.Add(collider);
 
     internal void Unregister(Collider collider) => colliders.Remove(collider);
+
+    private static string LayerName(Camera camera) => camera.Layers.Count > 0 ? camera.Layers[^1] : "";
 
     private void Sort() => StableSort.By(cameras, static c => c.Depth);
 }

@@ -14,39 +14,51 @@ public sealed record CommandLineResult(LaunchOptions? Options, string? Error)
 }
 
 /// <summary>
-/// Reads the executable's flags. Each flag is one entry of <see cref="flags"/> and each subcommand one
-/// entry of <see cref="subcommands"/>, so a new one is a single line. Values come as "--flag VALUE" or
-/// "--flag=VALUE"; a later repeat of a flag wins.
+/// Reads the executable's flags. Each flag is one entry of <see cref="flags"/>, naming the modes it applies
+/// to, and each subcommand one entry of <see cref="subcommands"/>, so a new one is a single line. Values come
+/// as "--flag VALUE" or "--flag=VALUE"; a later repeat of a flag wins. A flag of another mode is refused.
 /// </summary>
 public static class CommandLine
 {
     public const int USAGE_EXIT_CODE = 2;
 
-    private const int USAGE_COLUMN = 24;
+    private const string PLAYING = "playing";
 
     private static readonly Flag[] flags =
     [
-        new("--frames", "N", "quit after N frames", (o, v) => TryPositiveLong(v, out var n) ? o with { Frames = n } : null),
-        new("--screenshot", "FILE", "write the last frame to FILE (PNG) before quitting", (o, v) => IsPngPath(v) ? o with { ScreenshotPath = v } : null),
-        new("--data-dir", "DIR", "keep saved data and the log in DIR", (o, v) => string.IsNullOrWhiteSpace(v) ? null : o with { DataDirectory = v }),
-        new("--offline", null, "behave as if the network were unreachable", (o, _) => o with { Offline = true }),
-        new("--autoplay", null, "the computer plays your side too: quick battles one after another", (o, _) => o with { Autoplay = true }),
-        new("--fixed-step", null, "every frame advances time by exactly 1/60 s, so frame N is the same on any machine", (o, _) => o with { FixedStep = true }),
-        new("--seed", "N", "deterministic randomness, to reproduce a run", (o, v) => int.TryParse(v, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n) ? o with { Seed = n } : null),
-        new("--battles", "N", "simulate: how many battles to fight", (o, v) => TryPositiveLong(v, out var n) && n <= int.MaxValue ? o with { Battles = (int)n } : null),
-        new("--mission", "ID|quick|ranked", "simulate: the mission to fight", (o, v) => IsMissionChoice(v) ? o with { Mission = v } : null),
-        new("--open", "VIEW", "start the menu on a view: play, briefing or a screen's name", (o, v) => Menu.MenuOpener.IsKnown(v) ? o with { OpenView = v } : null),
-        new("--culture", "NAME", "write prices and numbers as in culture NAME (e.g. de-DE) instead of the system's", (o, v) => StoreSettings.TryCulture(v, out var culture) ? o with { Culture = culture } : null),
-        new("--purchases", "succeed|fail|cancel", "what the stand-in store answers a confirmed purchase", (o, v) => StoreSettings.TryScript(v, out var script) ? o with { Purchases = script } : null),
-        new("--help", null, "show this text", (o, _) => o with { ShowHelp = true }),
+        new("--frames", "N", "quit after N frames", Mode.Window, (o, v) => TryPositiveLong(v, out var n) ? o with { Frames = n } : null),
+        new("--screenshot", "FILE", "write the last frame to FILE (PNG) before quitting", Mode.Window, (o, v) => IsPngPath(v) ? o with { ScreenshotPath = v } : null),
+        new("--data-dir", "DIR", "keep saved data and the log in DIR", Mode.Window, (o, v) => string.IsNullOrWhiteSpace(v) ? null : o with { DataDirectory = v }),
+        new("--offline", null, "behave as if the network were unreachable", Mode.Window, (o, _) => o with { Offline = true }),
+        new("--autoplay", null, "the computer plays your side too: quick battles one after another", Mode.Play, (o, _) => o with { Autoplay = true }),
+        new("--fixed-step", null, "every frame advances time by exactly 1/60 s, so frame N is the same on any machine", Mode.Window, (o, _) => o with { FixedStep = true }),
+        new("--seed", "N", "deterministic randomness, to reproduce a run", Mode.Window | Mode.Simulate, (o, v) => int.TryParse(v, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n) ? o with { Seed = n } : null),
+        new("--battles", "N", "simulate: how many battles to fight", Mode.Simulate, (o, v) => TryPositiveLong(v, out var n) && n <= int.MaxValue ? o with { Battles = (int)n } : null),
+        new("--mission", "ID|quick|ranked", "simulate: the mission to fight", Mode.Simulate, (o, v) => IsMissionChoice(v) ? o with { Mission = v } : null),
+        new("--open", "VIEW", "start the menu on a view: play, briefing or a screen's name", Mode.Play, (o, v) => Menu.MenuOpener.IsKnown(v) ? o with { OpenView = v } : null),
+        new("--culture", "NAME", "write prices and numbers as in culture NAME (e.g. de-DE) instead of the system's", Mode.Play, (o, v) => StoreSettings.TryCulture(v, out var culture) ? o with { Culture = culture } : null),
+        new("--purchases", "succeed|fail|cancel", "what the stand-in store answers a confirmed purchase", Mode.Play, (o, v) => StoreSettings.TryScript(v, out var script) ? o with { Purchases = script } : null),
+        new("--help", null, "show this text", Mode.Any, (o, _) => o with { ShowHelp = true }),
     ];
 
     private static readonly Subcommand[] subcommands =
     [
-        new(ValidateContentCommand.NAME, "[DIR]", "check the content folder (or DIR), list what is wrong, exit 1 if anything is"),
-        new(GalleryCommand.NAME, "[PAGE]", "browse the interface widgets and the art, from PAGE (a number or a title's start)"),
-        new(SimulationCommand.NAME, null, "fight computer-against-computer battles headlessly and print win rates"),
+        new(ValidateContentCommand.NAME, "[DIR]", "check the content folder (or DIR), list what is wrong, exit 1 if anything is", Mode.ValidateContent),
+        new(GalleryCommand.NAME, "[PAGE]", "browse the interface widgets and the art, from PAGE (a number or a title's start)", Mode.Gallery),
+        new(SimulationCommand.NAME, null, "fight computer-against-computer battles headlessly and print win rates", Mode.Simulate),
     ];
+
+    /// <summary>What the executable was asked to do; a flag names the modes it applies to.</summary>
+    [Flags]
+    private enum Mode
+    {
+        Play = 1,
+        Simulate = 2,
+        ValidateContent = 4,
+        Gallery = 8,
+        Window = Play | Gallery,
+        Any = Play | Simulate | ValidateContent | Gallery,
+    }
 
     public static CommandLineResult Parse(IReadOnlyList<string> args)
     {
@@ -102,6 +114,11 @@ public static class CommandLine
                 return Fail(name + " needs a value " + flag.ValueName);
             }
 
+            if (!flag.Modes.HasFlag(ModeOf(options.Command)))
+            {
+                return Fail(name + " does not apply to " + (options.Command.Length == 0 ? PLAYING : options.Command));
+            }
+
             var applied = flag.Apply(options, value);
             if (applied is null)
             {
@@ -123,21 +140,22 @@ public static class CommandLine
         }
 
         text.AppendLine(" [flags]");
-        foreach (var subcommand in subcommands)
+        var rows = subcommands.Select(subcommand => (Shown: Shown(subcommand), subcommand.Help))
+            .Concat(flags.Select(flag => (Shown: flag.ValueName is null ? flag.Name : flag.Name + " " + flag.ValueName, flag.Help)))
+            .ToList();
+        var column = rows.Max(row => row.Shown.Length) + 2;
+        foreach (var (shown, help) in rows)
         {
-            text.AppendLine("  " + Shown(subcommand).PadRight(USAGE_COLUMN) + subcommand.Help);
-        }
-
-        foreach (var flag in flags)
-        {
-            var shown = flag.ValueName is null ? flag.Name : flag.Name + " " + flag.ValueName;
-            text.AppendLine("  " + shown.PadRight(USAGE_COLUMN) + flag.Help);
+            text.AppendLine("  " + shown.PadRight(column) + help);
         }
 
         return text.ToString();
     }
 
     private static CommandLineResult Fail(string error) => new(null, error);
+
+    private static Mode ModeOf(string command) =>
+        subcommands.FirstOrDefault(subcommand => subcommand.Name == command)?.Mode ?? Mode.Play;
 
     private static string Shown(Subcommand subcommand) =>
         subcommand.ArgumentName is null ? subcommand.Name : subcommand.Name + " " + subcommand.ArgumentName;
@@ -159,8 +177,8 @@ public static class CommandLine
         !string.IsNullOrWhiteSpace(Path.GetFileNameWithoutExtension(value))
         && Path.GetExtension(value).Equals(".png", StringComparison.OrdinalIgnoreCase);
 
-    private sealed record Flag(string Name, string? ValueName, string Help, Func<LaunchOptions, string, LaunchOptions?> Apply);
+    private sealed record Flag(string Name, string? ValueName, string Help, Mode Modes, Func<LaunchOptions, string, LaunchOptions?> Apply);
 
     /// <summary>A subcommand; one that names an argument takes one optional word after it.</summary>
-    private sealed record Subcommand(string Name, string? ArgumentName, string Help);
+    private sealed record Subcommand(string Name, string? ArgumentName, string Help, Mode Mode);
 }

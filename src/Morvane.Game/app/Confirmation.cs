@@ -16,11 +16,14 @@ public static class Confirmation
     private static readonly Vector2 ButtonSize = new(190f, 56f);
     private static readonly Color StayFace = new(0.24f, 0.27f, 0.34f);
 
+    // Opaque, so the screen beneath does not show through the question.
+    private static readonly Color PanelColor = new(0.11f, 0.13f, 0.18f);
+
     /// <summary>Opens the question; <paramref name="confirm"/> runs once, when the player goes ahead.</summary>
     public static Overlay Ask(GameHost host, string question, string confirmLabel, Action confirm, string stayLabel = "Stay")
     {
         var overlay = host.Overlays.Open(question);
-        var panel = InterfaceKit.Box(overlay.Content, "Panel", new Vector2(0.5f, 0.5f), Vector2.Zero, PanelSize, InterfaceKit.Panel);
+        var panel = InterfaceKit.Box(overlay.Content, "Panel", new Vector2(0.5f, 0.5f), Vector2.Zero, PanelSize, PanelColor);
         InterfaceKit.Label(panel, "Question", question, 34f, new Vector2(0f, -48f), new Vector2(PanelSize.X - 40f, 50f));
         var go = InterfaceKit.Button(panel, confirmLabel, confirmLabel, new Vector2(-105f, 52f), ButtonSize);
         go.Shortcut = Key.Enter;

@@ -52,16 +52,14 @@ public static class GameLauncher
                 return CommandLine.USAGE_EXIT_CODE;
             }
 
-            return Play(options, error, (host, _) => GalleryScene.Start(host, GalleryPages.All, page));
+            return Play(options, error, (host, _) =>
+            {
+                GalleryScene.Start(host, GalleryPages.All, page);
+                return true;
+            });
         }
 
-        return Play(options, error, (host, folder) =>
-        {
-            RunningGame.Attach(host);
-            GameScenes.Register(host.Scenes, new GameStartup(folder.Path, LoadContent(host.Log), options.Autoplay, options.OpenView,
-                new StoreSettings(options.Culture ?? CultureInfo.CurrentCulture, options.Purchases)));
-            host.Scenes.Load((int)ScenesRouter.Scenes.EntryPoint);
-        });
+        return Play(options, error, (host, folder) => StartGame(host, folder, options));
     }
 
     private static SimulationOptions SimulationOptionsFrom(LaunchOptions options)
@@ -74,7 +72,7 @@ public static class GameLauncher
         };
     }
 
-    private static int Play(LaunchOptions options, TextWriter error, Action<GameHost, DataFolder> start)
+    private static int Play(LaunchOptions options, TextWriter error, Func<GameHost, DataFolder, bool> start)
     {
         DataFolder folder;
         try
@@ -87,10 +85,16 @@ public static class GameLauncher
             return FAILURE_EXIT_CODE;
         }
 
-        using var log = FileLog.Open(folder.Path, error);
+        using var log = FileLog.Open(folder.Path, error, TimeProvider.System);
         var platform = PlatformSetup.Create(options, folder, log);
         Services.InstallDefaults(platform);
         log.Info("data folder " + folder.Path);
+        if (AtomicFile.CleanStaleTemporaryFiles(folder.Path) is > 0 and var stale)
+        {
+            log.Warning("removed " + stale + " temporary files an interrupted save left behind");
+        }
+
+        LaunchHistory.RestoreLaunchedOnce(platform.Preferences, folder.Path);
 
         RaylibBackend backend;
         try
@@ -106,8 +110,7 @@ public static class GameLauncher
         try
         {
             using var host = new GameHost(backend, log);
-            RunScenes(host, options, folder, start);
-            return 0;
+            return RunScenes(host, options, folder, start);
         }
         catch (Exception e)
         {
@@ -120,7 +123,8 @@ public static class GameLauncher
         }
     }
 
-    private static void RunScenes(GameHost host, LaunchOptions options, DataFolder folder, Action<GameHost, DataFolder> start)
+    /// <summary>Runs the scenes <paramref name="start"/> sets up, which answers whether they can be played; answers the exit code.</summary>
+    private static int RunScenes(GameHost host, LaunchOptions options, DataFolder folder, Func<GameHost, DataFolder, bool> start)
     {
         if (options.ScreenshotPath is { } path)
         {
@@ -134,23 +138,35 @@ public static class GameLauncher
         }
 
         Confirmation.AskBeforeQuitting(host);
-        start(host, folder);
+        var playable = start(host, folder);
         var frames = host.Run(options.Frames);
         host.Log.Info(host.FrameTimes.Summary());
         host.Log.Info("quit after " + frames + " frames");
+        return playable ? 0 : FAILURE_EXIT_CODE;
     }
 
-    /// <summary>The catalogue of the content folder; the game still starts, on what could be read, when it is broken or missing.</summary>
-    private static ApplicationDataTemplate LoadContent(ILog log)
+    /// <summary>Starts the game, or, when the content cannot be played, a window naming its problems.</summary>
+    private static bool StartGame(GameHost host, DataFolder folder, LaunchOptions options)
     {
-        if (ContentLocator.Find() is not { } directory)
+        RunningGame.Attach(host);
+        var content = PlayableContent.Load(ContentLocator.Find());
+        if (content.Template is { } template)
         {
-            log.Error("no content folder was found beside the executable or above the working directory");
-            return ApplicationDataTemplate.Empty;
+            GameScenes.Register(host.Scenes, new GameStartup(folder.Path, template, options.Autoplay, options.OpenView,
+                new StoreSettings(options.Culture ?? CultureInfo.CurrentCulture, options.Purchases)));
+        }
+        else
+        {
+            foreach (var problem in content.Problems)
+            {
+                host.Log.Error($"Content: {problem}");
+            }
+
+            host.Log.Error("the game does not start: its content has " + content.Problems.Count + " problems");
+            host.Scenes.Register((int)ScenesRouter.Scenes.EntryPoint, ContentErrorScene.NAME, scene => ContentErrorScene.Build(scene, content.Problems));
         }
 
-        var loaded = new ContentLoader().Load(directory);
-        loaded.ReportTo(log);
-        return ApplicationDataTemplate.From(loaded.Catalogue);
+        host.Scenes.Load((int)ScenesRouter.Scenes.EntryPoint);
+        return content.Template is not null;
     }
 }

@@ -112,13 +112,7 @@ public static class ArtGallery
         return unit;
     }
 
-    /// <summary>Puts a gun in a figure's hand the way the weapon switcher shows it.</summary>
-    private static void Hold(SceneObject figure, GunKind gun, ProviderType maker)
-    {
-        var switcher = Parts.Group(ModelAnchors.Find(figure, ModelAnchors.HAND)!, "WeaponSwitcher", Vector3.Zero);
-        switcher.Transform.LocalScale = new Vector3(GunModels.SHOWN_SCALE);
-        GunModels.Build(switcher, gun, maker);
-    }
+    private static void Hold(SceneObject figure, GunKind gun, ProviderType maker) => GunModels.PutInHand(figure, gun, maker);
 
     private static void Summons(SceneObject field)
     {

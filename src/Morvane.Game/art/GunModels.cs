@@ -53,6 +53,15 @@ public static class GunModels
         return Build(parent, GunKind.Pistol, maker);
     }
 
+    /// <summary>Puts a gun in a figure's hand the way the weapon switcher shows it, at the scale it is seen at.</summary>
+    public static SceneObject PutInHand(SceneObject figure, GunKind kind, ProviderType maker = ProviderType.Regular)
+    {
+        var hand = ModelAnchors.Find(figure, ModelAnchors.HAND) ?? figure;
+        var switcher = Group(hand, "WeaponSwitcher", Vector3.Zero);
+        switcher.Transform.LocalScale = new Vector3(SHOWN_SCALE);
+        return Build(switcher, kind, maker);
+    }
+
     /// <summary>Pistols are held in one hand; every other gun in two.</summary>
     public static bool IsOneHanded(GunKind kind) => kind == GunKind.Pistol;
 

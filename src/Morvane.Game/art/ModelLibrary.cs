@@ -29,7 +29,7 @@ public static class ModelLibrary
     }
 
     /// <summary>A maker as the names write it ("regular", "nhs", "militech", "mfc").</summary>
-    public static bool Maker(PictureName name, int index, out ProviderType maker) =>
+    private static bool Maker(PictureName name, int index, out ProviderType maker) =>
         name.Member(index, out maker) && maker < ProviderType.Count;
 
     private static Func<SceneObject, TeamSide, SceneObject>? Builder(PictureName name)

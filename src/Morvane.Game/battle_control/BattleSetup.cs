@@ -92,7 +92,15 @@ public sealed class BattleSetup
     }
 
     /// <summary>Hands the first turn out; the computer's turns up to the first human turn are played inside.</summary>
-    public void Start() => TurnQueue.GiveControl();
+    /// <summary>Raised when the battle ends as a draw because nothing changed on the field for many rounds.</summary>
+    public event Action? Drawn;
+
+    /// <summary>Starts the first turn; from here on a battle that stops making progress ends as a draw.</summary>
+    public void Start()
+    {
+        new ProgressWatch(TurnQueue).Drawn += () => Drawn?.Invoke();
+        TurnQueue.GiveControl();
+    }
 
     /// <summary>
     /// The start hex of a hero: column 0 or 6 by side, the row by its place in its group. A hero object that

@@ -60,6 +60,7 @@ public sealed class EnterPoint : Component
         IBattleSetupViews views = SpawnerViewRef is { } spawner ? new SpawnerViews(spawner) : NoBattleViews.Instance;
         setup.Populate([.. attacker.GetGroupData()], [.. mission.EnemyTeam.GetGroupData()], mission, EnemyControlledByAI, views);
         AutoPlayerRef?.TakeOver(setup);
+        setup.Drawn += () => EndGameVisualizeRef?.ShowDraw();
         setup.Start();
         if (mission.MissionScenario is { } scenario)
         {

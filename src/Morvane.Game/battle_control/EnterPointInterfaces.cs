@@ -12,6 +12,9 @@ public interface IBattleDataReader
 public interface IBattleEndPresentation
 {
     void Init(IUnitsData data, int humanPlayerId, int enemyPlayerId);
+
+    /// <summary>The battle stopped making progress and ended with no winner.</summary>
+    void ShowDraw();
 }
 
 /// <summary>Plays a mission's scripted battle steps.</summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 using Morvane.App;
 using Morvane.Engine;
 using Morvane.Engine.Backend;
+using Morvane.Engine.Input;
 using Morvane.Engine.Interface;
 using Morvane.Engine.Objects;
 using Morvane.Engine.Scenes;
@@ -19,7 +20,8 @@ public static class GalleryScene
     /// <summary>Build index of the first page; the others follow.</summary>
     public const int FIRST_SCENE = 100;
 
-    private const int BAR_SORT_ORDER = 1000;
+    // Under the overlays, over every page.
+    private const int BAR_SORT_ORDER = OverlayStack.SORT_ORDER - 1;
 
     private static readonly Color barColor = new(0.07f, 0.08f, 0.11f, 0.94f);
 
@@ -69,9 +71,10 @@ public static class GalleryScene
         button.OnClick.AddListener(onClick);
     }
 
-    /// <summary>Steps to the neighbouring pages on the arrow keys or the bar's buttons.</summary>
+    /// <summary>Steps to the neighbouring pages on the arrow keys (bound to the page: a popup open over it takes them until it closes) or the bar's buttons.</summary>
     private sealed class GalleryBrowser : Component
     {
+        private readonly List<KeyBinding> bindings = [];
         private int count;
         private int index;
 
@@ -85,16 +88,16 @@ public static class GalleryScene
 
         public void Previous() => Show(index - 1);
 
-        protected override void OnUpdate()
+        protected override void OnEnable()
         {
-            if (Host.Keyboard.WentDown(Key.Right))
-            {
-                Next();
-            }
-            else if (Host.Keyboard.WentDown(Key.Left))
-            {
-                Previous();
-            }
+            bindings.Add(Host.Keys.Bind(this, Key.Right, Next));
+            bindings.Add(Host.Keys.Bind(this, Key.Left, Previous));
+        }
+
+        protected override void OnDisable()
+        {
+            bindings.ForEach(binding => binding.Remove());
+            bindings.Clear();
         }
 
         private void Show(int page) => Host.Scenes.LoadNextFrame(FIRST_SCENE + ((page % count) + count) % count);

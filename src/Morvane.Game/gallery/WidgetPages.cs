@@ -25,19 +25,21 @@ public static class WidgetPages
     {
         var page = Page(scene);
         string[] looks = ["Normal", "Hover", "Pressed", "Disabled"];
+        string[] captions = ["the pointer elsewhere", "under the pointer", "held down", "not interactable"];
         for (var i = 0; i < looks.Length; i++)
         {
             var x = (i - 1.5f) * (buttonSize.X + 40f);
             var button = InterfaceKit.Button(page, looks[i], looks[i], new Vector2(x, -80f), buttonSize);
-            Caption(page, looks[i].ToLowerInvariant(), new Vector2(x, -20f));
+            Caption(page, captions[i], new Vector2(x, -20f));
             HoldLook(button, i);
         }
 
         var clicks = 0;
         var counter = InterfaceKit.Label(page, "Clicks", "not clicked yet", 22f, new Vector2(0f, 200f), new Vector2(600f, 40f));
         var live = InterfaceKit.Button(page, "TryMe", "Try me", new Vector2(0f, 130f), buttonSize);
+        live.Shortcut = Key.Enter;
         live.OnClick.AddListener(() => counter.Value = ++clicks == 1 ? "clicked once" : $"clicked {clicks} times");
-        Caption(page, "this one follows the pointer", new Vector2(0f, 80f));
+        Caption(page, "this one follows the pointer, and Enter clicks it", new Vector2(0f, 80f));
     }
 
     /// <summary>A list of 200 cards that scrolls by wheel or drag, its height taken from its layout, beside a wrapped text sized to its words.</summary>
@@ -132,7 +134,7 @@ public static class WidgetPages
     }
 
     public static Text Caption(SceneObject parent, string text, Vector2 position) =>
-        InterfaceKit.Label(parent, "Caption", $"<color=#aab6c4>{text}</color>", 20f, position, new Vector2(400f, 30f));
+        InterfaceKit.Label(parent, "Caption", $"<color=#aab6c4>{text}</color>", 20f, position, new Vector2(520f, 30f));
 
     private static void AddText(SceneObject parent, string markup, float fontSize) =>
         parent.CreateChild("Text").AddComponent<Text>(text =>

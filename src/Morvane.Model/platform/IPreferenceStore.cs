@@ -15,5 +15,6 @@ public interface IPreferenceStore
     void SetString(string key, string value);
     void DeleteKey(string key);
     void DeleteAll();
-    void Flush();
+    /// <summary>Writes the store to storage; anything but <see cref="WriteResult.Written"/> means the saved copy is older than memory.</summary>
+    WriteResult Flush();
 }

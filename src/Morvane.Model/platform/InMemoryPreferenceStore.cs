@@ -22,7 +22,5 @@ public class InMemoryPreferenceStore : IPreferenceStore
     public void DeleteKey(string key) => Values.Remove(key);
     public void DeleteAll() => Values.Clear();
 
-    public virtual void Flush()
-    {
-    }
+    public virtual WriteResult Flush() => WriteResult.Written;
 }

@@ -49,6 +49,7 @@ public sealed class PictureSourceTests
     [InlineData("icon/lock/2")]
     [InlineData("pin/lost")]
     [InlineData("map/world")]
+    [InlineData("fraction/count")]
     public void An_unknown_name_gets_the_placeholder_and_one_log_line_naming_it(string name)
     {
         var source = Source();
@@ -125,11 +126,24 @@ public sealed class PictureSourceTests
     [InlineData("buff/1", "buff/4")]
     [InlineData("quest/heal", "quest/damage")]
     [InlineData("pin/done", "pin/closed")]
+    [InlineData("fraction/animals", "fraction/mirai")]
     public void Pictures_of_one_family_differ_by_what_they_show(string one, string other)
     {
         var source = Source();
 
         Assert.True(MeanDifference(source.Get(one), source.Get(other)) > 3, one + " and " + other + " look alike");
+    }
+
+    [Theory]
+    [InlineData("item/21", "item/22")]
+    [InlineData("item/24", "item/25")]
+    [InlineData("item/58", "item/59")]
+    [InlineData("item/68", "item/69")]
+    public void Items_sharing_a_makers_model_tell_apart_by_their_badge(string one, string other)
+    {
+        var source = Source();
+
+        Assert.True(MeanDifference(source.Get(one), source.Get(other), fromX: PictureSizes.ITEM / 2, fromY: PictureSizes.ITEM / 2) > 2, one + " and " + other + " share their badge");
     }
 
     [Fact]

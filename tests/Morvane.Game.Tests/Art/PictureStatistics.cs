@@ -21,19 +21,24 @@ internal static class PictureStatistics
         return seen.Count;
     }
 
-    /// <summary>The mean absolute difference of two equally sized pictures, per channel, in 0..255.</summary>
-    public static double MeanDifference(Picture a, Picture b)
+    /// <summary>The mean absolute difference of two equally sized pictures, per channel, in 0..255, over the part right of and below a corner.</summary>
+    public static double MeanDifference(Picture a, Picture b, int fromX = 0, int fromY = 0)
     {
         Assert.Equal((a.Width, a.Height), (b.Width, b.Height));
         var x = a.Rgba.Span;
         var y = b.Rgba.Span;
         long total = 0;
-        for (var i = 0; i < x.Length; i++)
+        long count = 0;
+        for (var row = fromY; row < a.Height; row++)
         {
-            total += Math.Abs(x[i] - y[i]);
+            for (var i = (row * a.Width + fromX) * 4; i < (row + 1) * a.Width * 4; i++)
+            {
+                total += Math.Abs(x[i] - y[i]);
+                count++;
+            }
         }
 
-        return (double)total / x.Length;
+        return (double)total / count;
     }
 
     public static (byte R, byte G, byte B, byte A) At(Picture picture, int x, int y)

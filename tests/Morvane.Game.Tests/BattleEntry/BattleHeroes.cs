@@ -22,14 +22,14 @@ internal static class BattleHeroes
         return hero;
     }
 
-    public static Hero Bare(int id, int level = 1)
+    public static Hero Bare(int id, int level = 1, int moveRange = 2, int attackRange = 2)
     {
         var data = new HeroData { ID = id, Name = "Hero" + id, FractionId = Fraction.FractionID.MiRai };
         data.Stats.Level = level;
         data.Stats.HP = 50;
         data.Stats.AttackDamage = 5;
-        data.Stats.AttackRange = 2;
-        data.Stats.MoveRange = 2;
+        data.Stats.AttackRange = attackRange;
+        data.Stats.MoveRange = moveRange;
         return new Hero(data, [Skill(OWN_SKILL_ID, BehaviourTypes.dealDamage), null]);
     }
 

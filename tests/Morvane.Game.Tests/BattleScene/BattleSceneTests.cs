@@ -71,6 +71,23 @@ public sealed class BattleSceneTests
     }
 
     [Fact]
+    public void Esc_on_the_menu_asks_to_quit_and_staying_keeps_the_game_running()
+    {
+        using var run = new ShippedGame(autoplay: false);
+        Confirmation.AskBeforeQuitting(run.Game.Host);
+        Assert.True(run.StepUntilScene(Scenes.Menu));
+
+        run.Game.TapKey(Key.Escape);
+        Assert.Equal(Confirmation.QUIT_QUESTION, run.Game.Host.Overlays.Top?.SceneObject.Name);
+        run.Game.Step(30);
+        Assert.Equal(Confirmation.QUIT_QUESTION, run.Game.Host.Overlays.Top?.SceneObject.Name);
+
+        run.Game.TapKey(Key.Escape).Step(30);
+        Assert.Null(run.Game.Host.Overlays.Top);
+        Assert.False(run.Game.Host.IsQuitting);
+    }
+
+    [Fact]
     public void Esc_in_a_battle_asks_to_leave_with_the_battle_paused_and_staying_resumes_it_at_its_speed()
     {
         using var run = new ShippedGame(autoplay: false);

@@ -82,4 +82,24 @@ public sealed class BattleStandInTests : IDisposable
         Assert.True(scene.Game.StepUntil(() => banner.IsShown));
         Assert.True(scene.Log.Contains("battle ended: " + EndBattleBanner.DEFEAT));
     }
+
+    [Fact]
+    public void A_draw_shows_draw_once_and_books_no_win()
+    {
+        scene.AddUnit(0, 0, 0, BattleViewScene.HUMAN);
+        scene.AddUnit(1, 6, 0, BattleViewScene.COMPUTER);
+        var banner = scene.Game.Host.CreateObject("End").AddComponent<EndBattleBanner>();
+        var end = new EndBattle(new Player { ID = BattleViewScene.HUMAN }, banner, [], saver: null);
+        end.Init(new Mission("Quick", new MissionData(8, Mission.MissionKind.QuickBattle)));
+        banner.EndBattleRef = end;
+        banner.Init(scene.Data, BattleViewScene.HUMAN, BattleViewScene.COMPUTER);
+
+        banner.ShowDraw();
+        banner.ShowDraw();
+
+        Assert.Single(scene.View.Queue.Pending, step => step == banner);
+        Assert.True(scene.Game.StepUntil(() => banner.IsShown));
+        Assert.True(scene.Log.Contains("battle ended: " + EndBattleBanner.DRAW));
+        Assert.Equal(0, Services.Preferences.GetInt(EndBattle.PLAYED_REWARDING_GAMES, 0));
+    }
 }

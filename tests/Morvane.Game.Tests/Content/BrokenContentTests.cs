@@ -65,6 +65,12 @@ public sealed class BrokenContentTests
         ["made-up currency"] = new("store.json", s => s.ById("medium")["currencyCode"] = "XYZ", "store.json", "product medium", "not an ISO 4217"),
         ["two currencies"] = new("store.json", s => s.ById("huge")["currencyCode"] = "EUR", "store.json", "", "same currency"),
         ["product without a title"] = new("store.json", s => s.ById("big")["title"] = " ", "store.json", "product big", "title"),
+        ["hero at negative health"] = new("heroes.json", h => h.ById(1)["data"]!["Stats"]!["hp"] = -20, "heroes.json", "hero 1", "hp is -20 at level 1"),
+        ["hero whose health runs out at a higher level"] = new("heroes.json", h => h.ById(2)["data"]!["Stats"]!["hpDeltas"]![3] = -500, "heroes.json", "hero 2", "at level 5"),
+        ["hero that cannot move"] = new("heroes.json", h => h.ById(3)["data"]!["Stats"]!["moveRange"] = 0, "heroes.json", "hero 3", "moveRange is 0 at level 1"),
+        ["hero that cannot reach"] = new("heroes.json", h => h.ById(4)["data"]!["Stats"]!["attackRange"] = 0, "heroes.json", "hero 4", "attackRange is 0 at level 1"),
+        ["hero with too few increments"] = new("heroes.json", h => h.ById(5)["data"]!["Stats"]!["hpDeltas"]!.AsArray().RemoveAt(0), "heroes.json", "hero 5", "hpDeltas holds 8 increments; it must hold 9"),
+        ["gun with too many increments"] = new("guns.json", g => g.ById(2)["data"]!["Stats"]!["accuracyDeltas"]!.AsArray().Add(1), "guns.json", "gun 2", "accuracyDeltas holds 10 increments"),
     };
 
     public static TheoryData<string> CaseNames => [.. CASES.Keys];

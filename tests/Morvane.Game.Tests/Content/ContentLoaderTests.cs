@@ -26,6 +26,8 @@ public sealed class ContentLoaderTests
         ["missing scene section"] = new(c => c.Write("scenes.json", "{ \"Battle\": {} }"), "scenes.json: missing section CasesShop"),
         ["missing file"] = new(c => c.Delete("buffs.json"), "buffs.json: the file is missing"),
         ["malformed JSON"] = new(c => c.Write("heroes.json", "[\n  { \"data\": \n"), "heroes.json: malformed JSON at line 3"),
+        ["invalid UTF-8 in a text"] = new(c => File.WriteAllBytes(Path.Combine(c.Directory, "quests.json"), [.. System.Text.Encoding.UTF8.GetBytes(c.Read("quests.json"))[..40], 0xC3, 0x28, .. System.Text.Encoding.UTF8.GetBytes(c.Read("quests.json"))[40..]]), "quests.json: the file is not UTF-8 text: a bad byte sequence at byte 40"),
+        ["missing heroes file"] = new(c => c.Delete("heroes.json"), "heroes.json: the file is missing"),
     };
 
     // Authored for completeness, but the game reads them at run time (completion comes from the preferences).

@@ -28,6 +28,17 @@ public sealed class ContentLocatorTests : IDisposable
     }
 
     [Fact]
+    public void A_content_folder_without_heroes_json_is_still_found_so_the_missing_file_is_reported()
+    {
+        var executable = MakeContentFolderIn("bin");
+        File.Delete(Path.Combine(executable, "content", "heroes.json"));
+        File.WriteAllText(Path.Combine(executable, "content", "guns.json"), "[]");
+
+        Assert.Equal(Path.Combine(executable, "content"), ContentLocator.Find(executable, Path.Combine(root, "elsewhere")));
+        Assert.Contains(PlayableContent.Load(Path.Combine(executable, "content")).Problems, problem => problem.ToString() == "heroes.json: the file is missing");
+    }
+
+    [Fact]
     public void A_folder_named_content_without_the_catalogue_is_not_taken()
     {
         var executable = Directory.CreateDirectory(Path.Combine(root, "bin", "content")).Parent!.FullName;

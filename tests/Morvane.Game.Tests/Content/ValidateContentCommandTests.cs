@@ -46,7 +46,7 @@ public sealed class ValidateContentCommandTests
     [Theory]
     [InlineData(new[] { "validate-content" }, null)]
     [InlineData(new[] { "validate-content", "some/content" }, "some/content")]
-    [InlineData(new[] { "validate-content", "--offline", "some/content" }, "some/content")]
+    [InlineData(new[] { "validate-content", "--help", "some/content" }, "some/content")]
     public void The_command_line_reads_the_subcommand_and_its_folder(string[] args, string? folder)
     {
         var options = CommandLine.Parse(args).Options;

@@ -194,10 +194,10 @@ public sealed class CurrencyShopScreenTests
     {
         public int Flushes { get; private set; }
 
-        public override void Flush()
+        public override WriteResult Flush()
         {
             Flushes++;
-            base.Flush();
+            return base.Flush();
         }
     }
 }

@@ -1,5 +1,7 @@
 using Morvane.App;
 using Morvane.Engine.Backend;
+using Morvane.Engine.Interface;
+using Morvane.Engine.Objects;
 using Morvane.Engine.Headless;
 using Morvane.Gallery;
 using Morvane.Platform;
@@ -41,7 +43,7 @@ public class GalleryTests
     }
 
     [Fact]
-    public void The_arrow_keys_step_through_the_pages_and_wrap_at_either_end()
+    public void The_arrow_keys_and_the_bar_buttons_step_through_the_pages_and_wrap_at_either_end()
     {
         using var game = new HeadlessGame(new MemoryLog());
         GalleryScene.Start(game.Host, pages, 2);
@@ -51,6 +53,12 @@ public class GalleryTests
         Assert.Equal(GalleryScene.FIRST_SCENE, game.Host.Scenes.ActiveScene.BuildIndex);
 
         game.TapKey(Key.Left).Step();
+        Assert.Equal(GalleryScene.FIRST_SCENE + 2, game.Host.Scenes.ActiveScene.BuildIndex);
+
+        game.MoveTo(BarButton(game, "Previous")).Click().Step();
+        Assert.Equal(GalleryScene.FIRST_SCENE + 1, game.Host.Scenes.ActiveScene.BuildIndex);
+
+        game.MoveTo(BarButton(game, "Next")).Click().Step();
         Assert.Equal(GalleryScene.FIRST_SCENE + 2, game.Host.Scenes.ActiveScene.BuildIndex);
     }
 
@@ -64,9 +72,20 @@ public class GalleryTests
         {
             game.Step(30);
             Assert.Equal(GalleryScene.FIRST_SCENE + i, game.Host.Scenes.ActiveScene.BuildIndex);
+            if (game.Host.Overlays.Count > 0)
+            {
+                // A popup takes the page's keys: the arrow is not heard until Esc closes it.
+                game.TapKey(Key.Right).Step();
+                Assert.Equal(GalleryScene.FIRST_SCENE + i, game.Host.Scenes.ActiveScene.BuildIndex);
+                game.TapKey(Key.Escape).Step(30);
+            }
+
             game.TapKey(Key.Right).Step();
         }
 
         Assert.Empty(log.Messages(LogLevel.Error).Concat(log.Messages(LogLevel.Warning)));
     }
+
+    private static SceneObject BarButton(HeadlessGame game, string name) =>
+        game.Host.FindComponents<Button>().Single(b => b.SceneObject.Name == name).SceneObject;
 }

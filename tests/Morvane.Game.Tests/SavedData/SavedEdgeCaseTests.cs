@@ -30,6 +30,14 @@ public sealed class SavedEdgeCaseTests : IDisposable
 
     private static Hero Owned(ApplicationDataTemplate data, int id) => data.Player.GetAvailableHeroBy(id) ?? throw new Xunit.Sdk.XunitException("hero " + id + " is not owned");
 
+    private static void OwnAll(ApplicationDataTemplate data)
+    {
+        foreach (var hero in data.AllHeroes)
+        {
+            data.Player.AddHeroToAvailableList(hero);
+        }
+    }
+
     private static int? Worn(ApplicationDataTemplate data, int heroID, Equipment.EquipmentSlot slot) =>
         Owned(data, heroID).Equipment.GetEquipmentIn(slot)?.ID;
 
@@ -61,9 +69,9 @@ public sealed class SavedEdgeCaseTests : IDisposable
             data => Assert.Equal(1, Worn(data, 3, Equipment.EquipmentSlot.Gun)),
             data => data.Player.AddItemToAvailableList(data.AllChips[0])),
         new("a battle group with an empty index fills the others only", SerializationKind.BattleGroup, true, [], Keys(("BattleGroupHeroes", "0 1\n1 0\n2 3\n")),
-            data => Assert.Equal(new int?[] { 1, null, 3 }, Enumerable.Range(0, 3).Select(i => data.Player.GetBattleGroupHeroBy(i)?.ID))),
+            data => Assert.Equal(new int?[] { 1, null, 3 }, Enumerable.Range(0, 3).Select(i => data.Player.GetBattleGroupHeroBy(i)?.ID)), OwnAll),
         new("a battle group line outside the group or naming no hero is skipped", SerializationKind.BattleGroup, true, [], Keys(("BattleGroupHeroes", "5 1\n0 99\n1 2\r\n")),
-            data => Assert.Equal(new int?[] { null, 2, null }, Enumerable.Range(0, 3).Select(i => data.Player.GetBattleGroupHeroBy(i)?.ID))),
+            data => Assert.Equal(new int?[] { null, 2, null }, Enumerable.Range(0, 3).Select(i => data.Player.GetBattleGroupHeroBy(i)?.ID)), OwnAll),
         new("a progress file with trailing spaces and no last line end", SerializationKind.EntitiesProgress, true,
             File("PlayerEntitiesProgress.txt", "3:1=2:4 3:2=5:1 \n2:2=3:0 \n1:50=1:2 \n0:22=0:7 "), [],
             data =>

@@ -25,6 +25,7 @@ public sealed class SavedFormatTests : IDisposable
         data.AllHeroes[0].Equipment.Equip(data.AllChips[0], Equipment.EquipmentSlot.Chip);
         data.AllHeroes[2].Equipment.Equip(data.AllGuns[1], Equipment.EquipmentSlot.Gun);
         Player.AddHeroToAvailableList(data.AllHeroes[2]);
+        data.AllHeroes[2].SetLevel(1);
         data.AllHeroes[0].SetLevel(2);
         data.AllHeroes[0].SetShardsCount(4);
         data.AllGuns[1].SetLevel(3);
@@ -53,7 +54,7 @@ public sealed class SavedFormatTests : IDisposable
         Assert.Equal("3\n4\n", save.ReadFile("CampaignMissionIDs.txt"));
         Assert.Equal("3\n0\n", save.ReadFile("PendingCasesIDs.txt"));
         Assert.Equal(
-            "3:1=2:4 3:2=0:0 3:3=0:0 \n2:1=1:0 2:2=3:0 \n1:50=0:0 \n0:21=0:0 0:22=0:7 ",
+            "3:1=2:4 3:2=0:0 3:3=1:0 \n2:1=1:0 2:2=3:0 \n1:50=0:0 \n0:21=0:0 0:22=0:7 ",
             save.ReadFile("PlayerEntitiesProgress.txt"));
         Assert.Equal(
             "{\"ID\":3,\"Kind\":2,\"Name\":\"Quest 3\",\"Info\":\"Do it 3 times\",\"Required\":3,\"Acquired\":2,\"RewardAmount\":30,\"picture\":{\"id\":3,\"sprite\":\"quest/3\"}}\n"
@@ -94,6 +95,7 @@ public sealed class SavedFormatTests : IDisposable
     public void ASaveReplacesTheWholeFileAndLeavesNoTemporaryFileBehind()
     {
         save.WriteFile("PlayerItems.txt", "a much longer earlier content that must not survive\n");
+        save.Store.Deserialize(SerializationKind.AvailableInventory);
 
         Assert.True(save.Store.Serialize(SerializationKind.AvailableInventory));
 

@@ -55,6 +55,42 @@ public sealed class SavedFuzzTests : IDisposable
 
     }
 
+    [Theory]
+    [MemberData(nameof(Samples))]
+    public void Invalid_utf8_and_huge_files_load_without_throwing_leave_the_other_saves_alone_and_log_little(SerializationKind kind, string? fileName, string valid)
+    {
+        if (fileName is null)
+        {
+            return;
+        }
+
+        var random = new Random(11 + (int)kind);
+        save.SaveAll();
+        var others = Directory.GetFiles(save.Folder).Where(path => Path.GetFileName(path) != fileName).ToDictionary(path => path, File.ReadAllBytes);
+        for (var round = 0; round < 40; round++)
+        {
+            var bytes = System.Text.Encoding.UTF8.GetBytes(valid);
+            bytes[random.Next(bytes.Length)] = (byte)random.Next(0x80, 0x100);
+            if (round % 10 == 0)
+            {
+                var garbage = new byte[2 * 1024 * 1024];
+                random.NextBytes(garbage);
+                bytes = [.. bytes, .. garbage];
+            }
+
+            File.WriteAllBytes(save.PathOf(fileName), bytes);
+            save.Reopen();
+            var logged = save.Log.Entries.Count;
+
+            LoadSequence.Run(save.Store.Deserialize);
+            save.Store.Deserialize(SerializationKind.Quests);
+
+            AssertPossible(save.Data, fileName);
+            Assert.All(others, pair => Assert.Equal(pair.Value, File.ReadAllBytes(pair.Key)));
+            Assert.InRange(save.Log.Entries.Skip(logged).Sum(entry => entry.Message.Length), 0, 8000);
+        }
+    }
+
     private void Store(SerializationKind kind, string? fileName, string text)
     {
         if (fileName is null)

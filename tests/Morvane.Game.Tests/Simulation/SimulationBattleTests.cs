@@ -2,6 +2,7 @@ using Morvane.Controller;
 using Morvane.Game.Tests.BattleEntry;
 using Morvane.Game.Tests.BattleView;
 using Morvane.Model;
+using Morvane.Model.Battle;
 using Morvane.Platform;
 
 namespace Morvane.Game.Tests.Simulation;
@@ -31,10 +32,30 @@ public sealed class SimulationBattleTests : IDisposable
         Assert.Equal([20], outcome.DefenderHeroes);
     }
 
-    /// <summary>A side of one hero whose shots and skills do no harm.</summary>
-    private static Player Side(int id, int heroId)
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(0, 2)]
+    public void A_battle_that_stops_making_progress_ends_as_a_draw_with_a_log_line(int moveRange, int attackRange)
     {
-        var hero = BattleHeroes.Bare(heroId);
+        var log = new MemoryLog();
+        using var services = Services.Use(PlatformServices.CreateForTests() with { Log = log });
+        var mission = new Mission("Quick", new MissionData(8, Mission.MissionKind.QuickBattle))
+        {
+            EnemyTeam = Side(2, 20, moveRange, attackRange),
+            RandomObstacles = false,
+        };
+
+        var outcome = SimulationBattle.Fight(Side(1, 10, moveRange, attackRange), mission, 7, 5, roundLimit: 60);
+
+        Assert.Equal(SimulationOutcome.Result.Stalemate, outcome.Winner);
+        Assert.InRange(outcome.Rounds, ProgressWatch.NO_PROGRESS_ROUNDS, ProgressWatch.NO_PROGRESS_ROUNDS + 8);
+        Assert.Contains(string.Format(ProgressWatch.DRAW_MESSAGE, ProgressWatch.NO_PROGRESS_ROUNDS), log.Messages(LogLevel.Info));
+    }
+
+    /// <summary>A side of one hero whose shots and skills do no harm.</summary>
+    private static Player Side(int id, int heroId, int moveRange = 2, int attackRange = 2)
+    {
+        var hero = BattleHeroes.Bare(heroId, moveRange: moveRange, attackRange: attackRange);
         hero.Skills[0] = null;
         var player = new Player { ID = id, TestMode = false };
         player.ChooseHeroForBattle(hero, 0);

@@ -66,6 +66,30 @@ public sealed class RelaunchTests : IDisposable
         Assert.Equal("640", second.Host.FindComponent<MainViewController>()!.CurrencyButton!.Amount!.Value);
     }
 
+    [Theory]
+    [InlineData("deleted")]
+    [InlineData("a string")]
+    public void A_lost_launched_once_key_keeps_the_saved_currency_and_group(string damage)
+    {
+        using (var first = Launch())
+        {
+            PlayerData.Instance!.Data!.Player.Currency.Amount = 12345;
+            Assert.True(PlayerData.Instance.Serialize(SerializationKind.Currency));
+        }
+
+        Services.Preferences.DeleteKey(SETTINGS_CONSTANTS.GAME_LAUNCHED_ONCE);
+        if (damage == "a string")
+        {
+            Services.Preferences.SetString(SETTINGS_CONSTANTS.GAME_LAUNCHED_ONCE, "yes");
+        }
+
+        using var second = Launch();
+
+        Assert.Equal(12345, PlayerData.Instance!.Data!.Player.Currency.Amount);
+        Assert.Equal(12345.ToString("N0", System.Globalization.CultureInfo.CurrentCulture), second.Host.FindComponent<MainViewController>()!.CurrencyButton!.Amount!.Value);
+        Assert.True(Services.Preferences.HasKey(SETTINGS_CONSTANTS.GAME_LAUNCHED_ONCE));
+    }
+
     private static string Describe(ApplicationData data) =>
         $"{data.Player.Currency.Amount} {string.Join(",", data.Player.GetAvailableHeroesIds())} "
         + $"{data.Player.GetBattleGroupHeroBy(1)?.ID} {data.AllHeroes.First(hero => hero.ID == 2).Data.Level} "

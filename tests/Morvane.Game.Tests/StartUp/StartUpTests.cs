@@ -135,4 +135,31 @@ public sealed class StartUpTests : IDisposable
 
         protected override void OnEnable() => Seen?.Invoke(PlayerData.Instance!.Data!.Player);
     }
+
+    [Theory]
+    [InlineData("/dev/full", PlayerData.DISK_FULL_NOTICE)]
+    [InlineData("a folder", PlayerData.SAVE_FAILED_NOTICE)]
+    public void A_save_the_disk_refuses_shows_the_player_a_notice_that_outlives_a_scene_change_and_fades(string blocker, string notice)
+    {
+        start.Start();
+        Assert.True(start.StepUntilScene(Scenes.Menu));
+        var temporary = Path.Combine(start.Folder, SETTINGS_CONSTANTS.PLAYER_HEROES_FILENAME + Morvane.Engine.Storage.AtomicFile.TEMPORARY_SUFFIX);
+        if (blocker == "a folder")
+        {
+            Directory.CreateDirectory(temporary);
+        }
+        else
+        {
+            File.CreateSymbolicLink(temporary, blocker);
+        }
+
+        Assert.False(PlayerData.Instance!.Serialize(PlayerData.SerializationKind.Heroes));
+
+        Assert.Equal(notice, Notice.Instance!.Shown);
+        ScenesRouter.Instance!.LoadScene(Scenes.LoadingScene);
+        Assert.True(start.StepUntilScene(Scenes.LoadingScene));
+        Assert.Equal(notice, Notice.Instance!.Shown);
+        start.Game.StepSeconds(Notice.SHOWN_SECONDS + 0.5);
+        Assert.Equal("", Notice.Instance!.Shown);
+    }
 }

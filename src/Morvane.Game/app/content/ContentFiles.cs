@@ -19,7 +19,7 @@ public static class ContentFiles
     public const string SCENES = "scenes.json";
     public const string STORE = "store.json";
 
-    /// <summary>Every file the catalogue is loaded from; a folder holding the first is taken for a content folder.</summary>
+    /// <summary>Every file the catalogue is loaded from; a folder holding any of them is taken for a content folder.</summary>
     public static readonly IReadOnlyList<string> All =
         [HEROES, GUNS, CHIPS, IMPLANTS, SKILLS, BUFFS, FRACTIONS, QUESTS, CASES, RARITY_PICTURES, PROFILES, MISSIONS, SCENES, STORE];
 }

@@ -28,5 +28,6 @@ public static class ContentLocator
         return null;
     }
 
-    private static bool IsContentFolder(string path) => File.Exists(Path.Combine(path, ContentFiles.All[0]));
+    // Any one content file marks the folder, so a folder missing heroes.json is reported for that file.
+    private static bool IsContentFolder(string path) => ContentFiles.All.Any(file => File.Exists(Path.Combine(path, file)));
 }

@@ -7,6 +7,7 @@ public sealed class ContentValidator
     [
         new IdentifierRule(),
         new EquipmentRule(),
+        new StatsRule(),
         new SkillTableRule(),
         new HeroSkillRule(),
         new SkillOwnershipRule(),

@@ -1,4 +1,5 @@
 using System.Text;
+using Morvane.App.Content;
 using Morvane.Platform;
 
 namespace Morvane.App;
@@ -28,9 +29,35 @@ public sealed class CampaignFormat(IProfileCatalogue data, string path) : SavedF
             return false;
         }
 
+        (current, maxAllowed) = WithinCampaign(current, maxAllowed);
         data.Player.SetMaximumAllowedMissionWith(maxAllowed);
         data.Player.SetMissionWith(current);
         return true;
+    }
+
+    // A mission beyond the campaign, or one of another kind, would open a battle with nothing to fight.
+    private (int Current, int MaxAllowed) WithinCampaign(int current, int maxAllowed)
+    {
+        var campaign = data.AllMissions.Where(mission => mission.IsCampaign()).Select(mission => mission.Data.ID).Order().ToList();
+        if (campaign.Count == 0)
+        {
+            return (current, maxAllowed);
+        }
+
+        if (maxAllowed > campaign[^1])
+        {
+            Services.Log.Warning($"{FileName}: the highest allowed mission {maxAllowed} lies beyond the campaign; {campaign[^1]} is used");
+            maxAllowed = campaign[^1];
+        }
+
+        if (!campaign.Contains(current) || current > maxAllowed)
+        {
+            var repaired = campaign.LastOrDefault(id => id <= maxAllowed, campaign[0]);
+            Services.Log.Warning($"{FileName}: the current mission {current} is not a campaign mission the player may start; {repaired} is used");
+            current = repaired;
+        }
+
+        return (current, maxAllowed);
     }
 
     private static bool TryMissionID(SavedLine line, out int id)

@@ -10,12 +10,13 @@ public sealed class CurrencyFormat(IProfileCatalogue data) : ISavedKindFormat
     /// <summary>What a player who never got past the main screen starts with.</summary>
     public const int STARTING_CURRENCY = 1000;
 
-    public bool Write(StringBuilder text)
+    public WriteResult Write(StringBuilder text)
     {
         Services.Preferences.SetInt(SETTINGS_CONSTANTS.PLAYER_CURRENCY, data.Player.Currency.Amount);
-        Services.Preferences.Flush();
-        return true;
+        return Services.Preferences.Flush();
     }
+
+    public bool WasSaved() => Services.Preferences.HasKey(SETTINGS_CONSTANTS.PLAYER_CURRENCY);
 
     public bool Read()
     {

@@ -30,6 +30,11 @@ public sealed class EntitiesProgressFormat(IProfileCatalogue data, string path) 
             }
         }
 
+        foreach (var hero in data.Player.AvailableHeroes)
+        {
+            OwnedHeroLevel.Repair(hero, FileName);
+        }
+
         return true;
     }
 
@@ -57,14 +62,14 @@ public sealed class EntitiesProgressFormat(IProfileCatalogue data, string path) 
             || !SavedText.TryParse(identity[0], out var type) || !SavedText.TryParse(identity[1], out var id)
             || !SavedText.TryParse(progress[0], out var level) || !SavedText.TryParse(progress[1], out var shards))
         {
-            line.Skip("the entry \"" + entry + "\" is not type:id=level:shards");
+            line.Skip("the entry \"" + SavedText.Shown(entry) + "\" is not type:id=level:shards");
             return;
         }
 
         // A level outside the range has no statistics to read, so it would break every screen showing the entity.
         if (level is < 0 or > SETTINGS_CONSTANTS.MAX_ITEM_UNIT_LEVEL || shards < 0)
         {
-            line.Skip("the entry \"" + entry + "\" holds a level or shard count out of range");
+            line.Skip("the entry \"" + SavedText.Shown(entry) + "\" holds a level or shard count out of range");
             return;
         }
 

@@ -55,6 +55,7 @@ public sealed class HeroesFormat(IProfileCatalogue data, string path) : SavedFil
                 Equip(hero, fields[1], line);
             }
 
+            OwnedHeroLevel.Repair(hero, $"{FileName}, line {line.Number}");
             data.Player.AddHeroToAvailableList(hero);
         }
 
@@ -74,7 +75,7 @@ public sealed class HeroesFormat(IProfileCatalogue data, string path) : SavedFil
             if (!SavedText.TryParse(pair[0], out var slotNumber) || !SavedText.TryParse(pair[1], out var itemID)
                 || !SLOTS.Contains((Equipment.EquipmentSlot)slotNumber))
             {
-                line.Skip("the slot entry \"" + part + "\" is not a slot number and an item identifier");
+                line.Skip("the slot entry \"" + SavedText.Shown(part) + "\" is not a slot number and an item identifier");
                 continue;
             }
 

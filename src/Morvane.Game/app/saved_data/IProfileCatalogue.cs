@@ -10,4 +10,6 @@ public interface IProfileCatalogue
     IReadOnlyList<EquipmentItem> AllGuns { get; }
     IReadOnlyList<EquipmentItem> AllChips { get; }
     IReadOnlyList<EquipmentItem> AllImplants { get; }
+    IReadOnlyList<Case> AllCases { get; }
+    IReadOnlyList<Mission> AllMissions { get; }
 }

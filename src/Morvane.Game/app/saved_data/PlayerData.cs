@@ -29,7 +29,30 @@ public sealed partial class PlayerData : Component
 
     public SavedDataPaths? Paths => store?.Paths;
 
-    public bool Serialize(SerializationKind kind) => store?.Serialize(kind) ?? false;
+    public const string DISK_FULL_NOTICE = "Could not save: disk full";
+    public const string SAVE_FAILED_NOTICE = "Could not save: the data folder cannot be written";
+
+    /// <summary>Saves one kind; a write the disk refused is also shown to the player, who would otherwise lose progress unaware.</summary>
+    public bool Serialize(SerializationKind kind)
+    {
+        if (store is null)
+        {
+            return false;
+        }
+
+        var failuresBefore = store.Failures;
+        if (store.Serialize(kind))
+        {
+            return true;
+        }
+
+        if (store.Failures > failuresBefore)
+        {
+            Notice.Instance?.Show(store.LastFailure == WriteResult.DiskFull ? DISK_FULL_NOTICE : SAVE_FAILED_NOTICE);
+        }
+
+        return false;
+    }
 
     public bool Deserialize(SerializationKind kind) => store?.Deserialize(kind) ?? false;
 
@@ -43,6 +66,7 @@ public sealed partial class PlayerData : Component
 
         Host.Services.Provide(this);
         SceneObject.KeepAcrossScenes();
+        LaunchHistory.RestoreLaunchedOnce(Services.Preferences, DataFolder);
         var template = Template;
         Data = SceneObject.CreateChild(APPLICATION_DATA_OBJECT_NAME).AddComponent<ApplicationData>(data => data.Fill(template));
         Host.Services.Provide(Data);

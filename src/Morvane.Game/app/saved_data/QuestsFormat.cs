@@ -20,18 +20,17 @@ public sealed class QuestsFormat(IProfileCatalogue data, string path) : SavedFil
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
 
-    public override bool Write(StringBuilder text)
+    public override WriteResult Write(StringBuilder text)
     {
-        if (!base.Write(text))
+        if (base.Write(text) is not WriteResult.Written and var failed)
         {
             // Without the file the date would claim quests that were never saved.
-            return false;
+            return failed;
         }
 
         var today = Services.Clock.Now.Date.ToString(CultureInfo.CurrentCulture);
         Services.Preferences.SetString(SETTINGS_CONSTANTS.LAST_QUEST_REFRESH, today);
-        Services.Preferences.Flush();
-        return true;
+        return Services.Preferences.Flush();
     }
 
     protected override void Compose(StringBuilder text)
@@ -102,13 +101,20 @@ public sealed class QuestsFormat(IProfileCatalogue data, string path) : SavedFil
     {
         id = 0;
         acquired = 0;
+        // Parsing throws on garbage, and a file of a million garbage lines would take many seconds to refuse.
+        var record = line.AsSpan().Trim();
+        if (record is not ['{', .., '}'] || !record.Contains("\"ID\"", StringComparison.Ordinal) || !record.Contains("\"Acquired\"", StringComparison.Ordinal))
+        {
+            return false;
+        }
+
         try
         {
-            using var record = JsonDocument.Parse(line);
-            return record.RootElement.ValueKind == JsonValueKind.Object
-                && record.RootElement.TryGetProperty("ID", out var idValue) && idValue.ValueKind == JsonValueKind.Number
+            using var document = JsonDocument.Parse(line);
+            return document.RootElement.ValueKind == JsonValueKind.Object
+                && document.RootElement.TryGetProperty("ID", out var idValue) && idValue.ValueKind == JsonValueKind.Number
                 && idValue.TryGetInt32(out id)
-                && record.RootElement.TryGetProperty("Acquired", out var acquiredValue) && acquiredValue.ValueKind == JsonValueKind.Number
+                && document.RootElement.TryGetProperty("Acquired", out var acquiredValue) && acquiredValue.ValueKind == JsonValueKind.Number
                 && acquiredValue.TryGetInt32(out acquired);
         }
         catch (JsonException)

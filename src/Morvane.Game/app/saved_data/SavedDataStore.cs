@@ -10,8 +10,10 @@ namespace Morvane.App;
 /// </summary>
 public sealed class SavedDataStore
 {
-    private readonly Dictionary<SerializationKind, Func<bool>> serializators = [];
+    private readonly Dictionary<SerializationKind, Func<WriteResult>> serializators = [];
     private readonly Dictionary<SerializationKind, Func<bool>> deserializators = [];
+    private readonly Dictionary<SerializationKind, Func<bool>> savedBefore = [];
+    private readonly HashSet<SerializationKind> loaded = [];
     private readonly StringBuilder sb = new();
 
     public SavedDataStore(IProfileCatalogue data, string dataFolder)
@@ -29,7 +31,16 @@ public sealed class SavedDataStore
 
     public SavedDataPaths Paths { get; }
 
-    /// <summary>Saves one kind whole; false (with a warning) when it could not be written.</summary>
+    /// <summary>How the last failed save ended; the player is told when the disk is full.</summary>
+    public WriteResult LastFailure { get; private set; } = WriteResult.Written;
+
+    /// <summary>How many saves the storage refused so far.</summary>
+    public int Failures { get; private set; }
+
+    /// <summary>
+    /// Saves one kind whole; false (with a warning) when it could not be written. A kind saved before but
+    /// never loaded in this run is not written: memory holds nothing of it, and the save would wipe it.
+    /// </summary>
     public bool Serialize(SerializationKind kind)
     {
         if (!serializators.TryGetValue(kind, out var writer))
@@ -37,12 +48,22 @@ public sealed class SavedDataStore
             return false;
         }
 
-        sb.Clear();
-        if (writer())
+        if (!loaded.Contains(kind) && savedBefore[kind]())
         {
+            Services.Log.Warning($"{kind} was not loaded in this run, so it is not saved over what was saved before");
+            return false;
+        }
+
+        sb.Clear();
+        var result = writer();
+        if (result == WriteResult.Written)
+        {
+            loaded.Add(kind);
             return true;
         }
 
+        LastFailure = result;
+        Failures++;
         Services.Log.Warning($"Serialization for {kind} finished with result of false");
         return false;
     }
@@ -56,12 +77,15 @@ public sealed class SavedDataStore
         }
 
         sb.Clear();
-        return reader();
+        var read = reader();
+        loaded.Add(kind);
+        return read;
     }
 
     private void Register(SerializationKind kind, ISavedKindFormat format)
     {
         serializators[kind] = () => format.Write(sb);
         deserializators[kind] = format.Read;
+        savedBefore[kind] = format.WasSaved;
     }
 }

@@ -28,8 +28,8 @@ public static class SavedFile
         }
     }
 
-    /// <summary>Replaces the file with the text; false, with an error in the log, when the disk refused.</summary>
-    public static bool Write(string path, StringBuilder text)
+    /// <summary>Replaces the file with the text; how the write ended, with an error in the log when the disk refused.</summary>
+    public static WriteResult Write(string path, StringBuilder text)
     {
         try
         {
@@ -39,12 +39,12 @@ public static class SavedFile
             }
 
             AtomicFile.WriteAllBytes(path, utf8.GetBytes(text.ToString()));
-            return true;
+            return WriteResult.Written;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Services.Log.Error($"{Path.GetFileName(path)} could not be written: {e.Message}");
-            return false;
+            return AtomicFile.Classify(e);
         }
     }
 }

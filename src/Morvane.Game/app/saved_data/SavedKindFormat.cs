@@ -1,4 +1,5 @@
 using System.Text;
+using Morvane.Platform;
 
 namespace Morvane.App;
 
@@ -6,7 +7,10 @@ namespace Morvane.App;
 public interface ISavedKindFormat
 {
     /// <summary>Writes the kind from the profile; <paramref name="text"/> is an empty scratch buffer.</summary>
-    bool Write(StringBuilder text);
+    WriteResult Write(StringBuilder text);
+
+    /// <summary>True when storage holds a saved copy of the kind.</summary>
+    bool WasSaved();
 
     /// <summary>Applies the saved kind to the profile; false when nothing was saved, the profile then keeps what it had.</summary>
     bool Read();
@@ -17,13 +21,26 @@ public abstract class SavedFileFormat(string path) : ISavedKindFormat
 {
     protected string FileName { get; } = Path.GetFileName(path);
 
-    public virtual bool Write(StringBuilder text)
+    public virtual WriteResult Write(StringBuilder text)
     {
         Compose(text);
         return SavedFile.Write(path, text);
     }
 
-    public bool Read() => SavedFile.Read(path) is { } text && Apply(SavedText.Lines(FileName, text));
+    public bool WasSaved() => File.Exists(path);
+
+    public bool Read()
+    {
+        if (SavedFile.Read(path) is not { } text)
+        {
+            return false;
+        }
+
+        var skipped = new SkippedLines(FileName);
+        var applied = Apply(SavedText.Lines(skipped, text));
+        skipped.Summarise();
+        return applied;
+    }
 
     protected abstract void Compose(StringBuilder text);
 

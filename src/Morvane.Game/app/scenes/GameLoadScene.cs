@@ -28,6 +28,7 @@ public static class GameLoadScene
         });
         intro.SetActive(false);
 
+        scene.CreateObject(nameof(PictureWarmUp)).AddComponent<PictureWarmUp>();
         scene.CreateObject(nameof(GameLoader)).AddComponent<GameLoader>(loader =>
         {
             loader.LoaderSlider = bar;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Morvane.Art;
 using Morvane.Engine;
 using Morvane.Engine.Backend;
 using Morvane.Engine.Interface;
@@ -12,11 +13,11 @@ public static class InterfaceKit
 {
     public const string TITLE = "Morvane";
 
-    public static readonly Color Background = new(0.05f, 0.06f, 0.09f);
-    public static readonly Color Panel = new(0.10f, 0.12f, 0.17f, 0.92f);
+    public static readonly Color Background = Theme.Background;
+    public static readonly Color Panel = Theme.Panel.Fill;
     public static readonly Color BarTrack = new(0.16f, 0.19f, 0.25f);
-    public static readonly Color BarFill = new(0.95f, 0.77f, 0.43f);
-    public static readonly Color ButtonFace = new(0.20f, 0.52f, 0.46f);
+    public static readonly Color BarFill = Theme.Accent;
+    public static readonly Color ButtonFace = Theme.Button.Normal.Fill;
 
     public static string TitleMarkup(string subtitle) =>
         $"<size=72><color=#f2c46d>{TITLE}</color></size>\n<size=24><color=#aab6c4>{subtitle}</color></size>";

@@ -6,27 +6,31 @@ using Morvane.Engine.Pictures;
 namespace Morvane.Art.Pictures;
 
 /// <summary>
-/// "map/campaign": the 1000 × 600 campaign map, a coast of islands under a faint grid with the route between
-/// the missions' pins dashed on it (the pins themselves are the screen's, so they can change without a new map).
+/// "map/campaign": the 1000 × 600 campaign map, islands under a faint grid, land under every mission's pin and the
+/// route between the pins dashed on it (the pins themselves are the screen's, so they can change without a new map).
 /// </summary>
 internal sealed class CampaignMapPainter(PictureSubjects subjects) : IPicturePainter
 {
     public const string NAME = "map/campaign";
 
-    private static readonly Color sea = new(0.06f, 0.12f, 0.18f);
+    private static readonly Color sea = new(0.05f, 0.11f, 0.17f);
     private static readonly Color deepSea = new(0.03f, 0.05f, 0.09f);
-    private static readonly Color shore = new(0.32f, 0.38f, 0.30f);
-    private static readonly Color land = new(0.20f, 0.28f, 0.22f);
-    private static readonly Color highland = new(0.30f, 0.34f, 0.26f);
-    private static readonly Color grid = new(0.55f, 0.75f, 0.85f, 0.06f);
-    private static readonly Color route = new(0.95f, 0.85f, 0.6f, 0.7f);
+    private static readonly Color shallows = new(0.10f, 0.22f, 0.27f);
+    private static readonly Color shore = new(0.36f, 0.40f, 0.30f);
+    private static readonly Color land = new(0.19f, 0.27f, 0.21f);
+    private static readonly Color grid = new(0.55f, 0.75f, 0.85f, 0.05f);
+    private static readonly Color route = new(0.95f, 0.85f, 0.6f, 0.75f);
 
-    // Islands as (x, y, radius) in map units from the bottom left; the missions' pins stand on them.
+    // Land along the whole route, so missions always stand on it, and a few islands of its own, as (x, y, radius) in map units.
+    private const float ROUTE_STEP = 30f;
+    private const float ROUTE_LAND = 62f;
+
     private static readonly (float X, float Y, float R)[] islands =
     [
-        (120f, 140f, 110f), (210f, 90f, 80f), (250f, 230f, 90f), (380f, 300f, 100f), (470f, 200f, 80f),
-        (520f, 380f, 90f), (640f, 330f, 110f), (720f, 470f, 80f), (800f, 250f, 90f), (880f, 430f, 110f),
-        (930f, 520f, 70f), (60f, 420f, 60f), (330f, 480f, 60f), (600f, 110f, 50f),
+        (110f, 130f, 60f), (170f, 170f, 45f), (70f, 190f, 35f),
+        (480f, 140f, 70f), (560f, 110f, 50f), (420f, 100f, 40f),
+        (820f, 110f, 55f), (890f, 150f, 40f),
+        (930f, 500f, 55f), (980f, 440f, 35f), (320f, 560f, 40f), (600f, 540f, 35f),
     ];
 
     public string Family => "map";
@@ -37,15 +41,20 @@ internal sealed class CampaignMapPainter(PictureSubjects subjects) : IPicturePai
     {
         var canvas = new PictureCanvas(CampaignMap.WIDTH, CampaignMap.HEIGHT);
         canvas.FillVertical(sea, deepSea);
-        foreach (var (x, y, r) in islands)
+        var land = islands.Select(i => (Center: CampaignMap.PinPoint((int)i.X, (int)i.Y), i.R)).Concat(RouteLand()).ToList();
+        foreach (var (center, r) in land)
         {
-            canvas.Circle(CampaignMap.PinPoint((int)x, (int)y), r + 10f, shore);
+            canvas.Circle(center, r + 22f, shallows);
         }
 
-        foreach (var (x, y, r) in islands)
+        foreach (var (center, r) in land)
         {
-            canvas.Circle(CampaignMap.PinPoint((int)x, (int)y), r, land);
-            canvas.Circle(CampaignMap.PinPoint((int)x, (int)y) + new Vector2(-r * 0.2f, -r * 0.15f), r * 0.45f, highland);
+            canvas.Circle(center, r + 5f, shore);
+        }
+
+        foreach (var (center, r) in land)
+        {
+            canvas.Circle(center, r, CampaignMapPainter.land);
         }
 
         for (var x = 50; x < CampaignMap.WIDTH; x += 50)
@@ -63,8 +72,36 @@ internal sealed class CampaignMapPainter(PictureSubjects subjects) : IPicturePai
             Dashes(canvas, CampaignMap.PinPoint(subjects.Missions[i - 1].Data), CampaignMap.PinPoint(subjects.Missions[i].Data));
         }
 
+        Compass(canvas, new Vector2(CampaignMap.WIDTH - 70f, CampaignMap.HEIGHT - 70f));
         canvas.RectOutline(0f, 0f, CampaignMap.WIDTH, CampaignMap.HEIGHT, 4f, Palette.Gold.WithAlpha(0.6f));
         return canvas.ToPicture();
+    }
+
+    /// <summary>Overlapping discs of varying size along the route between the pins, a coast that winds with it.</summary>
+    private IEnumerable<(Vector2 Center, float R)> RouteLand()
+    {
+        var pins = subjects.Missions.Select(mission => CampaignMap.PinPoint(mission.Data)).ToList();
+        var step = 0;
+        for (var i = 0; i < pins.Count; i++)
+        {
+            var to = i + 1 < pins.Count ? pins[i + 1] : pins[i];
+            var length = Vector2.Distance(pins[i], to);
+            var along = length > 0f ? Vector2.Normalize(to - pins[i]) : Vector2.UnitX;
+            var across = new Vector2(-along.Y, along.X);
+            for (var d = 0f; d <= length; d += ROUTE_STEP, step++)
+            {
+                var wobble = MathF.Sin(step * 2.3f) * 22f;
+                yield return (pins[i] + along * d + across * wobble, ROUTE_LAND + MathF.Sin(step * 1.7f) * 20f);
+            }
+        }
+    }
+
+    private static void Compass(PictureCanvas canvas, Vector2 center)
+    {
+        canvas.Ring(center, 34f, 2f, Palette.Gold.WithAlpha(0.5f));
+        canvas.Polygon([center + new Vector2(0f, -44f), center + new Vector2(7f, 0f), center + new Vector2(0f, 44f), center + new Vector2(-7f, 0f)], Palette.Gold.WithAlpha(0.7f));
+        canvas.Polygon([center + new Vector2(-44f, 0f), center + new Vector2(0f, 7f), center + new Vector2(44f, 0f), center + new Vector2(0f, -7f)], Palette.Gold.WithAlpha(0.4f));
+        canvas.Circle(center, 4f, Palette.Ink);
     }
 
     private static void Dashes(PictureCanvas canvas, Vector2 from, Vector2 to)

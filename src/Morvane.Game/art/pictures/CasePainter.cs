@@ -8,6 +8,9 @@ namespace Morvane.Art.Pictures;
 /// <summary>"case/&lt;id&gt;": the closed case model in its rarity's frame (the free case in a teal one).</summary>
 internal sealed class CasePainter(Lazy<ModelPhotographer> photographer) : IPicturePainter
 {
+    // Boxy: the framing's ball would crop the corners seen from the side.
+    private const float CASE_ZOOM = 0.86f;
+
     private static readonly Vector3 frontRight = new(0.62f, 0.55f, 1f);
 
     public string Family => "case";
@@ -17,7 +20,7 @@ internal sealed class CasePainter(Lazy<ModelPhotographer> photographer) : IPictu
     public Picture Paint(PictureName name)
     {
         CaseModels.TryParse(name.Part(0), out var id);
-        var photo = photographer.Value.Take(parent => CaseModels.Build(parent, id), frontRight, PictureSizes.CASE, PictureSizes.CASE);
+        var photo = photographer.Value.Take(parent => CaseModels.Build(parent, id), frontRight, PictureSizes.CASE, PictureSizes.CASE, zoom: CASE_ZOOM);
         return RarityFrames.Around(photo, Case.RarityOf(id), EntityType.Case);
     }
 }

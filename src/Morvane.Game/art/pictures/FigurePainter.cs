@@ -57,7 +57,7 @@ internal sealed class FigurePainter(string family, PictureSubjects subjects, Laz
     private static (Vector3, float)? Bust(SceneObject figure)
     {
         var top = ModelAnchors.Find(figure, ModelAnchors.HEAD)?.Transform.Position ?? new Vector3(0f, 1.2f, 0f);
-        return (top - new Vector3(0f, 0.24f, 0f), 0.44f);
+        return (top - new Vector3(0f, 0.2f, 0f), 0.46f);
     }
 
     private static (Vector3, float)? FullFigure(SceneObject figure)

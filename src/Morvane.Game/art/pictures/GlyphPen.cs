@@ -307,6 +307,34 @@ internal sealed class GlyphPen(PictureCanvas canvas)
         Line(0.3f, 0.5f, 0.48f, 0.68f, 0.09f, color);
     }
 
+    public void Paw(Color color)
+    {
+        Dot(0.5f, 0.6f, 0.15f, color);
+        Dot(0.3f, 0.44f, 0.07f, color);
+        Dot(0.42f, 0.32f, 0.075f, color);
+        Dot(0.58f, 0.32f, 0.075f, color);
+        Dot(0.7f, 0.44f, 0.07f, color);
+    }
+
+    public void Circuit(Color color)
+    {
+        Box(0.36f, 0.36f, 0.28f, 0.28f, color, 0.04f);
+        Box(0.43f, 0.43f, 0.14f, 0.14f, Palette.Dark, 0.02f);
+        foreach (var t in new[] { 0.42f, 0.58f })
+        {
+            Line(t, 0.36f, t, 0.2f, 0.035f, color);
+            Line(t, 0.64f, t, 0.8f, 0.035f, color);
+            Line(0.36f, t, 0.2f, t, 0.035f, color);
+            Line(0.64f, t, 0.8f, t, 0.035f, color);
+        }
+    }
+
+    public void Feather(Color color)
+    {
+        Shape(color, 0.66f, 0.18f, 0.74f, 0.3f, 0.62f, 0.58f, 0.38f, 0.8f, 0.34f, 0.72f, 0.46f, 0.46f);
+        Line(0.3f, 0.82f, 0.62f, 0.32f, 0.035f, Palette.Dark);
+    }
+
     public void Gear(Color color)
     {
         for (var i = 0; i < 8; i++)

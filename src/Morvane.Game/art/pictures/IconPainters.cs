@@ -28,8 +28,12 @@ internal sealed class SkillIconPainter(PictureSubjects subjects) : IPicturePaint
     public Picture Paint(PictureName name)
     {
         name.Number(0, out var id);
-        var skill = subjects.Skill(id)!;
-        var tint = TintOf(subjects.OwnerOf(id));
+        return Paint(subjects.Skill(id)!, subjects.OwnerOf(id));
+    }
+
+    public static Picture Paint(Skill skill, SkillOwner? owner)
+    {
+        var tint = TintOf(owner);
         return Icon.Paint(pen =>
         {
             pen.HexBadge(tint);
@@ -263,4 +267,29 @@ internal sealed class InterfaceIconPainter : IPicturePainter
                 break;
         }
     });
+}
+
+/// <summary>"fraction/&lt;animals|mirai|vantaflock|uoh&gt;": a fraction's emblem in its colours — a paw, a circuit, a feather, twin figures.</summary>
+internal sealed class FractionIconPainter : IPicturePainter
+{
+    public string Family => "fraction";
+
+    public bool Knows(PictureName name) => name.Count == 1 && name.Member<Fraction.FractionID>(0, out var fraction) && fraction != Fraction.FractionID.Count;
+
+    public Picture Paint(PictureName name)
+    {
+        name.Member<Fraction.FractionID>(0, out var fraction);
+        var colors = Palette.For(fraction);
+        return Icon.Paint(pen =>
+        {
+            pen.RoundBadge(colors.Accent, Color.Lerp(colors.Secondary, Palette.Dark, 0.55f));
+            switch (fraction)
+            {
+                case Fraction.FractionID.Animals: pen.Paw(colors.Accent); break;
+                case Fraction.FractionID.MiRai: pen.Circuit(colors.Accent); break;
+                case Fraction.FractionID.VantaFlock: pen.Feather(colors.Accent); break;
+                default: pen.Clone(colors.Accent); break;
+            }
+        });
+    }
 }

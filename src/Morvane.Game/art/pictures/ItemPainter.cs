@@ -2,6 +2,7 @@ using System.Numerics;
 using Morvane.Engine.Backend;
 using Picture = Morvane.Engine.Backend.Picture;
 using Morvane.Engine.Objects;
+using Morvane.Engine.Pictures;
 using Morvane.Model;
 using GunKind = Morvane.Model.Equipment.Type;
 using ProviderType = Morvane.Model.Equipment.ProviderType;
@@ -16,6 +17,8 @@ namespace Morvane.Art.Pictures;
 internal sealed class ItemPainter(string family, PictureSubjects subjects, Lazy<ModelPhotographer> photographer) : IPicturePainter
 {
     public const string ITEM = "item";
+
+    private const float GUN_ZOOM = 1.08f;
 
     // Guns from their left side, so they point right; chips from above, implants from the front.
     private static readonly Vector3 gunSide = new(-1f, 0.3f, 0.12f);
@@ -44,17 +47,61 @@ internal sealed class ItemPainter(string family, PictureSubjects subjects, Lazy<
 
         name.Number(0, out var id);
         var item = subjects.Item(id)!;
-        return RarityFrames.Around(Photograph(item.Data.EquipmentType, item.Provider), item.Rarity, item.Type);
+        var framed = RarityFrames.Around(Photograph(item.Data.EquipmentType, item.Provider), item.Rarity, item.Type);
+        return Badge(item) is { } badge ? WithBadge(framed, badge) : framed;
+    }
+
+    /// <summary>
+    /// What tells apart the items one maker's model shares: an implant shows the skill it adds, a chip the
+    /// statistic it raises most; guns differ by their model already.
+    /// </summary>
+    private Picture? Badge(EquipmentItem item) => item.Data.SupportedSlot switch
+    {
+        Equipment.EquipmentSlot.Implant when item.Skill is { } skill => SkillIconPainter.Paint(skill, subjects.OwnerOf(skill.Id)),
+        Equipment.EquipmentSlot.Chip => BuffIconPainter.Statistic(MainStatistic(item.Data.Stats), up: true),
+        _ => null,
+    };
+
+    /// <summary>The statistic a chip raises most, weighing each by what a point of it is worth in a fight.</summary>
+    public static StatsTypes MainStatistic(Stats stats)
+    {
+        (StatsTypes Statistic, float Worth)[] worths =
+        [
+            (StatsTypes.HP, stats.HP / 4f),
+            (StatsTypes.Damage, stats.AttackDamage * 3f),
+            (StatsTypes.SkillDamage, stats.SkillDamage * 3f),
+            (StatsTypes.SkillTreatment, stats.SkillTreatment * 3f),
+            (StatsTypes.Accuracy, stats.Accuracy / 2f),
+            (StatsTypes.Range, stats.AttackRange * 5f),
+        ];
+        return worths.MaxBy(worth => worth.Worth).Statistic;
+    }
+
+    private static Picture WithBadge(Picture framed, Picture badge)
+    {
+        const float BADGE = 0.4f;
+        var canvas = new PictureCanvas(framed.Width, framed.Height);
+        canvas.Draw(framed, 0f, 0f, framed.Width, framed.Height);
+        var size = framed.Width * BADGE;
+        canvas.Draw(badge, framed.Width - size - 4f, framed.Height - size - 4f, size, size);
+        return canvas.ToPicture();
+    }
+
+    // Aimed up a little, so a long gun fills more of a square than lying flat.
+    private static SceneObject Tilted(SceneObject gun)
+    {
+        gun.Transform.LocalRotation = Parts.Turn(-28f);
+        return gun;
     }
 
     private Picture Photograph(GunKind kind, ProviderType maker)
     {
-        var (build, direction) = kind switch
+        var (build, direction, zoom) = kind switch
         {
-            GunKind.Chip => ((Func<SceneObject, SceneObject>)(parent => ItemModels.BuildChip(parent, maker)), chipTop),
-            GunKind.Implant => (parent => ItemModels.BuildImplant(parent, maker), implantFront),
-            _ => (parent => GunModels.Build(parent, kind, maker), gunSide),
+            GunKind.Chip => ((Func<SceneObject, SceneObject>)(parent => ItemModels.BuildChip(parent, maker)), chipTop, 1f),
+            GunKind.Implant => (parent => ItemModels.BuildImplant(parent, maker), implantFront, 1f),
+            _ => (parent => Tilted(GunModels.Build(parent, kind, maker)), gunSide, GUN_ZOOM),
         };
-        return photographer.Value.Take(build, direction, PictureSizes.ITEM, PictureSizes.ITEM);
+        return photographer.Value.Take(build, direction, PictureSizes.ITEM, PictureSizes.ITEM, zoom: zoom);
     }
 }

@@ -28,13 +28,14 @@ internal sealed class ModelPhotographer
     /// The model <paramref name="build"/> makes, seen along <paramref name="direction"/>: framed round its whole
     /// bounds, or round <paramref name="focus"/> (a point of interest found in the built model, and a radius).
     /// </summary>
-    public Picture Take(Func<SceneObject, SceneObject> build, Vector3 direction, int width, int height, Func<SceneObject, (Vector3 Center, float Radius)?>? focus = null, float fieldOfView = 28f)
+    /// <param name="zoom">Above 1 comes closer than the framing, for thin things that leave the corners empty anyway.</param>
+    public Picture Take(Func<SceneObject, SceneObject> build, Vector3 direction, int width, int height, Func<SceneObject, (Vector3 Center, float Radius)?>? focus = null, float fieldOfView = 28f, float zoom = 1f)
     {
         var model = build(stage);
         try
         {
             var framing = focus?.Invoke(model) ?? Whole(model);
-            var camera = PictureCamera.Framing(framing.Center, framing.Radius, direction, fieldOfView);
+            var camera = PictureCamera.Framing(framing.Center, framing.Radius / zoom, direction, fieldOfView);
             return rasterizer.Render(model, camera, width, height);
         }
         finally
@@ -52,6 +53,6 @@ internal sealed class ModelPhotographer
         }
 
         var half = (max - min) / 2f;
-        return ((min + max) / 2f, MathF.Max(MathF.Max(half.X, MathF.Max(half.Y, half.Z)) * 1.1f, half.Length() * 0.78f));
+        return ((min + max) / 2f, MathF.Max(MathF.Max(half.X, MathF.Max(half.Y, half.Z)) * 1.1f, half.Length() * 0.85f));
     }
 }

@@ -28,13 +28,14 @@ public sealed class PictureBook
             new BuffIconPainter(subjects),
             new QuestIconPainter(),
             new InterfaceIconPainter(),
+            new FractionIconPainter(),
             new CampaignMapPainter(subjects),
             new PinPainter(),
         ];
         painters = all.GroupBy(painter => painter.Family).ToDictionary(group => group.Key, group => group.ToArray());
     }
 
-    /// <summary>A book that knows the catalogue's entities by nothing but their ids' families: for pictures that need no content.</summary>
+    /// <summary>A book without content: icons, frames, quests, cases, pins, the map and figures by hero id resolve; items, skills and buffs do not.</summary>
     public static PictureBook WithoutContent(ILog log) => new(PictureSubjects.None, log);
 
     public bool Resolves(string name) => PainterOf(PictureName.Parse(name)) is not null;

@@ -9,8 +9,9 @@ namespace Morvane.View.Battle;
 /// <summary>
 /// Stands in for the end-of-battle screen: when a destruction leaves a side empty it queues itself once; when
 /// it plays, after a pause of the battle's time that lets the last death be seen, it shows "Victory" or
-/// "Defeat", puts the battle back to normal speed, has the result recorded and leaves on the next click or
-/// Enter while nothing lies over it (on its own after a few seconds when the computer plays both sides).
+/// "Defeat" (or "Draw" for a battle that stopped making progress), puts the battle back to normal speed, has
+/// the result recorded and leaves on the next click or Enter while nothing lies over it (on its own after a
+/// few seconds when the computer plays both sides).
 /// </summary>
 public sealed class EndBattleBanner : Visualisation, IBattleEndPresentation, IGameEndCheck, IEndBattleScreen
 {
@@ -18,8 +19,10 @@ public sealed class EndBattleBanner : Visualisation, IBattleEndPresentation, IGa
     public const float AUTOPLAY_LEAVE_AFTER = 3f;
     public const string VICTORY = "Victory";
     public const string DEFEAT = "Defeat";
+    public const string DRAW = "Draw";
     private const string VICTORY_MARKUP = "<color=#f2c46d>" + VICTORY + "</color>";
     private const string DEFEAT_MARKUP = "<color=#ff6a55>" + DEFEAT + "</color>";
+    private const string DRAW_MARKUP = "<color=#aab6c4>" + DRAW + "</color>";
     private const string LEAVE_HINT = "Click or press Enter to return to the menu";
     private const string AUTOPLAY_HINT = "Autoplay: the next battle starts in a moment";
 
@@ -28,6 +31,7 @@ public sealed class EndBattleBanner : Visualisation, IBattleEndPresentation, IGa
     private bool queued;
     private bool enterPressed;
     private bool victory;
+    private bool draw;
     private readonly List<string> rewards = [];
 
     public int PlayerId { get; private set; }
@@ -58,6 +62,21 @@ public sealed class EndBattleBanner : Visualisation, IBattleEndPresentation, IGa
         PlayerId = humanPlayerId;
         EnemyId = enemyPlayerId;
         queued = false;
+        draw = false;
+    }
+
+    /// <summary>A draw books nothing but the end of the battle, like a defeat.</summary>
+    public void ShowDraw()
+    {
+        if (queued)
+        {
+            return;
+        }
+
+        victory = false;
+        draw = true;
+        queued = true;
+        AddToQueue();
     }
 
     /// <summary>Both sides gone at once is a defeat; later destructions queue nothing more.</summary>
@@ -112,7 +131,7 @@ public sealed class EndBattleBanner : Visualisation, IBattleEndPresentation, IGa
         Banner?.SetActive(true);
         if (Title is not null)
         {
-            Title.Value = victory ? VICTORY_MARKUP : DEFEAT_MARKUP;
+            Title.Value = draw ? DRAW_MARKUP : victory ? VICTORY_MARKUP : DEFEAT_MARKUP;
         }
 
         if (Hint is not null)
@@ -131,7 +150,7 @@ public sealed class EndBattleBanner : Visualisation, IBattleEndPresentation, IGa
         }
 
         UpdateDetails();
-        Host.Log.Info("battle ended: " + (victory ? VICTORY : DEFEAT));
+        Host.Log.Info("battle ended: " + (draw ? DRAW : victory ? VICTORY : DEFEAT));
 
         // From the next frame on, so the press that may still be held from the battle does not count.
         yield return Wait.NextFrame;

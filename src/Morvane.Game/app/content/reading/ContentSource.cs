@@ -1,10 +1,13 @@
 using System.Text.Json;
+using System.Text.Unicode;
 
 namespace Morvane.App.Content;
 
 /// <summary>Opens the content files of one folder and hands out their entries, each with problems named after it.</summary>
 internal sealed class ContentSource(string directory, List<ContentProblem> problems)
 {
+    private static readonly byte[] UTF8_BOM = [0xEF, 0xBB, 0xBF];
+
     private readonly Dictionary<string, JsonElement?> parsed = [];
 
     /// <summary>
@@ -89,7 +92,15 @@ internal sealed class ContentSource(string directory, List<ContentProblem> probl
 
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllText(path));
+            var bytes = File.ReadAllBytes(path);
+            if (!Utf8.IsValid(bytes))
+            {
+                // Read as text, a damaged byte would turn silently into a replacement character in a name or line.
+                problems.Add(new ContentProblem(file, string.Empty, $"the file is not UTF-8 text: a bad byte sequence at byte {FirstInvalidByte(bytes)}"));
+                return null;
+            }
+
+            using var document = JsonDocument.Parse(bytes.AsMemory(bytes.AsSpan().StartsWith(UTF8_BOM) ? UTF8_BOM.Length : 0));
             return document.RootElement.Clone();
         }
         catch (JsonException error)
@@ -103,6 +114,12 @@ internal sealed class ContentSource(string directory, List<ContentProblem> probl
         }
 
         return null;
+    }
+
+    private static int FirstInvalidByte(byte[] bytes)
+    {
+        Utf8.ToUtf16(bytes, new char[bytes.Length], out var valid, out _, replaceInvalidSequences: false);
+        return valid;
     }
 
     private static string? PeekId(JsonElement element, string[] idPath)

@@ -1,0 +1,30 @@
+using Morvane.App;
+using Morvane.Art.Pictures;
+using Morvane.Game.Tests.BattleView;
+using Morvane.Platform;
+using Scenes = Morvane.App.ScenesRouter.Scenes;
+
+namespace Morvane.Game.Tests.StartUp;
+
+[Collection(BattleEventsCollection.NAME)]
+public sealed class PictureWarmUpTests : IDisposable
+{
+    private readonly StartUpFixture start = new();
+
+    public void Dispose() => start.Dispose();
+
+    [Fact]
+    public void The_main_screens_pictures_are_painted_while_the_loading_bar_fills()
+    {
+        start.Start();
+        Assert.True(start.StepUntilScene(Scenes.Menu));
+
+        var data = PlayerData.Instance!.Data!;
+        var source = Assert.IsType<PictureSource>(data.Pictures);
+        var expected = PictureWarmUp.FirstScreen(data).ToList();
+        // The menu builds every screen at once, and the deeper screens paint their own pictures as they are built.
+        Assert.InRange(source.PaintedCount, expected.Count, int.MaxValue);
+        Assert.Contains("icon/currency", expected);
+        Assert.DoesNotContain(start.Log.Messages(LogLevel.Warning), message => message.Contains("no picture named", StringComparison.Ordinal));
+    }
+}
