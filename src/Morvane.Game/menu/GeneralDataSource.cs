@@ -55,15 +55,15 @@ public class GeneralDataSource
         player.GetPendingQuestWith(quest.ID) is null && player.AddPendingQuest(quest);
 
     /// <summary>
-    /// The UTC time of day of the last free case opening and the same plus the waiting time (which may pass
-    /// 24 hours); none when the key is missing or does not hold Unix seconds.
+    /// The UTC instant of the last free case opening and the instant the next one is free; none when the key
+    /// is missing or does not hold Unix seconds. Instants, not times of day, so a wait across midnight counts.
     /// </summary>
-    public (TimeSpan? Opened, TimeSpan? Available) GetFreeCaseTimeData()
+    public (DateTime? Opened, DateTime? Available) GetFreeCaseTimeData()
     {
         var stored = Services.Preferences.GetString(SETTINGS_CONSTANTS.LAST_FREE_CASE_OPEN, string.Empty);
         if (!long.TryParse(stored, NumberStyles.Integer, CultureInfo.InvariantCulture, out var seconds)
             || seconds < DateTimeOffset.MinValue.ToUnixTimeSeconds()
-            || seconds > DateTimeOffset.MaxValue.ToUnixTimeSeconds())
+            || seconds > DateTimeOffset.MaxValue.ToUnixTimeSeconds() - SETTINGS_CONSTANTS.FREE_CASE_OPEN_DELTA_HOURS * 3600L)
         {
             if (stored.Length > 0)
             {
@@ -73,8 +73,8 @@ public class GeneralDataSource
             return (null, null);
         }
 
-        var opened = DateTimeOffset.FromUnixTimeSeconds(seconds).UtcDateTime.TimeOfDay;
-        return (opened, opened + TimeSpan.FromHours(SETTINGS_CONSTANTS.FREE_CASE_OPEN_DELTA_HOURS));
+        var opened = DateTimeOffset.FromUnixTimeSeconds(seconds).UtcDateTime;
+        return (opened, opened.AddHours(SETTINGS_CONSTANTS.FREE_CASE_OPEN_DELTA_HOURS));
     }
 
     protected static void Save(SerializationKind kind) => Instance?.Serialize(kind);

@@ -1,5 +1,6 @@
 using Morvane.Engine.Objects;
 using Morvane.Menu.Campaign;
+using Morvane.Menu.CaseOverview;
 using Morvane.Menu.CurrencyShop;
 using Morvane.Menu.Main;
 
@@ -18,6 +19,7 @@ public static class MenuScreens
         [ScreenID.Main] = MainScreen.Build,
         [ScreenID.Campaign] = CampaignScreen.Build,
         [ScreenID.CurrencyShop] = CurrencyShopScreen.Build,
+        [ScreenID.CaseOverview] = CaseOverviewScreen.Build,
     };
 
     /// <summary>The screens' titles in their headers; the root shows the game's name instead.</summary>
