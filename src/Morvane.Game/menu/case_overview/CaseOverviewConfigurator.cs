@@ -19,7 +19,7 @@ public sealed class CaseOverviewConfigurator : ICaseOverviewConfigurator
         viewController.Presenter = presenter;
         if (viewController.SharedData is { } data)
         {
-            interactor.Attach(new DataSource(data), viewController.Videos);
+            interactor.Attach(new DataSource(data), () => viewController.Videos);
         }
 
         viewController.ObjectView?.Configure(presenter);

@@ -16,7 +16,7 @@ public sealed class CaseOverviewInteractor(ICaseOverviewPresenter presenter) : I
 
     private DataSource? dataSource;
     private CaseOpening? opening;
-    private ICaseVideos? videos;
+    private Func<ICaseVideos?> videos = () => null;
     private Case.CaseID chosenCaseID;
     // The gold of the last credited opening until a video doubles it or the player moves on.
     private int? goldToDouble;
@@ -25,7 +25,8 @@ public sealed class CaseOverviewInteractor(ICaseOverviewPresenter presenter) : I
 
     public Case.CaseID ChosenCaseID => chosenCaseID;
 
-    public void Attach(DataSource dataSource, ICaseVideos? videos)
+    /// <param name="videos">Asked at each request, so a service that arrives later is still used.</param>
+    public void Attach(DataSource dataSource, Func<ICaseVideos?> videos)
     {
         this.dataSource = dataSource;
         this.videos = videos;
@@ -168,14 +169,14 @@ public sealed class CaseOverviewInteractor(ICaseOverviewPresenter presenter) : I
         }
 
         Services.Log.Info("ICaseOverviewInteractor.WatchVideoAd");
-        if (videos is null)
+        if (videos() is not { } service)
         {
             Services.Log.Error("the case screen has no advertising service to show the gold video");
             NotifyError();
             return;
         }
 
-        videos.ShowGoldVideo(this);
+        service.ShowGoldVideo(this);
     }
 
     public void NotifyReward(RewardType rewardType)

@@ -119,7 +119,8 @@ public static class CaseOverviewScreen
         {
             g.CellSize = CellSize;
             g.Spacing = new Vector2(CELL_SPACING + 5f, CELL_SPACING);
-            g.Padding = Padding.All(12f);
+            // Top and bottom together give one spacing, so every row takes exactly its row height.
+            g.Padding = new Padding(12f, CELL_SPACING / 2f, 12f, CELL_SPACING / 2f);
             g.Columns = CaseOverviewContent.PER_ROW;
         });
         scroll.AddComponent<ScrollArea>(area =>
