@@ -34,6 +34,9 @@ public sealed class ApplicationData : Component, IProfileCatalogue
     /// <summary>The products of the in-game store, which the currency shop sells.</summary>
     public StoreCatalogue Store { get; private set; } = StoreCatalogue.Empty;
 
+    /// <summary>The advertising identifiers and the stand-in's timings.</summary>
+    public Advertisements.AdvertSettings Adverts { get; private set; } = Advertisements.AdvertSettings.Empty;
+
     /// <summary>The game's picture source over this catalogue, made on first use so start-up paints nothing.</summary>
     public IPictureSource Pictures => pictures ??= new PictureSource(
         new PictureSubjects(AllHeroes, [.. AllGuns, .. AllChips, .. AllImplants], AllSkills, AllBuffs, AllMissions), Services.Log);
@@ -53,6 +56,7 @@ public sealed class ApplicationData : Component, IProfileCatalogue
         AllSkills = template.AllSkills;
         AllBuffs = template.AllBuffs;
         Store = template.Store;
+        Adverts = template.Adverts;
     }
 
     /// <summary>Applies every saved kind of the start-up sequence to the profile.</summary>

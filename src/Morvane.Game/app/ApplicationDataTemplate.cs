@@ -27,6 +27,8 @@ public sealed record ApplicationDataTemplate : IProfileCatalogue
 
     public StoreCatalogue Store { get; init; } = StoreCatalogue.Empty;
 
+    public Advertisements.AdvertSettings Adverts { get; init; } = Advertisements.AdvertSettings.Empty;
+
     /// <summary>
     /// The loaded catalogue, its starting heroes dressed in their starting equipment; saved equipment,
     /// applied later at start-up, replaces it. On a first launch the human also gets the starting battle
@@ -67,6 +69,7 @@ public sealed record ApplicationDataTemplate : IProfileCatalogue
             AllBuffs = catalogue.Buffs,
             Scenes = catalogue.Scenes,
             Store = catalogue.Store,
+            Adverts = catalogue.Adverts,
         };
     }
 }

@@ -153,7 +153,7 @@ public static class GameLauncher
         if (content.Template is { } template)
         {
             GameScenes.Register(host.Scenes, new GameStartup(folder.Path, template, options.Autoplay, options.OpenView,
-                new StoreSettings(options.Culture ?? CultureInfo.CurrentCulture, options.Purchases)));
+                new StoreSettings(options.Culture ?? CultureInfo.CurrentCulture, options.Purchases), options.Ads));
         }
         else
         {

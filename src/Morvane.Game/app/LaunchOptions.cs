@@ -36,6 +36,9 @@ public sealed record LaunchOptions
     /// <summary>What the stand-in store answers a confirmed purchase.</summary>
     public Store.PurchaseScript Purchases { get; init; }
 
+    /// <summary>What every advert video does; the player chooses when not given.</summary>
+    public Advertisements.AdScript Ads { get; init; }
+
     /// <summary>For <c>simulate</c>: how many battles.</summary>
     public int? Battles { get; init; }
 

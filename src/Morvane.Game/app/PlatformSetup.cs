@@ -9,7 +9,7 @@ public static class PlatformSetup
     public static PlatformServices Create(LaunchOptions options, DataFolder folder, ILog log) => new(
         log,
         FilePreferenceStore.Open(folder.FilePath(FilePreferenceStore.FILE_NAME), log),
-        options.Seed is { } seed ? new SystemRandomGenerator(seed) : new SystemRandomGenerator(),
+        options.Seed is { } seed ? new ReproducibleRandomGenerator(seed) : new SystemRandomGenerator(),
         options.Seed is { } sourceSeed ? new DeterministicRandomSource(sourceSeed) : new UnseededRandomSource(),
         new SystemDeviceClock(),
         new FixedNetworkReachability(!options.Offline));

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Morvane.Art;
 using Morvane.Engine;
+using Morvane.Engine.Backend;
+using Morvane.Engine.Interface;
 using Morvane.Engine.Scenes;
 using Morvane.Engine.World;
 
@@ -8,7 +10,8 @@ namespace Morvane.Menu;
 
 /// <summary>
 /// The 3D ground behind the menu's screens: a patch of hexes under a camera that each screen moves to its own
-/// position. The main screen's group places stand on the three front hexes.
+/// position. The main screen's group places stand on three hexes of the middle row, the middle one under the
+/// look point's column.
 /// </summary>
 public static class MenuEnvironment
 {
@@ -19,7 +22,7 @@ public static class MenuEnvironment
 
     public const float CAMERA_SPEED = 9f;
 
-    public static readonly Vector3 MainPosition = new(0f, 3.4f, -7.5f);
+    public static readonly Vector3 MainPosition = new(0f, 3.2f, -6.5f);
     public static readonly Vector3 CampaignPosition = new(0f, 12f, 0.5f);
     public static readonly Vector3 ShopPosition = new(4.5f, 4.5f, -6.5f);
 
@@ -31,16 +34,33 @@ public static class MenuEnvironment
         _ => ShopPosition,
     };
 
+    /// <summary>The hexes (column, row) of the group's places 0, 1 and 2, left to right as the camera sees them; the main screen builds their tiles itself.</summary>
+    public static readonly (int Column, int Row)[] GroupHexes = [(5, 2), (3, 2), (1, 2)];
+
+    // The battle field's layout, shifted so the middle group place stands under the look point.
+    private static readonly Vector3 Shift = new(HexFieldLayout.WorldPosition(3, 2).X, 0f, 0f);
+
+    /// <summary>Where the group place of this index stands in the world.</summary>
+    public static Vector3 GroupPlace(int index) => HexFieldLayout.WorldPosition(GroupHexes[index].Column, GroupHexes[index].Row) - Shift;
+
+    /// <summary>Where a world point appears on the interface's reference canvas while the camera is at the root's position.</summary>
+    public static Vector2 ReferencePointAtMain(Camera camera, Vector3 world)
+    {
+        var point = camera.WorldToWindowPoint(world, new PixelSize((int)Canvas.DefaultReferenceResolution.X, (int)Canvas.DefaultReferenceResolution.Y));
+        return new Vector2(point.X, point.Y);
+    }
+
     public static Camera Build(Scene scene)
     {
         var ground = scene.CreateObject("MenuEnvironment");
-        // The battle field's layout, centred on the look point's column.
-        var shift = new Vector3(HexFieldLayout.Center.X, 0f, 0f);
         for (var row = 0; row < ROWS; row++)
         {
             for (var column = 0; column < HexFieldLayout.COLUMNS; column++)
             {
-                HexTileModel.Build(ground).Root.Transform.LocalPosition = HexFieldLayout.WorldPosition(column, row) - shift;
+                if (!GroupHexes.Contains((column, row)))
+                {
+                    HexTileModel.Build(ground).Root.Transform.LocalPosition = HexFieldLayout.WorldPosition(column, row) - Shift;
+                }
             }
         }
 

@@ -6,17 +6,22 @@ namespace Morvane.Menu;
 
 /// <summary>
 /// Opens a view of the menu as the menu starts, the way a player would, to look at it or take its screenshot:
-/// the play choice, the briefing of the newest mission, or a screen by its name.
+/// the play choice, the briefing of the newest mission, the daily quests, the reward popup of the first quest,
+/// the video that replaces the first quest, swap mode on the first place, or a screen by its name.
 /// </summary>
 public sealed class MenuOpener : Component
 {
     public const string PLAY = "play";
     public const string BRIEFING = "briefing";
+    public const string QUESTS = "quests";
+    public const string QUEST_COMPLETE = "questcomplete";
+    public const string VIDEO = "video";
+    public const string SWAP = "swap";
 
     /// <summary>Set in the scene: what to open.</summary>
     public string View { get; set; } = "";
 
-    public static bool IsKnown(string view) => view is PLAY or BRIEFING || ScreenOf(view) is not null;
+    public static bool IsKnown(string view) => view is PLAY or BRIEFING or QUESTS or QUEST_COMPLETE or VIDEO or SWAP || ScreenOf(view) is not null;
 
     protected override void OnStart()
     {
@@ -36,9 +41,33 @@ public sealed class MenuOpener : Component
                 campaign.OnEntityWith(data.Player.GetMaximumAllowedMissionID());
             }
         }
+        else if (View is QUESTS or QUEST_COMPLETE or VIDEO or SWAP)
+        {
+            OpenMainView(main);
+        }
         else if (ScreenOf(View) is { } id)
         {
             main.Open(id);
+        }
+    }
+
+    private void OpenMainView(MainViewController main)
+    {
+        var first = main.SharedData?.Player.GetPendingQuests().FirstOrDefault()?.Data;
+        switch (View)
+        {
+            case QUESTS:
+                main.Presenter?.OnDailyTasksButtonClick(true);
+                break;
+            case QUEST_COMPLETE when first is { } quest:
+                main.ShowQuestCompletePopup(quest, 1, multipliable: true);
+                break;
+            case VIDEO when first is { } quest && main.Presenter is IQuest quests:
+                quests.Refresh(quest.ID);
+                break;
+            case SWAP:
+                main.Presenter?.OnSwapHeroAction(0);
+                break;
         }
     }
 

@@ -106,5 +106,5 @@ public sealed class ContentLoaderTests
     }
 
     // scenes.json holds sections rather than a list of entries.
-    private static JsonNode FirstEntry(JsonNode root) => root is JsonArray list ? list[0]! : root["Battle"]!;
+    private static JsonNode FirstEntry(JsonNode root) => root is JsonArray list ? list[0]! : root["Battle"] ?? root.AsObject().First().Value!;
 }

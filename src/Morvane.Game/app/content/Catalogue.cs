@@ -38,6 +38,9 @@ public sealed class Catalogue
     /// <summary>What the in-game store sells for real money.</summary>
     public StoreCatalogue Store { get; init; } = StoreCatalogue.Empty;
 
+    /// <summary>The advertising identifiers and the stand-in's timings.</summary>
+    public Advertisements.AdvertSettings Adverts { get; init; } = Advertisements.AdvertSettings.Empty;
+
     public Player? Human => Profiles.GetValueOrDefault(HUMAN_PROFILE_KEY);
 
     /// <summary>The enemy team of quick and ranked battles, rewritten by the opponent group builder.</summary>

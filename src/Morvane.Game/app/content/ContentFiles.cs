@@ -18,8 +18,9 @@ public static class ContentFiles
     public const string MISSIONS = "missions.json";
     public const string SCENES = "scenes.json";
     public const string STORE = "store.json";
+    public const string ADVERTS = "adverts.json";
 
     /// <summary>Every file the catalogue is loaded from; a folder holding any of them is taken for a content folder.</summary>
     public static readonly IReadOnlyList<string> All =
-        [HEROES, GUNS, CHIPS, IMPLANTS, SKILLS, BUFFS, FRACTIONS, QUESTS, CASES, RARITY_PICTURES, PROFILES, MISSIONS, SCENES, STORE];
+        [HEROES, GUNS, CHIPS, IMPLANTS, SKILLS, BUFFS, FRACTIONS, QUESTS, CASES, RARITY_PICTURES, PROFILES, MISSIONS, SCENES, STORE, ADVERTS];
 }

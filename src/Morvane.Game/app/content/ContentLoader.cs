@@ -63,6 +63,7 @@ public sealed class ContentLoader
             StartingBattleGroup = startingGroup,
             Scenes = Scenes(source, questIndex),
             Store = new StoreCatalogue(Read(source.Entries(STORE, "product", "id"), StoreReaders.Product)),
+            Adverts = Adverts(source),
         };
 
         return new ContentLoadResult(catalogue, problems);
@@ -92,6 +93,12 @@ public sealed class ContentLoader
 
         return (profiles, startingEquipment, startingGroup);
     }
+
+    private static Advertisements.AdvertSettings Adverts(ContentSource source) =>
+        source.Section(ADVERTS, "AdMob") is { } adMob && source.Section(ADVERTS, "VideoAds") is { } videoAds
+            && source.Section(ADVERTS, "StandIn") is { } standIn
+            ? AdvertReaders.Settings(adMob, videoAds, standIn)
+            : Advertisements.AdvertSettings.Empty;
 
     private static SceneSettings? Scenes(ContentSource source, IdIndex<int, Quest> quests)
     {

@@ -25,6 +25,7 @@ public static class MenuScene
         }
 
         StandInStore.Install(scene, data?.Store ?? StoreCatalogue.Empty, startup.Store ?? StoreSettings.ForSystem());
+        Advertisements.AdvertStandIn.Install(scene, data?.Adverts ?? Advertisements.AdvertSettings.Empty, startup.Ads);
         var entryPoint = scene.CreateInterfaceObject(ENTRY_POINT_OBJECT_NAME);
         entryPoint.SetActive(false);
         entryPoint.AddComponent<Canvas>(canvas => canvas.SortOrder = 1);

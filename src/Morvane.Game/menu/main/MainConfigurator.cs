@@ -1,3 +1,4 @@
+using Morvane.Advertisements;
 using Morvane.Platform;
 
 namespace Morvane.Menu.Main;
@@ -12,9 +13,16 @@ public sealed class MainConfigurator : IMainConfigurator
         presenter.Interactor = interactor;
         presenter.Router = new MainRouter(mainViewController);
         mainViewController.Presenter = presenter;
+        mainViewController.ChooseHeroView?.Configure(presenter);
+        if (mainViewController.QuestsView is { } quests)
+        {
+            quests.QuestDelegate = presenter;
+        }
+
         if (mainViewController.SharedData is { } data)
         {
-            interactor.Configure(new BattleGroupBuilder(data, mainViewController.Opponent), new DataSource(data));
+            interactor.Configure(new BattleGroupBuilder(data, mainViewController.Opponent), new DataSource(data),
+                mainViewController.Resolve<AdMobController>());
         }
 
         interactor.Configure();

@@ -1,6 +1,9 @@
+using Morvane.Model;
+using Morvane.Platform;
+
 namespace Morvane.Menu.Main;
 
-public sealed class MainPresenter(IMainView view) : IMainPresenter
+public sealed class MainPresenter(IMainView view) : IMainPresenter, IBattleGroup, IContent, IQuest
 {
     private bool starting;
 
@@ -12,11 +15,20 @@ public sealed class MainPresenter(IMainView view) : IMainPresenter
 
     public void ConfigureView()
     {
-        Platform.Services.Log.Info("MainPresenter ConfigureView");
-        View.Configure();
+        Services.Log.Info("MainPresenter ConfigureView");
+        View.Configure(this);
         Interactor?.LoadPlayerData();
     }
 
+    public void DisplayGroupData()
+    {
+        if (Interactor is { } interactor)
+        {
+            View.DisplayData(interactor.GetPlayerGroupData(), animated: true);
+        }
+    }
+
+    /// <summary>Everything the screen shows of the profile, read afresh at each showing.</summary>
     public void DisplayProfileData()
     {
         if (Interactor is not { } interactor)
@@ -27,7 +39,21 @@ public sealed class MainPresenter(IMainView view) : IMainPresenter
         View.DisplayProfileData(interactor.GetProfileData());
         var (mission, count) = interactor.GetCampaignProgress();
         View.DisplayCampaignProgress(mission, count);
+        View.DisplayLootboxTimer(interactor.GetFreeCaseTimeLeft(), interactor.GetMaxTimerValue());
+        var (heroes, items) = interactor.HasPendingUpgradeEntity();
+        View.DisplayUpgradeMark(heroes, items);
+        View.DisplayQuestsData(interactor.GetPendingQuestsData());
     }
+
+    public void SetHexesState(bool state) => View.SetHexesState(state);
+
+    public void RefreshQuestsView(List<QuestData> quests) => View.DisplayQuestsData(quests);
+
+    public void RefreshQuestGoldRewardPopup(QuestData data, int multiplier) => View.ShowQuestCompletePopup(data, multiplier, multipliable: false);
+
+    public void OnAdvertFailed() => View.ShowNetworkPopup();
+
+    public void OnMultiplyQuestGoldClick(int questID) => WithNetwork(interactor => interactor.TryGetGoldMultiplyForQuest(questID));
 
     public void OnPlayButtonClick()
     {
@@ -43,11 +69,102 @@ public sealed class MainPresenter(IMainView view) : IMainPresenter
 
     public void OnRatingButtonClick() => StartBattle(ranked: true);
 
+    public void OnInventoryButtonClick() => Router?.NavigateToInventory();
+
+    public void OnHeroesShopButtonClick() => Router?.NavigateToHeroesShop(null, -1);
+
     public void OnCurrencyButtonClick() => Router?.NavigateToCurrencyShop();
+
+    public void OnCasesButtonClick() => Router?.NavigateToCasesShop();
+
+    public void OnBonusCaseClick() => Router?.NavigateToFreeCase();
+
+    public void OnDailyTasksButtonClick(bool show)
+    {
+        if (show && Interactor is { } interactor)
+        {
+            RefreshQuestsView(interactor.GetPendingQuestsData());
+        }
+
+        View.ShowDailyTasksView();
+    }
+
+    /// <summary>An empty place of the group was chosen: the heroes shop fills it.</summary>
+    public void OnEntityWith(int ID) => Router?.NavigateToHeroesShop(null, ID);
+
+    public void OnHeroInitialClick(int index, int ID)
+    {
+        Services.Log.Info($"OnHeroClicked {index} {ID}");
+        View.ShowActionsSheet(index, ID);
+    }
+
+    public void OnHeroSwap(int initialIndex, int targetIndex)
+    {
+        if (Interactor is not { } interactor)
+        {
+            return;
+        }
+
+        interactor.SwapHero(initialIndex, targetIndex);
+        View.DisplayData(interactor.GetPlayerGroupData(), animated: false);
+    }
+
+    public void OnChangeHeroAction(int index, int ID)
+    {
+        Services.Log.Info($"OnChangeHeroAction {index} {ID}");
+        Router?.NavigateToHeroesShop(ID, index);
+    }
+
+    public void OnChangeEquipmentHeroAction(int index, int ID)
+    {
+        Services.Log.Info($"OnChangeEquipmentHeroAction {index} {ID}");
+        Router?.NavigateToHeroOverview(ID);
+    }
+
+    public void OnSwapHeroAction(int index)
+    {
+        Services.Log.Info("Swap " + index);
+        View.HighlightSwapHeroes(index);
+    }
+
+    public void Refresh(int ID) => WithNetwork(interactor => interactor.RefreshQuestFor(ID));
+
+    public void ShowDescription(int ID)
+    {
+        if (Interactor is { } interactor)
+        {
+            View.ShowTaskDescription(interactor.GetQuestData(ID));
+        }
+    }
+
+    public void Complete(int ID)
+    {
+        if (Interactor is not { } interactor || interactor.CompleteQuest(ID) is not { } data)
+        {
+            return;
+        }
+
+        RefreshQuestsView(interactor.GetPendingQuestsData());
+        View.ShowQuestCompletePopup(data, 1, multipliable: true);
+    }
 
     public void OnQuitButtonClick() => View.AskToQuit();
 
     public void OnQuitConfirmed() => Router?.ExitGame();
+
+    private void WithNetwork(Action<IMainInteractor> request)
+    {
+        if (!Services.Network.IsReachable)
+        {
+            View.ShowNetworkPopup();
+            return;
+        }
+
+        if (Interactor is { } interactor)
+        {
+            request(interactor);
+        }
+    }
 
     /// <summary>Builds the opponent, stores the battle's flag and leaves for the battle, once; an empty group gets a notice instead.</summary>
     private void StartBattle(bool ranked)

@@ -2,13 +2,27 @@ using Morvane.App;
 
 namespace Morvane.Menu.Main;
 
+/// <summary>
+/// Where the main screen leads. Screens whose modules have not landed show their "coming soon" panel; the
+/// observed hero and place are handed to them once they can take them.
+/// </summary>
 public sealed class MainRouter(MainViewController mainViewController) : IMainRouter
 {
     public void StartGame() => ScenesRouter.Instance?.LoadThrough(ScenesRouter.Scenes.LoadingScene, ScenesRouter.Scenes.Battle);
 
     public void ExitGame() => mainViewController.Host.Quit();
 
+    public void NavigateToHeroesShop(int? observedHeroID, int viewIndex) => mainViewController.Open(ScreenID.HeroesShop);
+
+    public void NavigateToInventory() => mainViewController.Open(ScreenID.Inventory);
+
     public void NavigateToCurrencyShop() => mainViewController.Open(ScreenID.CurrencyShop);
 
     public void NavigateToCampaign() => mainViewController.Open(ScreenID.Campaign);
+
+    public void NavigateToCasesShop() => mainViewController.Open(ScreenID.CasesShop);
+
+    public void NavigateToFreeCase() => mainViewController.Open(ScreenID.CaseOverview);
+
+    public void NavigateToHeroOverview(int observedHeroID) => mainViewController.Open(ScreenID.HeroOverview);
 }
