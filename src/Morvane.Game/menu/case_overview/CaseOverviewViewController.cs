@@ -1,4 +1,5 @@
 using System.Numerics;
+using Morvane.Advertisements;
 using Morvane.Engine.Interface;
 using Morvane.Engine.Objects;
 using Morvane.Menu.Popups;
@@ -37,7 +38,7 @@ public sealed class CaseOverviewViewController : MenuViewController, ICaseOvervi
 
     public ICaseOverviewConfigurator? Configurator { get; set; }
 
-    /// <summary>The videos the screen offers, provided by the scene.</summary>
+    /// <summary>The videos the screen offers, over the scene's advertising services.</summary>
     public ICaseVideos? Videos { get; set; }
 
     /// <summary>Set by the navigating router before the screen is activated.</summary>
@@ -146,7 +147,7 @@ public sealed class CaseOverviewViewController : MenuViewController, ICaseOvervi
 
     protected override void OnWake()
     {
-        Videos ??= Resolve<ICaseVideos>();
+        Videos ??= new CaseAdverts(Resolve<AdMobController>(), Resolve<VideoAdsController>());
         base.OnWake();
         Configurator = new CaseOverviewConfigurator();
         Configurator.Configure(this);
