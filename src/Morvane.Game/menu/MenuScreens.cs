@@ -1,6 +1,7 @@
 using Morvane.Engine.Objects;
 using Morvane.Menu.Campaign;
 using Morvane.Menu.CaseOverview;
+using Morvane.Menu.CasesShop;
 using Morvane.Menu.CurrencyShop;
 using Morvane.Menu.Main;
 
@@ -20,6 +21,7 @@ public static class MenuScreens
         [ScreenID.Campaign] = CampaignScreen.Build,
         [ScreenID.CurrencyShop] = CurrencyShopScreen.Build,
         [ScreenID.CaseOverview] = CaseOverviewScreen.Build,
+        [ScreenID.CasesShop] = CasesShopScreen.Build,
     };
 
     /// <summary>The screens' titles in their headers; the root shows the game's name instead.</summary>

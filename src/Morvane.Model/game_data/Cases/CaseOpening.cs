@@ -88,6 +88,11 @@ public sealed class CaseOpening
             ? CaseDropRates.For(generator, chosenCase.Rarity, chosenCase.ContentCapacity, chosenCase.Data.Shards ?? [])
             : CaseDropRates.None;
 
+    /// <summary>The case rarities that have a generator; a legendary case has none and cannot be opened.</summary>
+    public static readonly IReadOnlySet<Rarity> OPENABLE = new HashSet<Rarity> { Rarity.None, Rarity.Common, Rarity.Rare, Rarity.Mythical };
+
+    public static bool Opens(Rarity caseRarity) => OPENABLE.Contains(caseRarity);
+
     /// <summary>Whether the case has a generator, so it can be opened at all.</summary>
     public bool CanOpen(Case chosenCase) => chanceGenerators.ContainsKey(chosenCase.Rarity);
 
