@@ -9,7 +9,8 @@ namespace Morvane.Bench;
 /// Whole computer-against-computer battles of 3 against 3 on the 7 x 5 field (battles per second is one
 /// over the mean), and one AI turn: the human side of a battle whose units never fall waits for input, so
 /// each skip of a human unit hands the turn to exactly one computer unit, which plays its turn and hands it
-/// back. Target: one AI turn well under 100 µs.
+/// back. Targets: a median AI turn of 4 µs at most; the battle itself allocates only its entities and a few
+/// kilobytes of lists.
 /// </summary>
 [ShortRunJob]
 [MedianColumn]

@@ -27,7 +27,7 @@ public class BattleFrameBenchmarks
 
     private readonly string folder = Directory.CreateTempSubdirectory("morvane-bench-").FullName;
     private GameHost host = null!;
-    private EndBattleBanner? banner;
+    private EndGameVisualize? end;
 
     [GlobalSetup]
     public void SetUp()
@@ -73,7 +73,7 @@ public class BattleFrameBenchmarks
     [Benchmark]
     public void Frame()
     {
-        if (banner is { IsShown: true })
+        if (end is { IsShown: true })
         {
             LoadBattle();
         }
@@ -84,6 +84,6 @@ public class BattleFrameBenchmarks
     private void LoadBattle()
     {
         host.Scenes.Load((int)ScenesRouter.Scenes.Battle);
-        banner = host.FindComponent<EndBattleBanner>();
+        end = host.FindComponent<EndGameVisualize>();
     }
 }

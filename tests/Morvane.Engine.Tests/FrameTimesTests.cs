@@ -37,4 +37,20 @@ public sealed class FrameTimesTests
     {
         Assert.Equal("frame time p50 0.00 ms, p99 0.00 ms over 0 frames", new FrameTimes().Summary());
     }
+
+    [Theory]
+    [InlineData(new[] { 3.0, 48.2, 5.0, 48.2 }, "longest frame 48.20 ms at frame 2")]
+    [InlineData(new[] { 12.5 }, "longest frame 12.50 ms at frame 1")]
+    [InlineData(new[] { double.NaN, 4.0, double.PositiveInfinity, 1.0 }, "longest frame 4.00 ms at frame 2")]
+    [InlineData(new double[0], "longest frame 0.00 ms at frame 0")]
+    public void The_longest_frame_is_the_first_of_the_largest_finite_times(double[] frames, string summary)
+    {
+        var times = new FrameTimes();
+        foreach (var frame in frames)
+        {
+            times.Add(frame);
+        }
+
+        Assert.Equal(summary, times.LongestSummary());
+    }
 }

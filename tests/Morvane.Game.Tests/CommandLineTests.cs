@@ -25,6 +25,16 @@ public class CommandLineTests
         Assert.Equal(view, CommandLine.Parse(["--open", view]).Options?.OpenView);
     }
 
+    [Fact]
+    public void TheSimulatorsFlagsAreRead()
+    {
+        var result = CommandLine.Parse(["simulate", "--mission", "all", "--jobs", "15", "--csv", "rows.csv", "--json=rows.json"]);
+
+        Assert.Equal(
+            new LaunchOptions { Command = "simulate", Mission = "all", Jobs = 15, CsvPath = "rows.csv", JsonPath = "rows.json" },
+            result.Options);
+    }
+
     [Theory]
     [InlineData("de-DE", PurchaseScript.Fail, "--culture", "de-DE", "--purchases", "fail")]
     [InlineData("en-US", PurchaseScript.Cancel, "--culture=en-US", "--purchases=Cancel")]
@@ -61,6 +71,10 @@ public class CommandLineTests
     [InlineData("bad value for --open: \"Main\"", "--open", "Main")]
     [InlineData("bad value for --open: \"7\"", "--open", "7")]
     [InlineData("bad value for --open: \"shop\"", "--open=shop")]
+    [InlineData("bad value for --jobs: \"0\"", "simulate", "--jobs", "0")]
+    [InlineData("bad value for --jobs: \"5000\"", "simulate", "--jobs", "5000")]
+    [InlineData("bad value for --csv: \"\"", "simulate", "--csv=")]
+    [InlineData("bad value for --mission: \"every\"", "simulate", "--mission", "every")]
     [InlineData("bad value for --culture: \"xx-NOWHERE\"", "--culture", "xx-NOWHERE")]
     [InlineData("bad value for --purchases: \"maybe\"", "--purchases=maybe")]
     [InlineData("bad value for --purchases: \"1\"", "--purchases", "1")]
@@ -96,6 +110,15 @@ public class CommandLineTests
 
         Assert.Equal(0, GameLauncher.Run(["--help"], output, new StringWriter()));
         Assert.Contains("usage: Morvane", output.ToString());
+    }
+
+    [Fact]
+    public void Usage_keeps_a_gap_between_a_long_flag_and_its_help()
+    {
+        var lines = CommandLine.Usage().Split('\n', StringSplitOptions.RemoveEmptyEntries).Skip(1);
+
+        Assert.All(lines, line => Assert.Matches(@"^  \S+( \S+)?  +\S", line));
+        Assert.Contains("  --purchases succeed|fail|cancel  what", CommandLine.Usage());
     }
 
     [Fact]

@@ -23,8 +23,9 @@ public static class VirtualDisplay
     {
         if (FindOnPath("xvfb-run") is { } xvfbRun)
         {
-            // A random first display number keeps parallel runs on one machine from racing for the same one.
-            return [xvfbRun, "-a", "-n", Random.Shared.Next(100, 30000).ToString()];
+            // A random first display number keeps parallel runs on one machine from racing for the same one; without
+            // -noreset the server restarts when the game's probing window closes, and the real window can miss it.
+            return [xvfbRun, "-a", "-n", Random.Shared.Next(100, 30000).ToString(), "-s", "-screen 0 1280x720x24 -noreset"];
         }
 
         return string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ? null : [];

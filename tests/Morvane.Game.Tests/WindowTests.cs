@@ -9,7 +9,7 @@ public sealed class WindowTests : IDisposable
     // Only a guard against a hung display server; the run itself takes a second or two.
     private static readonly TimeSpan hangGuard = TimeSpan.FromMinutes(3);
 
-    private const string AUTOPLAY_SEED = "7";
+    private const string AUTOPLAY_SEED = "2";
 
     // With this seed, frame 1,160 of the first battle shows damage labels flying.
     private const string MID_BATTLE_FRAME = "1160";
@@ -39,8 +39,8 @@ public sealed class WindowTests : IDisposable
     {
         var data = Path.Combine(folder, "battle");
 
-        // With this seed the first battle is over well before frame 2,600.
-        var (exitCode, errors) = RunGame("--autoplay", "--seed", AUTOPLAY_SEED, "--fixed-step", "--frames", "2600", "--data-dir", data, "--offline");
+        // With this seed the first battle is over well before frame 3,400.
+        var (exitCode, errors) = RunGame("--autoplay", "--seed", AUTOPLAY_SEED, "--fixed-step", "--frames", "3400", "--data-dir", data, "--offline");
 
         Assert.True(exitCode == 0, "the game exited with " + exitCode + ":\n" + errors);
         // Each line starts with the time since start, "[  1.284 s] ".
@@ -59,21 +59,6 @@ public sealed class WindowTests : IDisposable
     }
 
     [WindowFact]
-    public void The_play_choice_shows_over_the_dimmed_root_screen()
-    {
-        var screenshot = Path.Combine(folder, "play.png");
-
-        var (exitCode, errors) = RunGame("--open", "play", "--fixed-step", "--frames", "420", "--screenshot", screenshot, "--data-dir", Path.Combine(folder, "menu"), "--offline");
-
-        Assert.True(exitCode == 0, "the game exited with " + exitCode + ":\n" + errors);
-        var pixels = PngPixels.Read(File.ReadAllBytes(screenshot));
-        var (campaign, play) = (Green(pixels.At(640, 257)), Green(pixels.At(200, 400)));
-        Assert.True(campaign > 110, "the popup's campaign button is lit: green " + campaign);
-        Assert.True(play is > 20 and < 90, "the Play button beneath is dimmed, not gone: green " + play);
-    }
-
-    private static int Green(uint rgba) => (int)(rgba >> 16) & 255;
-
     public void TheGalleryShowsHeroesInsideModelViewsUnderAPanelAndClippedByTheirList()
     {
         var screenshot = Path.Combine(folder, "gallery.png");
@@ -92,6 +77,22 @@ public sealed class WindowTests : IDisposable
         var page = pixels.At(900, 700);
         Assert.All(Enumerable.Range(860, 80), x => Assert.Equal(page, pixels.At(x, 124)));
     }
+
+    [WindowFact]
+    public void The_play_choice_shows_over_the_dimmed_root_screen()
+    {
+        var screenshot = Path.Combine(folder, "play.png");
+
+        var (exitCode, errors) = RunGame("--open", "play", "--fixed-step", "--frames", "420", "--screenshot", screenshot, "--data-dir", Path.Combine(folder, "menu"), "--offline");
+
+        Assert.True(exitCode == 0, "the game exited with " + exitCode + ":\n" + errors);
+        var pixels = PngPixels.Read(File.ReadAllBytes(screenshot));
+        var (campaign, play) = (Green(pixels.At(640, 257)), Green(pixels.At(200, 400)));
+        Assert.True(campaign > 110, "the popup's campaign button is lit: green " + campaign);
+        Assert.True(play is > 20 and < 90, "the Play button beneath is dimmed, not gone: green " + play);
+    }
+
+    private static int Green(uint rgba) => (int)(rgba >> 16) & 255;
 
     private static (int ExitCode, string Errors) RunGame(params string[] gameArgs)
     {

@@ -14,8 +14,20 @@ public sealed class FrameTimes
 
     public long Count { get; private set; }
 
+    /// <summary>The work time of the longest frame so far, in milliseconds; 0 before any frame.</summary>
+    public double Longest { get; private set; }
+
+    /// <summary>The number of the longest frame, counted from 1; the first of equals wins, and frames without a finite time never do.</summary>
+    public long LongestAt { get; private set; }
+
     public void Add(double milliseconds)
     {
+        if (double.IsFinite(milliseconds) && (LongestAt == 0 || milliseconds > Longest))
+        {
+            Longest = milliseconds;
+            LongestAt = Count + 1;
+        }
+
         // A hair over the quotient keeps a time on a bin's edge in that bin despite rounding.
         var bin = double.IsFinite(milliseconds) ? (int)Math.Clamp(milliseconds / RESOLUTION_MS + 1e-6, 0, BINS - 1) : BINS - 1;
         bins[bin]++;
@@ -48,4 +60,9 @@ public sealed class FrameTimes
     public string Summary() => string.Create(
         System.Globalization.CultureInfo.InvariantCulture,
         $"frame time p50 {Percentile(0.5):0.00} ms, p99 {Percentile(0.99):0.00} ms over {Count} frames");
+
+    /// <summary>The log line of the run's worst frame: "longest frame 48.20 ms at frame 312".</summary>
+    public string LongestSummary() => string.Create(
+        System.Globalization.CultureInfo.InvariantCulture,
+        $"longest frame {Longest:0.00} ms at frame {LongestAt}");
 }

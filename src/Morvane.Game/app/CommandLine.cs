@@ -34,7 +34,10 @@ public static class CommandLine
         new("--fixed-step", null, "every frame advances time by exactly 1/60 s, so frame N is the same on any machine", Mode.Window, (o, _) => o with { FixedStep = true }),
         new("--seed", "N", "deterministic randomness, to reproduce a run", Mode.Window | Mode.Simulate, (o, v) => int.TryParse(v, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n) ? o with { Seed = n } : null),
         new("--battles", "N", "simulate: how many battles to fight", Mode.Simulate, (o, v) => TryPositiveLong(v, out var n) && n <= int.MaxValue ? o with { Battles = (int)n } : null),
-        new("--mission", "ID|quick|ranked", "simulate: the mission to fight", Mode.Simulate, (o, v) => IsMissionChoice(v) ? o with { Mission = v } : null),
+        new("--mission", "ID|quick|ranked|all", "simulate: the mission to fight; all: the campaign's table", Mode.Simulate, (o, v) => IsMissionChoice(v) ? o with { Mission = v } : null),
+        new("--jobs", "N", "simulate: worker threads (default: one per core)", Mode.Simulate, (o, v) => TryPositiveLong(v, out var n) && n <= 1024 ? o with { Jobs = (int)n } : null),
+        new("--csv", "FILE", "simulate: write one CSV row per battle to FILE", Mode.Simulate, (o, v) => string.IsNullOrWhiteSpace(v) ? null : o with { CsvPath = v }),
+        new("--json", "FILE", "simulate: write one JSON object per battle to FILE", Mode.Simulate, (o, v) => string.IsNullOrWhiteSpace(v) ? null : o with { JsonPath = v }),
         new("--open", "VIEW", "start the menu on a view: play, briefing or a screen's name", Mode.Play, (o, v) => Menu.MenuOpener.IsKnown(v) ? o with { OpenView = v } : null),
         new("--culture", "NAME", "write prices and numbers as in culture NAME (e.g. de-DE) instead of the system's", Mode.Play, (o, v) => StoreSettings.TryCulture(v, out var culture) ? o with { Culture = culture } : null),
         new("--purchases", "succeed|fail|cancel", "what the stand-in store answers a confirmed purchase", Mode.Play, (o, v) => StoreSettings.TryScript(v, out var script) ? o with { Purchases = script } : null),
@@ -171,7 +174,7 @@ public static class CommandLine
         long.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out n) && n > 0;
 
     private static bool IsMissionChoice(string value) =>
-        value is SimulationOptions.QUICK or SimulationOptions.RANKED
+        value is SimulationOptions.QUICK or SimulationOptions.RANKED or SimulationOptions.ALL
         || (int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var id) && id > 0);
 
     private static bool IsPngPath(string value) =>

@@ -41,7 +41,7 @@ public static class GameLauncher
 
         if (options.Command == SimulationCommand.NAME)
         {
-            return new SimulationCommand().Run(SimulationOptionsFrom(options), output, error);
+            return new SimulationCommand().Run(SimulationOptionsFrom(options), output, error, errorIsTerminal: !Console.IsErrorRedirected);
         }
 
         if (options.Command == GalleryCommand.NAME)
@@ -69,6 +69,9 @@ public static class GameLauncher
         {
             Battles = options.Battles ?? simulation.Battles,
             Mission = options.Mission ?? simulation.Mission,
+            Jobs = options.Jobs,
+            CsvPath = options.CsvPath,
+            JsonPath = options.JsonPath,
         };
     }
 
@@ -141,6 +144,7 @@ public static class GameLauncher
         var playable = start(host, folder);
         var frames = host.Run(options.Frames);
         host.Log.Info(host.FrameTimes.Summary());
+        host.Log.Info(host.FrameTimes.LongestSummary());
         host.Log.Info("quit after " + frames + " frames");
         return playable ? 0 : FAILURE_EXIT_CODE;
     }
@@ -154,6 +158,7 @@ public static class GameLauncher
         {
             GameScenes.Register(host.Scenes, new GameStartup(folder.Path, template, options.Autoplay, options.OpenView,
                 new StoreSettings(options.Culture ?? CultureInfo.CurrentCulture, options.Purchases), options.Ads));
+            BattleWarmUp.Start(ContentLocator.Find()!, host.Log);
         }
         else
         {

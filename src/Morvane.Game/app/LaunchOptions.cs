@@ -42,6 +42,14 @@ public sealed record LaunchOptions
     /// <summary>For <c>simulate</c>: how many battles.</summary>
     public int? Battles { get; init; }
 
-    /// <summary>For <c>simulate</c>: "quick", "ranked" or a mission id.</summary>
+    /// <summary>For <c>simulate</c>: "quick", "ranked", a mission id or "all".</summary>
     public string? Mission { get; init; }
+
+    /// <summary>For <c>simulate</c>: worker threads; none means one per core.</summary>
+    public int? Jobs { get; init; }
+
+    /// <summary>For <c>simulate</c>: the CSV and JSON files of one row per battle.</summary>
+    public string? CsvPath { get; init; }
+
+    public string? JsonPath { get; init; }
 }

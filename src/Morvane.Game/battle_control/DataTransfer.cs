@@ -6,10 +6,11 @@ namespace Morvane.Controller;
 /// The one bridge through which the presentation reads the battle. It keeps nothing of its own: every
 /// answer is read from the field and the turn queue at the moment of the call.
 /// </summary>
-public sealed class DataTransfer : IHexData, IUnitsData, IUnitSkillsData
+public sealed class DataTransfer : IHexData, IUnitsData, IUnitSkillsData, IBattleHudData
 {
     public const int NO_FRACTION = 3;
     private const int STATS_COUNT = 7;
+    private const int MOVEMENT_SLOT = 0;
 
     private readonly Field field;
     private readonly TurnQueue turnQueue;
@@ -119,6 +120,43 @@ public sealed class DataTransfer : IHexData, IUnitsData, IUnitSkillsData
     public int CurrentSkill() => Current?.GetCurrentBehaviourNumb() ?? 0;
 
     public int CurrentType() => 0;
+
+    public int GetEntityHP(int id) => Entity(id) is { } e ? (int)e.HP : -1;
+
+    public int GetEntityMaxHP(int id) => Entity(id)?.HP.Max() ?? -1;
+
+    public int[] GetBuffsRoundsLeft(int id) => turnQueue.GetBy(id)?.ActiveBuffTick.ToArray() ?? [];
+
+    public int GetRound() => turnQueue.RoundNumber;
+
+    /// <summary>Once the round's last unit has acted, the order of the next round.</summary>
+    public int[] GetRoundOrder()
+    {
+        var left = turnQueue.Round.OfType<Unit>().Where(u => u.HP > 0).Select(u => u.Id).ToArray();
+        return left.Length > 0 ? left : [.. turnQueue.GameOrder.OfType<Unit>().Where(u => u.HP > 0).Select(u => u.Id)];
+    }
+
+    public IReadOnlyList<ActionOutcome> PreviewAt(int x, int y) =>
+        Current is { } unit && field[x, y] is { } hex ? ActionPreview.For(field, unit, hex) : [];
+
+    public bool HitsOnlyCaster(int x, int y) =>
+        Current is { } unit && field[x, y] is { } hex && ActionPreview.HitsOnlyCaster(field, unit, hex);
+
+    public int[,] ThreatsAgainst(int playerId) =>
+        ThreatMap.Of(field, field.GetAllUnits().Where(u => u.PlayerId != playerId));
+
+    public IReadOnlyList<(int X, int Y)> PathTo(int x, int y)
+    {
+        if (Current is not { } unit || unit.GetCurrentBehaviourNumb() != MOVEMENT_SLOT || unit.Moved
+            || field[x, y] is not { Weight: > 0, Occupier: null } hex)
+        {
+            return [];
+        }
+
+        return [.. field.GetPath(hex).Select(h => (h.X, h.Y))];
+    }
+
+    private BattleEntityBase? Entity(int id) => turnQueue.All.FirstOrDefault(e => e.Id == id);
 
     private Unit? Current => turnQueue.Peek();
 }

@@ -1,4 +1,5 @@
 using Morvane.Engine.Objects;
+using Morvane.Model.Battle;
 using Morvane.View.Battle;
 
 namespace Morvane.Controller;
@@ -7,16 +8,12 @@ namespace Morvane.Controller;
 /// Turns every model event into a step on the view of the entity concerned, and tells the quest tracker
 /// and the end check at event time. It only records and queues, so the model's command finishes at once
 /// and the presentation catches up afterwards. An entity without a view, or a view without the step, is
-/// skipped; the further calls are made all the same.
+/// skipped; the further calls are made all the same. While enabled it listens to the battle events of the
+/// thread the game runs on.
 /// </summary>
-public sealed partial class ViewEventsController : Component
+public sealed class ViewEventsController : Component, IBattleEventsListener
 {
-    private readonly List<ModelEventSubscription> subscriptions;
-
-    public ViewEventsController()
-    {
-        subscriptions = BuildSubscriptions();
-    }
+    private BattleEvents.Subscription? subscription;
 
     public SkillTargetVisualize? SkillTargetVisualizeRef { get; set; }
 
@@ -28,8 +25,8 @@ public sealed partial class ViewEventsController : Component
 
     public IBattleQuestTracker? BattleQuestTrackerRef { get; set; }
 
-    /// <summary>The model events, in the order they are subscribed.</summary>
-    public IEnumerable<string> SubscribedEvents => subscriptions.Select(s => s.Event);
+    /// <summary>The model events, in the order they are subscribed; none while disabled.</summary>
+    public IEnumerable<string> SubscribedEvents => subscription?.Events ?? [];
 
     public void OnDestruction(int id, bool isInstant)
     {
@@ -79,26 +76,16 @@ public sealed partial class ViewEventsController : Component
     public void OnSpawn(int id, int type, int x, int y, int playerId, int typeId) =>
         EntitySpawnerRef?.OnSpawn(id, type, x, y, playerId, typeId);
 
-    protected override void OnEnable()
-    {
-        foreach (var subscription in subscriptions)
-        {
-            subscription.Subscribe();
-        }
-    }
+    protected override void OnEnable() => subscription = BattleEvents.Current.Listen(this);
 
     protected override void OnDisable()
     {
-        foreach (var subscription in subscriptions)
-        {
-            subscription.Unsubscribe();
-        }
+        subscription?.Dispose();
+        subscription = null;
     }
 
     /// <summary>The step of the named kind on the entity's view; none when there is no view or no such step.</summary>
     private T? Step<T>(int id)
         where T : Visualisation =>
         EntitySpawnerRef?.GetBy(id)?.GetComponent<T>();
-
-    private sealed record ModelEventSubscription(string Event, Action Subscribe, Action Unsubscribe);
 }

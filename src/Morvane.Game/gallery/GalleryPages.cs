@@ -10,13 +10,14 @@ public static class GalleryPages
         new("Buttons", WidgetPages.Buttons),
         new("Shop widgets: cards", ShopWidgetPages.Cards),
         new("Shop widgets: tabs, picture buttons, packs", ShopWidgetPages.ButtonsAndPacks),
+        new("Shop widgets: model holders", ShopWidgetPages.ModelHolders),
         new("Scroll list", WidgetPages.ScrollList),
         new("Tabs", WidgetPages.Tabs),
-        new("Menu popups: choices", MenuPages.ChoicePopups),
-        new("Menu popups: notices", MenuPages.NoticePopups),
         new("Overlay", MotionPages.Overlay),
         new("Model view", ModelViewPage.Build),
         new("Tweens", MotionPages.Tweens),
+        new("Menu popups: choices", MenuPages.ChoicePopups),
+        new("Menu popups: notices", MenuPages.NoticePopups),
         new("Art: battle field", scene => ArtGallery.Build(scene)),
         new("Art: hero lineup", scene => ArtGallery.BuildLineup(scene)),
         new("Theme", PicturePages.ThemePage),
@@ -29,5 +30,6 @@ public static class GalleryPages
         new("Sets: case models", SetPages.Cases),
         new("Sets: battle group", SetPages.BattleGroup),
         new("Sets: hero stand", SetPages.HeroStand),
+        new("Battle: victory window", BattlePages.VictoryWindow),
     ];
 }

@@ -83,6 +83,39 @@ public static class ShopWidgetPages
         WidgetPages.Caption(page, "packs: for sale, over the cap", new Vector2(0f, 290f));
     }
 
+    /// <summary>Model holders: a hero, a case and an item, each built under its holder and turned to face the viewer; a click names the one pressed.</summary>
+    public static void ModelHolders(Scene scene)
+    {
+        var look = new Vector3(0f, 0.7f, 0f);
+        var camera = scene.CreateObject("HolderCamera").AddComponent<Engine.World.Camera>(c =>
+        {
+            c.Target = look;
+            c.FieldOfView = 36f;
+            c.Layers = [Engine.Objects.Layers.ENVIRONMENT];
+        });
+        camera.Transform.LocalPosition = look + new Vector3(0f, 1.6f, 6.5f);
+
+        // No page background: the interface is drawn over the world and would hide the models and take their clicks.
+        var canvas = scene.CreateInterfaceObject("Captions");
+        canvas.AddComponent<Engine.Interface.Canvas>();
+        var pressed = WidgetPages.Caption(canvas, "click a model", new Vector2(0f, 280f));
+        // Guns are built at half size for the hand that holds them, and point along their length.
+        (string Model, float X, float Yaw, float Scale)[] held = [("hero/4", -2.2f, 0.3f, 1f), ("case/rare", 0f, -0.4f, 1f), ("gun/rifle", 2.2f, MathF.PI / 2f, 3f)];
+        for (var i = 0; i < held.Length; i++)
+        {
+            var entry = held[i];
+            var holder = scene.CreateObject("Holder" + i).AddComponent<HoldableModelObject>(h =>
+                h.FrontFaceRotation = System.Numerics.Quaternion.CreateFromYawPitchRoll(entry.Yaw, 0f, 0f));
+            holder.Transform.LocalPosition = new Vector3(entry.X, entry.Scale > 1f ? 0.6f : 0f, 0f);
+            holder.Transform.LocalScale = new Vector3(entry.Scale);
+            var model = new Model3DObject();
+            model.Define(i + 1, new ModelTemplate(entry.Model));
+            holder.AttachPhysicalObject(model, Engine.Objects.Layers.ENVIRONMENT);
+            var name = entry.Model;
+            holder.OnObjectClick += _ => pressed.Value = "<color=#aab6c4>pressed " + name + "</color>";
+        }
+    }
+
     private static UpgradableShopCard Card(Engine.Objects.SceneObject page, string caption, float x)
     {
         var card = ShopWidgets.UpgradableCard(page, caption, topLeft, new Vector2(x, 70f));

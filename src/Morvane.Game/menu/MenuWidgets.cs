@@ -1,5 +1,5 @@
 using System.Numerics;
-using Morvane.App;
+using Morvane.Art;
 using Morvane.Art.Pictures;
 using Morvane.Engine;
 using Morvane.Engine.Backend;
@@ -8,13 +8,14 @@ using Morvane.Engine.Objects;
 
 namespace Morvane.Menu;
 
-/// <summary>The interface pieces every screen and popup is made of, built once here in one look.</summary>
+/// <summary>The interface pieces every screen and popup is made of, built once here in the game's theme.</summary>
 public static class MenuWidgets
 {
-    public static readonly Color Frame = new(0.08f, 0.10f, 0.14f, 0.96f);
-    public static readonly Color Inset = new(0.14f, 0.17f, 0.23f);
-    public static readonly Color Muted = new(0.67f, 0.71f, 0.77f);
-    public static readonly Color Gold = new(0.95f, 0.77f, 0.43f);
+    public static readonly Color Frame = Theme.Panel.Fill;
+    public static readonly Color Inset = Theme.Card.Fill;
+    public static readonly Color Gold = Theme.Accent;
+
+    /// <summary>The face of a button that stays or goes back (Cancel, Back, Quit).</summary>
     public static readonly Color Secondary = new(0.24f, 0.29f, 0.38f);
 
     public static readonly Vector2 Centre = new(0.5f, 0.5f);
@@ -106,8 +107,16 @@ public static class MenuWidgets
     /// <summary>A button: a coloured face with a centred caption.</summary>
     public static Button Button(SceneObject parent, string name, string caption, Vector2 anchor, Vector2 position, Vector2 size, Color? face = null)
     {
-        var box = Box(parent, name, anchor, position, size, face ?? InterfaceKit.ButtonFace);
+        var box = Box(parent, name, anchor, position, size, face ?? Theme.Button.Normal.Fill);
         Label(box, "Label", caption, 26f, Centre, Vector2.Zero, size);
         return box.AddComponent<Button>(b => b.TargetGraphic = box.GetComponent<Image>());
+    }
+
+    /// <summary>The button that commits (Play, Start mission): the theme's gold with a dark caption.</summary>
+    public static Button MainButton(SceneObject parent, string name, string caption, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var button = Button(parent, name, caption, anchor, position, size, Theme.MainButton.Normal.Fill);
+        button.SceneObject.FindChild("Label")!.GetComponent<Text>()!.Color = Theme.MainButton.Label;
+        return button;
     }
 }

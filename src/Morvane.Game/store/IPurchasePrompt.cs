@@ -6,6 +6,9 @@ public interface IPurchasePrompt
     /// <summary>Asks to confirm; <paramref name="answer"/> gets true for a confirmed purchase, false for a refusal.</summary>
     void Ask(StoreProduct product, Action<bool> answer);
 
+    /// <summary>Shows how a confirmed purchase ended, until the prompt is closed.</summary>
+    void ShowOutcome(string outcome);
+
     /// <summary>The purchase has been settled: the prompt goes away.</summary>
     void Close();
 }

@@ -36,6 +36,9 @@ public sealed class PurchaseOverlay(GameHost host) : IPurchasePrompt
 
     public Button? CancelButton { get; private set; }
 
+    /// <summary>What the window says while the payment runs and how it ended.</summary>
+    public Text? Status { get; private set; }
+
     public void Ask(StoreProduct product, Action<bool> answer)
     {
         var answered = false;
@@ -55,7 +58,7 @@ public sealed class PurchaseOverlay(GameHost host) : IPurchasePrompt
         InterfaceKit.Label(band, "StoreName", $"<size=20>{STORE_NAME}</size>", 20f, Vector2.Zero, new Vector2(panelSize.X, 44f));
         InterfaceKit.Label(panel, "Title", $"<size=32>{product.Details.Title}</size>", 32f, new Vector2(0f, -78f), new Vector2(panelSize.X - 40f, 44f));
         InterfaceKit.Label(panel, "Description", $"<size=20><color=#aab6c4>{product.Details.Description}</color></size>", 20f, new Vector2(0f, -32f), new Vector2(panelSize.X - 40f, 30f));
-        var status = InterfaceKit.Label(panel, "Status", $"<size=26>{PROCESSING_TEXT}</size>", 26f, new Vector2(0f, 62f), new Vector2(panelSize.X - 40f, 40f));
+        var status = Status = InterfaceKit.Label(panel, "Status", $"<size=26>{PROCESSING_TEXT}</size>", 26f, new Vector2(0f, 62f), new Vector2(panelSize.X - 40f, 40f));
         status.SceneObject.SetActive(false);
         InterfaceKit.Label(panel, "StandInNote", $"<size=16><color=#8a96a6>{STAND_IN_NOTE}</color></size>", 16f, new Vector2(0f, 134f), new Vector2(panelSize.X - 40f, 24f));
 
@@ -81,10 +84,19 @@ public sealed class PurchaseOverlay(GameHost host) : IPurchasePrompt
         window.Closed += () => Answer(false);
     }
 
+    public void ShowOutcome(string outcome)
+    {
+        if (Status is not null)
+        {
+            Status.Value = $"<size=26>{outcome}</size>";
+        }
+    }
+
     public void Close()
     {
         overlay?.Close();
         overlay = null;
+        Status = null;
         BuyButton = null;
         CancelButton = null;
     }

@@ -17,6 +17,10 @@ public sealed class StandInPurchaseService(
 {
     public const float READY_AFTER_SECONDS = 0.8f;
     public const float PAYMENT_SECONDS = 0.6f;
+    public const float OUTCOME_SECONDS = 0.8f;
+    public const string ACCEPTED_TEXT = "Payment accepted";
+    public const string DECLINED_TEXT = "Payment declined";
+    public const string CANCELLED_TEXT = "Payment cancelled";
     public const string DECLINED_ERROR_CODE = "PAYMENT_DECLINED";
     public const string DECLINED_DESCRIPTION = "The stand-in store declined the payment.";
     public const string CANCELLED_ERROR_CODE = "USER_CANCELLED";
@@ -109,15 +113,22 @@ public sealed class StandInPurchaseService(
                 transactions++;
                 product.TransactionId = "standin-" + transactions.ToString(CultureInfo.InvariantCulture);
                 product.Receipt = $"{{\"store\":\"standin\",\"transaction\":\"{product.TransactionId}\",\"product\":\"{product.Definition.StoreSpecificId}\"}}";
-                Finish(product, () => Deliver(product));
+                Conclude(product, ACCEPTED_TEXT, () => Deliver(product));
                 break;
             case PurchaseScript.Cancel:
-                Finish(product, () => Fail(product, PaymentFailure.UserCancelled, CANCELLED_ERROR_CODE, null));
+                Conclude(product, CANCELLED_TEXT, () => Fail(product, PaymentFailure.UserCancelled, CANCELLED_ERROR_CODE, null));
                 break;
             default:
-                Finish(product, () => Fail(product, PaymentFailure.PaymentDeclined, DECLINED_ERROR_CODE, DECLINED_DESCRIPTION));
+                Conclude(product, DECLINED_TEXT, () => Fail(product, PaymentFailure.PaymentDeclined, DECLINED_ERROR_CODE, DECLINED_DESCRIPTION));
                 break;
         }
+    }
+
+    /// <summary>The player sees how the payment ended for a moment before the store reports it.</summary>
+    private void Conclude(StoreProduct product, string outcome, Action report)
+    {
+        prompt.ShowOutcome(outcome);
+        timer.After(OUTCOME_SECONDS, () => Finish(product, report));
     }
 
     /// <summary>Frees the store and closes the prompt before the game hears the outcome, so the game may start the next purchase at once.</summary>

@@ -28,10 +28,11 @@ public sealed class BattleSceneTests
         Assert.True(
             run.Game.StepUntil(() => Ended(run) > 0 || (framesWithLabels += labels.SceneObject.Children.Count > 0 ? 1 : 0) < 0, BATTLE_FRAMES),
             "the battle ends");
-        var banner = run.Find<EndBattleBanner>();
-        Assert.True(banner.IsShown && banner.Banner!.ActiveSelf);
+        var end = run.Find<EndGameVisualize>();
+        Assert.True(end.IsShown && end.Window!.SceneObject.ActiveInHierarchy);
+        Assert.False(run.Find<SkillBar>().SceneObject.ActiveInHierarchy, "the HUD hides when the battle ends");
         Assert.True(framesWithLabels > 0, "damage and heal labels flew");
-        var won = run.Log.Contains("battle ended: " + EndBattleBanner.VICTORY);
+        var won = run.Log.Contains("battle ended: " + EndGameVisualize.VICTORY);
         Assert.Equal(won ? 1 : 0, run.Platform.Preferences.GetInt(EndBattle.PLAYED_REWARDING_GAMES, 0));
         Assert.True(File.Exists(Path.Combine(run.Folder, SETTINGS_CONSTANTS.QUESTS_FILENAME)), "the battle's quests are saved");
 
@@ -58,13 +59,14 @@ public sealed class BattleSceneTests
         Assert.True(run.Game.StepUntil(() => !queue.InProgress && PlayersUnit(entry) is not null), "the player's turn comes");
         var unit = PlayersUnit(entry)!;
 
+        run.Game.Step();
+        var skills = run.Find<SkillBar>();
+        Assert.True(skills.IsShown, "the skill bar shows on the player's turn");
         run.Game.TapKey(Key.Digit2);
         Assert.Equal(2, entry.Data!.CurrentSkill());
         run.Game.TapKey(Key.Digit1).Step();
         Assert.Equal(1, entry.Data.CurrentSkill());
-        var status = run.Find<BattleStatusLine>();
-        Assert.Contains("your move", status.Turn!.Value);
-        Assert.Contains("<color=#f2c46d>1  ", status.Actions!.Value);
+        Assert.True(skills.AllButtons[0].IsSelected);
         run.Game.TapKey(Key.Space);
         Assert.NotSame(unit, entry.Battle!.TurnQueue.Peek());
         Assert.Empty(run.Log.Messages(LogLevel.Error));
@@ -88,7 +90,7 @@ public sealed class BattleSceneTests
     }
 
     [Fact]
-    public void Esc_in_a_battle_asks_to_leave_with_the_battle_paused_and_staying_resumes_it_at_its_speed()
+    public void Esc_in_a_battle_pauses_it_staying_resumes_it_at_its_speed_and_leaving_books_one_defeat()
     {
         using var run = new ShippedGame(autoplay: false);
         Assert.True(run.StepUntilScene(Scenes.Menu));
@@ -98,27 +100,33 @@ public sealed class BattleSceneTests
         var entry = EnterPoint.Instance!;
         var queue = run.Find<VisualiseQueue>();
         Assert.True(run.Game.StepUntil(() => !queue.InProgress && PlayersUnit(entry) is not null), "the player's turn comes");
-        var speed = run.Find<BattleSpeed>();
+        var speed = run.Find<TimeScaler>();
+        var clock = speed.BattleClock!;
+        var pause = run.Find<PauseMenu>();
         var skill = entry.Data!.CurrentSkill();
 
         run.Game.TapKey(Key.Escape);
-        var asked = speed.BattleClock.Time;
+        var asked = clock.Time;
         run.Game.TapKey(Key.Digit2).Step(10);
 
-        Assert.Equal(BattleBack.LEAVE_QUESTION, run.Game.Host.Overlays.Top?.SceneObject.Name);
-        Assert.True(speed.Paused);
-        Assert.Equal(asked, speed.BattleClock.Time);
+        Assert.True(pause.IsOpen);
+        Assert.True(clock.Paused);
+        Assert.Equal(asked, clock.Time);
         Assert.Equal(skill, entry.Data.CurrentSkill());
 
         run.Game.TapKey(Key.Escape).Step();
-        Assert.False(speed.Paused);
-        Assert.Equal(speed.Multiplier * run.Game.Host.Time.UnscaledDeltaTime, speed.BattleClock.DeltaTime, 1e-5f);
+        Assert.False(clock.Paused);
+        Assert.Equal(speed.Multiplier * run.Game.Host.Time.UnscaledDeltaTime, clock.DeltaTime, 1e-5f);
         Assert.Equal(1f, run.Game.Host.Time.TimeScale);
         Assert.False(run.Game.Host.IsQuitting);
 
-        run.Game.TapKey(Key.Escape).TapKey(Key.Enter);
-        Assert.True(run.StepUntilScene(Scenes.Menu), "leaving goes back to the menu");
-        Assert.Equal(0, Ended(run));
+        run.Game.TapKey(Key.Escape).Step(2);
+        run.Game.MoveTo(pause.LeaveButton!.SceneObject).Click();
+        Assert.True(run.Game.StepUntil(() => run.Find<EndGameVisualize>().IsShown), "leaving shows the defeat");
+        Assert.True(run.Log.Contains("battle ended: " + EndGameVisualize.DEFEAT));
+        run.Game.Step(2).TapKey(Key.Enter);
+        Assert.True(run.StepUntilScene(Scenes.Menu), "and goes back to the menu");
+        Assert.Equal(1, Ended(run));
         Assert.Empty(run.Log.Messages(LogLevel.Error));
     }
 
@@ -126,5 +134,5 @@ public sealed class BattleSceneTests
         entry.Battle?.TurnQueue.Peek() is { ControlledByAI: false } unit && unit.PlayerId == entry.attacker.ID ? unit : null;
 
     private static int Ended(ShippedGame run) =>
-        run.Log.Entries.Count(entry => entry.Message is "battle ended: " + EndBattleBanner.VICTORY or "battle ended: " + EndBattleBanner.DEFEAT);
+        run.Log.Entries.Count(entry => entry.Message is "battle ended: " + EndGameVisualize.VICTORY or "battle ended: " + EndGameVisualize.DEFEAT);
 }

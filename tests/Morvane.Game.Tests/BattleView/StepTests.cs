@@ -20,7 +20,7 @@ public sealed class StepTests : IDisposable
         router.OnTakeDamage(0, 30, true, false);
         scene.PlayQueue();
 
-        Assert.Equal(["12", "30"], scene.Labels.Select(l => l.Text));
+        Assert.Equal(["12", TakeDamageVisualise.CRITICAL_MARK + "30"], scene.Labels.Select(l => l.Text));
         Assert.Equal([TakeDamageVisualise.NORMAL_COLOR, TakeDamageVisualise.CRITICAL_COLOR], scene.Labels.Select(l => l.Color));
         var stepFrames = BattleViewTemplates.DAMAGE_LENGTH * 60;
         Assert.True(scene.Labels[1].Frame - scene.Labels[0].Frame >= stepFrames - 1, "a non-lethal hit holds the queue for its full length");

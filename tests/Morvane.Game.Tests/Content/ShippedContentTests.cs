@@ -25,7 +25,7 @@ public sealed class ShippedContentTests
         Assert.True(Catalogue.Missions.Count >= 8);
         Assert.Equal(3, Catalogue.StartingEquipment.Count);
         Assert.NotNull(Catalogue.Scenes);
-        Assert.Equal(["SkillButton0", "SkillButton1", "SkillButton2"], Catalogue.Scenes.Battle.AllButtons);
+        Assert.Equal(["SkillButton0", "SkillButton1", "SkillButton2", "EndTurnButton"], Catalogue.Scenes.Battle.AllButtons);
     }
 
     [Fact]
@@ -79,7 +79,9 @@ public sealed class ShippedContentTests
         Assert.Equal([(3, 1), (3, 3)], tutorial.ObstaclesCoord);
         Assert.Equal(["Ilse", "Ilse", "Ilse", "Bramblehide"], scenario.MenuSteps.Select(step => step.Speaker));
         Assert.Equal(Scenario.StepType.WaitHexPress, scenario.BattleSteps[2].StepType);
-        Assert.Equal((1, 0), scenario.BattleSteps[2].HexToLock);
+        Assert.Equal((2, 0), scenario.BattleSteps[2].HexToLock);
+        Assert.Equal([0, 3, 1], scenario.BattleSteps.Where(s => s.StepType == Scenario.StepType.WaitUIPress).Select(s => s.ButtonToLock));
+        Assert.Equal(Scenario.StepType.None, scenario.BattleSteps[^1].StepType);
         Assert.Equal([1], tutorial.AvailableHeroes.Select(h => h.ID));
     }
 

@@ -34,6 +34,7 @@ public class CurrencyShopRolesTests
         Assert.Empty(shop.View.Errors);
         Assert.False(shop.Purchase.IsPurchaseInProgress);
         Assert.Equal(1, shop.Prompt.Closed);
+        Assert.Equal([StandInPurchaseService.ACCEPTED_TEXT], shop.Prompt.Outcomes);
         Assert.Contains("Purchase OK: big", shop.Log.Messages(Platform.LogLevel.Info));
     }
 

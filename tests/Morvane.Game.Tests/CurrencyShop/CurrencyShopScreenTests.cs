@@ -87,7 +87,7 @@ public sealed class CurrencyShopScreenTests
         Assert.NotNull(shop.Store.Prompt.Current);
         Assert.Contains("Please wait, purchase in progress", shop.Menu.Run.Log.Messages(LogLevel.Info));
 
-        shop.Menu.Run.Game.StepSeconds(1.0);
+        shop.Menu.Run.Game.StepSeconds(StandInPurchaseService.PAYMENT_SECONDS + StandInPurchaseService.OUTCOME_SECONDS + 0.2);
 
         Assert.Equal(41_000, shop.Menu.Data.Player.Currency.Amount);
         Assert.Null(shop.Store.Prompt.Current);
@@ -184,7 +184,7 @@ public sealed class CurrencyShopScreenTests
             Menu.Run.Game.Step(2);
             var prompt = Store.Prompt!;
             Menu.Click(confirm ? prompt.BuyButton! : prompt.CancelButton!);
-            Menu.Run.Game.StepSeconds(1.0);
+            Menu.Run.Game.StepSeconds(StandInPurchaseService.PAYMENT_SECONDS + StandInPurchaseService.OUTCOME_SECONDS + 0.2);
         }
 
         public void Dispose() => Menu.Dispose();

@@ -38,6 +38,11 @@ public class PurchaseOverlayTests
 
         store.Game.StepSeconds(StandInPurchaseService.PAYMENT_SECONDS + 0.1);
 
+        Assert.Empty(store.Listener.Completed);
+        Assert.Contains(StandInPurchaseService.ACCEPTED_TEXT, store.Prompt.Status!.Value);
+
+        store.Game.StepSeconds(StandInPurchaseService.OUTCOME_SECONDS + 0.1);
+
         Assert.Equal(["big"], store.Listener.Completed);
         Assert.Null(store.Game.Host.Overlays.Top);
     }

@@ -39,6 +39,10 @@ internal sealed class PlayerAtPrompt : IPurchasePrompt
         this.answer = answer;
     }
 
+    public List<string> Outcomes { get; } = [];
+
+    public void ShowOutcome(string outcome) => Outcomes.Add(outcome);
+
     public void Close()
     {
         Closed++;

@@ -40,6 +40,19 @@ public sealed class PlayAndCampaignTests : IDisposable
         Assert.Empty(menu.Run.Log.Messages(LogLevel.Error));
     }
 
+    [Theory]
+    [InlineData(1, "Mission 1 of 6")]
+    [InlineData(2, "Mission 2 of 6")]
+    [InlineData(7, "All 6 missions won")]
+    public void The_root_tells_the_newest_open_mission_of_the_campaigns_six(int maxAllowed, string shown)
+    {
+        menu.Data.Player.SetMaximumAllowedMissionWith(maxAllowed);
+
+        menu.ChooseMode(popup => popup.Campaign).Click(menu.Campaign.BackButton!);
+
+        Assert.Equal(shown, menu.Main.CampaignProgress!.Value);
+    }
+
     [Fact]
     public void With_an_empty_battle_group_no_battle_starts_and_a_notice_says_why()
     {
@@ -84,6 +97,7 @@ public sealed class PlayAndCampaignTests : IDisposable
         Assert.True(campaign.IsStartButtonShown, "after the last line the start button shows");
         menu.Click(campaign.DialogView.StartButton!);
         Assert.True(campaign.Loader!.ActiveSelf, "the screen shows that the battle is loading");
+        Assert.False(campaign.IsDialogueShown);
 
         Assert.True(menu.Run.StepUntilScene(Scenes.Battle));
         Assert.False(menu.Run.Platform.Preferences.HasKey(BattleSetup.QUICK_BATTLE_FLAG));
@@ -165,6 +179,8 @@ public sealed class PlayAndCampaignTests : IDisposable
             return !map.IsRevealing;
         }, 200);
         var pins = map.MapPins.Values.ToList();
+        Assert.All(pins, pin => Assert.NotNull(pin.Picture!.Picture));
+        Assert.NotNull(map.SceneObject.GetComponent<Engine.Interface.Image>()!.Picture);
 
         menu.Click(menu.Campaign.BackButton!).ChooseMode(popup => popup.Campaign);
 

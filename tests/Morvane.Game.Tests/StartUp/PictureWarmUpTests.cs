@@ -22,8 +22,7 @@ public sealed class PictureWarmUpTests : IDisposable
         var data = PlayerData.Instance!.Data!;
         var source = Assert.IsType<PictureSource>(data.Pictures);
         var expected = PictureWarmUp.FirstScreen(data).ToList();
-        // The menu builds every screen at once, and the deeper screens paint their own pictures as they are built.
-        Assert.InRange(source.PaintedCount, expected.Count, int.MaxValue);
+        Assert.All(expected, name => Assert.True(source.IsPainted(name), name + " is painted before the menu shows"));
         Assert.Contains("icon/currency", expected);
         Assert.DoesNotContain(start.Log.Messages(LogLevel.Warning), message => message.Contains("no picture named", StringComparison.Ordinal));
     }

@@ -1,4 +1,7 @@
+using System.Globalization;
 using System.Numerics;
+using Morvane.Art.Pictures;
+using Morvane.Controller;
 using Morvane.Engine;
 using Morvane.Engine.Backend;
 using Morvane.Engine.Interface;
@@ -8,84 +11,246 @@ using Morvane.View.Battle;
 
 namespace Morvane.App;
 
-/// <summary>The battle's interface until the HUD exists: health tags, the status line, the key help and the end banner.</summary>
-public sealed record BattleHudLayout(UnitStatusTags Tags, BattleStatusLine Status, EndBattleBanner End)
+/// <summary>
+/// The battle's interface: status bars, the turn order, the skill bar, the countdown, captions, the
+/// combat log, the previews, the dialogue, the speed, threat, log and pause buttons, the unit window and
+/// the end of the battle. It hides when the battle ends. <see cref="Init"/> hands the data bridge to
+/// every part once the battle entry has built the model.
+/// </summary>
+public sealed class BattleHudLayout : IBattleDataReader
 {
-    public const string PLAY_HELP = "Click a lit hex to move or act   ·   1 attack   ·   2, 3 skills   ·   Space ends the turn   ·   Esc leaves";
-    public const string AUTOPLAY_HELP = "Autoplay: the computer plays both sides   ·   Esc leaves";
-
-    // Over the presentation's canvas (the flying labels).
     private const int SORT_ORDER = 10;
-    private static readonly Color STATUS_PANEL = new(0.05f, 0.06f, 0.09f, 0.80f);
-    private static readonly Color BANNER_PANEL = new(0.03f, 0.04f, 0.06f, 0.88f);
+    private static readonly Vector2 TOOL_SIZE = new(92f, 40f);
+    private static readonly Color TOOL_FACE = new(0.12f, 0.15f, 0.21f, 0.95f);
 
-    public static BattleHudLayout Build(Scene scene, BattlePresentation view, bool autoplay)
+    private BattleHudLayout()
+    {
+    }
+
+    public HUD Hud { get; private init; } = null!;
+
+    public SkillBar Skills { get; private init; } = null!;
+
+    public TurnTimer Timer { get; private init; } = null!;
+
+    public TimeScaler Speed { get; private init; } = null!;
+
+    public PauseMenu Pause { get; private init; } = null!;
+
+    public EndGameVisualize End { get; private init; } = null!;
+
+    public ScenarioSequence Scenario { get; private init; } = null!;
+
+    public Dialogue Dialogue { get; private init; } = null!;
+
+    public BattleRecorder Recorder { get; private init; } = null!;
+
+    public HoverPreview Hover { get; private init; } = null!;
+
+    public ThreatView Threats { get; private init; } = null!;
+
+    public TurnOrderBar Order { get; private init; } = null!;
+
+    public CombatLogPanel Log { get; private init; } = null!;
+
+    public UnitDisplay Units { get; private init; } = null!;
+
+    public ActionCaptions Captions { get; private init; } = null!;
+
+    public SceneObject Canvas { get; private init; } = null!;
+
+    /// <summary>Names of heroes, skills (with their texts) and buffs, from the catalogue.</summary>
+    public Func<int, string?> HeroName { get; set; } = _ => null;
+
+    public Func<int, (string Name, string Info)?> SkillText { get; set; } = _ => null;
+
+    public Func<int, string?> BuffName { get; set; } = _ => null;
+
+    /// <summary>Skill and buff icons and the heroes' portraits; none shows captions alone.</summary>
+    public IPictureSource? Pictures { get; set; }
+
+    private BattlePresentation View { get; init; } = null!;
+
+    public static BattleHudLayout Build(Scene scene, BattlePresentation view, bool autoplay, float timeForTurn, float speedMultiplier)
     {
         var canvas = scene.CreateInterfaceObject("Battle HUD canvas");
         canvas.AddComponent<Canvas>(c => c.SortOrder = SORT_ORDER);
+        var humanId = view.Context.HumanPlayerId;
 
-        var tagsObject = canvas.CreateChild("Unit status");
-        tagsObject.RectTransform!.Stretch();
-        var tags = tagsObject.AddComponent<UnitStatusTags>(t => t.Context = view.Context);
-        view.Context.Hud = tags;
-
-        var status = BuildStatus(canvas, view, autoplay);
-        var help = InterfaceKit.Label(canvas, "Help", "<color=#8793a3>" + (autoplay ? AUTOPLAY_HELP : PLAY_HELP) + "</color>", 17f, Vector2.Zero, new Vector2(1200f, 28f));
-        help.RectTransform!.Place(new Vector2(0.5f, 1f), new Vector2(0f, -14f), new Vector2(1200f, 28f), new Vector2(0.5f, 1f));
-
-        if (!autoplay)
+        var barsObject = canvas.CreateChild("Status bars");
+        barsObject.RectTransform!.Stretch();
+        var hud = barsObject.AddComponent<HUD>(h =>
         {
-            // The keys belong to the battle, behind its input gate, not to the HUD.
-            view.Root.AddComponent<BattleShortcuts>(s => s.Input = view.Input);
-        }
-
-        return new BattleHudLayout(tags, status, BuildBanner(canvas, autoplay));
-    }
-
-    private static BattleStatusLine BuildStatus(SceneObject canvas, BattlePresentation view, bool autoplay)
-    {
-        var panel = InterfaceKit.Box(canvas, "Status", Vector2.Zero, new Vector2(16f, 12f), new Vector2(560f, autoplay ? 40f : 64f), STATUS_PANEL);
-        panel.RectTransform!.Pivot = Vector2.Zero;
-        var turn = Line(panel, "Turn", 22f, new Vector2(16f, 6f));
-        var actions = Line(panel, "Actions", 17f, new Vector2(16f, 36f));
-        return panel.AddComponent<BattleStatusLine>(s =>
-        {
-            s.Turn = turn;
-            s.Actions = actions;
-            s.Queue = view.Queue;
-            s.Spawner = view.Spawner;
-            s.HumanPlayerId = view.Context.HumanPlayerId;
-            s.Autoplay = autoplay;
+            h.Context = view.Context;
+            h.HumanPlayerId = humanId;
         });
-    }
+        view.Context.Hud = hud;
 
-    private static EndBattleBanner BuildBanner(SceneObject canvas, bool autoplay)
-    {
-        var banner = InterfaceKit.Box(canvas, "End banner", new Vector2(0.5f, 0.5f), new Vector2(0f, -40f), new Vector2(1280f, 210f), BANNER_PANEL);
-        var title = InterfaceKit.Label(banner, "Title", "", 84f, new Vector2(0f, -38f), new Vector2(900f, 100f));
-        var details = InterfaceKit.Label(banner, "Details", "", 24f, new Vector2(0f, 32f), new Vector2(900f, 34f));
-        var hint = InterfaceKit.Label(banner, "Hint", "", 19f, new Vector2(0f, 74f), new Vector2(900f, 30f));
-        hint.Color = new Color(0.62f, 0.67f, 0.74f);
-        banner.SetActive(false);
-        return canvas.AddComponent<EndBattleBanner>(e =>
+        var speed = canvas.AddComponent<TimeScaler>(s =>
         {
-            e.Banner = banner;
-            e.Title = title;
-            e.Details = details;
-            e.Hint = hint;
+            s.Multiplier = speedMultiplier;
+            s.BattleClock = view.Clock;
+        });
+        var end = view.Root.AddComponent<EndGameVisualize>(e =>
+        {
+            e.Speed = speed;
             e.Autoplay = autoplay;
+            e.Length = 0f;
         });
+        var skills = SkillBar.Build(canvas);
+        skills.Input = view.Input;
+        skills.Queue = view.Queue;
+        skills.End = end;
+        skills.HumanPlayerId = humanId;
+        skills.Autoplay = autoplay;
+
+        // Beside the skill bar, where the player looks while choosing.
+        var timerLabel = Label(canvas, "Timer", 34f, new Vector2(0.5f, 1f), new Vector2(-SkillBar.WIDTH / 2f - 52f, -24f), new Vector2(90f, 48f));
+        var timer = view.Root.AddComponent<TurnTimer>(t =>
+        {
+            t.TimeForTurn = timeForTurn;
+            t.InputTranslatorRef = view.Input;
+            t.TimerLabel = timerLabel;
+        });
+
+        var captionPanel = canvas.CreateChild("Caption");
+        // Where the skill bar stands on the player's turn: captions belong to the computer's.
+        captionPanel.RectTransform!.Place(new Vector2(0.5f, 1f), new Vector2(0f, -26f), new Vector2(520f, 40f), new Vector2(0.5f, 1f));
+        captionPanel.AddComponent<Image>(i =>
+        {
+            i.Color = new Color(0.05f, 0.06f, 0.09f, 0.85f);
+            i.BlocksPointer = false;
+        });
+        var captionLabel = Label(captionPanel, "Text", 19f, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(500f, 32f));
+        captionPanel.SetActive(false);
+        var captions = view.Root.AddComponent<ActionCaptions>(c =>
+        {
+            c.Label = captionLabel;
+            c.Panel = captionPanel;
+        });
+
+        var overlay = view.Root.CreateChild("Field overlay").AddComponent<FieldOverlay>();
+        var hover = HoverPreview.Build(canvas, overlay);
+        hover.SkillBar = skills;
+        var threats = canvas.AddComponent<ThreatView>(t =>
+        {
+            t.Overlay = overlay;
+            t.Queue = view.Queue;
+            t.HumanPlayerId = humanId;
+        });
+        var order = TurnOrderBar.Build(canvas);
+        order.HumanPlayerId = humanId;
+        var log = CombatLogPanel.Build(canvas);
+        var pause = canvas.AddComponent<PauseMenu>(p =>
+        {
+            p.Speed = speed;
+            p.EndGameVisualizeRef = end;
+        });
+        var units = canvas.AddComponent<UnitDisplay>();
+        var dialogue = Dialogue.Build(canvas);
+        var scenario = canvas.AddComponent<ScenarioSequence>(s =>
+        {
+            s.DialogueRef = dialogue;
+            s.LockUIRef = skills;
+            s.FeldViewRef = view.Field;
+        });
+        skills.Scenario = scenario;
+        timer.Holds.Add(pause);
+        timer.Holds.Add(scenario);
+        view.Field.ScenarioSequence = scenario;
+        view.Field.UnitDisplay = units;
+
+        ToolButton(canvas, "Pause", "II", 0, Key.P, pause.Show);
+        speed.Label = ToolButton(canvas, "Speed", "", 1, Key.S, speed.SwitchState);
+        ToolButton(canvas, "Log", "Log", 2, Key.L, log.Toggle);
+        ToolButton(canvas, "Threats", "Threats", 3, Key.T, threats.Toggle);
+        var recorder = canvas.AddComponent<BattleRecorder>(r => r.Captions = captions);
+
+        end.Shown += () => canvas.SetActive(false);
+        return new BattleHudLayout
+        {
+            Hud = hud,
+            Skills = skills,
+            Timer = timer,
+            Speed = speed,
+            Pause = pause,
+            End = end,
+            Scenario = scenario,
+            Dialogue = dialogue,
+            Recorder = recorder,
+            Hover = hover,
+            Threats = threats,
+            Order = order,
+            Log = log,
+            Units = units,
+            Captions = captions,
+            Canvas = canvas,
+            View = view,
+        };
     }
 
-    private static Text Line(SceneObject panel, string name, float fontSize, Vector2 topLeft)
+    public void Init(DataTransfer data)
     {
-        var line = panel.CreateChild(name);
-        line.RectTransform!.Place(new Vector2(0f, 0f), topLeft, new Vector2(540f, fontSize + 8f), Vector2.Zero);
-        return line.AddComponent<Text>(t =>
+        var names = new EntityNames(data, data, View.Context.HumanPlayerId)
         {
-            t.FontSize = fontSize;
+            Spawner = View.Spawner,
+            HeroName = HeroName,
+            SkillNames = id => SkillText(id)?.Name,
+            BuffNames = BuffName,
+        };
+        Recorder.Init(names, data);
+        End.Summary = Recorder.Log!.Summary;
+        Log.Bind(Recorder.Log);
+        Skills.Init(data);
+        Skills.SkillText = SkillText;
+        Skills.UnitName = names.NameOf;
+        Skills.SkillIcon = id => Picture("skill/", id);
+        Hud.BuffIcon = id => Picture("buff/", id);
+        Order.Portrait = type => Picture("portrait/", type);
+        Units.Portrait = Order.Portrait;
+
+        Units.Init(data);
+        Units.Names = names;
+        Units.SkillText = SkillText;
+        Units.BuffName = BuffName;
+        Hover.Init(data, data);
+        Hover.Names = names;
+        Hover.Overlay?.Build(View.Field.SizeX, View.Field.SizeY);
+        Threats.Init(data);
+        Order.Init(data, data);
+        Order.Names = names;
+    }
+
+    /// <summary>The picture of a family and id ("skill/22"); none when there are no pictures or none of that name.</summary>
+    private Picture? Picture(string family, int id)
+    {
+        var name = family + id.ToString(CultureInfo.InvariantCulture);
+        return Pictures is { } pictures && pictures.Resolves(name) ? pictures.Get(name) : null;
+    }
+
+    /// <summary>A small button of the top-right row; answers its caption.</summary>
+    private static Text ToolButton(SceneObject canvas, string name, string caption, int fromRight, Key key, Action action)
+    {
+        var face = canvas.CreateChild(name);
+        face.RectTransform!.Place(new Vector2(1f, 0f), new Vector2(-16f - fromRight * (TOOL_SIZE.X + 8f), 12f), TOOL_SIZE, new Vector2(1f, 0f));
+        var image = face.AddComponent<Image>(i => i.Color = TOOL_FACE);
+        var label = Label(face, "Label", 18f, new Vector2(0.5f, 0.5f), Vector2.Zero, TOOL_SIZE);
+        label.Value = caption;
+        var button = face.AddComponent<Button>(b => b.TargetGraphic = image);
+        button.Shortcut = key;
+        button.OnClick.AddListener(action);
+        return label;
+    }
+
+    private static Text Label(SceneObject parent, string name, float size, Vector2 anchor, Vector2 position, Vector2 box)
+    {
+        var label = parent.CreateChild(name);
+        label.RectTransform!.Place(anchor, position, box, new Vector2(0.5f, anchor.Y));
+        return label.AddComponent<Text>(t =>
+        {
+            t.FontSize = size;
             t.Color = Color.White;
-            t.Alignment = TextAlignment.Left;
+            t.Alignment = TextAlignment.Center;
         });
     }
 }

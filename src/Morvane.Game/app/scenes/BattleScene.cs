@@ -5,20 +5,21 @@ using Morvane.Engine.Interface;
 using Morvane.Engine.Objects;
 using Morvane.Engine.Scenes;
 using Morvane.Engine.World;
+using Morvane.Model;
 using Morvane.View.Battle;
 
 namespace Morvane.App;
 
 /// <summary>
 /// The battle scene: the catalogue look-up, the camera over the field, the presentation with the procedural
-/// art, its speed (provided to the scene), Back asking to leave, the stand-ins of the HUD and the end screen,
-/// and last the battle entry, which sets the battle up when it wakes.
+/// art, the HUD with the end screen, and last the battle entry, which sets the battle up when it wakes.
 /// </summary>
 public static class BattleScene
 {
     private const int DEFAULT_SIZE_X = 7;
     private const int DEFAULT_SIZE_Y = 5;
-    private const float DEFAULT_SPEED = 2f;
+
+    private static bool IsCampaign(Mission mission) => mission.Data.Kind is Mission.MissionKind.Common or Mission.MissionKind.BossFight;
 
     public static void Build(Scene scene, GameStartup startup)
     {
@@ -38,21 +39,29 @@ public static class BattleScene
         var camera = BattleCamera.Build(scene);
         var art = new ProceduralArt(gunId => guns.FirstOrDefault(gun => gun.ID == gunId)?.Model?.Name);
         var view = BattlePresentation.Build(scene.Host, new BattleViewTemplates(art), human.ID, camera);
-        var speed = view.Root.AddComponent<BattleSpeed>(s => s.Multiplier = settings?.SpeedMultiplier ?? DEFAULT_SPEED);
-        scene.Services.Provide(speed);
-        view.Root.AddComponent<BattleBack>(b => b.Leave = LeaveForMenu);
-        var hud = BattleHudLayout.Build(scene, view, startup.Autoplay);
-        hud.Status.HeroName = id => source.GetHeroBy(id)?.Name;
-        hud.Status.SkillName = id => source.GetSkillBy(id)?.Name;
+        var hud = BattleHudLayout.Build(
+            scene, view, startup.Autoplay, settings?.TimeForTurn ?? TurnTimer.DEFAULT_TIME_FOR_TURN, settings?.SpeedMultiplier ?? TimeScaler.DEFAULT_MULTIPLIER);
+        hud.HeroName = id => source.GetHeroBy(id)?.Name;
+        hud.SkillText = id => source.GetSkillBy(id) is { } skill ? (skill.Name, skill.Info) : null;
+        hud.BuffName = id => source.GetBuffBy(id)?.Name;
+        hud.Pictures = data?.Pictures;
 
         var endBattle = new EndBattle(human, hud.End, source.AllMissions, keeper is null ? null : new EndBattleSaver(keeper));
         hud.End.EndBattleRef = endBattle;
         hud.End.Leave = LeaveForMenu;
+        hud.End.Retry = () => ScenesRouter.Instance?.LoadThrough(ScenesRouter.Scenes.LoadingScene, ScenesRouter.Scenes.Battle);
+        hud.End.NextMission = () =>
+        {
+            human.SetMissionWith(human.GetCurrentMissionID() + 1);
+            ScenesRouter.Instance?.LoadThrough(ScenesRouter.Scenes.LoadingScene, ScenesRouter.Scenes.Battle);
+        };
         var tracker = settings is null ? new BattleQuestTracker() : BattleQuestTracker.AssignedFrom(settings.BattleQuestTracker);
         view.Router.EndGameVisualizeRef = hud.End;
         view.Router.BattleQuestTrackerRef = tracker;
 
         var entry = scene.CreateObject(nameof(EnterPoint));
+        hud.End.HasNextMission = () => entry.GetComponent<EnterPoint>()?.PickCurrentMission() is { } mission
+            && IsCampaign(mission) && source.AllMissions.Any(next => next.Data.ID == mission.Data.ID + 1 && IsCampaign(next));
         var autoPlayer = startup.Autoplay ? entry.AddComponent<AutoPlayer>(a => a.Queue = view.Queue) : null;
         entry.AddComponent<EnterPoint>(e =>
         {
@@ -63,8 +72,9 @@ public static class BattleScene
             e.ViewInstantiatorRef = view.Field;
             e.SpawnerViewRef = view.Spawner;
             e.InputTranslatorRef = view.Input;
-            e.SkillBarRef = hud.Status;
-            e.CanvaseHUDRef = hud.Tags;
+            e.SkillBarRef = hud;
+            e.CanvaseHUDRef = hud.Hud;
+            e.ScenarioSequenceRef = hud.Scenario;
             e.EndGameVisualizeRef = hud.End;
             e.EndBattleRef = endBattle;
             e.BattleQuestTrackerRef = tracker;

@@ -24,6 +24,8 @@ public sealed class PictureSource(PictureBook book, ILog log) : IPictureSource
     /// <summary>How many names have been painted (or found missing) so far.</summary>
     public int PaintedCount => painted.Count;
 
+    public bool IsPainted(string name) => painted.ContainsKey(name);
+
     public EnginePicture Get(string name)
     {
         if (painted.TryGetValue(name, out var picture))

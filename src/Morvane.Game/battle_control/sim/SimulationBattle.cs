@@ -27,10 +27,48 @@ public static class SimulationBattle
         var winner = setup.TurnQueue.IsWin() ? SimulationOutcome.Result.Attacker
             : setup.TurnQueue.IsLoose() ? SimulationOutcome.Result.Defender
             : SimulationOutcome.Result.Stalemate;
-        return new SimulationOutcome(
-            winner,
-            Math.Min(clock.Rounds, roundLimit),
-            [.. attackers.Select(hero => hero.ID)],
-            [.. defenders.Select(hero => hero.ID)]);
+        return new SimulationOutcome(winner, Math.Min(clock.Rounds, roundLimit), Ids(attackers), Ids(defenders))
+        {
+            AttackerLevels = Levels(attackers),
+            DefenderLevels = Levels(defenders),
+            AttackerDamage = HitPointsLost(setup, setup.TurnQueue.EnemyID),
+            DefenderDamage = HitPointsLost(setup, setup.TurnQueue.HumanID),
+        };
+    }
+
+    private static int[] Ids(IReadOnlyList<Hero> heroes)
+    {
+        var ids = new int[heroes.Count];
+        for (var i = 0; i < ids.Length; i++)
+        {
+            ids[i] = heroes[i].ID;
+        }
+
+        return ids;
+    }
+
+    private static int[] Levels(IReadOnlyList<Hero> heroes)
+    {
+        var levels = new int[heroes.Count];
+        for (var i = 0; i < levels.Length; i++)
+        {
+            levels[i] = heroes[i].Data.Level;
+        }
+
+        return levels;
+    }
+
+    private static int HitPointsLost(BattleSetup setup, int side)
+    {
+        var lost = 0;
+        foreach (var unit in setup.Units)
+        {
+            if (unit.PlayerId == side)
+            {
+                lost += unit.HP.Max() - unit.HP;
+            }
+        }
+
+        return lost;
     }
 }

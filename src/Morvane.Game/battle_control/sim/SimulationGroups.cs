@@ -6,7 +6,9 @@ namespace Morvane.Controller;
 
 /// <summary>
 /// Draws the simulated player's battle group: different heroes of the catalogue, each with a gun, a chip and an
-/// implant drawn from the catalogue, all at one level. Only copies are levelled and equipped.
+/// implant drawn from the catalogue, all at one level. Only copies are levelled and equipped; each hero and
+/// item is levelled once and the heroes re-equipped for every group, since a battle reads them and never
+/// changes them.
 /// </summary>
 public sealed class SimulationGroups
 {
@@ -14,32 +16,35 @@ public sealed class SimulationGroups
     private readonly Dictionary<EquipmentSlot, IReadOnlyList<EquipmentItem>> items;
     private readonly int level;
 
+    private readonly List<Hero> pool = [];
+
     public SimulationGroups(IEnumerable<Hero> heroes, IEnumerable<EquipmentItem> guns, IEnumerable<EquipmentItem> chips, IEnumerable<EquipmentItem> implants, int level)
     {
-        this.heroes = [.. heroes.Where(hero => !hero.InDevelopment)];
+        this.level = level;
+        this.heroes = [.. heroes.Where(hero => !hero.InDevelopment).Select(LevelledHero)];
         items = new()
         {
             [EquipmentSlot.Gun] = Usable(guns),
             [EquipmentSlot.Chip] = Usable(chips),
             [EquipmentSlot.Implant] = Usable(implants),
         };
-        this.level = level;
     }
 
     /// <summary>Puts a freshly drawn group into the player's battle group positions 0, 1, 2.</summary>
     public void DrawInto(Player player)
     {
-        var pool = new List<Hero>(heroes);
+        pool.Clear();
+        pool.AddRange(heroes);
         var size = Math.Min(SETTINGS_CONSTANTS.MAX_BATTLE_UNITS_ALLOWED, pool.Count);
         for (var position = 0; position < size; position++)
         {
             var index = Services.Random.Range(0, pool.Count);
-            player.ChooseHeroForBattle(Levelled(pool[index]), position);
+            player.ChooseHeroForBattle(Equipped(pool[index]), position);
             pool.RemoveAt(index);
         }
     }
 
-    private Hero Levelled(Hero catalogueHero)
+    private Hero LevelledHero(Hero catalogueHero)
     {
         var hero = catalogueHero.Copy();
         hero.SetLevel(level);
@@ -49,18 +54,28 @@ public sealed class SimulationGroups
             skills[i] = LevelledSkill(skills[i]);
         }
 
+        return hero;
+    }
+
+    private Hero Equipped(Hero hero)
+    {
         foreach (var (slot, choices) in items)
         {
             if (choices.Count > 0)
             {
-                var item = choices[Services.Random.Range(0, choices.Count)].Copy();
-                item.SetLevel(level);
-                item.Skill = LevelledSkill(item.Skill);
-                hero.Equipment.Equip(item, slot);
+                hero.Equipment.Equip(choices[Services.Random.Range(0, choices.Count)], slot);
             }
         }
 
         return hero;
+    }
+
+    private EquipmentItem LevelledItem(EquipmentItem catalogueItem)
+    {
+        var item = catalogueItem.Copy();
+        item.SetLevel(level);
+        item.Skill = LevelledSkill(item.Skill);
+        return item;
     }
 
     private Skill? LevelledSkill(Skill? skill)
@@ -70,5 +85,5 @@ public sealed class SimulationGroups
         return copy;
     }
 
-    private static List<EquipmentItem> Usable(IEnumerable<EquipmentItem> items) => [.. items.Where(item => !item.InDevelopment)];
+    private List<EquipmentItem> Usable(IEnumerable<EquipmentItem> items) => [.. items.Where(item => !item.InDevelopment).Select(LevelledItem)];
 }

@@ -5,12 +5,13 @@ public sealed record SimulationOptions
 {
     public const string QUICK = "quick";
     public const string RANKED = "ranked";
+    public const string ALL = "all";
     public const int DEFAULT_BATTLES = 1000;
     public const int DEFAULT_ROUND_LIMIT = 60;
 
     public int Battles { get; init; } = DEFAULT_BATTLES;
 
-    /// <summary>"quick", "ranked" or a mission id.</summary>
+    /// <summary>"quick", "ranked", a mission id, or "all" for the table of the campaign missions.</summary>
     public string Mission { get; init; } = QUICK;
 
     /// <summary>None draws unpredictably; a seed repeats the whole run.</summary>
@@ -21,4 +22,13 @@ public sealed record SimulationOptions
 
     /// <summary>A battle still going after this many rounds is stopped and counted as a stalemate.</summary>
     public int RoundLimit { get; init; } = DEFAULT_ROUND_LIMIT;
+
+    /// <summary>Worker threads; none means one per core.</summary>
+    public int? Jobs { get; init; }
+
+    /// <summary>Where to write one CSV row per battle; none writes no file.</summary>
+    public string? CsvPath { get; init; }
+
+    /// <summary>Where to write one JSON object per battle; none writes no file.</summary>
+    public string? JsonPath { get; init; }
 }

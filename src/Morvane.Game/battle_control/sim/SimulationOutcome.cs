@@ -1,6 +1,9 @@
 namespace Morvane.Controller;
 
-/// <summary>How one simulated battle ended and who fought in it (hero ids by side).</summary>
+/// <summary>
+/// How one simulated battle ended and who fought in it: hero ids and levels by side, and the damage each side
+/// dealt (the hit points the other side's units lost by the end, heals taken off).
+/// </summary>
 public sealed record SimulationOutcome(SimulationOutcome.Result Winner, int Rounds, IReadOnlyList<int> AttackerHeroes, IReadOnlyList<int> DefenderHeroes)
 {
     public enum Result
@@ -9,4 +12,11 @@ public sealed record SimulationOutcome(SimulationOutcome.Result Winner, int Roun
         Defender,
         Stalemate,
     }
+
+    public string Mission { get; init; } = "";
+    public int Seed { get; init; }
+    public IReadOnlyList<int> AttackerLevels { get; init; } = [];
+    public IReadOnlyList<int> DefenderLevels { get; init; } = [];
+    public int AttackerDamage { get; init; }
+    public int DefenderDamage { get; init; }
 }

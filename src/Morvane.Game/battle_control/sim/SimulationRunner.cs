@@ -8,6 +8,7 @@ namespace Morvane.Controller;
 /// <summary>
 /// Fights simulated battles on a catalogue as the game would: the mission chosen by the battle entry's rule,
 /// quick and ranked opponents built by the opponent group builder, and the battle set up by the battle entry's set-up.
+/// A runner is one worker's: it changes its catalogue's mission and opponent, so parallel workers each load their own.
 /// </summary>
 public sealed class SimulationRunner
 {
@@ -24,8 +25,13 @@ public sealed class SimulationRunner
         this.sizeY = sizeY;
     }
 
-    /// <summary>Runs the battles; none when the catalogue has no mission for the choice.</summary>
-    public SimulationReport? Run(SimulationOptions options)
+    public IReadOnlyList<Hero> Heroes => catalogue.AllHeroes;
+
+    /// <summary>The campaign missions, the boss fight among them, in list order.</summary>
+    public IEnumerable<Mission> CampaignMissions => catalogue.AllMissions.Where(m => m.Data.Kind is Mission.MissionKind.Common or Mission.MissionKind.BossFight);
+
+    /// <summary>Sets the mission up for battles under the current services; none when the choice names no mission.</summary>
+    public Arena? Prepare(SimulationOptions options)
     {
         var attacker = new Player { ID = catalogue.Player.ID, TestMode = false };
         if (!ChooseMission(options.Mission, attacker))
@@ -44,19 +50,7 @@ public sealed class SimulationRunner
         var builder = new BattleGroupBuilder(data, opponent);
         var buildsOpponent = mission.Data.Kind is Mission.MissionKind.QuickBattle or Mission.MissionKind.RankedMatchMaking;
         var groups = new SimulationGroups(catalogue.AllHeroes, catalogue.AllGuns, catalogue.AllChips, catalogue.AllImplants, options.Level);
-        var report = new SimulationReport(catalogue.AllHeroes);
-        for (var battle = 0; battle < options.Battles; battle++)
-        {
-            groups.DrawInto(attacker);
-            if (buildsOpponent)
-            {
-                builder.BuildOpponentGroup();
-            }
-
-            report.Add(SimulationBattle.Fight(attacker, mission, sizeX, sizeY, options.RoundLimit));
-        }
-
-        return report;
+        return new Arena(this, options, attacker, mission, buildsOpponent ? builder : null, groups);
     }
 
     /// <summary>Sets what the menus set before a battle: the quick or ranked flag, or the current campaign mission.</summary>
@@ -83,5 +77,34 @@ public sealed class SimulationRunner
 
         Services.Log.Error("a mission is \"quick\", \"ranked\" or a mission id, not \"" + choice + "\"");
         return false;
+    }
+
+    /// <summary>One prepared mission: each battle draws everything it needs from the services' generators, so it depends on its seed alone.</summary>
+    public sealed class Arena
+    {
+        private readonly SimulationRunner runner;
+        private readonly SimulationOptions options;
+        private readonly Player attacker;
+        private readonly Mission mission;
+        private readonly BattleGroupBuilder? opponentBuilder;
+        private readonly SimulationGroups groups;
+
+        internal Arena(SimulationRunner runner, SimulationOptions options, Player attacker, Mission mission, BattleGroupBuilder? opponentBuilder, SimulationGroups groups)
+        {
+            this.runner = runner;
+            this.options = options;
+            this.attacker = attacker;
+            this.mission = mission;
+            this.opponentBuilder = opponentBuilder;
+            this.groups = groups;
+        }
+
+        /// <summary>The next battle; seed is only written into the outcome, the services' generators are already reseeded.</summary>
+        public SimulationOutcome Fight(int seed)
+        {
+            groups.DrawInto(attacker);
+            opponentBuilder?.BuildOpponentGroup();
+            return SimulationBattle.Fight(attacker, mission, runner.sizeX, runner.sizeY, options.RoundLimit) with { Mission = options.Mission, Seed = seed };
+        }
     }
 }

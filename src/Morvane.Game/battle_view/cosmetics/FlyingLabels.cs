@@ -19,8 +19,10 @@ public sealed class FlyingLabels : Component, IFlyingLabels
     private static readonly Vector2 LABEL_SIZE = new(220f, 48f);
     private static readonly Vector2 SHADOW_OFFSET = new(2f, 2f);
 
-    // Labels over one anchor stack upwards, so hits in quick succession stay readable.
+    // Labels over one anchor stack upwards and step sideways, so the shots of one attack never cover each other.
     private const float STACK_STEP = 34f;
+    private const float SPREAD_STEP = 30f;
+    private const int SPREAD_COLUMNS = 3;
     private readonly Dictionary<SceneObject, int> flyingOver = [];
 
     public float FontSize { get; set; } = 34f;
@@ -34,9 +36,9 @@ public sealed class FlyingLabels : Component, IFlyingLabels
         var face = AddText(label, "Face", color, text, Vector2.Zero);
         var stacked = flyingOver.GetValueOrDefault(anchor);
         flyingOver[anchor] = stacked + 1;
-        var lift = stacked * STACK_STEP;
-        label.RectTransform!.Place(Vector2.Zero, ScreenPointOf(anchor) - new Vector2(0f, lift), LABEL_SIZE, new Vector2(0.5f, 0.5f));
-        StartSequence(Fly(label, anchor, face, shadow, color, lift));
+        var offset = new Vector2((stacked % SPREAD_COLUMNS - 1) * SPREAD_STEP, -stacked * STACK_STEP);
+        label.RectTransform!.Place(Vector2.Zero, ScreenPointOf(anchor) + offset, LABEL_SIZE, new Vector2(0.5f, 0.5f));
+        StartSequence(Fly(label, anchor, face, shadow, color, offset));
         Shown?.Invoke(color, anchor, text);
     }
 
@@ -53,14 +55,14 @@ public sealed class FlyingLabels : Component, IFlyingLabels
         });
     }
 
-    private IEnumerator<Wait> Fly(SceneObject label, SceneObject anchor, Text face, Text shadow, Color color, float lift)
+    private IEnumerator<Wait> Fly(SceneObject label, SceneObject anchor, Text face, Text shadow, Color color, Vector2 offset)
     {
         var shadowColor = shadow.Color;
         for (var t = 0f; t < LIFETIME; t += Clock.DeltaTime)
         {
             if (!anchor.IsDestroyed)
             {
-                label.RectTransform!.AnchoredPosition = ScreenPointOf(anchor) - new Vector2(0f, lift + t * RISE_PER_SECOND);
+                label.RectTransform!.AnchoredPosition = ScreenPointOf(anchor) + offset - new Vector2(0f, t * RISE_PER_SECOND);
             }
 
             var fade = Math.Clamp(1f - (t / LIFETIME - 0.6f) / 0.4f, 0f, 1f);

@@ -10,7 +10,7 @@ namespace Morvane.View.Battle;
 /// scenario puts on them, and the way presses and holds on hexes reach the player input, the scenario and
 /// the unit window.
 /// </summary>
-public sealed class FieldView : Visualisation
+public sealed class FieldView : Visualisation, IScenarioField
 {
     public const float MARKER_LIFT = 0.1f;
 
@@ -91,7 +91,13 @@ public sealed class FieldView : Visualisation
             }
         }
 
-        GetHex(unitsData.GetCurrentX(), unitsData.GetCurrentY())?.HighlightSelf();
+        // A self-centred action targets the unit's own hex: it is lit as the target, not as the unit's place.
+        var x = unitsData.GetCurrentX();
+        var y = unitsData.GetCurrentY();
+        if (hexData.HexWeight(x, y) <= 0)
+        {
+            GetHex(x, y)?.HighlightSelf();
+        }
     }
 
     public void ClearHighlight()
@@ -129,6 +135,19 @@ public sealed class FieldView : Visualisation
         {
             HighlightMarker.Transform.Position = hex.Transform.Position + new Vector3(0f, MARKER_LIFT, 0f);
             HighlightMarker.SetActive(true);
+        }
+    }
+
+    public void HighlightHex(int x, int y)
+    {
+        if (GetHex(x, y) is { } hex)
+        {
+            HighlightHex(hex);
+        }
+        else
+        {
+            // Locking every hex would leave nothing to press.
+            Host.Log.Warning($"the scenario marks hex ({x}, {y}) outside the field; the field stays open");
         }
     }
 

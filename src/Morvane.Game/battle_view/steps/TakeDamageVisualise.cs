@@ -6,6 +6,9 @@ namespace Morvane.View.Battle;
 /// <summary>A hit: a camera shake and the damage as a flying number; a critical hit shakes twice as long and hard, in red.</summary>
 public sealed class TakeDamageVisualise : Visualisation
 {
+    /// <summary>Written before a critical hit's figures, so it reads as one without the colour.</summary>
+    public const string CRITICAL_MARK = "Crit ";
+
     public const float SHAKE_LENGTH = 0.1f;
     public const float SHAKE_POWER = 0.05f;
     public const float CRITICAL_SHAKE_LENGTH = 0.2f;
@@ -45,7 +48,8 @@ public sealed class TakeDamageVisualise : Visualisation
 
         var (amount, isCritical, _) = amounts.Dequeue();
         Context?.Shake?.Shake(isCritical ? CRITICAL_SHAKE_LENGTH : SHAKE_LENGTH, isCritical ? CRITICAL_SHAKE_POWER : SHAKE_POWER);
-        Context?.Labels?.Show(isCritical ? CRITICAL_COLOR : NORMAL_COLOR, SceneObject, amount.ToString(CultureInfo.InvariantCulture));
+        var figures = amount.ToString(CultureInfo.InvariantCulture);
+        Context?.Labels?.Show(isCritical ? CRITICAL_COLOR : NORMAL_COLOR, SceneObject, isCritical ? CRITICAL_MARK + figures : figures);
         Context?.Hud?.DequeueHP();
         if (SceneObject.GetComponent<UnitView>() is { } unit && Context?.UnitsData?.GetCurrHP(unit.Id) > 0)
         {

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Morvane.Art;
 using Morvane.Engine;
 using Morvane.Engine.Backend;
 using Morvane.Engine.Interface;
@@ -13,8 +12,6 @@ namespace Morvane.Menu.Campaign;
 public static class CampaignScreen
 {
     public const string START_MISSION = "Start mission";
-    public const string MAP_PICTURE = "map/campaign";
-    private const string PIN = "pin/";
     private const string PORTRAIT = "portrait/";
 
     public static readonly Vector2 MapSize = new(1000f, 600f);
@@ -29,22 +26,10 @@ public static class CampaignScreen
         var screen = Screen<CampaignViewController>(parent, context, ScreenID.Campaign, MenuScreens.Titles[ScreenID.Campaign], hasBack: true);
         var root = screen.SceneObject;
         var map = Box(root, "Map", Centre, new Vector2(0f, 44f), MapSize, Inset);
-        var pictures = context.Pictures;
-        if (pictures?.Get(MAP_PICTURE) is { } mapPicture)
-        {
-            var image = map.GetComponent<Image>()!;
-            image.Picture = mapPicture;
-            image.Color = Color.White;
-        }
-
         var mapView = map.AddComponent<MapView>(view =>
         {
             view.Content = map;
             view.MapPinModel = Pin;
-            view.CommonDoneSprite = view.BossDoneSprite = pictures?.Get(PinPicture(PinLook.Done));
-            view.CommonActiveSprite = pictures?.Get(PinPicture(PinLook.Active));
-            view.CommonClosedSprite = pictures?.Get(PinPicture(PinLook.Closed));
-            view.BossActiveSprite = view.BossClosedSprite = pictures?.Get(PinPicture(PinLook.Boss));
         });
 
         var briefing = root.CreateChild("Briefing");
@@ -59,7 +44,7 @@ public static class CampaignScreen
         // A press on the panel moves the dialogue on like one beside it.
         dialog.GetComponent<Image>()!.BlocksPointer = false;
         var left = Participant(dialog, speaker => PortraitOf(speaker, context));
-        var start = Button(dialog, "StartButton", START_MISSION, new Vector2(1f, 1f), new Vector2(-MARGIN, -MARGIN), new Vector2(240f, 60f));
+        var start = MainButton(dialog, "StartButton", START_MISSION, new Vector2(1f, 1f), new Vector2(-MARGIN, -MARGIN), new Vector2(240f, 60f));
         var header = Box(briefing, "MissionHeader", BottomCentre, new Vector2(0f, -(MARGIN + DIALOG_SIZE.Y + 6f)), new Vector2(DIALOG_SIZE.X, 44f), Frame);
         header.GetComponent<Image>()!.BlocksPointer = false;
         var mission = Label(header, "Mission", "", 24f, Centre, Vector2.Zero, new Vector2(DIALOG_SIZE.X - 2 * MARGIN, 44f), TextAlignment.Left);
@@ -88,8 +73,6 @@ public static class CampaignScreen
     /// <summary>A hero speaks with the hero's portrait; anyone else with the initial of the name.</summary>
     private static EnginePicture? PortraitOf(string speaker, MenuSceneContext context) =>
         context.Data?.AllHeroes.FirstOrDefault(hero => hero.Name == speaker) is { } hero ? context.Pictures?.Get(PORTRAIT + hero.ID) : null;
-
-    private static string PinPicture(PinLook look) => PIN + look.ToString().ToLowerInvariant();
 
     /// <summary>A pin stands with its tip on the mission's point; its number sits on a badge beside its head.</summary>
     private static MapPin Pin(SceneObject content)

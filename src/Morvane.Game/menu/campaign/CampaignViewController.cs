@@ -48,7 +48,12 @@ public sealed class CampaignViewController : MenuViewController, ICampaignView
 
     public void Configure() => DialogView?.StartButton?.OnClick.AddListener(() => Presenter?.OnStartMission());
 
-    void ICampaignView.ShowLoader() => ShowLoader();
+    /// <summary>The briefing makes way for the loading indicator.</summary>
+    void ICampaignView.ShowLoader()
+    {
+        HideDialogue();
+        ShowLoader();
+    }
 
     public void ShowStartMissionButton()
     {

@@ -1,6 +1,10 @@
 using System.Globalization;
 using System.Numerics;
+using Morvane.Art;
+using Morvane.Art.Pictures;
+using Morvane.Engine;
 using Morvane.Engine.Animation;
+using Morvane.Engine.Interface;
 using Morvane.Engine.Objects;
 using Morvane.Engine.Sequences;
 using Morvane.Model;
@@ -15,6 +19,8 @@ namespace Morvane.Menu.Campaign;
 public sealed class MapView : Component
 {
     public const float PIN_REVEAL_INTERVAL = 0.1f;
+    public const string MAP_PICTURE = "map/campaign";
+    private const string PIN = "pin/";
     private const float PIN_POP_SECONDS = 0.22f;
     private const float PIN_START_SCALE = 0.3f;
 
@@ -22,6 +28,7 @@ public sealed class MapView : Component
     private IContent? contentDelegate;
     private SequenceHandle? reveal;
     private bool revealPending;
+    private bool painted;
 
     /// <summary>Set in the scene: makes a pin under the given parent (the template every pin is made from).</summary>
     public Func<SceneObject, MapPin>? MapPinModel { get; set; }
@@ -42,6 +49,33 @@ public sealed class MapView : Component
     /// <summary>True while pins are still appearing one by one.</summary>
     public bool IsRevealing => revealPending || reveal is { IsRunning: true };
 
+    /// <summary>
+    /// The map and the pins' looks are painted when the campaign first shows its pins, not with the menu; looks set
+    /// in the scene are kept. A boss keeps its own look until it is beaten.
+    /// </summary>
+    private void PaintOnce()
+    {
+        if (painted || Resolve<IPictureSource>() is not { } pictures)
+        {
+            return;
+        }
+
+        painted = true;
+
+        if (SceneObject.GetComponent<Image>() is { } map)
+        {
+            map.Picture = pictures.Get(MAP_PICTURE);
+            map.Color = Color.White;
+        }
+
+        CommonDoneSprite ??= pictures.Get(PinPicture(PinLook.Done));
+        CommonActiveSprite ??= pictures.Get(PinPicture(PinLook.Active));
+        CommonClosedSprite ??= pictures.Get(PinPicture(PinLook.Closed));
+        BossDoneSprite ??= CommonDoneSprite;
+        BossActiveSprite ??= pictures.Get(PinPicture(PinLook.Boss));
+        BossClosedSprite ??= BossActiveSprite;
+    }
+
     public void Configure(IContent content)
     {
         contentDelegate = content;
@@ -50,6 +84,7 @@ public sealed class MapView : Component
 
     public void SetContent(MissionData[] data, int minAvailableBound)
     {
+        PaintOnce();
         foreach (var pin in mapPins.Values)
         {
             pin.SceneObject.SetActive(false);
@@ -113,6 +148,8 @@ public sealed class MapView : Component
             reveal = StartSequence(Reveal());
         }
     }
+
+    private static string PinPicture(PinLook look) => PIN + look.ToString().ToLowerInvariant();
 
     private MapPin? MakePin(MissionData mission)
     {

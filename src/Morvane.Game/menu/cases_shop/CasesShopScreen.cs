@@ -47,7 +47,7 @@ public static class CasesShopScreen
         var picture = Box(card, "Picture", top, new Vector2(0f, 84f), new Vector2(160f, 160f), Color.White).GetComponent<Image>()!;
         picture.BlocksPointer = false;
         var description = Label(card, "Description", "", 18f, top, new Vector2(0f, 256f), new Vector2(CardSize.X - 24f, 84f));
-        description.Color = Muted;
+        description.Color = Theme.MutedText;
         var costBox = Box(card, "Cost", top, new Vector2(0f, 344f), new Vector2(150f, 34f));
         var coin = Box(costBox, "Coin", new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(28f, 28f), Color.White).GetComponent<Image>()!;
         coin.Picture = pictures?.Get(CURRENCY_ICON);

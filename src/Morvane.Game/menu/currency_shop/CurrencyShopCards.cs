@@ -1,4 +1,5 @@
 using System.Numerics;
+using Morvane.Art;
 using Morvane.App;
 using Morvane.Art.Pictures;
 using Morvane.Engine;
@@ -62,7 +63,7 @@ public static class CurrencyShopCards
         amount.Color = AmountColor;
         var unit = MenuWidgets.Label(face, "Unit", "", 18f, top, new Vector2(0f, 206f), new Vector2(size.X - 24f, 24f));
         unit.Value = "credits";
-        unit.Color = MenuWidgets.Muted;
+        unit.Color = Theme.MutedText;
         var price = ShopWidgets.ActionButton(face, "Price", MenuWidgets.BottomCentre, new Vector2(0f, -18f), new Vector2(size.X - 48f, 52f));
         price.SelfText!.FontSize = 26f;
         var band = MenuWidgets.Box(root, "NoteBand", MenuWidgets.BottomCentre, new Vector2(0f, -74f), new Vector2(size.X, 34f), NoteBand);

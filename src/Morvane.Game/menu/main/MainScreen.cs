@@ -58,7 +58,7 @@ public static class MainScreen
         screen.HeroesShopView = Shop(root, "HeroesButton", HEROES, RightColumn, pictures);
         screen.InventoryView = Shop(root, "InventoryButton", INVENTORY, RightColumn + new Vector2(0f, SIDE_STEP), pictures);
         screen.CasesButton = Button(root, "CasesButton", CASES, TopRight, RightColumn + new Vector2(0f, 2 * SIDE_STEP), SideButton, Secondary);
-        var play = Button(root, "PlayButton", "<size=38>" + PLAY + "</size>", BottomCentre, new Vector2(0f, -MARGIN), new Vector2(340f, 84f));
+        var play = MainButton(root, "PlayButton", "<size=38>" + PLAY + "</size>", BottomCentre, new Vector2(0f, -MARGIN), new Vector2(340f, 84f));
         var quit = Button(root, "QuitButton", QUIT, new Vector2(0f, 1f), new Vector2(MARGIN, -MARGIN), new Vector2(150f, 52f), Secondary);
 
         var places = Places(context.EnvironmentCamera);
@@ -97,7 +97,7 @@ public static class MainScreen
         icon.Picture = pictures?.Get("icon/rank");
         var rank = Label(box, "Rank", "", 26f, TopLeft, new Vector2(58f, 4f), new Vector2(150f, 32f), TextAlignment.Left);
         campaign = Label(box, "Campaign", "", 16f, TopLeft, new Vector2(58f, 36f), new Vector2(150f, 22f), TextAlignment.Left);
-        campaign.Color = Muted;
+        campaign.Color = Theme.MutedText;
         return box.AddComponent<ProfileView>(view =>
         {
             view.Picture = icon;

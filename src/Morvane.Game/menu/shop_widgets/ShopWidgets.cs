@@ -1,4 +1,5 @@
 using System.Numerics;
+using Morvane.Art;
 using Morvane.App;
 using Morvane.Engine;
 using Morvane.Engine.Backend;
@@ -37,7 +38,7 @@ public static class ShopWidgets
         var picture = MenuWidgets.Box(face, "Picture", top, new Vector2(0f, 12f), new Vector2(140f, 140f), Color.White).GetComponent<Image>()!;
         var title = MenuWidgets.Label(face, "Title", "", 22f, top, new Vector2(0f, 158f), new Vector2(size.X - 20f, 30f));
         var stats = MenuWidgets.Label(face, "Stats", "", 18f, top, new Vector2(0f, 188f), new Vector2(size.X - 20f, 24f));
-        stats.Color = MenuWidgets.Muted;
+        stats.Color = Theme.MutedText;
         var action = ActionButton(face, "CardButton", MenuWidgets.BottomCentre, new Vector2(0f, -12f), new Vector2(size.X - 32f, 44f));
         var soon = MenuWidgets.Box(face, "CommingSoon", top, new Vector2(0f, 12f), new Vector2(140f, 140f), Color.White).GetComponent<Image>()!;
         soon.SceneObject.SetActive(false);

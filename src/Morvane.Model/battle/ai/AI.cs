@@ -19,6 +19,10 @@ public class AI
     private const int SHORTEST_WALK_TO_FIRING_POSITION = 2;
 
     private readonly Field field;
+    // Each turn fills its lists afresh. A turn started from inside another (only when turns nest) gets the
+    // lists of its depth and gives the outer turn its state back; steady play allocates none.
+    private readonly List<TurnLists> listsByDepth = new();
+    private int depth;
     private List<Unit> enemies = new();
     private List<Unit> allies = new();
     private Hex? h;
@@ -31,6 +35,26 @@ public class AI
 
     /// <summary>Plays u's whole turn; every action that ends the turn starts the next one from inside this call.</summary>
     public void HandleBehaviourOf(Unit u)
+    {
+        if (depth == listsByDepth.Count)
+        {
+            listsByDepth.Add(new TurnLists());
+        }
+
+        var lists = listsByDepth[depth++];
+        var (outerUnit, outerEnemies, outerAllies, outerHex) = (unit, enemies, allies, h);
+        try
+        {
+            Play(u, lists);
+        }
+        finally
+        {
+            depth--;
+            (unit, enemies, allies, h) = (outerUnit, outerEnemies, outerAllies, outerHex);
+        }
+    }
+
+    private void Play(Unit u, TurnLists lists)
     {
         Services.Log.Info("AI turn of unit #" + u.Id);
         unit = u;
@@ -45,16 +69,18 @@ public class AI
             return;
         }
 
-        enemies = field.GetEnemiesOf(u);
-        allies = field.GetAlliesOf(u);
+        enemies = lists.Enemies;
+        allies = lists.Allies;
+        field.CollectUnitsOfSide(u, sameSide: false, enemies);
+        field.CollectUnitsOfSide(u, sameSide: true, allies);
         h = null;
         if (AttackFromHere())
         {
             return;
         }
 
-        var path = WalkToFiringPosition();
-        if (IsOutOfPlay() || AttackFromHere() || AttackAnything() || Approach(path) || Wander() || UseSkills(FIRST_SKILL_SLOT) || LastAttack())
+        var pathToFiringPosition = WalkToFiringPosition(lists.Path);
+        if (IsOutOfPlay() || AttackFromHere() || AttackAnything() || Approach(pathToFiringPosition) || Wander() || UseSkills(FIRST_SKILL_SLOT) || LastAttack())
         {
             return;
         }
@@ -115,7 +141,7 @@ public class AI
     /// Walks to the nearest firing position when it lies 2 to RangeMove steps away. The path to it, within
     /// four turns of walking, is kept for the approach.
     /// </summary>
-    private List<Hex>? WalkToFiringPosition()
+    private List<Hex>? WalkToFiringPosition(List<Hex> path)
     {
         MarkFieldAsTarget();
         h = field[unit.X, unit.Y]!;
@@ -128,7 +154,7 @@ public class AI
             return null;
         }
 
-        var path = field.GetPath(h);
+        field.GetPath(h, path);
         if (path.Count >= SHORTEST_WALK_TO_FIRING_POSITION && path.Count <= unit.RangeMove)
         {
             unit.OnPress(h);
@@ -146,15 +172,15 @@ public class AI
     }
 
     /// <summary>Walks as far along the path to the firing position as the move range allows.</summary>
-    private bool Approach(List<Hex>? path)
+    private bool Approach(List<Hex>? walk)
     {
-        if (path == null || path.Count == 0 || unit.Moved || unit.RangeMove < 1)
+        if (walk == null || walk.Count == 0 || unit.Moved || unit.RangeMove < 1)
         {
             return false;
         }
 
         unit.SelectBehaviour(MOVEMENT_SLOT);
-        unit.OnPress(path[Math.Min(unit.RangeMove, path.Count) - 1]);
+        unit.OnPress(walk[Math.Min(unit.RangeMove, walk.Count) - 1]);
         return IsOutOfPlay();
     }
 
@@ -224,5 +250,12 @@ public class AI
         }
 
         return null;
+    }
+
+    private sealed class TurnLists
+    {
+        public List<Unit> Enemies { get; } = new();
+        public List<Unit> Allies { get; } = new();
+        public List<Hex> Path { get; } = new();
     }
 }

@@ -5,9 +5,15 @@ public class MovenentBehaviour : ICommandReceiver, IBehaviourType
 {
     private readonly Field field;
     private readonly Unit unit;
+    // The walk ends at an enemy mine before anything else could want the buffer.
+    private readonly List<Hex> walk = new();
 
     /// <summary>Unit id, x, y after one step; raised once per step.</summary>
-    public static event Action<int, int, int>? OnUnitMove;
+    public static event Action<int, int, int>? OnUnitMove
+    {
+        add => BattleEvents.Current.UnitMove += value;
+        remove => BattleEvents.Current.UnitMove -= value;
+    }
 
     public MovenentBehaviour(Field fieldRef, Unit unitRef)
     {
@@ -23,7 +29,7 @@ public class MovenentBehaviour : ICommandReceiver, IBehaviourType
             return false;
         }
 
-        foreach (var step in field.GetPath(target))
+        foreach (var step in field.GetPath(target, walk))
         {
             StepOnto(step);
             // An enemy mine goes off under the unit and ends the walk; the unit's own side's mines are walked over.
@@ -56,6 +62,6 @@ public class MovenentBehaviour : ICommandReceiver, IBehaviourType
         unit.X = step.X;
         unit.Y = step.Y;
         step.Occupier = unit;
-        OnUnitMove?.Invoke(unit.Id, unit.X, unit.Y);
+        BattleEvents.Current.UnitMove?.Invoke(unit.Id, unit.X, unit.Y);
     }
 }

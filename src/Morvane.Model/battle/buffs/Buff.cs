@@ -12,13 +12,25 @@ public class Buff
     public int Duration = 1;
 
     /// <summary>Unit id, buff id.</summary>
-    public static event Action<int, int>? OnApplyBuff;
+    public static event Action<int, int>? OnApplyBuff
+    {
+        add => BattleEvents.Current.ApplyBuff += value;
+        remove => BattleEvents.Current.ApplyBuff -= value;
+    }
 
     /// <summary>Unit id, buff id.</summary>
-    public static event Action<int, int>? OnRemoveBuff;
+    public static event Action<int, int>? OnRemoveBuff
+    {
+        add => BattleEvents.Current.RemoveBuff += value;
+        remove => BattleEvents.Current.RemoveBuff -= value;
+    }
 
     /// <summary>Unit id, buff id; raised for every entry at the end of its carrier's turn.</summary>
-    public static event Action<int, int>? OnTick;
+    public static event Action<int, int>? OnTick
+    {
+        add => BattleEvents.Current.TickBuff += value;
+        remove => BattleEvents.Current.TickBuff -= value;
+    }
 
     /// <summary>Adds an entry with its own counter; applying a buff the unit already carries stacks it.</summary>
     public virtual void ApplyTo(Unit u)
@@ -27,7 +39,7 @@ public class Buff
         u.ActiveBuffs.Add(this);
         u.ActiveBuffTick.Add(Duration);
         OnAssignBuff(u);
-        OnApplyBuff?.Invoke(u.Id, Id);
+        BattleEvents.Current.ApplyBuff?.Invoke(u.Id, Id);
     }
 
     /// <summary>Undoes the effect; the caller takes the entry out of the unit's lists.</summary>
@@ -35,10 +47,10 @@ public class Buff
     {
         Services.Log.Info("remove to " + u);
         OnRemove(u);
-        OnRemoveBuff?.Invoke(u.Id, Id);
+        BattleEvents.Current.RemoveBuff?.Invoke(u.Id, Id);
     }
 
-    public virtual void NewRound(Unit u) => OnTick?.Invoke(u.Id, Id);
+    public virtual void NewRound(Unit u) => BattleEvents.Current.TickBuff?.Invoke(u.Id, Id);
 
     protected virtual void OnRemove(Unit u)
     {

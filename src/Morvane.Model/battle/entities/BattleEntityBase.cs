@@ -16,10 +16,18 @@ public abstract class BattleEntityBase : IDamageReceiver, IDestructable
     public int TypeId;
 
     /// <summary>Entity id, amount asked for, isCritical, isInstant (always true for a killing blow).</summary>
-    public static event Action<int, int, bool, bool>? OnTakeDamage;
+    public static event Action<int, int, bool, bool>? OnTakeDamage
+    {
+        add => BattleEvents.Current.TakeDamage += value;
+        remove => BattleEvents.Current.TakeDamage -= value;
+    }
 
     /// <summary>Entity id, isInstant.</summary>
-    public static event Action<int, bool>? OnDestroy;
+    public static event Action<int, bool>? OnDestroy
+    {
+        add => BattleEvents.Current.Destroy += value;
+        remove => BattleEvents.Current.Destroy -= value;
+    }
 
     public virtual int PlayerId => playerId;
 
@@ -32,7 +40,7 @@ public abstract class BattleEntityBase : IDamageReceiver, IDestructable
         HP.ChangeBy(-amount);
         LastDamageSource = damageSource;
         var dead = HP <= 0;
-        OnTakeDamage?.Invoke(Id, amount, isCritical, dead || isInstant);
+        BattleEvents.Current.TakeDamage?.Invoke(Id, amount, isCritical, dead || isInstant);
         if (dead)
         {
             Destruct(isInstant);
@@ -79,7 +87,7 @@ public abstract class BattleEntityBase : IDamageReceiver, IDestructable
 
     public bool IsBelongSamePlayerAs(int player) => PlayerId == player;
 
-    public void OnDestroyInvoke(bool isInstant) => OnDestroy?.Invoke(Id, isInstant);
+    public void OnDestroyInvoke(bool isInstant) => BattleEvents.Current.Destroy?.Invoke(Id, isInstant);
 
     /// <summary>Stands the entity on its hex; a position outside the field is a caller's error.</summary>
     protected void Occupy(int x, int y)

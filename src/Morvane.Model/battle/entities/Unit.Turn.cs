@@ -51,7 +51,7 @@ public partial class Unit
             return;
         }
 
-        OnTurnStart?.Invoke(Id);
+        BattleEvents.Current.TurnStart?.Invoke(Id);
     }
 
     /// <summary>Marks the legal targets of the selected action and, for a human unit, tells the presentation.</summary>
@@ -70,7 +70,7 @@ public partial class Unit
             return;
         }
 
-        OnGiveControl?.Invoke();
+        BattleEvents.Current.GiveControl?.Invoke();
     }
 
     /// <summary>
@@ -124,7 +124,7 @@ public partial class Unit
     {
         if (!controlledByAI)
         {
-            OnTurnEnd?.Invoke();
+            BattleEvents.Current.TurnEnd?.Invoke();
         }
 
         TurnQueue.Next().GiveControl();

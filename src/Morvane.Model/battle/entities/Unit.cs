@@ -42,18 +42,38 @@ public partial class Unit : BattleEntityBase, IHealReceiver
     private bool destroyed;
 
     /// <summary>A human unit's action is offered; the skill bar rebuilds from the unit's queries.</summary>
-    public static event Action? OnGiveControl;
+    public static event Action? OnGiveControl
+    {
+        add => BattleEvents.Current.GiveControl += value;
+        remove => BattleEvents.Current.GiveControl -= value;
+    }
 
     /// <summary>Unit id; raised when a human unit's turn begins.</summary>
-    public static event Action<int>? OnTurnStart;
+    public static event Action<int>? OnTurnStart
+    {
+        add => BattleEvents.Current.TurnStart += value;
+        remove => BattleEvents.Current.TurnStart -= value;
+    }
 
-    public static event Action? OnTurnEnd;
+    public static event Action? OnTurnEnd
+    {
+        add => BattleEvents.Current.TurnEnd += value;
+        remove => BattleEvents.Current.TurnEnd -= value;
+    }
 
     /// <summary>Unit id, amount asked for.</summary>
-    public static event Action<int, int>? OnTakeHeal;
+    public static event Action<int, int>? OnTakeHeal
+    {
+        add => BattleEvents.Current.TakeHeal += value;
+        remove => BattleEvents.Current.TakeHeal -= value;
+    }
 
     /// <summary>Unit id, state kind (0 stun, 1 silence, 2 root), value; raised on every write.</summary>
-    public static event Action<int, int, bool>? OnStateChange;
+    public static event Action<int, int, bool>? OnStateChange
+    {
+        add => BattleEvents.Current.StateChange += value;
+        remove => BattleEvents.Current.StateChange -= value;
+    }
 
     public bool InStan
     {
@@ -61,7 +81,7 @@ public partial class Unit : BattleEntityBase, IHealReceiver
         set
         {
             inStan = value;
-            OnStateChange?.Invoke(Id, STUN_STATE, value);
+            BattleEvents.Current.StateChange?.Invoke(Id, STUN_STATE, value);
         }
     }
 
@@ -71,7 +91,7 @@ public partial class Unit : BattleEntityBase, IHealReceiver
         set
         {
             inSilence = value;
-            OnStateChange?.Invoke(Id, SILENCE_STATE, value);
+            BattleEvents.Current.StateChange?.Invoke(Id, SILENCE_STATE, value);
         }
     }
 
@@ -81,7 +101,7 @@ public partial class Unit : BattleEntityBase, IHealReceiver
         set
         {
             inRoot = value;
-            OnStateChange?.Invoke(Id, ROOT_STATE, value);
+            BattleEvents.Current.StateChange?.Invoke(Id, ROOT_STATE, value);
         }
     }
 
@@ -150,19 +170,30 @@ public partial class Unit : BattleEntityBase, IHealReceiver
     public void TakeHeal(int amount)
     {
         HP.ChangeBy(amount);
-        OnTakeHeal?.Invoke(Id, amount);
+        BattleEvents.Current.TakeHeal?.Invoke(Id, amount);
     }
 
     /// <summary>A cooldown cut reaches every skill, slots 4 and up included.</summary>
     public void ReduceCooldown(int amount)
     {
-        foreach (var skill in behaviours.OfType<SkillBehaviour>())
+        foreach (var behaviour in behaviours)
         {
-            skill.ReduceCooldown(amount);
+            (behaviour as SkillBehaviour)?.ReduceCooldown(amount);
         }
     }
 
-    public bool CarriesDrone() => ActiveBuffs.Any(b => b is DroneBuff);
+    public bool CarriesDrone()
+    {
+        foreach (var buff in ActiveBuffs)
+        {
+            if (buff is DroneBuff)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     /// <summary>Undoes every buff, last applied first; the buff lists stay as they are.</summary>
     public override void Destruct(bool isInstant)

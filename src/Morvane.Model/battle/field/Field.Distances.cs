@@ -3,6 +3,10 @@ namespace Morvane.Model.Battle;
 /// <summary>Weight fills that write distances: rings, in-place spreading and straight lines.</summary>
 public partial class Field
 {
+    // A ring fill never calls out while it runs, so one pair of buffers serves every fill of the field.
+    private readonly List<Hex> ringFrontier = new();
+    private readonly List<Hex> ringNext = new();
+
     /// <summary>
     /// Marks every hex within range steps of start with its ring number. Already marked hexes are neither
     /// overwritten nor expanded from, and start itself is not marked first, so without obstacles it is
@@ -15,7 +19,10 @@ public partial class Field
             return this;
         }
 
-        return SpreadRings([start], range, considerObstacles);
+        var frontier = ringFrontier;
+        frontier.Clear();
+        frontier.Add(start);
+        return SpreadRings(frontier, range, considerObstacles);
     }
 
     /// <summary>Rings spread from every marked hex at once; ring r is marked r whatever its source weighed.</summary>
@@ -26,7 +33,8 @@ public partial class Field
             return this;
         }
 
-        var marked = new List<Hex>();
+        var marked = ringFrontier;
+        marked.Clear();
         foreach (var hex in scanOrder)
         {
             if (hex.Weight > 0)
@@ -106,13 +114,15 @@ public partial class Field
         return this;
     }
 
+    /// <summary>Spreads from frontier, which must be <see cref="ringFrontier"/>; the two ring buffers swap roles ring by ring.</summary>
     private Field SpreadRings(List<Hex> frontier, int range, bool considerObstacles)
     {
+        var next = ringNext;
         var ring = 0;
         while (frontier.Count > 0)
         {
             ring++;
-            var next = new List<Hex>();
+            next.Clear();
             foreach (var hex in frontier)
             {
                 foreach (var neighbour in hex.Neighbours)
@@ -125,7 +135,7 @@ public partial class Field
                 }
             }
 
-            frontier = next;
+            (frontier, next) = (next, frontier);
             if (ring >= range)
             {
                 break;

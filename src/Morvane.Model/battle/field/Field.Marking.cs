@@ -3,31 +3,41 @@ namespace Morvane.Model.Battle;
 /// <summary>Clearing and filling the weight map by what stands on the hexes.</summary>
 public partial class Field
 {
-    public Field ClearAll() => SetWeightWhere(_ => true, 0);
+    public Field ClearAll()
+    {
+        foreach (var hex in scanOrder)
+        {
+            hex.Weight = 0;
+        }
 
-    public Field ClearEmpty() => SetWeightWhere(h => h.Occupier == null, 0);
+        return this;
+    }
 
-    public Field ClearOcupied() => SetWeightWhere(h => h.Occupier != null, 0);
+    public Field ClearEmpty() => SetWeightWhere(new Empty(), 0);
 
-    public Field ClearByPlayerId(int id) => SetWeightWhere(h => h.Occupier?.PlayerId == id, 0);
+    public Field ClearOcupied() => SetWeightWhere(new Occupied(), 0);
 
-    public Field ClearMines(int playerId) => SetWeightWhere(h => h.MineOccupier?.PlayerId == playerId, 0);
+    public Field ClearByPlayerId(int id) => SetWeightWhere(new OccupiedBy(id), 0);
 
-    public Field ClearNotMarket() => SetWeightWhere(h => !h.TargetForAI, 0);
+    public Field ClearMines(int playerId) => SetWeightWhere(new MineOf(playerId), 0);
 
-    public Field FillAllies(Unit unit, int weight) =>
-        SetWeightWhere(h => h.Occupier is Unit u && u.PlayerId == unit.PlayerId, weight);
+    public Field ClearNotMarket() => SetWeightWhere(new NotAITarget(), 0);
 
-    public Field FillEnemies(Unit unit, int weight) =>
-        SetWeightWhere(h => h.Occupier is Unit u && u.PlayerId != unit.PlayerId, weight);
+    public Field FillAllies(Unit unit, int weight) => SetWeightWhere(new UnitOfSide(unit.PlayerId, sameSide: true), weight);
 
-    public Field FillAlliesAll(int playerId, int weight) =>
-        SetWeightWhere(h => h.Occupier?.PlayerId == playerId, weight);
+    public Field FillEnemies(Unit unit, int weight) => SetWeightWhere(new UnitOfSide(unit.PlayerId, sameSide: false), weight);
 
-    public Field FillNotUnits(int weight) =>
-        SetWeightWhere(h => h.Occupier != null && h.Occupier is not Unit, weight);
+    public Field FillAlliesAll(int playerId, int weight) => SetWeightWhere(new OccupiedBy(playerId), weight);
 
-    public Field FillObstacles(int weight) => SetWeightWhere(h => h.Occupier is Obstacle, weight);
+    public Field FillNotUnits(int weight) => SetWeightWhere(new NonUnit(), weight);
+
+    public Field FillObstacles(int weight) => SetWeightWhere(new ObstacleOn(), weight);
+
+    /// <summary>Clears the hexes of the side's units that have nothing left to heal.</summary>
+    public Field ClearUnhurtAllies(int playerId) => SetWeightWhere(new UnhurtUnitOf(playerId), 0);
+
+    /// <summary>Clears the hexes of units that already carry a drone.</summary>
+    public Field ClearDroneCarriers() => SetWeightWhere(new DroneCarrier(), 0);
 
     public Field FillAroundObstacles()
     {
@@ -61,16 +71,73 @@ public partial class Field
         return this;
     }
 
-    private Field SetWeightWhere(Func<Hex, bool> selects, int weight)
+    // The rules are structs so each scan compiles to a plain loop: no delegate and no closure per call.
+    private Field SetWeightWhere<TRule>(TRule rule, int weight)
+        where TRule : struct, IHexRule
     {
         foreach (var hex in scanOrder)
         {
-            if (selects(hex))
+            if (rule.Selects(hex))
             {
                 hex.Weight = weight;
             }
         }
 
         return this;
+    }
+
+    private interface IHexRule
+    {
+        bool Selects(Hex hex);
+    }
+
+    private readonly struct Empty : IHexRule
+    {
+        public bool Selects(Hex hex) => hex.Occupier == null;
+    }
+
+    private readonly struct Occupied : IHexRule
+    {
+        public bool Selects(Hex hex) => hex.Occupier != null;
+    }
+
+    private readonly struct OccupiedBy(int playerId) : IHexRule
+    {
+        public bool Selects(Hex hex) => hex.Occupier?.PlayerId == playerId;
+    }
+
+    private readonly struct MineOf(int playerId) : IHexRule
+    {
+        public bool Selects(Hex hex) => hex.MineOccupier?.PlayerId == playerId;
+    }
+
+    private readonly struct NotAITarget : IHexRule
+    {
+        public bool Selects(Hex hex) => !hex.TargetForAI;
+    }
+
+    private readonly struct UnitOfSide(int playerId, bool sameSide) : IHexRule
+    {
+        public bool Selects(Hex hex) => hex.Occupier is Unit u && (u.PlayerId == playerId) == sameSide;
+    }
+
+    private readonly struct NonUnit : IHexRule
+    {
+        public bool Selects(Hex hex) => hex.Occupier != null && hex.Occupier is not Unit;
+    }
+
+    private readonly struct ObstacleOn : IHexRule
+    {
+        public bool Selects(Hex hex) => hex.Occupier is Obstacle;
+    }
+
+    private readonly struct UnhurtUnitOf(int playerId) : IHexRule
+    {
+        public bool Selects(Hex hex) => hex.Occupier is Unit u && u.PlayerId == playerId && u.HP >= u.HP.Max();
+    }
+
+    private readonly struct DroneCarrier : IHexRule
+    {
+        public bool Selects(Hex hex) => hex.Occupier is Unit u && u.CarriesDrone();
     }
 }

@@ -23,27 +23,42 @@ public partial class Field
 
     public Hex? GetPossibleTargetHex() => GetNotZero();
 
+    /// <summary>One of the marked hexes, each as likely; counted first and walked to, so no list is built.</summary>
     public Hex? GetNotZeroRandom()
     {
-        var marked = new List<Hex>();
+        var count = 0;
         foreach (var hex in scanOrder)
         {
             if (hex.Weight > 0)
             {
-                marked.Add(hex);
+                count++;
             }
         }
 
-        return marked.Count == 0 ? null : marked[Services.RandomSource.Fresh().Range(0, marked.Count)];
+        if (count == 0)
+        {
+            return null;
+        }
+
+        var pick = Services.RandomSource.FreshRange(0, count);
+        foreach (var hex in scanOrder)
+        {
+            if (hex.Weight > 0 && pick-- == 0)
+            {
+                return hex;
+            }
+        }
+
+        return null;
     }
 
-    public Hex? GetSmallestWeightNotZero() => SmallestPositiveWeight(_ => true);
+    public Hex? GetSmallestWeightNotZero() => SmallestPositiveWeight(onlyAITargets: false);
 
-    public Hex? GetNearestAITarget() => SmallestPositiveWeight(h => h.TargetForAI);
+    public Hex? GetNearestAITarget() => SmallestPositiveWeight(onlyAITargets: true);
 
     public Hex GetLargestWeight()
     {
-        var best = hexArray[0, 0];
+        var best = scanOrder[0];
         foreach (var hex in scanOrder)
         {
             if (hex.Weight > best.Weight)
@@ -72,9 +87,13 @@ public partial class Field
     /// The walk from the hex next to the ring fill's start up to end. Each step back takes the last
     /// neighbour in slot order one weight lower; where none is, the walk stays on its hex.
     /// </summary>
-    public List<Hex> GetPath(Hex end)
+    public List<Hex> GetPath(Hex end) => GetPath(end, new List<Hex>());
+
+    /// <summary>The same walk written into path, which is emptied first; the turn's buffers are reused this way.</summary>
+    public List<Hex> GetPath(Hex end, List<Hex> path)
     {
-        var path = new List<Hex> { end };
+        path.Clear();
+        path.Add(end);
         var current = end;
         for (var weight = end.Weight; weight > 1; weight--)
         {
@@ -95,13 +114,13 @@ public partial class Field
         return path;
     }
 
-    private Hex? SmallestPositiveWeight(Func<Hex, bool> eligible)
+    private Hex? SmallestPositiveWeight(bool onlyAITargets)
     {
         Hex? best = null;
         var bestWeight = SMALLEST_WEIGHT_BOUND;
         foreach (var hex in scanOrder)
         {
-            if (hex.Weight > 0 && hex.Weight < bestWeight && eligible(hex))
+            if (hex.Weight > 0 && hex.Weight < bestWeight && (!onlyAITargets || hex.TargetForAI))
             {
                 best = hex;
                 bestWeight = hex.Weight;

@@ -6,8 +6,10 @@ namespace Morvane.Model.Battle;
 /// </summary>
 public partial class Field
 {
-    private readonly Hex[,] hexArray;
+    // Column by column, so hex (x, y) sits at x * sizeY + y.
     private readonly Hex[] scanOrder;
+    private readonly int sizeX;
+    private readonly int sizeY;
 
     public (int X, int Y) Size { get; }
 
@@ -22,16 +24,15 @@ public partial class Field
         }
 
         Size = (sizeX, sizeY);
-        hexArray = new Hex[sizeX, sizeY];
+        this.sizeX = sizeX;
+        this.sizeY = sizeY;
         scanOrder = new Hex[sizeX * sizeY];
         var i = 0;
         for (var x = 0; x < sizeX; x++)
         {
             for (var y = 0; y < sizeY; y++)
             {
-                var hex = new Hex(x, y);
-                hexArray[x, y] = hex;
-                scanOrder[i++] = hex;
+                scanOrder[i++] = new Hex(x, y);
             }
         }
 
@@ -42,7 +43,7 @@ public partial class Field
     }
 
     public Hex? this[int x, int y] =>
-        x < 0 || y < 0 || x >= Size.X || y >= Size.Y ? null : hexArray[x, y];
+        (uint)x >= (uint)sizeX || (uint)y >= (uint)sizeY ? null : scanOrder[x * sizeY + y];
 
     public List<BattleEntityBase> GetAllBattleEntities() => OccupiersOf<BattleEntityBase>(_ => true);
 
@@ -53,6 +54,19 @@ public partial class Field
     public List<Unit> GetAlliesOf(Unit unit) => OccupiersOf<Unit>(u => u.PlayerId == unit.PlayerId);
 
     public List<Unit> GetEnemiesOf(Unit unit) => OccupiersOf<Unit>(u => u.PlayerId != unit.PlayerId);
+
+    /// <summary>The units of unit's side (or of the other sides) in scan order, written into units after emptying it.</summary>
+    public void CollectUnitsOfSide(Unit unit, bool sameSide, List<Unit> units)
+    {
+        units.Clear();
+        foreach (var hex in scanOrder)
+        {
+            if (hex.Occupier is Unit u && (u.PlayerId == unit.PlayerId) == sameSide)
+            {
+                units.Add(u);
+            }
+        }
+    }
 
     private List<T> OccupiersOf<T>(Func<T, bool> include) where T : BattleEntityBase
     {

@@ -1,7 +1,7 @@
 namespace Morvane.Model.Battle;
 
 /// <summary>One cell of the battle field with the scratch weight every action marks its targets with.</summary>
-public class Hex
+public sealed class Hex
 {
     // Slots are filled in this order so border hexes keep empty slots exactly where a neighbour would fall outside.
     private static readonly int[] CONNECT_ORDER = [1, 4, 0, 2, 3, 5];

@@ -23,10 +23,18 @@ public abstract class SkillBehaviour : ICommandReceiver, IBehaviourType
     public int Type = 1;
 
     /// <summary>Caster id, skill id.</summary>
-    public static event Action<int, int>? OnUnitSkillUse;
+    public static event Action<int, int>? OnUnitSkillUse
+    {
+        add => BattleEvents.Current.UnitSkillUse += value;
+        remove => BattleEvents.Current.UnitSkillUse -= value;
+    }
 
     /// <summary>Target id, skill id.</summary>
-    public static event Action<int, int>? OnApplySkillTo;
+    public static event Action<int, int>? OnApplySkillTo
+    {
+        add => BattleEvents.Current.ApplySkillTo += value;
+        remove => BattleEvents.Current.ApplySkillTo -= value;
+    }
 
     public Buff? AssignedBuff => assignedBuff;
 
@@ -132,7 +140,7 @@ public abstract class SkillBehaviour : ICommandReceiver, IBehaviourType
     /// <summary>A buff that may reach enemies shows as harmful, one for allies only as helpful.</summary>
     protected int HighlightByCastTarget() => CanBeCastedOnEnemy ? HighlightKind.HARMFUL : HighlightKind.HELPFUL;
 
-    protected void RaiseSkillUse() => OnUnitSkillUse?.Invoke(Caster.Id, Id);
+    protected void RaiseSkillUse() => BattleEvents.Current.UnitSkillUse?.Invoke(Caster.Id, Id);
 
-    protected void RaiseApplySkillTo(BattleEntityBase target) => OnApplySkillTo?.Invoke(target.Id, Id);
+    protected void RaiseApplySkillTo(BattleEntityBase target) => BattleEvents.Current.ApplySkillTo?.Invoke(target.Id, Id);
 }

@@ -18,7 +18,11 @@ public class Spawner
     private readonly SkillsBuilder? skillsBuider;
 
     /// <summary>New id, spawn kind, x, y, summoner's player id, summoner's type id for a clone (0 otherwise).</summary>
-    public static event Action<int, int, int, int, int, int>? OnSpawn;
+    public static event Action<int, int, int, int, int, int>? OnSpawn
+    {
+        add => BattleEvents.Current.Spawn += value;
+        remove => BattleEvents.Current.Spawn -= value;
+    }
 
     public Spawner()
     {
@@ -44,7 +48,7 @@ public class Spawner
         var turret = new Turret();
         turret.FillRefs(Field, TurnQueue, ai);
         turret.Build(lastId, x, y).SetSummoner(summoner);
-        OnSpawn?.Invoke(turret.Id, (int)SpawnTypes.turret, x, y, summoner.PlayerId, 0);
+        BattleEvents.Current.Spawn?.Invoke(turret.Id, (int)SpawnTypes.turret, x, y, summoner.PlayerId, 0);
         SetOffMineAt(x, y);
         return turret;
     }
@@ -56,7 +60,7 @@ public class Spawner
         var mine = new Mine();
         mine.FillRefs(Field, TurnQueue, ai);
         mine.Build(lastId, x, y).SetSummoner(summoner);
-        OnSpawn?.Invoke(mine.Id, type, x, y, summoner.PlayerId, 0);
+        BattleEvents.Current.Spawn?.Invoke(mine.Id, type, x, y, summoner.PlayerId, 0);
         return mine;
     }
 
@@ -109,7 +113,7 @@ public class Spawner
             .SetPlayerId(summoner.PlayerId)
             .SetTypeId(summoner.TypeId);
         SetOffMineAt(x, y);
-        OnSpawn?.Invoke(clone.Id, (int)SpawnTypes.unitFast, x, y, summoner.PlayerId, summoner.TypeId);
+        BattleEvents.Current.Spawn?.Invoke(clone.Id, (int)SpawnTypes.unitFast, x, y, summoner.PlayerId, summoner.TypeId);
         return clone;
     }
 

@@ -15,7 +15,11 @@ public class Turret : BattleEntityBase
     private Unit? summoner;
 
     /// <summary>Turret id, target x, target y; raised before the damage.</summary>
-    public static event Action<int, int, int>? OnTurretAttack;
+    public static event Action<int, int, int>? OnTurretAttack
+    {
+        add => BattleEvents.Current.TurretAttack += value;
+        remove => BattleEvents.Current.TurretAttack -= value;
+    }
 
     public Unit? Summoner => summoner;
 
@@ -43,7 +47,7 @@ public class Turret : BattleEntityBase
         if (PickTarget() is { } target)
         {
             Services.Log.Info($"attack {target.X}_{target.Y}");
-            OnTurretAttack?.Invoke(Id, target.X, target.Y);
+            BattleEvents.Current.TurretAttack?.Invoke(Id, target.X, target.Y);
             target.Occupier?.TakeDamage(Damage, false, DamageSource.turret, false);
         }
 

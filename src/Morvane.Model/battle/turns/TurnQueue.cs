@@ -29,6 +29,9 @@ public class TurnQueue
     /// <summary>Hands over by plain recursion, one stack level per turn; only for checking that the loop keeps every order.</summary>
     internal bool NestsTurns { get; init; }
 
+    /// <summary>The round being played, the first being 1; each refill of the round starts the next.</summary>
+    public int RoundNumber { get; private set; } = 1;
+
     public IReadOnlyList<BattleEntityBase> Round => turnUnitsQueue;
     public IReadOnlyList<BattleEntityBase> GameOrder => gameUnitsQueue;
     public IReadOnlyList<BattleEntityBase> All => all;
@@ -71,7 +74,18 @@ public class TurnQueue
     }
 
     /// <summary>The unit whose turn it is.</summary>
-    public Unit? Peek() => turnUnitsQueue.OfType<Unit>().FirstOrDefault();
+    public Unit? Peek()
+    {
+        foreach (var entity in turnUnitsQueue)
+        {
+            if (entity is Unit unit)
+            {
+                return unit;
+            }
+        }
+
+        return null;
+    }
 
     /// <summary>Ends the head's turn, ticking a unit's buffs; an emptied round is refilled from the game order.</summary>
     public TurnQueue Next()
@@ -91,6 +105,7 @@ public class TurnQueue
         if (turnUnitsQueue.Count == 0)
         {
             turnUnitsQueue.AddRange(gameUnitsQueue);
+            RoundNumber++;
         }
 
         return this;
@@ -135,17 +150,61 @@ public class TurnQueue
         return this;
     }
 
-    public Unit? GetBy(int ID) => all.OfType<Unit>().FirstOrDefault(u => u.Id == ID);
+    public Unit? GetBy(int ID)
+    {
+        foreach (var entity in all)
+        {
+            if (entity is Unit unit && unit.Id == ID)
+            {
+                return unit;
+            }
+        }
+
+        return null;
+    }
 
     /// <summary>A destroyed unit keeps the coordinates where it died, so it is still found there.</summary>
-    public int GetIdBy(int x, int y) => all.OfType<Unit>().FirstOrDefault(u => u.X == x && u.Y == y)?.Id ?? -1;
+    public int GetIdBy(int x, int y)
+    {
+        foreach (var entity in all)
+        {
+            if (entity is Unit unit && unit.X == x && unit.Y == y)
+            {
+                return unit.Id;
+            }
+        }
+
+        return -1;
+    }
 
     /// <summary>Only units count; turrets and mines alone do not keep a side in the battle.</summary>
-    public bool IsSomeoneAliveBy(int playerId) => gameUnitsQueue.Any(e => e is Unit && e.PlayerId == playerId);
+    public bool IsSomeoneAliveBy(int playerId)
+    {
+        foreach (var entity in gameUnitsQueue)
+        {
+            if (entity is Unit && entity.PlayerId == playerId)
+            {
+                return true;
+            }
+        }
 
-    public bool IsObstacle(int id) => all.Any(e => e.Id == id && e is Obstacle);
+        return false;
+    }
 
-    public bool IsUnit(int id) => all.Any(e => e.Id == id && e is Unit);
+    public bool IsObstacle(int id)
+    {
+        foreach (var entity in all)
+        {
+            if (entity.Id == id && entity is Obstacle)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    public bool IsUnit(int id) => GetBy(id) != null;
 
     public bool IsWin() => !IsSomeoneAliveBy(EnemyID);
 

@@ -13,7 +13,11 @@ public class AttackBehaviour : SkillBehaviour
     private const int CRITICAL_FACTOR = 2;
 
     /// <summary>Attacker id, target x, target y, shot count; raised once before the shots.</summary>
-    public static event Action<int, int, int, int>? OnUnitAttack;
+    public static event Action<int, int, int, int>? OnUnitAttack
+    {
+        add => BattleEvents.Current.UnitAttack += value;
+        remove => BattleEvents.Current.UnitAttack -= value;
+    }
 
     /// <summary>Allies block a line and are never targets; empty hexes on a line stay marked but are not targets.</summary>
     public override void GetReadyToUse(Hex current)
@@ -34,7 +38,7 @@ public class AttackBehaviour : SkillBehaviour
             return false;
         }
 
-        OnUnitAttack?.Invoke(Caster.Id, target.X, target.Y, Amount);
+        BattleEvents.Current.UnitAttack?.Invoke(Caster.Id, target.X, target.Y, Amount);
         for (var shot = 0; shot < Amount && target.Occupier != null; shot++)
         {
             Fire(shot, victim);
@@ -45,16 +49,22 @@ public class AttackBehaviour : SkillBehaviour
 
     public override int GetBehaviourType() => HighlightKind.HARMFUL;
 
-    private void Fire(int shot, BattleEntityBase victim)
+    /// <summary>The damage of one shot at the victim; the fraction bonus comes after the doubling.</summary>
+    public int ShotDamage(BattleEntityBase victim, bool isCritical)
     {
-        var isCritical = IsCritical(shot, victim);
         var amount = isCritical ? CRITICAL_FACTOR * Caster.Damage : (int)Caster.Damage;
         if (victim is Unit victimUnit)
         {
             amount += FractionAdvantage.BonusAgainst(Caster.FractionID, victimUnit.FractionID);
         }
 
-        victim.TakeDamage(amount, isCritical, DamageSource.basic, false);
+        return amount;
+    }
+
+    private void Fire(int shot, BattleEntityBase victim)
+    {
+        var isCritical = IsCritical(shot, victim);
+        victim.TakeDamage(ShotDamage(victim, isCritical), isCritical, DamageSource.basic, false);
     }
 
     /// <summary>
@@ -63,8 +73,9 @@ public class AttackBehaviour : SkillBehaviour
     /// </summary>
     private bool IsCritical(int shot, BattleEntityBase victim)
     {
-        var clockDraw = Services.RandomSource.Fresh().Range(0, CLOCK_DRAW_BOUND);
-        var shotGenerator = Services.RandomSource.Seeded(shot * shot + shot + clockDraw + Caster.Id + victim.Id);
+        var random = Services.RandomSource;
+        var clockDraw = random.FreshRange(0, CLOCK_DRAW_BOUND);
+        var shotGenerator = random.Seeded(shot * shot + shot + clockDraw + Caster.Id + victim.Id);
         Services.Log.Warning(shotGenerator.Range(0, PERCENT_BOUND).ToString());
         return shotGenerator.Range(0, PERCENT_BOUND) < Caster.Accuracy;
     }

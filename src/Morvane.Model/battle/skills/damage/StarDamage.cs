@@ -6,7 +6,7 @@ namespace Morvane.Model.Battle;
 /// </summary>
 public class StarDamage : SkillBehaviour
 {
-    private const int RAY_LENGTH = 10;
+    public const int RAY_LENGTH = 10;
 
     public override void GetReadyToUse(Hex current) => MarkCasterHexOnly(current);
 

@@ -8,14 +8,7 @@ public class HealBehaviour : SkillBehaviour
         FillReach(current);
         Field.FillObstacles(0);
         Field.ClearEmpty();
-        foreach (var ally in Field.GetAlliesOf(Caster))
-        {
-            if (ally.HP >= ally.HP.Max())
-            {
-                Field[ally.X, ally.Y]!.Weight = 0;
-            }
-        }
-
+        Field.ClearUnhurtAllies(Caster.PlayerId);
         Field.FillEnemies(Caster, 0);
     }
 

@@ -20,10 +20,7 @@ public class BuffSkillBehaviour : SkillBehaviour
         if (assignedBuff is DroneBuff)
         {
             // A unit carries one drone at most; a second would be refused anyway.
-            foreach (var carrier in Field.GetAllUnits().Where(u => u.CarriesDrone()))
-            {
-                Field[carrier.X, carrier.Y]!.Weight = 0;
-            }
+            Field.ClearDroneCarriers();
         }
     }
 

@@ -1,0 +1,20 @@
+namespace Morvane.Controller;
+
+/// <summary>
+/// The hero level a player is assumed to have reached when a campaign mission comes up, from the cases and
+/// quest rewards of the missions before it; the campaign's balance table fights each mission at it.
+/// </summary>
+public static class CampaignLevels
+{
+    private static readonly Dictionary<int, int> byMission = new()
+    {
+        [1] = 1,
+        [2] = 1,
+        [3] = 2,
+        [4] = 2,
+        [5] = 3,
+        [6] = 3,
+    };
+
+    public static int AssumedFor(int missionId) => byMission.GetValueOrDefault(missionId, 1);
+}

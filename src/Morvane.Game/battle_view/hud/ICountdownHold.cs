@@ -1,0 +1,7 @@
+namespace Morvane.View.Battle;
+
+/// <summary>Something that stops the turn countdown while it lasts: the pause menu, a scenario step that keeps the field.</summary>
+public interface ICountdownHold
+{
+    bool HoldsCountdown { get; }
+}

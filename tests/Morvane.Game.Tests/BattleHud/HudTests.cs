@@ -1,0 +1,242 @@
+using Morvane.Engine.Backend;
+using Morvane.Game.Tests.BattleView;
+using Morvane.Model.Battle;
+using Morvane.View.Battle;
+
+namespace Morvane.Game.Tests.BattleHud;
+
+/// <summary>The HUD on real and game time: countdown, pause, speed, the skill buttons and the end window.</summary>
+[Collection(BattleEventsCollection.NAME)]
+public sealed class HudTests : IDisposable
+{
+    private readonly HudScene hud = new();
+
+    public void Dispose() => hud.Dispose();
+
+    private Unit Current => hud.Battle.TurnQueue.Peek()!;
+
+    private (Unit First, Unit Second) TwoHumans()
+    {
+        var first = hud.Armed(0, 0, 0, BattleViewScene.HUMAN);
+        var second = hud.Armed(2, 0, 2, BattleViewScene.HUMAN);
+        hud.Armed(1, 2, 0, BattleViewScene.COMPUTER);
+        hud.Start();
+        return (first, second);
+    }
+
+    [Fact]
+    public void An_expired_countdown_ends_the_turn_as_a_skip_would()
+    {
+        var (first, _) = TwoHumans();
+        var timer = hud.Layout.Timer;
+        Assert.True(timer.IsCounting);
+        Assert.Equal(10, timer.SecondsLeft);
+
+        hud.Battle.Game.StepSeconds(HudScene.TIME_FOR_TURN - 0.5);
+        Assert.Same(first, Current);
+        Assert.Equal(1, timer.SecondsLeft);
+
+        hud.Battle.Game.StepSeconds(0.6);
+        Assert.NotSame(first, Current);
+        Assert.True(hud.Battle.Log.Contains("EndCountdown"));
+    }
+
+    [Fact]
+    public void A_turn_ended_early_stops_the_countdown_and_the_next_begins_after_the_queue()
+    {
+        TwoHumans();
+        var timer = hud.Layout.Timer;
+        hud.Battle.HoldQueue(1f);
+        hud.Battle.Game.TapKey(Key.Space);
+
+        Assert.False(timer.IsCounting);
+        Assert.True(hud.Battle.Game.StepUntil(() => timer.IsCounting));
+        Assert.DoesNotContain(hud.Battle.View.Queue.Pending, step => step.GetType() == typeof(Visualisation));
+        Assert.Equal(10, timer.SecondsLeft);
+    }
+
+    [Fact]
+    public void Pause_holds_the_countdown_and_the_queue_and_resumes_at_the_old_speed()
+    {
+        var (first, _) = TwoHumans();
+        var speed = hud.Layout.Speed;
+        var clock = speed.BattleClock!;
+        speed.SwitchState();
+        Assert.Equal(1f, clock.Rate);
+        hud.Battle.HoldQueue(1f);
+
+        hud.Layout.Pause.Show();
+        hud.Battle.Game.StepSeconds(HudScene.TIME_FOR_TURN * 2);
+        Assert.Same(first, Current);
+        Assert.True(hud.Battle.View.Queue.InProgress, "the queue stands still");
+        Assert.Equal(10, hud.Layout.Timer.SecondsLeft);
+
+        hud.Battle.Game.TapKey(Key.Escape).Step(2);
+        Assert.False(hud.Layout.Pause.IsOpen);
+        Assert.Equal(1f, clock.Rate);
+        Assert.False(clock.Paused);
+        hud.Battle.Game.StepSeconds(1.05);
+        Assert.False(hud.Battle.View.Queue.InProgress);
+    }
+
+    [Fact]
+    public void Esc_opens_the_pause_menu_instead_of_quitting()
+    {
+        TwoHumans();
+        hud.Battle.Game.TapKey(Key.Escape);
+        Assert.True(hud.Layout.Pause.IsOpen);
+        Assert.True(hud.Layout.Speed.BattleClock!.Paused);
+        Assert.False(hud.Battle.Game.Host.IsQuitting);
+    }
+
+    [Theory]
+    [InlineData(0.4, 2, false)]
+    [InlineData(0.6, 1, true)]
+    public void At_double_speed_a_short_press_selects_and_a_long_one_shows_the_hint(double seconds, int selected, bool hint)
+    {
+        TwoHumans();
+        var skills = hud.Layout.Skills;
+        Assert.Equal(2f, hud.Layout.Speed.BattleClock!.Rate);
+        hud.Battle.Game.TapKey(Key.Digit1);
+        Assert.Equal(1, hud.Battle.Data.CurrentSkill());
+
+        hud.Battle.Game.MoveTo(skills.AllButtons[1].SceneObject);
+        hud.Battle.Game.Press();
+        hud.Battle.Game.StepSeconds(seconds - hud.Battle.Game.Host.Time.UnscaledDeltaTime);
+        Assert.Equal(hint, skills.HintShown);
+        hud.Battle.Game.Release();
+
+        Assert.Equal(selected, hud.Battle.Data.CurrentSkill());
+        if (hint)
+        {
+            Assert.Contains("Skill 60", skills.HintText);
+        }
+
+        Assert.False(skills.HintShown, "the hint goes with the release");
+    }
+
+    [Fact]
+    public void A_button_on_cooldown_ignores_presses_but_shows_its_hint()
+    {
+        var (first, _) = TwoHumans();
+        hud.Battle.Game.TapKey(Key.Digit2);
+        Assert.Equal(2, hud.Battle.Data.CurrentSkill());
+        hud.Battle.Game.MoveToWorld(Morvane.View.Battle.FieldView.HexToWorldPos(2, 0) + new System.Numerics.Vector3(0f, 0.2f, 0f)).Click();
+        hud.Battle.PlayQueue();
+        hud.Battle.View.Input.Skip();
+        hud.Battle.View.Input.Skip();
+        hud.Battle.PlayQueue();
+        hud.Battle.Game.Step();
+        Assert.Same(first, Current);
+        var skills = hud.Layout.Skills;
+        Assert.True(skills.AllButtons[1].IsOnCooldown);
+
+        hud.Battle.Game.TapKey(Key.Digit2);
+        Assert.NotEqual(2, hud.Battle.Data.CurrentSkill());
+        hud.Battle.Game.MoveTo(skills.AllButtons[1].SceneObject).Press().StepSeconds(0.6);
+        Assert.True(skills.HintShown);
+        Assert.Contains("Ready in", skills.HintText);
+    }
+
+    [Fact]
+    public void Nothing_behind_the_end_window_acts_and_the_hud_hides()
+    {
+        var (first, _) = TwoHumans();
+        var end = hud.Layout.End;
+        hud.Layout.Pause.Show();
+        hud.Layout.Pause.ToMenu();
+        Assert.True(hud.Battle.Game.StepUntil(() => end.IsShown));
+        var selected = hud.Battle.Data.CurrentSkill();
+
+        hud.Battle.Game.TapKey(Key.Space).TapKey(Key.Digit2);
+        hud.Battle.Game.MoveToWorld(Morvane.View.Battle.FieldView.HexToWorldPos(1, 0)).Click();
+        hud.Battle.Game.TapKey(Key.Escape);
+
+        Assert.Same(first, Current);
+        Assert.Equal((0, 0), (first.X, first.Y));
+        Assert.Equal(selected, hud.Battle.Data.CurrentSkill());
+        Assert.False(hud.Layout.Pause.IsOpen);
+        Assert.False(hud.Layout.Canvas.ActiveSelf);
+        Assert.Equal(1, hud.Battle.Log.Entries.Count(e => e.Message.StartsWith("battle ended", StringComparison.Ordinal)));
+        Assert.True(hud.Battle.Log.Contains("battle ended: " + EndGameVisualize.DEFEAT));
+    }
+
+    [Fact]
+    public void A_long_press_on_a_unit_opens_its_window_and_back_closes_it()
+    {
+        TwoHumans();
+        var units = hud.Layout.Units;
+
+        hud.Battle.Game.MoveToWorld(FieldView.HexToWorldPos(2, 0) + new System.Numerics.Vector3(0f, 0.2f, 0f)).Hold(0.6);
+
+        Assert.True(units.IsOpen);
+        Assert.Equal(1, units.UnitId);
+        Assert.Contains("Health</color>  100", units.Shown);
+        Assert.Contains("Skill 61", units.Shown);
+        Assert.Contains("enemy", units.Shown);
+        hud.Battle.Game.TapKey(Key.Escape).Step(2);
+        Assert.False(units.IsOpen);
+        Assert.False(hud.Layout.Pause.IsOpen, "Back closed the window, it did not pause");
+    }
+
+    [Fact]
+    public void A_blast_around_the_caster_with_nobody_near_lights_the_casters_hex_and_warns()
+    {
+        var caster = hud.Battle.AddUnit(0, 0, 0, BattleViewScene.HUMAN).Model;
+        caster.AddSkill(new AttackBehaviour().Init(50, 1, 1, 0));
+        caster.AddSkill(new DamageAreaSelf().Init(29, 5, 2, 1));
+        hud.Armed(1, 6, 4, BattleViewScene.COMPUTER);
+        hud.Start();
+
+        hud.Battle.Game.TapKey(Key.Digit2).Step();
+
+        Assert.Contains("would hit only Hero1", hud.Layout.Skills.Warning);
+        var own = hud.Battle.View.Field.GetHex(0, 0)!;
+        Assert.Equal(Model.Battle.HighlightKind.HARMFUL, own.SurfaceLook);
+        hud.Battle.Game.TapKey(Key.Digit1).Step();
+        Assert.Equal("", hud.Layout.Skills.Warning);
+    }
+
+    [Fact]
+    public void Hovering_a_target_previews_the_outcome_and_a_free_hex_the_walk()
+    {
+        TwoHumans();
+        var hover = hud.Layout.Hover;
+        hud.Battle.Game.MoveToWorld(FieldView.HexToWorldPos(1, 1)).Step();
+        Assert.Equal((1, 1), hover.Overlay!.Hovered);
+        Assert.Equal((1, 1), hover.Overlay.Path[^1]);
+        Assert.Equal("", hover.TipText);
+
+        hud.Battle.Game.TapKey(Key.Digit1);
+        hud.Battle.Game.MoveToWorld(FieldView.HexToWorldPos(2, 0) + new System.Numerics.Vector3(0f, 0.2f, 0f)).Step();
+
+        Assert.Contains("10 damage", hover.TipText);
+        Assert.Empty(hover.Overlay.Path);
+    }
+
+    [Fact]
+    public void Holding_alt_shades_the_hexes_the_computer_can_shoot_at_next_turn()
+    {
+        TwoHumans();
+        var overlay = hud.Layout.Hover.Overlay!;
+        Assert.False(overlay.ThreatsShown);
+
+        hud.Battle.Game.Backend.PressKey(Key.LeftAlt);
+        hud.Battle.Game.Step(2);
+
+        var expected = hud.Battle.Data.ThreatsAgainst(BattleViewScene.HUMAN);
+        Assert.True(overlay.ThreatsShown);
+        for (var x = 0; x < 7; x++)
+        {
+            for (var y = 0; y < 5; y++)
+            {
+                Assert.Equal(expected[x, y], overlay.ThreatAt(x, y));
+            }
+        }
+
+        Assert.True(overlay.ThreatAt(1, 0) > 0);
+        hud.Battle.Game.Backend.ReleaseKey(Key.LeftAlt);
+        hud.Battle.Game.Step(2);
+        Assert.False(overlay.ThreatsShown);
+    }
+}

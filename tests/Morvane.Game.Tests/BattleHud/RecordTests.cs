@@ -1,0 +1,90 @@
+using Morvane.Game.Tests.BattleView;
+using Morvane.Model.Battle;
+using Morvane.View.Battle;
+
+namespace Morvane.Game.Tests.BattleHud;
+
+/// <summary>The combat log, the summary and the captions, from the model's events.</summary>
+[Collection(BattleEventsCollection.NAME)]
+public sealed class RecordTests : IDisposable
+{
+    private readonly HudScene hud = new();
+
+    public void Dispose() => hud.Dispose();
+
+    [Fact]
+    public void Every_hit_heal_buff_summon_and_death_gets_a_line_with_its_numbers_and_the_summary_counts_them()
+    {
+        var own = hud.Armed(0, 0, 0, BattleViewScene.HUMAN);
+        var enemy = hud.Armed(1, 2, 0, BattleViewScene.COMPUTER, hp: 12);
+        var buff = new StatsBuff();
+        buff.Id = 5;
+        buff.Duration = 2;
+
+        own.TakeDamage(7, true, DamageSource.basic, false);
+        own.TakeHeal(3);
+        buff.ApplyTo(own);
+        hud.Battle.Field.SpawnerInstance = new Spawner(hud.Battle.Field, hud.Battle.TurnQueue, new AI(hud.Battle.Field), new SkillsBuilder());
+        Shoot(enemy, own);
+        hud.Battle.Field.SpawnerInstance.SpawnTurret(enemy, 4, 4);
+        enemy.TakeDamage(20, false, DamageSource.basic, true);
+
+        var lines = hud.Layout.Recorder.Log!.Entries.Select(e => e.Text).ToList();
+        Assert.Contains(lines, l => l.Contains("Hero1</color> takes 7 damage", StringComparison.Ordinal) && l.Contains("critical", StringComparison.Ordinal));
+        Assert.Contains(lines, l => l.Contains("heals <color=#6fdc8c>3", StringComparison.Ordinal));
+        Assert.Contains(lines, l => l.Contains("gains", StringComparison.Ordinal));
+        Assert.Contains(lines, l => l.Contains("Hero1</color> fires 1 shot", StringComparison.Ordinal));
+        Assert.Contains(lines, l => l.Contains("Hero1</color> deploys a turret", StringComparison.Ordinal));
+        Assert.Contains(lines, l => l.Contains("takes 20 damage", StringComparison.Ordinal));
+        Assert.Contains(lines, l => l.Contains("is destroyed", StringComparison.Ordinal));
+        var summary = hud.Layout.Recorder.Log.Summary;
+        Assert.Equal((20, 17, 3, 1, 0), (summary.DamageDealt, summary.DamageTaken, summary.HealingDone, summary.Kills, summary.Losses));
+    }
+
+    [Fact]
+    public void The_computers_actions_get_captions_when_their_steps_play_and_the_players_do_not()
+    {
+        var own = hud.Armed(0, 0, 0, BattleViewScene.HUMAN);
+        var enemy = hud.Armed(1, 2, 0, BattleViewScene.COMPUTER);
+        hud.Battle.HoldQueue(1f);
+
+        Shoot(own, enemy);
+        Shoot(enemy, own);
+        var captions = hud.Layout.Captions;
+        Assert.Equal("", captions.Shown);
+
+        Assert.True(hud.Battle.Game.StepUntil(() => captions.Shown.Length > 0));
+        Assert.Equal("Hero1 fires", captions.Shown);
+        hud.Battle.PlayQueue();
+        hud.Battle.Game.StepSeconds(ActionCaptions.SHOWN_SECONDS + 0.1);
+        Assert.Equal("", captions.Shown);
+    }
+
+    [Fact]
+    public void The_log_panel_shows_the_latest_lines_once_opened()
+    {
+        var own = hud.Armed(0, 0, 0, BattleViewScene.HUMAN, hp: 100_000);
+        for (var hit = 1; hit <= CombatLogPanel.KEPT_LINES + 5; hit++)
+        {
+            own.TakeDamage(hit, false, DamageSource.basic, false);
+        }
+
+        var panel = hud.Layout.Log;
+        hud.Battle.Game.Step();
+        Assert.Equal("", panel.Shown);
+
+        hud.Battle.Game.TapKey(Morvane.Engine.Backend.Key.L).Step(2);
+
+        Assert.True(panel.IsShown);
+        Assert.Equal(CombatLogPanel.KEPT_LINES, panel.Shown.Split('\n').Length);
+        Assert.EndsWith($"takes {CombatLogPanel.KEPT_LINES + 5} damage", panel.Shown);
+        Assert.DoesNotContain("takes 5 damage", panel.Shown);
+    }
+
+    private void Shoot(Unit shooter, Unit target)
+    {
+        var gun = (AttackBehaviour)shooter.GetBehaviour(1)!;
+        gun.GetReadyToUse(hud.Battle.Field[shooter.X, shooter.Y]!);
+        Assert.True(gun.GiveCommand(hud.Battle.Field[target.X, target.Y]!));
+    }
+}

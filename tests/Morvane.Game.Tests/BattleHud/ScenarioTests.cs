@@ -1,0 +1,154 @@
+using Morvane.Engine.Backend;
+using Morvane.Game.Tests.BattleView;
+using Morvane.Model;
+using Morvane.Model.Battle;
+using Morvane.View.Battle;
+using static Morvane.Model.Scenario;
+
+namespace Morvane.Game.Tests.BattleHud;
+
+/// <summary>A mission's battle steps on the HUD: what each shows, locks and waits for.</summary>
+[Collection(BattleEventsCollection.NAME)]
+public sealed class ScenarioTests : IDisposable
+{
+    private readonly HudScene hud = new();
+    private Unit first = null!;
+
+    public void Dispose() => hud.Dispose();
+
+    private ScenarioSequence Sequence => hud.Layout.Scenario;
+
+    private void Play(params BattleScenarioStep[] steps)
+    {
+        first = hud.Armed(0, 0, 0, BattleViewScene.HUMAN);
+        hud.Armed(1, 3, 0, BattleViewScene.COMPUTER);
+        hud.Start();
+        Sequence.StartSequence(new Scenario(battleSteps: [.. steps]));
+        hud.Battle.Game.Step();
+    }
+
+    private static BattleScenarioStep Step(StepType type, string message = "line", (int, int) hex = default, int button = 0) =>
+        new(type, message, 0, hex, button);
+
+    private bool FieldLocked => hud.Battle.View.Field.GetHex(1, 0)!.Locked;
+
+    [Fact]
+    public void A_message_passes_on_the_first_tap_after_it_shows_and_two_lines_keep_the_panel()
+    {
+        Play(Step(StepType.Message, "one"), Step(StepType.Message, "two"), Step(StepType.None, ""));
+        var dialogue = hud.Layout.Dialogue;
+        Assert.True(dialogue.IsShown);
+        Assert.True(FieldLocked);
+
+        hud.Battle.Game.Click().Step(2);
+        Assert.Equal("two", dialogue.Message);
+        Assert.True(dialogue.IsShown);
+        hud.Battle.Game.Click().Step(2);
+
+        Assert.Equal(StepType.None, Sequence.CurrentStep!.StepType);
+        Assert.False(dialogue.IsShown);
+        Assert.False(FieldLocked);
+    }
+
+    [Fact]
+    public void While_a_step_keeps_the_player_the_countdown_stands_still()
+    {
+        Play(Step(StepType.Message), Step(StepType.None, ""));
+        var left = hud.Layout.Timer.SecondsLeft;
+
+        hud.Battle.Game.StepSeconds(HudScene.TIME_FOR_TURN * 2);
+
+        Assert.Same(first, hud.Battle.TurnQueue.Peek());
+        Assert.Equal(left, hud.Layout.Timer.SecondsLeft);
+    }
+
+    [Fact]
+    public void A_hex_step_lets_only_its_hex_be_pressed_and_the_unit_acts_there()
+    {
+        Play(Step(StepType.WaitHexPress, hex: (1, 1)), Step(StepType.None, ""));
+        Assert.True(FieldLocked);
+        hud.Battle.Game.TapKey(Key.Digit2);
+        Assert.Equal(0, hud.Battle.Data.CurrentSkill());
+
+        hud.Battle.View.Field.GetHex(1, 0)!.OnWorldPress();
+        hud.Battle.View.Field.GetHex(1, 0)!.OnWorldRelease();
+        Assert.Equal(StepType.WaitHexPress, Sequence.CurrentStep!.StepType);
+
+        hud.Battle.Game.MoveToWorld(FieldView.HexToWorldPos(1, 1) + new System.Numerics.Vector3(0f, 0.2f, 0f)).Click();
+        Assert.Equal((1, 1), (first.X, first.Y));
+        Assert.Equal(StepType.None, Sequence.CurrentStep!.StepType);
+    }
+
+    [Fact]
+    public void A_button_step_takes_only_its_button_and_locks_the_field()
+    {
+        Play(Step(StepType.WaitUIPress, button: 1), Step(StepType.None, ""));
+        Assert.True(FieldLocked);
+        Assert.True(hud.Layout.Skills.AllButtons[1].IsHighlighted);
+
+        hud.Battle.Game.TapKey(Key.Space);
+        Assert.Same(first, hud.Battle.TurnQueue.Peek());
+        hud.Battle.Game.TapKey(Key.Digit2);
+
+        Assert.Equal(2, hud.Battle.Data.CurrentSkill());
+        Assert.Equal(StepType.None, Sequence.CurrentStep!.StepType);
+        Assert.False(FieldLocked);
+    }
+
+    [Fact]
+    public void A_step_pointing_at_a_button_that_is_not_there_leaves_the_field_open()
+    {
+        Play(Step(StepType.WaitUIPress, button: 2), Step(StepType.None, ""));
+
+        Assert.False(FieldLocked);
+        Assert.False(Sequence.HoldsCountdown);
+        Assert.Equal(-1, hud.Layout.Skills.Highlighted);
+    }
+
+    [Fact]
+    public void A_step_marking_a_hex_off_the_field_leaves_the_field_open()
+    {
+        Play(Step(StepType.WaitHexPress, hex: (9, 9)), Step(StepType.None, ""));
+
+        Assert.False(FieldLocked);
+        Assert.True(hud.Battle.Log.Contains("the scenario marks hex (9, 9) outside the field; the field stays open"));
+    }
+
+    [Fact]
+    public void A_step_waiting_between_turns_for_a_button_the_next_unit_lacks_opens_the_field_when_its_turn_comes()
+    {
+        first = hud.Armed(0, 0, 0, BattleViewScene.HUMAN);
+        hud.Armed(1, 3, 0, BattleViewScene.COMPUTER);
+        Sequence.StartSequence(new Scenario(battleSteps: [Step(StepType.WaitUIPress, button: 2), Step(StepType.None, "")]));
+        Assert.True(FieldLocked, "between turns the highlight waits for the bar");
+
+        hud.Start();
+
+        Assert.False(FieldLocked);
+        Assert.False(Sequence.HoldsCountdown);
+        Assert.Equal(-1, hud.Layout.Skills.Highlighted);
+    }
+
+    [Fact]
+    public void A_hold_step_passes_on_a_long_press_of_a_button()
+    {
+        Play(Step(StepType.WaitUIHold), Step(StepType.Message, "after"));
+        hud.Battle.Game.MoveTo(hud.Layout.Skills.AllButtons[0].SceneObject).Hold(0.6);
+
+        Assert.Equal("after", Sequence.CurrentStep!.Message);
+    }
+
+    [Fact]
+    public void After_the_last_step_nothing_is_restricted_and_the_dialogue_leaves()
+    {
+        Play(Step(StepType.Message, "only"));
+        hud.Battle.Game.Click().Step(2);
+
+        Assert.True(Sequence.IsFinished);
+        Assert.False(hud.Layout.Dialogue.IsShown);
+        Assert.False(FieldLocked);
+        Assert.False(Sequence.HoldsCountdown);
+        hud.Battle.Game.TapKey(Key.Digit2);
+        Assert.Equal(2, hud.Battle.Data.CurrentSkill());
+    }
+}

@@ -1,0 +1,217 @@
+using Morvane.App;
+using Morvane.Controller;
+using Morvane.Engine.Backend;
+using Morvane.Game.Tests.BattleScene;
+using Morvane.Game.Tests.BattleView;
+using Morvane.Game.Tests.Menu;
+using Morvane.Model;
+using Morvane.Model.Battle;
+using Morvane.View.Battle;
+using static Morvane.App.ScenesRouter;
+
+namespace Morvane.Game.Tests.Tutorial;
+
+/// <summary>Mission 1 as a newcomer plays it: every step of its tutorial by taps, then the battle to its end.</summary>
+[Collection(BattleEventsCollection.NAME)]
+public sealed class TutorialTests : IDisposable
+{
+    private const int PLAYER_TURNS = 60;
+    private readonly MenuRun menu = new();
+    private readonly ShippedGame run;
+
+    public TutorialTests() => run = menu.Run;
+
+    public void Dispose() => menu.Dispose();
+
+    private EnterPoint Entry => EnterPoint.Instance!;
+
+    private ScenarioSequence Scenario => run.Find<ScenarioSequence>();
+
+    private SkillBar Skills => run.Find<SkillBar>();
+
+    private Scenario.StepType Step => Scenario.CurrentStep!.StepType;
+
+    [Fact]
+    public void Mission_one_teaches_moving_aiming_ending_a_turn_and_a_skill_and_is_won_by_taps()
+    {
+        var map = menu.OpenCampaign();
+        menu.Click(map.MapPins[1].ActionButton!);
+        var campaign = menu.Campaign;
+        while (!campaign.IsStartButtonShown)
+        {
+            menu.Click(campaign.Overlay!);
+        }
+
+        menu.Click(campaign.DialogView!.StartButton!);
+        Assert.True(run.StepUntilScene(Scenes.Battle));
+        Assert.Equal(1, Entry.PickCurrentMission()!.Data.ID);
+        var dialogue = run.Find<Dialogue>();
+        var timer = run.Find<TurnTimer>();
+        WaitForPlayer();
+
+        Assert.Equal(Model.Scenario.StepType.Message, Step);
+        Assert.True(dialogue.IsShown);
+        Assert.StartsWith("Your squad", dialogue.Message);
+        var secondsLeft = timer.SecondsLeft;
+        run.Game.StepSeconds(3);
+        Assert.Equal(secondsLeft, timer.SecondsLeft);
+        Tap();
+        Assert.Equal(Model.Scenario.StepType.Message, Step);
+        Assert.StartsWith("Each hero", dialogue.Message);
+        Tap();
+
+        Assert.Equal(Model.Scenario.StepType.WaitHexPress, Step);
+        Assert.True(Entry.ViewInstantiatorRef!.GetHex(1, 0)!.Locked, "only the marked hex takes a press");
+        Assert.True(Entry.ViewInstantiatorRef.HighlightMarker!.ActiveSelf);
+        PressHex(2, 0);
+        Assert.Equal((2, 0), (Entry.Battle!.Units[0].X, Entry.Battle.Units[0].Y));
+
+        Assert.Equal(Model.Scenario.StepType.WaitUIPress, Step);
+        WaitForPlayer();
+        Assert.Equal(0, Skills.Highlighted);
+        run.Game.TapKey(Key.Space);
+        Assert.Same(Entry.Battle.Units[0], Entry.Battle.TurnQueue.Peek());
+        PressButton(0);
+        Assert.Equal(Model.Scenario.StepType.Message, Step);
+        Tap();
+
+        Assert.Equal(SkillBar.END_TURN_BUTTON, Skills.Highlighted);
+        PressButton(SkillBar.END_TURN_BUTTON);
+        Assert.Equal(Model.Scenario.StepType.Message, Step);
+        Tap();
+
+        Assert.Equal(Model.Scenario.StepType.WaitUIPress, Step);
+        WaitForPlayer();
+        Assert.Equal(1, Skills.Highlighted);
+        PressButton(1);
+        Assert.Equal(2, Entry.Data!.CurrentSkill());
+        Tap();
+        Assert.Equal(Model.Scenario.StepType.None, Step);
+        Assert.False(dialogue.IsShown);
+
+        PlayToTheEnd();
+
+        var end = run.Find<EndGameVisualize>();
+        Assert.True(end.Victory, "the three heroes beat the lone warden");
+        Assert.True(run.Log.Contains("battle ended: " + EndGameVisualize.VICTORY));
+        Assert.True(Entry.PickCurrentMission()!.IsComplete);
+        Assert.True(end.Window!.NextButton.SceneObject.ActiveSelf, "a campaign victory offers the next mission");
+        Assert.Contains("Rounds", end.Window.SummaryText);
+        Assert.True(Scenario.IsFinished);
+
+        run.Game.Step(2).MoveTo(end.Window.NextButton.SceneObject).Click();
+        Assert.True(run.StepUntilScene(Scenes.LoadingScene));
+        Assert.True(run.StepUntilScene(Scenes.Battle), "the next mission's battle begins");
+        Assert.Equal(2, EnterPoint.Instance!.PickCurrentMission()!.Data.ID);
+        Assert.Equal(1, run.Log.Entries.Count(e => e.Message.StartsWith("battle ended", StringComparison.Ordinal)));
+    }
+
+    /// <summary>On each turn: shoot or cast at the enemy when it is in reach, else walk toward it, else end the turn.</summary>
+    private void PlayToTheEnd()
+    {
+        var end = run.Find<EndGameVisualize>();
+        for (var turn = 0; turn < PLAYER_TURNS && !end.IsOver; turn++)
+        {
+            if (!WaitForPlayerOrEnd(end))
+            {
+                break;
+            }
+
+            var unit = Entry.Battle!.TurnQueue.Peek()!;
+            var enemy = Entry.Battle.Units.First(u => u.PlayerId != Entry.attacker.ID && u.HP > 0);
+            if (TryHit(unit, enemy))
+            {
+                continue;
+            }
+
+            if (!unit.Moved)
+            {
+                if (Entry.Data!.CurrentSkill() != 0)
+                {
+                    run.Game.TapKey(Entry.Data.CurrentSkill() == 1 ? Key.Digit1 : Key.Digit2);
+                }
+
+                var step = Nearest(enemy);
+                if (step is { } hex)
+                {
+                    PressHex(hex.X, hex.Y);
+                    WaitForPlayerOrEnd(end);
+                    if (end.IsOver || Entry.Battle.TurnQueue.Peek() != unit || TryHit(unit, enemy))
+                    {
+                        continue;
+                    }
+                }
+            }
+
+            run.Game.TapKey(Key.Space);
+        }
+
+        Assert.True(run.Game.StepUntil(() => end.IsShown), "the battle ends");
+    }
+
+    private bool TryHit(Unit unit, Unit enemy)
+    {
+        foreach (var key in new[] { Key.Digit2, Key.Digit1 })
+        {
+            var slot = key == Key.Digit1 ? 1 : 2;
+            if (unit.GetSkillCd(slot) != 0 || unit.GetBehaviourId(slot) < 0)
+            {
+                continue;
+            }
+
+            if (Entry.Data!.CurrentSkill() != slot)
+            {
+                run.Game.TapKey(key);
+            }
+
+            if (Entry.Data.CurrentSkill() == slot && Entry.Data.HexWeight(enemy.X, enemy.Y) > 0 && Entry.Data.PreviewAt(enemy.X, enemy.Y).Count > 0)
+            {
+                PressHex(enemy.X, enemy.Y);
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private (int X, int Y)? Nearest(Unit enemy)
+    {
+        (int X, int Y)? best = null;
+        var bestDistance = float.MaxValue;
+        var target = FieldView.HexToWorldPos(enemy.X, enemy.Y);
+        for (var x = 0; x < 7; x++)
+        {
+            for (var y = 0; y < 5; y++)
+            {
+                if (Entry.Data!.PathTo(x, y).Count > 0 && System.Numerics.Vector3.Distance(FieldView.HexToWorldPos(x, y), target) is var d && d < bestDistance)
+                {
+                    best = (x, y);
+                    bestDistance = d;
+                }
+            }
+        }
+
+        return best;
+    }
+
+    private void WaitForPlayer() => Assert.True(run.Game.StepUntil(() => Skills.IsShown), "the player's turn comes");
+
+    private bool WaitForPlayerOrEnd(EndGameVisualize end)
+    {
+        Assert.True(run.Game.StepUntil(() => Skills.IsShown || end.IsOver), "the player's turn or the end comes");
+        return !end.IsOver;
+    }
+
+    /// <summary>A tap on an empty spot of the window: it passes a line of dialogue.</summary>
+    private void Tap()
+    {
+        run.Game.MoveTo(new System.Numerics.Vector2(640f, 300f)).Click().Step(2);
+    }
+
+    private void PressHex(int x, int y)
+    {
+        run.Game.MoveToWorld(FieldView.HexToWorldPos(x, y) + new System.Numerics.Vector3(0f, 0.2f, 0f)).Click().Step();
+    }
+
+    private void PressButton(int j) => run.Game.MoveTo(Skills.AllButtons[j].SceneObject).Click().Step();
+}
