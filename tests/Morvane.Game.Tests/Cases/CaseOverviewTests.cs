@@ -15,6 +15,8 @@ public sealed class CaseOverviewTests
 {
     private static void AddQuests(CaseRun run, params int[] ids)
     {
+        // In place of the day's quests, which may not include the case's.
+        run.Player.ClearPendingQuests();
         foreach (var id in ids)
         {
             run.Player.AddPendingQuest(new Quest(run.Menu.Data.AllQuests.Single(quest => quest.ID == id).Data));

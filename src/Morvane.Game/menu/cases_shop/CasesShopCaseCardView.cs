@@ -1,7 +1,6 @@
 using System.Globalization;
 using Morvane.Art.Pictures;
 using Morvane.Engine.Interface;
-using Morvane.Engine.Sequences;
 using Morvane.Model;
 
 namespace Morvane.Menu.CasesShop;
@@ -12,7 +11,8 @@ public sealed class CasesShopCaseCardView : ShopCardElement
     public const string COUNTDOWN_FORMAT = @"hh\:mm\:ss";
 
     private IPictureSource? pictures;
-    private SequenceHandle? countdown;
+    private bool counting;
+    private double untilTick;
     private string defaultText = string.Empty;
 
     /// <summary>Set in the scene: which case the card shows.</summary>
@@ -58,8 +58,7 @@ public sealed class CasesShopCaseCardView : ShopCardElement
     public void DisplayFreeCaseTime(TimeSpan? availableDelta, string defaultButtonText)
     {
         defaultText = defaultButtonText;
-        StopSequence(countdown);
-        countdown = null;
+        counting = false;
         SetTappable(availableDelta is null);
         if (availableDelta is not { } wait)
         {
@@ -69,23 +68,37 @@ public sealed class CasesShopCaseCardView : ShopCardElement
 
         CountdownSeconds = (int)wait.TotalSeconds;
         Delta = TimeSpan.FromSeconds(CountdownSeconds);
-        countdown = StartSequence(Countdown());
+        counting = Tick();
+        untilTick = 1d;
     }
 
     public static string Format(TimeSpan delta) => delta.ToString(COUNTDOWN_FORMAT, CultureInfo.InvariantCulture);
 
-    private IEnumerator<Wait> Countdown()
+    // Counted on the card's own updates: the card may be shown before it is enabled, which a sequence would not survive.
+    protected override void OnUpdate()
     {
-        while (CountdownSeconds > 0)
+        untilTick -= counting ? Host.Time.UnscaledDeltaTime : 0d;
+        while (counting && untilTick <= 0d)
         {
-            CountdownSeconds--;
-            Delta = TimeSpan.FromSeconds(CountdownSeconds);
-            SetText(ButtonText, Format(Delta));
-            yield return Wait.RealSeconds(1);
+            untilTick += 1d;
+            counting = Tick();
+        }
+    }
+
+    /// <summary>One second of the countdown; at its end the card opens again. Answers whether it goes on.</summary>
+    private bool Tick()
+    {
+        if (CountdownSeconds <= 0)
+        {
+            SetTappable(true);
+            SetText(ButtonText, defaultText);
+            return false;
         }
 
-        SetTappable(true);
-        SetText(ButtonText, defaultText);
+        CountdownSeconds--;
+        Delta = TimeSpan.FromSeconds(CountdownSeconds);
+        SetText(ButtonText, Format(Delta));
+        return true;
     }
 
     private static void SetText(Text? text, string value)
