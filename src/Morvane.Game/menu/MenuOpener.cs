@@ -7,7 +7,7 @@ namespace Morvane.Menu;
 /// <summary>
 /// Opens a view of the menu as the menu starts, the way a player would, to look at it or take its screenshot:
 /// the play choice, the briefing of the newest mission, the daily quests, the reward popup of the first quest,
-/// the video that replaces the first quest, swap mode on the first place, or a screen by its name.
+/// the video that replaces the first quest, swap mode on the first place, a view of the case screen, or a screen by its name.
 /// </summary>
 public sealed class MenuOpener : Component
 {
@@ -21,7 +21,8 @@ public sealed class MenuOpener : Component
     /// <summary>Set in the scene: what to open.</summary>
     public string View { get; set; } = "";
 
-    public static bool IsKnown(string view) => view is PLAY or BRIEFING or QUESTS or QUEST_COMPLETE or VIDEO or SWAP || ScreenOf(view) is not null;
+    public static bool IsKnown(string view) =>
+        view is PLAY or BRIEFING or QUESTS or QUEST_COMPLETE or VIDEO or SWAP || CaseOverview.CaseOverviewViews.IsKnown(view) || ScreenOf(view) is not null;
 
     protected override void OnStart()
     {
@@ -44,6 +45,10 @@ public sealed class MenuOpener : Component
         else if (View is QUESTS or QUEST_COMPLETE or VIDEO or SWAP)
         {
             OpenMainView(main);
+        }
+        else if (CaseOverview.CaseOverviewViews.IsKnown(View))
+        {
+            CaseOverview.CaseOverviewViews.Open(main, View);
         }
         else if (ScreenOf(View) is { } id)
         {

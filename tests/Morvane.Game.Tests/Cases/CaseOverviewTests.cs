@@ -42,7 +42,10 @@ public sealed class CaseOverviewTests
         var savedBefore = run.SavedFiles();
 
         run.TapCase();
+        run.Menu.Run.Game.StepSeconds(ObjectView.LID_SECONDS + ObjectView.LIGHT_SECONDS);
         run.TapCase();
+        Assert.False(run.Rewards.IsVisible(), "the rewards wait for the last shard to fly out");
+        Assert.Equal(before, run.ShardTotal());
         run.Menu.Run.Game.StepSeconds(CaseRun.OPENING_SECONDS);
 
         Assert.True(run.Rewards.IsVisible());

@@ -50,7 +50,7 @@ public static class CaseOverviewScreen
         var (camera, holder) = CaseSet(root);
         viewBox.CreateChild("ModelView").AddComponent<ModelView>(view => view.Camera = camera).RectTransform!.Stretch();
 
-        var light = Box(viewBox, "Light", Centre, new Vector2(0f, -10f), new Vector2(360f, 300f), new Color(1f, 0.9f, 0.6f, 0f)).GetComponent<Image>()!;
+        var light = Box(viewBox, "Light", Centre, new Vector2(0f, -100f), new Vector2(170f, 200f), new Color(1f, 0.9f, 0.6f, 0f)).GetComponent<Image>()!;
         light.BlocksPointer = false;
         light.SceneObject.SetActive(false);
         var flight = Box(viewBox, "Flight", Centre, new Vector2(0f, 20f), Vector2.Zero);

@@ -26,6 +26,7 @@ public sealed class ObjectView : Component
     public const float SHARD_SECONDS = 0.5f;
     public const float SHARD_STAGGER = 0.12f;
     public const int FLYING_SHARDS = 8;
+    public const float LIGHT_ALPHA = 0.35f;
 
     private Case.CaseID shownCase;
 
@@ -113,10 +114,10 @@ public sealed class ObjectView : Component
 
         light.SceneObject.SetActive(true);
         light.Color = light.Color with { A = 0f };
-        light.SceneObject.Transform.LocalScale = new Vector3(0.4f, 0.4f, 1f);
+        light.SceneObject.Transform.LocalScale = new Vector3(0.3f, 0.2f, 1f);
         var tweens = light.SceneObject.Tweens();
         tweens.ScaleTo(Vector3.One, LIGHT_SECONDS).Ease(Easing.OutQuad);
-        tweens.FadeTo(0.85f, LIGHT_SECONDS).Ease(Easing.Smooth).OnComplete(FlyShards);
+        tweens.ColorTo(light.Color with { A = LIGHT_ALPHA }, LIGHT_SECONDS).Ease(Easing.Smooth).OnComplete(FlyShards);
     }
 
     private void FlyShards()
@@ -140,7 +141,7 @@ public sealed class ObjectView : Component
             var target = new Vector2(side * 52f, -150f + MathF.Abs(side) * 22f);
             var tweens = shard.SceneObject.Tweens();
             var delay = i * SHARD_STAGGER;
-            tweens.FadeTo(1f, SHARD_SECONDS * 0.4f).Delay(delay);
+            tweens.ColorTo(colour, SHARD_SECONDS * 0.4f).Delay(delay);
             var flight = tweens.MoveTo(target, SHARD_SECONDS).Delay(delay).Ease(Easing.OutQuad);
             if (i == FlyingShards.Count - 1)
             {
