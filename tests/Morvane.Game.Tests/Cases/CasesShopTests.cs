@@ -148,4 +148,18 @@ public sealed class CasesShopTests
         Assert.Same(shop, run.Menu.Navigation.TopViewController);
         Assert.False(run.Player.HasCasePendingOpen((int)Case.CaseID.Free));
     }
+
+    [Fact]
+    public void The_main_screens_free_case_button_shows_the_free_case_after_another_case_was_shown()
+    {
+        using var run = new CaseRun();
+        run.OpenOverview(Case.CaseID.Rare);
+        run.Menu.Press(Engine.Backend.Key.Escape);
+
+        run.Menu.Click(run.Menu.Main.FreeCaseView!.BonusButton!);
+
+        Assert.Same(run.Overview, run.Menu.Navigation.TopViewController);
+        Assert.Equal(Case.CaseID.Free, run.Overview.ChosenCaseID);
+        Assert.Equal("Free!", run.Overview.ContentView!.Cost!.Value);
+    }
 }
