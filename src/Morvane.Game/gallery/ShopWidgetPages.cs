@@ -73,14 +73,18 @@ public static class ShopWidgetPages
         currency.SetCurrency(41_000);
         WidgetPages.Caption(page, "the currency button", new Vector2(520f, -200f));
 
-        var packs = CurrencyShopCards.Row(page, 2, new Vector2(0f, 100f), pictures);
+        var packs = CurrencyShopCards.Row(page, CurrencyPacks.All.Count, new Vector2(0f, 100f), pictures);
         var formatter = new PriceFormatter(System.Globalization.CultureInfo.GetCultureInfo("en-US"));
+        decimal[] prices = [0.99m, 4.99m, 19.99m, 99.99m];
         packs.DisplayOffers(
         [
-            new CurrencyPackOffer(new CurrencyPack("big", 40000, "Crate of credits", 19.99m, formatter.Format(19.99m, "USD")), "40,000", true, null),
-            new CurrencyPackOffer(new CurrencyPack("huge", 300000, "Vault of credits", 99.99m, formatter.Format(99.99m, "USD")), "300,000", false, "Over the 1,000,000 credit limit"),
+            .. CurrencyPacks.All.Select((pack, i) => new CurrencyPackOffer(
+                new CurrencyPack(pack.ProductId, pack.Amount, "Pack " + pack.ProductId, prices[i], formatter.Format(prices[i], "USD")),
+                pack.Amount.ToString("N0", formatter.Culture),
+                pack.ProductId != "huge",
+                pack.ProductId == "huge" ? "Over the 1,000,000 credit limit" : null)),
         ]);
-        WidgetPages.Caption(page, "packs: for sale, over the cap", new Vector2(0f, 290f));
+        WidgetPages.Caption(page, "packs: three for sale, one over the cap", new Vector2(0f, 290f));
     }
 
     /// <summary>Model holders: a hero, a case and an item, each built under its holder and turned to face the viewer; a click names the one pressed.</summary>

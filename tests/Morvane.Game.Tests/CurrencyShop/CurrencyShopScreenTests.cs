@@ -34,6 +34,23 @@ public sealed class CurrencyShopScreenTests
     }
 
     [Fact]
+    public void A_store_that_answers_while_the_shop_is_closed_leaves_it_ready_for_the_next_visit()
+    {
+        using var shop = new ShopRun();
+        shop.Menu.Click(shop.Menu.Main.CurrencyButton!);
+        shop.Menu.Click(shop.View.BackButton!);
+
+        shop.Menu.Run.Game.StepSeconds(StandInPurchaseService.READY_AFTER_SECONDS + 0.2);
+        shop.Menu.Click(shop.Menu.Main.CurrencyButton!);
+        shop.Menu.Run.Game.StepSeconds(1.0);
+
+        Assert.False(shop.View.ContentLoader!.ActiveSelf);
+        Assert.All(shop.Cards, card => Assert.Equal(1f, card.SceneObject.GetComponent<Engine.Interface.CanvasGroup>()!.Alpha));
+        shop.Buy("small");
+        Assert.Equal(2000, shop.Menu.Data.Player.Currency.Amount);
+    }
+
+    [Fact]
     public void Buying_big_adds_forty_thousand_saves_once_and_every_currency_button_shows_it_at_once()
     {
         var preferences = new CountingPreferences();

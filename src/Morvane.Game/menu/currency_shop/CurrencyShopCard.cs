@@ -30,7 +30,7 @@ public sealed class CurrencyShopCard : ShopCardElement
         CanBuy = offer.CanBuy;
         SetText(Amount, offer.AmountText);
         SetText(Title, offer.Pack.Title);
-        PriceContainer?.SetButtonInfo(new SpriteChangeButtonInfo(offer.Pack.PriceText, ShopWidgets.ActionFace));
+        PriceContainer?.SetButtonInfo(new SpriteChangeButtonInfo(offer.Pack.PriceText, ShopWidgets.SpendFace));
         SetText(Note, offer.Note ?? string.Empty);
         NoteBand?.SetActive(offer.Note is not null);
         if (CardInteractionButton is not null)
@@ -49,7 +49,7 @@ public sealed class CurrencyShopCard : ShopCardElement
     /// <summary>Both the card and its buy button start the purchase, and nothing else; the button lights up while pressed.</summary>
     public void BindPurchase(Action purchase)
     {
-        PriceContainer?.SwapOnPress(ShopWidgets.ActionPressedFace);
+        PriceContainer?.SwapOnPress(ShopWidgets.SpendPressedFace);
         foreach (var button in new[] { CardInteractionButton, PriceContainer?.SelfButton })
         {
             button?.OnClick.RemoveAllListeners();

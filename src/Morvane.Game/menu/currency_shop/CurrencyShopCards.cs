@@ -1,6 +1,7 @@
 using System.Numerics;
 using Morvane.Art;
 using Morvane.App;
+using Morvane.Art;
 using Morvane.Art.Pictures;
 using Morvane.Engine;
 using Morvane.Engine.Interface;
@@ -66,6 +67,7 @@ public static class CurrencyShopCards
         unit.Color = Theme.MutedText;
         var price = ShopWidgets.ActionButton(face, "Price", MenuWidgets.BottomCentre, new Vector2(0f, -18f), new Vector2(size.X - 48f, 52f));
         price.SelfText!.FontSize = 26f;
+        price.SelfText.Color = Theme.MainButton.Label;
         var band = MenuWidgets.Box(root, "NoteBand", MenuWidgets.BottomCentre, new Vector2(0f, -74f), new Vector2(size.X, 34f), NoteBand);
         band.GetComponent<Image>()!.BlocksPointer = false;
         var note = MenuWidgets.Label(band, "Note", "", 17f, MenuWidgets.Centre, Vector2.Zero, new Vector2(size.X - 16f, 34f));

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Morvane.Art;
 using Morvane.App;
+using Morvane.Art;
 using Morvane.Engine;
 using Morvane.Engine.Backend;
 using Morvane.Engine.Interface;
@@ -21,10 +22,14 @@ public static class ShopWidgets
     public static readonly Color MarkColor = new(0.95f, 0.36f, 0.30f);
 
     /// <summary>The default looks of a tab and of an action button, until the art gives pictures of its own.</summary>
-    public static readonly EnginePicture TabDefault = EnginePicture.Solid(4, 4, MenuWidgets.Secondary);
-    public static readonly EnginePicture TabSelected = EnginePicture.Solid(4, 4, MenuWidgets.Gold);
-    public static readonly EnginePicture ActionFace = EnginePicture.Solid(4, 4, InterfaceKit.ButtonFace);
-    public static readonly EnginePicture ActionPressedFace = EnginePicture.Solid(4, 4, MenuWidgets.Gold);
+    public static readonly EnginePicture TabDefault = EnginePicture.Solid(4, 4, Theme.InactiveTab.Fill);
+    public static readonly EnginePicture TabSelected = EnginePicture.Solid(4, 4, Theme.Accent);
+    public static readonly EnginePicture ActionFace = EnginePicture.Solid(4, 4, Theme.Button.Normal.Fill);
+    public static readonly EnginePicture ActionPressedFace = EnginePicture.Solid(4, 4, Theme.Button.Pressed);
+
+    /// <summary>The action that spends: a purchase's price.</summary>
+    public static readonly EnginePicture SpendFace = EnginePicture.Solid(4, 4, Theme.MainButton.Normal.Fill);
+    public static readonly EnginePicture SpendPressedFace = EnginePicture.Solid(4, 4, Theme.MainButton.Pressed);
 
     private static readonly Vector2 top = new(0.5f, 0f);
 
