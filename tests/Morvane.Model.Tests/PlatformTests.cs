@@ -60,4 +60,18 @@ public class PlatformTests
         store.DeleteKey("a");
         Assert.False(store.HasKey("a"));
     }
+
+    [Fact]
+    public void A_seeded_run_keeps_its_sequence_when_the_game_restarts_the_generator_from_the_clock()
+    {
+        var plain = new SystemRandomGenerator(7);
+        var seeded = new ReproducibleRandomGenerator(7);
+        var expected = Enumerable.Range(0, 6).Select(_ => plain.Range(0, 1000)).ToList();
+
+        var drawn = new List<int> { seeded.Range(0, 1000), seeded.Range(0, 1000) };
+        seeded.InitState(431);
+        drawn.AddRange(Enumerable.Range(0, 4).Select(_ => seeded.Range(0, 1000)));
+
+        Assert.Equal(expected, drawn);
+    }
 }

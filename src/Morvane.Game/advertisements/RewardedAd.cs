@@ -20,8 +20,6 @@ public sealed class RewardedAd(string adUnitId, SponsoredVideos videos)
 
     public bool IsLoaded { get; private set; }
 
-    public bool HasFailed { get; private set; }
-
     /// <summary>Its one video has begun; it takes no further show.</summary>
     public bool WasShown => shown;
 
@@ -55,7 +53,6 @@ public sealed class RewardedAd(string adUnitId, SponsoredVideos videos)
         }
 
         loading = false;
-        HasFailed = true;
         OnAdFailedToLoad?.Invoke(this, reason);
     }
 

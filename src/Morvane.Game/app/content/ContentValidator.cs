@@ -18,6 +18,7 @@ public sealed class ContentValidator
         new MissionRule(),
         new ProfileRule(),
         new StoreRule(),
+        new AdvertRule(),
     ];
 
     public IReadOnlyList<ContentProblem> Validate(Catalogue catalogue)

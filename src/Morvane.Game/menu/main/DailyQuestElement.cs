@@ -44,9 +44,11 @@ public sealed class DailyQuestElement : Component
         return data.Acquired <= 0 ? 0 : (int)Math.Min(100L, (long)data.Acquired * 100L / data.Required);
     }
 
+    private QuestData? shown;
+
     public float ProgressValue { get; private set; }
 
-    public void Display(QuestData data, bool completed, Color color, IPictureSource? pictures, Action refresh, Action overview, Action complete)
+    public void Display(QuestData data, bool completed, Color color, Action refresh, Action overview, Action complete)
     {
         if (Description is not null)
         {
@@ -58,11 +60,7 @@ public sealed class DailyQuestElement : Component
             RewardAmount.Value = data.RewardAmount.ToString("N0", CultureInfo.InvariantCulture);
         }
 
-        if (RawPicture is not null && pictures is not null && data.PictureHolder.GetPicture() is { } picture)
-        {
-            RawPicture.Picture = pictures.Get(picture.Name);
-        }
-
+        shown = data;
         ProgressValue = ProgressOf(data);
         if (Progress is not null)
         {
@@ -92,6 +90,15 @@ public sealed class DailyQuestElement : Component
         {
             Rebind(button, complete);
             button.SceneObject.SetActive(completed);
+        }
+    }
+
+    /// <summary>Paints the shown quest's picture; the panel asks only once it is opened, so start-up paints none.</summary>
+    public void ShowPicture(IPictureSource pictures)
+    {
+        if (RawPicture is not null && shown?.PictureHolder.GetPicture() is { } picture)
+        {
+            RawPicture.Picture = pictures.Get(picture.Name);
         }
     }
 

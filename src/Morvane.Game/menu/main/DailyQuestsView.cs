@@ -44,12 +44,12 @@ public sealed class DailyQuestsView : Component
         CloseButton?.OnClick.RemoveAllListeners();
         CloseButton?.OnClick.AddListener(Presence.Hide);
         Presence.Show(Host);
+        ShowPictures();
     }
 
     public void RefreshContentWith(List<QuestData> quests)
     {
         Services.Log.Info("Set quests: " + quests.Count);
-        pictures ??= Resolve<IPictureSource>();
         for (var i = 0; i < Cards.Count; i++)
         {
             var card = Cards[i];
@@ -62,11 +62,29 @@ public sealed class DailyQuestsView : Component
             var quest = quests[i];
             var completed = MainInteractor.IsComplete(quest);
             card.SceneObject.SetActive(true);
-            card.Display(quest, completed, completed ? CompletedQuestColor : PendingQuestColor, pictures,
+            card.Display(quest, completed, completed ? CompletedQuestColor : PendingQuestColor,
                 () => QuestDelegate?.Refresh(quest.ID), () => QuestDelegate?.ShowDescription(quest.ID), () => QuestDelegate?.Complete(quest.ID));
         }
 
         EmptyText?.SceneObject.SetActive(quests.Count == 0);
+        if (IsShown)
+        {
+            ShowPictures();
+        }
+    }
+
+    private void ShowPictures()
+    {
+        pictures ??= Resolve<IPictureSource>();
+        if (pictures is null)
+        {
+            return;
+        }
+
+        foreach (var card in Cards.Where(card => card.SceneObject.ActiveSelf))
+        {
+            card.ShowPicture(pictures);
+        }
     }
 
     private OverlayPresence Presence => presence ??= new OverlayPresence(SceneObject, null, () => { });

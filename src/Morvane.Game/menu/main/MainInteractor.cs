@@ -68,8 +68,10 @@ public sealed class MainInteractor : IMainInteractor, IRewardNotifier
         }
 
         var newDay = lastDraw is not { } drawn || drawn.Date < Services.Clock.Now.Date;
+        // Read whatever the day: a draw then replaces what memory holds of the file, never a file it never read.
         // Quests completed today stay gone: only a missing or unreadable file draws again within the day.
-        if (launchedBefore && !newDay && PlayerData.Instance?.Deserialize(PlayerData.SerializationKind.Quests) == true)
+        var read = PlayerData.Instance?.Deserialize(PlayerData.SerializationKind.Quests) == true;
+        if (launchedBefore && !newDay && read)
         {
             return;
         }

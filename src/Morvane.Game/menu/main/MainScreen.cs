@@ -97,7 +97,7 @@ public static class MainScreen
         icon.Picture = pictures?.Get("icon/rank");
         var rank = Label(box, "Rank", "", 26f, TopLeft, new Vector2(58f, 4f), new Vector2(150f, 32f), TextAlignment.Left);
         campaign = Label(box, "Campaign", "", 16f, TopLeft, new Vector2(58f, 36f), new Vector2(150f, 22f), TextAlignment.Left);
-        campaign.Color = Theme.MutedText;
+        campaign.Color = Art.Theme.MutedText;
         return box.AddComponent<ProfileView>(view =>
         {
             view.Picture = icon;

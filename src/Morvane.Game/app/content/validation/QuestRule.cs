@@ -4,8 +4,8 @@ using static Morvane.App.Content.ContentFiles;
 namespace Morvane.App.Content;
 
 /// <summary>
-/// Enough default quests that a fourth draw is never needed, and quest references that reach quests
-/// of the kind that can advance them.
+/// Enough default quests that a fourth draw is never needed, goals of at least 1, and quest references that
+/// reach quests of the kind that can advance them.
 /// </summary>
 internal sealed class QuestRule : IContentRule
 {
@@ -21,6 +21,11 @@ internal sealed class QuestRule : IContentRule
         if (catalogue.Human is { } human && human.AvailableQuests.Count(IsDefault) is var available && available < needed)
         {
             violations.Add(PROFILES, EntryLabel.Of("profile", Catalogue.HUMAN_PROFILE_KEY), $"{available} DefaultBattle quests available; at least {needed} are needed");
+        }
+
+        foreach (var quest in catalogue.Quests.Where(quest => quest.Data.Required < 1))
+        {
+            violations.Add(QUESTS, EntryLabel.Of("quest", quest.ID), $"Required is {quest.Data.Required}; a quest needs at least 1 to be reached");
         }
 
         var menuQuests = catalogue.Quests.Where(quest => quest.Kind == Quest.QuestKind.Menu).Select(quest => quest.ID).ToHashSet();
