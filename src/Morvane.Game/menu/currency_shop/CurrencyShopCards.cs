@@ -1,5 +1,4 @@
 using System.Numerics;
-using Morvane.Art;
 using Morvane.App;
 using Morvane.Art;
 using Morvane.Art.Pictures;
