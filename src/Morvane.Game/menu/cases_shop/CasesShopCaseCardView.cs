@@ -28,12 +28,24 @@ public sealed class CasesShopCaseCardView : ShopCardElement
 
     public Text? ButtonText { get; set; }
 
+    /// <summary>Set in the scene: the face behind the action text, and its look for a case that is not sold.</summary>
+    public Image? ActionFace { get; set; }
+
+    public Engine.Color ActionColor { get; set; } = Engine.Color.White;
+
+    public Engine.Color SealedColor { get; set; } = Engine.Color.White;
+
     public int CountdownSeconds { get; private set; }
 
     public TimeSpan Delta { get; private set; }
 
-    public void Show(CaseData data, string cost, string actionText)
+    public void Show(CaseData data, string cost, string actionText, bool sealedCase)
     {
+        if (ActionFace is not null)
+        {
+            ActionFace.Color = sealedCase ? SealedColor : ActionColor;
+        }
+
         pictures ??= Resolve<IPictureSource>();
         SetText(Name, data.Name);
         SetText(Description, data.Description);

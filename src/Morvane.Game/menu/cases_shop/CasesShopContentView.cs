@@ -48,7 +48,7 @@ public sealed class CasesShopContentView : ShopReplacableContentView
             var record = offer.Data;
             var cost = !offer.IsForSale ? NOT_SOLD_COST : record.ID == Case.CaseID.Free ? "Free" : record.Price.ToString("N0", CultureInfo.InvariantCulture);
             var action = !offer.IsForSale ? SealedButtonText : offer.IsPending ? PurchasedRegularButtonText : DefaultRegularButtonText;
-            card.Show(record, cost, action);
+            card.Show(record, cost, action, !offer.IsForSale);
             card.SetTappable(true);
             if (record.ID == Case.CaseID.Free)
             {

@@ -65,6 +65,9 @@ public static class CasesShopScreen
             view.Description = description;
             view.Cost = cost;
             view.ButtonText = actionText;
+            view.ActionFace = action.GetComponent<Image>();
+            view.ActionColor = InterfaceKit.ButtonFace;
+            view.SealedColor = Secondary;
         });
     }
 }
