@@ -95,6 +95,25 @@ public sealed class CaseOverviewTests
     }
 
     [Fact]
+    public void An_opening_whose_case_is_no_longer_owed_when_the_animation_ends_credits_nothing()
+    {
+        using var run = new CaseRun();
+        run.Player.Currency.Amount = 1000;
+        run.OpenOverview(Case.CaseID.Rare);
+        run.Buy();
+        var shards = run.Shards();
+
+        run.TapCase();
+        run.Player.RemovePendingCase((int)Case.CaseID.Rare);
+        run.Menu.Run.Game.StepSeconds(CaseRun.OPENING_SECONDS);
+
+        Assert.Equal(shards, run.Shards());
+        Assert.Equal(400, run.Player.Currency.Amount);
+        Assert.False(run.Rewards.IsVisible());
+        Assert.Contains(run.Menu.Run.Log.Messages(LogLevel.Warning), message => message.Contains("not owed", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void The_gold_video_doubles_the_gold_once_and_its_button_goes_dead()
     {
         using var run = new CaseRun();
