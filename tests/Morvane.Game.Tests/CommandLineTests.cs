@@ -20,6 +20,9 @@ public class CommandLineTests
     [InlineData("briefing")]
     [InlineData("currencyshop")]
     [InlineData("Campaign")]
+    [InlineData("guns")]
+    [InlineData("slot")]
+    [InlineData("upgrade")]
     public void The_menu_opens_on_a_view_of_its_own(string view)
     {
         Assert.Equal(view, CommandLine.Parse(["--open", view]).Options?.OpenView);

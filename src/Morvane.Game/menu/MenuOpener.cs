@@ -7,7 +7,8 @@ namespace Morvane.Menu;
 /// <summary>
 /// Opens a view of the menu as the menu starts, the way a player would, to look at it or take its screenshot:
 /// the play choice, the briefing of the newest mission, the daily quests, the reward popup of the first quest,
-/// the video that replaces the first quest, swap mode on the first place, a view of the case screen, or a screen by its name.
+/// the video that replaces the first quest, swap mode on the first place, the inventory's guns, a hero's gun
+/// slot, the upgrade question of a hero, a view of the case screen, or a screen by its name.
 /// </summary>
 public sealed class MenuOpener : Component
 {
@@ -17,12 +18,16 @@ public sealed class MenuOpener : Component
     public const string QUEST_COMPLETE = "questcomplete";
     public const string VIDEO = "video";
     public const string SWAP = "swap";
+    public const string GUNS = "guns";
+    public const string SLOT = "slot";
+    public const string UPGRADE = "upgrade";
 
     /// <summary>Set in the scene: what to open.</summary>
     public string View { get; set; } = "";
 
     public static bool IsKnown(string view) =>
-        view is PLAY or BRIEFING or QUESTS or QUEST_COMPLETE or VIDEO or SWAP || CaseOverview.CaseOverviewViews.IsKnown(view) || ScreenOf(view) is not null;
+        view is PLAY or BRIEFING or QUESTS or QUEST_COMPLETE or VIDEO or SWAP
+        || CollectionViews.Opens(view) || CaseOverview.CaseOverviewViews.IsKnown(view) || ScreenOf(view) is not null;
 
     protected override void OnStart()
     {
@@ -45,6 +50,10 @@ public sealed class MenuOpener : Component
         else if (View is QUESTS or QUEST_COMPLETE or VIDEO or SWAP)
         {
             OpenMainView(main);
+        }
+        else if (CollectionViews.Opens(View))
+        {
+            CollectionViews.Open(main, View);
         }
         else if (CaseOverview.CaseOverviewViews.IsKnown(View))
         {

@@ -3,6 +3,9 @@ using Morvane.Menu.Campaign;
 using Morvane.Menu.CaseOverview;
 using Morvane.Menu.CasesShop;
 using Morvane.Menu.CurrencyShop;
+using Morvane.Menu.HeroesShop;
+using Morvane.Menu.HeroOverview;
+using Morvane.Menu.Inventory;
 using Morvane.Menu.Main;
 
 namespace Morvane.Menu;
@@ -22,6 +25,9 @@ public static class MenuScreens
         [ScreenID.CurrencyShop] = CurrencyShopScreen.Build,
         [ScreenID.CaseOverview] = CaseOverviewScreen.Build,
         [ScreenID.CasesShop] = CasesShopScreen.Build,
+        [ScreenID.Inventory] = InventoryScreen.Build,
+        [ScreenID.HeroesShop] = HeroesShopScreen.Build,
+        [ScreenID.HeroOverview] = HeroOverviewScreen.Build,
     };
 
     /// <summary>The screens' titles in their headers; the root shows the game's name instead.</summary>

@@ -4,5 +4,8 @@ namespace Morvane.Menu;
 public static class MenuTexts
 {
     public const string EMPTY_GROUP_TITLE = "No squad";
+    public const string CONGRATULATIONS = "Congratulations!";
+    public const string CURRENCY_FULL_TITLE = "Exchange refused";
+    public const string CURRENCY_FULL_TEXT = "Your credits are at their limit: the shards would be lost. Spend some credits first.";
     public const string EMPTY_GROUP_TEXT = "Your battle group is empty. Put at least one hero in it before you fight.";
 }

@@ -67,8 +67,8 @@ public sealed class NavigationTests : IDisposable
     [Fact]
     public void A_screen_not_built_yet_says_coming_soon_and_its_back_button_returns()
     {
-        var shop = menu.Screen<ComingSoonViewController>(ScreenID.HeroesShop);
-        menu.Main.Open(ScreenID.HeroesShop);
+        var shop = menu.Screen<ComingSoonViewController>(ScreenID.CasesShop);
+        menu.Main.Open(ScreenID.CasesShop);
         Assert.True(shop.SceneObject.ActiveInHierarchy);
         Assert.False(menu.Main.SceneObject.ActiveSelf);
         Assert.Contains(MenuScreens.COMING_SOON, shop.SceneObject.FindChild("ComingSoonPanel")!.GetComponentInChildren<Engine.Interface.Text>()!.Value);

@@ -61,10 +61,10 @@ public static class PopupViews
     private static Button WindowButton(SceneObject window, string name, string caption, float x, Color? face = null) =>
         Button(window, name, caption, BottomCentre, new Vector2(x, -24f), BUTTON, face);
 
-    private static T Confirmation<T>(SceneObject layer, string name = "ConfirmationPopup")
+    private static T Confirmation<T>(SceneObject layer, string name = "ConfirmationPopup", Vector2? size = null)
         where T : ConfirmationPopup, new()
     {
-        var (root, backdrop, window) = Frame(layer, name, WINDOW);
+        var (root, backdrop, window) = Frame(layer, name, size ?? WINDOW);
         var title = Title(window);
         var text = Body(window);
         var image = Box(window, "Image", new Vector2(0f, 0.5f), new Vector2(24f, -10f), new Vector2(96f, 96f)).AddComponent<Image>();
@@ -84,12 +84,14 @@ public static class PopupViews
 
     private static ConfirmationUpgradePopup ConfirmationUpgrade(SceneObject layer)
     {
-        var popup = Confirmation<ConfirmationUpgradePopup>(layer, nameof(ConfirmationUpgradePopup));
+        var popup = Confirmation<ConfirmationUpgradePopup>(layer, nameof(ConfirmationUpgradePopup), new Vector2(640f, 580f));
         var window = popup.SceneObject.FindChild("Window")!;
-        popup.MainText!.RectTransform!.Place(new Vector2(0.5f, 0f), new Vector2(-90f, 110f), new Vector2(120f, 80f));
-        Label(window, "Arrow", "<size=40>→</size>", 40f, new Vector2(0.5f, 0f), new Vector2(0f, 110f), new Vector2(60f, 80f));
-        popup.Target = Label(window, "Target", "", 40f, new Vector2(0.5f, 0f), new Vector2(90f, 110f), new Vector2(120f, 80f));
+        popup.MainText!.RectTransform!.Place(new Vector2(0.5f, 0f), new Vector2(-90f, 80f), new Vector2(120f, 70f));
+        Label(window, "Arrow", "<size=40>→</size>", 40f, new Vector2(0.5f, 0f), new Vector2(0f, 80f), new Vector2(60f, 70f));
+        popup.Target = Label(window, "Target", "", 40f, new Vector2(0.5f, 0f), new Vector2(90f, 80f), new Vector2(120f, 70f));
+        popup.Preview = Label(window, "Preview", "", 21f, new Vector2(0.5f, 0f), new Vector2(0f, 160f), new Vector2(560f, 320f), TextAlignment.Left);
         popup.MainText.FontSize = 40f;
+        popup.Image!.RectTransform!.Place(TopLeft, new Vector2(32f, 76f), new Vector2(80f, 80f));
         popup.Picture = popup.Image;
         return popup;
     }

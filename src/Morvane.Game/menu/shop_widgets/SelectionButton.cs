@@ -27,14 +27,9 @@ public sealed class SelectionButton : Component
 
     public bool IsSelected { get; private set; }
 
-    /// <summary>Selecting runs the tab's own click first, so whatever listens to the tab hears the choice.</summary>
+    /// <summary>Only the look changes: a screen highlights the tab it has just loaded, and a click would load it again.</summary>
     public void SetState(bool selected)
     {
-        if (selected)
-        {
-            Control?.OnClick.Invoke();
-        }
-
         IsSelected = selected;
         if (ControlImage is not null)
         {

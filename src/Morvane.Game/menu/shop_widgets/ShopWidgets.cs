@@ -1,5 +1,6 @@
 using System.Numerics;
 using Morvane.App;
+using Morvane.Art.Pictures;
 using Morvane.Art;
 using Morvane.Engine;
 using Morvane.Engine.Backend;
@@ -12,7 +13,7 @@ namespace Morvane.Menu;
 /// <summary>Builds the shop widgets in their one look; every shop screen and the gallery take them from here.</summary>
 public static class ShopWidgets
 {
-    public static readonly Vector2 UpgradableCardSize = new(200f, 290f);
+    public static readonly Vector2 UpgradableCardSize = new(200f, 316f);
     public static readonly Vector2 TabSize = new(170f, 50f);
     public static readonly Vector2 PictureButtonSize = new(96f, 96f);
 
@@ -30,24 +31,84 @@ public static class ShopWidgets
     public static readonly EnginePicture SpendFace = EnginePicture.Solid(4, 4, Theme.MainButton.Normal.Fill);
     public static readonly EnginePicture SpendPressedFace = EnginePicture.Solid(4, 4, Theme.MainButton.Pressed);
 
+    /// <summary>The faces of a card's action button by what it offers.</summary>
+    public static readonly EnginePicture CreateFace = EnginePicture.Solid(4, 4, new Color(0.20f, 0.55f, 0.30f));
+    public static readonly EnginePicture UpgradeFace = EnginePicture.Solid(4, 4, new Color(0.62f, 0.48f, 0.16f));
+    public static readonly EnginePicture SellFace = EnginePicture.Solid(4, 4, new Color(0.16f, 0.42f, 0.62f));
+    public static readonly EnginePicture SelectedFace = EnginePicture.Solid(4, 4, new Color(0.30f, 0.33f, 0.38f));
+    public static readonly EnginePicture EmptyFace = EnginePicture.Solid(4, 4, new Color(0.18f, 0.21f, 0.27f));
+    public const string LOCK_ICON = "icon/lock";
+    public const string SOON_ICON = "icon/settings";
+
+    private const float STRIP_GAP = 16f;
+
     private static readonly Vector2 top = new(0.5f, 0f);
 
+    /// <summary>
+    /// A strip of <paramref name="count"/> cards scrolled sideways inside <paramref name="size"/>, made by
+    /// <paramref name="card"/>; the content view <typeparamref name="T"/> holds them with the action faces above.
+    /// </summary>
+    public static T CardStrip<T>(SceneObject parent, string name, int count, Vector2 position, Vector2 size,
+        Func<SceneObject, string, UpgradableShopCard> card, IPictureSource? pictures)
+        where T : UpgradableShowContentView, new()
+    {
+        var frame = MenuWidgets.Box(parent, name, MenuWidgets.Centre, position, size with { X = StripWidth(count, size.X) }, Color.Clear);
+        var content = frame.CreateChild("Content");
+        var area = frame.AddComponent<ScrollArea>(a =>
+        {
+            a.Content = content;
+            a.Horizontal = true;
+            a.Vertical = false;
+        });
+        content.AddComponent<HorizontalLayout>(l =>
+        {
+            l.Padding = Padding.All(8f);
+            l.Spacing = STRIP_GAP;
+        });
+        var cards = Enumerable.Range(0, count).Select(i => (ShopCardElement)card(content, "Card" + i)).ToList();
+        return frame.AddComponent<T>(view =>
+        {
+            view.Cards = cards;
+            view.ScrolledArea = content.RectTransform;
+            view.Area = area;
+            view.MaxStripWidth = size.X;
+            view.EmptyButtonSprite = EmptyFace;
+            view.SelectedButtonSprite = SelectedFace;
+            view.SelectButtonSprite = CreateFace;
+            view.UpgradeButtonSprite = UpgradeFace;
+            view.CreateButtonSprite = CreateFace;
+            view.SellButtonSprite = SellFace;
+            view.LockedSprite = pictures?.Get(LOCK_ICON);
+            view.CommingSoonSprite = pictures?.Get(SOON_ICON);
+        });
+    }
+
+    /// <summary>A few cards stand in the middle; more than fit scroll sideways.</summary>
+    public static float StripWidth(int cards, float maxWidth) => Math.Min(maxWidth, cards * (UpgradableCardSize.X + STRIP_GAP) + STRIP_GAP);
+
     /// <summary>A hero's or item's card: rarity frame, picture, name, level, action button and the cover over it all.</summary>
-    public static UpgradableShopCard UpgradableCard(SceneObject parent, string name, Vector2 anchor, Vector2 position)
+    public static UpgradableShopCard UpgradableCard(SceneObject parent, string name, Vector2 anchor, Vector2 position) =>
+        UpgradableCard<UpgradableShopCard>(parent, name, anchor, position);
+
+    /// <summary>A card of a screen's own card class, built the same way.</summary>
+    public static T UpgradableCard<T>(SceneObject parent, string name, Vector2 anchor, Vector2 position)
+        where T : UpgradableShopCard, new()
     {
         var size = UpgradableCardSize;
         var frame = MenuWidgets.Box(parent, name, anchor, position, size, Color.White);
         var face = MenuWidgets.Box(frame, "Face", MenuWidgets.Centre, Vector2.Zero, size - new Vector2(8f, 8f), CardFace);
         var tap = face.AddComponent<Button>(b => b.TargetGraphic = face.GetComponent<Image>());
-        var picture = MenuWidgets.Box(face, "Picture", top, new Vector2(0f, 12f), new Vector2(140f, 140f), Color.White).GetComponent<Image>()!;
-        var title = MenuWidgets.Label(face, "Title", "", 22f, top, new Vector2(0f, 158f), new Vector2(size.X - 20f, 30f));
-        var stats = MenuWidgets.Label(face, "Stats", "", 18f, top, new Vector2(0f, 188f), new Vector2(size.X - 20f, 24f));
+        var picture = MenuWidgets.Box(face, "Picture", top, new Vector2(0f, 12f), new Vector2(130f, 130f), Color.White).GetComponent<Image>()!;
+        // Room for a long name on two lines.
+        var title = MenuWidgets.Label(face, "Title", "", 19f, top, new Vector2(0f, 146f), new Vector2(size.X - 16f, 48f));
+        var stats = MenuWidgets.Label(face, "Stats", "", 17f, top, new Vector2(0f, 196f), new Vector2(size.X - 20f, 24f));
         stats.Color = Theme.MutedText;
-        var action = ActionButton(face, "CardButton", MenuWidgets.BottomCentre, new Vector2(0f, -12f), new Vector2(size.X - 32f, 44f));
+        // Tall enough for an action's word over its shard counts.
+        var action = ActionButton(face, "CardButton", MenuWidgets.BottomCentre, new Vector2(0f, -10f), new Vector2(size.X - 28f, 76f));
         var soon = MenuWidgets.Box(face, "CommingSoon", top, new Vector2(0f, 12f), new Vector2(140f, 140f), Color.White).GetComponent<Image>()!;
         soon.SceneObject.SetActive(false);
         var cover = Cover(frame, size);
-        return frame.AddComponent<UpgradableShopCard>(card =>
+        return frame.AddComponent<T>(card =>
         {
             card.CardInteractionButton = tap;
             card.CardLocker = cover;
@@ -84,14 +145,19 @@ public static class ShopWidgets
     }
 
     /// <summary>A row of tabs, left to right from <paramref name="position"/>.</summary>
-    public static ShopButtonsView TabRow(SceneObject parent, string name, IReadOnlyList<string> labels, Vector2 anchor, Vector2 position)
+    public static ShopButtonsView TabRow(SceneObject parent, string name, IReadOnlyList<string> labels, Vector2 anchor, Vector2 position) =>
+        TabRow<ShopButtonsView>(parent, name, labels, anchor, position);
+
+    /// <summary>A row of tabs held by a screen's own tab view.</summary>
+    public static T TabRow<T>(SceneObject parent, string name, IReadOnlyList<string> labels, Vector2 anchor, Vector2 position)
+        where T : ShopButtonsView, new()
     {
         const float gap = 12f;
         var width = labels.Count * TabSize.X + (labels.Count - 1) * gap;
         var row = parent.CreateChild(name);
         row.RectTransform!.Place(anchor, position, new Vector2(width, TabSize.Y));
         var tabs = labels.Select((label, i) => Tab(row, "Tab" + i, label, Vector2.Zero, new Vector2(i * (TabSize.X + gap), 0f))).ToList();
-        return row.AddComponent<ShopButtonsView>(view => view.Buttons = tabs);
+        return row.AddComponent<T>(view => view.Buttons = tabs);
     }
 
     /// <summary>A square picture button over a dark inset; <paramref name="initial"/> shows while it holds nothing.</summary>
@@ -130,8 +196,11 @@ public static class ShopWidgets
     /// <summary>The cover of a card: a shade over the whole card with the cover picture in the middle, hidden until a card is locked.</summary>
     public static CardBlocker Cover(SceneObject card, Vector2 size)
     {
+        // Taps pass through the cover: a locked card can still be created and its details shown.
         var shade = MenuWidgets.Box(card, "Cover", MenuWidgets.Centre, Vector2.Zero, size, CoverShade);
-        var picture = MenuWidgets.Box(shade, "CoverPicture", MenuWidgets.Centre, Vector2.Zero, new Vector2(96f, 96f), Color.White).GetComponent<Image>()!;
+        shade.GetComponent<Image>()!.BlocksPointer = false;
+        var picture = MenuWidgets.Box(shade, "CoverPicture", MenuWidgets.Centre, new Vector2(0f, -40f), new Vector2(96f, 96f), Color.White).GetComponent<Image>()!;
+        picture.BlocksPointer = false;
         var blocker = shade.AddComponent<CardBlocker>(b => b.DisplayImage = picture);
         shade.SetActive(false);
         return blocker;

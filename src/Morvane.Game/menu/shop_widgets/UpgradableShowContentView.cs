@@ -1,4 +1,5 @@
 using System.Collections;
+using Morvane.Engine.Interface;
 using Morvane.Engine.Objects;
 using Morvane.Model;
 using static Morvane.Menu.UpgradableShopCard;
@@ -16,6 +17,12 @@ public abstract class UpgradableShowContentView : ShopReplacableContentView
 
     /// <summary>Set in the scene: the scrolled area the cards lie in.</summary>
     public RectTransform? ScrolledArea { get; set; }
+
+    /// <summary>Set in the scene: the scrolling of the cards, put back to the start on every refresh.</summary>
+    public ScrollArea? Area { get; set; }
+
+    /// <summary>Set in the scene: the widest the strip of cards may be; fewer cards stand in its middle.</summary>
+    public float MaxStripWidth { get; set; }
 
     /// <summary>Set in the scene: the action button's pictures for each action.</summary>
     public EnginePicture? EmptyButtonSprite { get; set; }
@@ -80,6 +87,15 @@ public abstract class UpgradableShowContentView : ShopReplacableContentView
 
     public abstract void RefreshContentWith(IList entities, IList inUse, List<int> availableIds, ScreenID route);
 
+    /// <summary>Narrows the strip to <paramref name="shown"/> cards, so a short list stands in the middle.</summary>
+    protected void FitStrip(int shown)
+    {
+        if (RectTransform is { } rect && MaxStripWidth > 0f)
+        {
+            rect.SizeDelta = rect.SizeDelta with { X = ShopWidgets.StripWidth(shown, MaxStripWidth) };
+        }
+    }
+
     /// <summary>Shows the card in its state the way the state's display operation does.</summary>
     public void DisplayCard(UpgradableShopCard card, IUpgradableEntity data, CardState state, ScreenID route)
     {
@@ -114,7 +130,24 @@ public abstract class UpgradableShowContentView : ShopReplacableContentView
         }
     }
 
-    public static bool IsEnoughtShards(IUpgradableEntity data) => data.CurrentShards - data.MilestoneShards >= 0;
+    public static bool IsEnoughtShards(IUpgradableEntity data) => UpgradeOffers.IsEnough(data);
+
+    /// <summary>Shows the offer on the card's action button; an active offer runs <paramref name="action"/> with the entity's id.</summary>
+    public void ShowOffer(UpgradableShopCard card, int ID, Offer offer, Action<int>? action)
+    {
+        card.CardButton?.SetButtonInfo(BuildChangeButtonInfo(offer.Text, SpriteOf(offer.Sprite)));
+        AssignDelegates(card, ID, offer.Active ? action : null);
+    }
+
+    public EnginePicture? SpriteOf(OfferSprite sprite) => sprite switch
+    {
+        OfferSprite.Create => CreateButtonSprite,
+        OfferSprite.Upgrade => UpgradeButtonSprite,
+        OfferSprite.Sell => SellButtonSprite,
+        OfferSprite.Select => SelectButtonSprite,
+        OfferSprite.Selected => SelectedButtonSprite,
+        _ => EmptyButtonSprite,
+    };
 
     public static SpriteChangeButtonInfo BuildChangeButtonInfo(string buttonText, EnginePicture? sprite) => new(buttonText, sprite);
 }

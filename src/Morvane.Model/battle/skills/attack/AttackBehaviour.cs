@@ -9,8 +9,8 @@ namespace Morvane.Model.Battle;
 public class AttackBehaviour : SkillBehaviour
 {
     private const int CLOCK_DRAW_BOUND = 1000;
-    private const int PERCENT_BOUND = 100;
-    private const int CRITICAL_FACTOR = 2;
+    public const int PERCENT_BOUND = 100;
+    public const int CRITICAL_FACTOR = 2;
 
     /// <summary>Attacker id, target x, target y, shot count; raised once before the shots.</summary>
     public static event Action<int, int, int, int>? OnUnitAttack

@@ -1,0 +1,55 @@
+using Morvane.Model;
+
+namespace Morvane.Menu.HeroesShop;
+
+/// <summary>The four fraction tabs; a fraction without heroes has its tab inactive.</summary>
+public sealed class HeroesShopButtonsView : ShopButtonsView
+{
+    public const string NOT_ENOUGH_BUTTONS = "There is not enough buttons to populate all fractions";
+
+    /// <exception cref="ArgumentOutOfRangeException">The view does not hold exactly one tab per fraction.</exception>
+    public override void Configure(IShopOptions clickDelegate)
+    {
+        if (Buttons.Count != (int)Fraction.FractionID.Count)
+        {
+            throw new ArgumentOutOfRangeException(nameof(clickDelegate), NOT_ENOUGH_BUTTONS);
+        }
+
+        base.Configure(clickDelegate);
+        for (var i = 0; i < Buttons.Count; i++)
+        {
+            Buttons[i].TextComponent?.Value = ((Fraction.FractionID)i).ToString();
+        }
+    }
+
+    public void Display(List<Fraction.FractionID> supportedFractions)
+    {
+        for (var i = 0; i < Buttons.Count; i++)
+        {
+            Buttons[i].SceneObject.SetActive(supportedFractions.Count > 0);
+            Buttons[i].Control?.Interactable = supportedFractions.Contains((Fraction.FractionID)i);
+        }
+    }
+
+    public void DisplayPendingCategories(List<Fraction.FractionID> categories)
+    {
+        for (var i = 0; i < Buttons.Count; i++)
+        {
+            Buttons[i].SetPendingUpgradeMarkState(categories.Contains((Fraction.FractionID)i));
+        }
+    }
+
+    /// <exception cref="IndexOutOfRangeException">The fraction is <see cref="Fraction.FractionID.Count"/>.</exception>
+    public void HighlightToggle(Fraction.FractionID selectedID)
+    {
+        if (selectedID == Fraction.FractionID.Count)
+        {
+            throw new IndexOutOfRangeException("No tab for " + selectedID);
+        }
+
+        for (var i = 0; i < Buttons.Count; i++)
+        {
+            Buttons[i].SetState(i == (int)selectedID);
+        }
+    }
+}

@@ -1,0 +1,115 @@
+using Morvane.Menu.Inventory;
+using Morvane.Model;
+
+namespace Morvane.Menu.HeroesShop;
+
+public sealed class HeroesShopInteractor(IHeroesShopPresenter presenter) : IHeroesShopInteractor
+{
+    public const int NO_GROUP_PLACE = -1;
+
+    private readonly TextBuilder textBuilder = new();
+    private readonly ShardsExchangeStrategy shardsExchangeStrategy = new();
+    private readonly Dictionary<int, SpriteHolder> customHeroesSprites = [];
+    private DataSource? dataSource;
+    private IReadOnlyList<Hero> opponents = [];
+    private Fraction.FractionID openedFractionTab;
+    private int? observedID;
+    private int observedIndex = NO_GROUP_PLACE;
+
+    public IHeroesShopPresenter Presenter { get; } = presenter;
+
+    public IHeroesShopDataDirector? Director { get; set; }
+
+    /// <summary>The data, and the heroes the quick battle sets against the player, whom the upgrade preview fights.</summary>
+    public void Configure(DataSource source, IReadOnlyList<Hero> quickBattleOpponents)
+    {
+        dataSource = source;
+        opponents = quickBattleOpponents;
+    }
+
+    public void Configure(IList<SpriteHolder> sprites)
+    {
+        foreach (var sprite in sprites)
+        {
+            customHeroesSprites[sprite.ID] = sprite;
+        }
+    }
+
+    public void ObserveGroupHeroBy(int? ID, int groupIndex)
+    {
+        observedID = ID;
+        observedIndex = groupIndex;
+    }
+
+    public bool UpgradeHero(int ID) => Source.UpgradeHero(Hero(ID));
+
+    public bool SelectHero(int ID)
+    {
+        if (observedIndex == NO_GROUP_PLACE)
+        {
+            return false;
+        }
+
+        Source.SelectHeroWith(ID, openedFractionTab, observedIndex);
+        return IsHeroSelected(ID);
+    }
+
+    /// <summary>Only an owned hero's shards are exchanged.</summary>
+    public ExchangeResult SellShards(int ID)
+    {
+        if (Source.GetAvailableHeroWith(ID) is not { } hero)
+        {
+            return ExchangeResult.NotOwned;
+        }
+
+        return Source.SellShards(hero, shardsExchangeStrategy.Exchange(hero.Data.CurrentShards, hero.Rarity));
+    }
+
+    public HeroData GetHeroDataBy(int ID) => Hero(ID).Data;
+
+    /// <exception cref="KeyNotFoundException">The hero has no popup picture.</exception>
+    public SpriteHolder GetCustomSpriteFor(int heroID) => customHeroesSprites[heroID];
+
+    public bool IsHeroSelected(int ID) => Source.IsInGroup(ID);
+
+    public Fraction.FractionID? GetObservedHeroFraction() => Source.GetFractionFor(observedID);
+
+    public Fraction.FractionID GetCurrentFractionTabType() => openedFractionTab;
+
+    public List<Fraction.FractionID> GetSupportedFractions() => Source.GetSupportedFractions();
+
+    public string BuildRegularDescription(HeroData hero, bool progressible)
+    {
+        textBuilder.ClearSB();
+        textBuilder.AppendSeparated(string.Empty, hero.Name, TextBuilder.SECTION);
+        textBuilder.CombineStatsInfo(hero.Stats, progressible);
+        textBuilder.AppendSeparated(string.Empty, hero.Description, TextBuilder.SECTION);
+        return textBuilder.ToString();
+    }
+
+    public string BuildDetailedDescription(SkillData mainSkillData, bool progressible)
+    {
+        textBuilder.ClearSB();
+        textBuilder.AppendSeparated(string.Empty, mainSkillData.Name, TextBuilder.SECTION);
+        textBuilder.CombineSkillData(mainSkillData, progressible);
+        textBuilder.AppendSeparated(string.Empty, mainSkillData.Info, TextBuilder.SECTION);
+        return textBuilder.ToString();
+    }
+
+    public UpgradePreview PreviewUpgrade(int ID) =>
+        UpgradePreview.Of(Hero(ID), opponents, Source.GetItemWith(Inventory.DataSource.DEFAULT_GUN_ID, Equipment.Type.Pistol));
+
+    public void LoadFractionHeroesData(Fraction.FractionID fractionID)
+    {
+        openedFractionTab = fractionID;
+        Director?.ProcessData(Source.GetHeroesFrom(fractionID), Source.GetGroupHeroesIds(), Source.GetAvailableHeroesIds());
+    }
+
+    public void LoadPendingUpgradeHeroes() => Director?.ProcessPendingCategories(Source.GetPendingUpgradeFractions());
+
+    private DataSource Source => dataSource ?? throw new InvalidOperationException("The heroes shop has no data source.");
+
+    /// <exception cref="ArgumentException">The open fraction tab holds no hero with this identifier.</exception>
+    private Hero Hero(int ID) =>
+        Source.GetHeroWith(ID, openedFractionTab) ?? throw new ArgumentException($"No hero {ID} in the fraction {openedFractionTab}.", nameof(ID));
+}

@@ -1,0 +1,105 @@
+using Morvane.Menu.Popups;
+using Morvane.Model;
+using Morvane.Platform;
+
+namespace Morvane.Menu.Inventory;
+
+/// <summary>The inventory: the shop of items from the main screen, the picker of one slot from the hero overview.</summary>
+public sealed class InventoryViewController : MenuViewController, IInventoryView
+{
+    private OwnedRewardPopup? regularRewardPopup;
+    private OwnedDetailedRewardPopup? implantRewardPopup;
+
+    /// <summary>Set in the scene.</summary>
+    public InventoryContentView? ContentView { get; set; }
+
+    /// <summary>Set in the scene.</summary>
+    public InventoryButtonView? ButtonsView { get; set; }
+
+    public IInventoryPresenter? Presenter { get; set; }
+
+    public InventoryConfigurator? Configurator { get; set; }
+
+    /// <summary>Set by the hero overview before it opens the picker: the hero to equip.</summary>
+    public int HeroID { get; set; }
+
+    /// <summary>Set by the hero overview before it opens the picker: the tab to open on.</summary>
+    public Equipment.Type EquipmentKind { get; set; }
+
+    public void Configure()
+    {
+        regularRewardPopup = PopupManager?.GetPopup<OwnedRewardPopup>();
+        implantRewardPopup = PopupManager?.GetPopup<OwnedDetailedRewardPopup>();
+    }
+
+    public void PopulateContent(List<InventoryEntityData> specificEquipment, List<ItemWearer> equipedIds, List<int> availableIds)
+    {
+        if (specificEquipment.Count > 0)
+        {
+            ButtonsView?.HighlightToggle(specificEquipment[0].EquipmentType);
+        }
+
+        ContentView?.RefreshContentWith(specificEquipment, equipedIds, availableIds, Parent?.ID() ?? ScreenID.Main);
+    }
+
+    public void PopulatePendingMarks(List<Equipment.Type> pendingCategories) => ButtonsView?.DisplayPendingCategories(pendingCategories);
+
+    public void PopulateButtons(Equipment.Type[] typesToDisplay) => ButtonsView?.Display(typesToDisplay);
+
+    public void ShowPopup(InventoryEntityData data, string info, string additionalInfo, bool overview)
+    {
+        if (data.SupportedSlot == Equipment.EquipmentSlot.Implant && implantRewardPopup is { } detailed)
+        {
+            detailed.Show(Title(overview), string.Empty);
+            detailed.SetPopupSubtitle(Equipment.EquipmentSlot.Implant, data.Level, overview);
+            detailed.DisplayDescription(data.SpriteHolder, info);
+            detailed.DisplayAdditionalDescription(data.SkillData.Sprite, additionalInfo);
+        }
+        else if (regularRewardPopup is { } regular)
+        {
+            regular.Show(Title(overview), string.Empty);
+            regular.SetPopupSubtitle(data.SupportedSlot, data.Level, overview);
+            regular.DisplayDescription(data.SpriteHolder, info);
+        }
+    }
+
+    public void ShowNotice(string title, string text) => PopupManager?.GetPopup<NotificationPopup>().Show(title, text);
+
+    public void StartContentLoader() => Services.Log.Info("Loading...");
+
+    public void EndPlaceholderLoader()
+    {
+        Services.Log.Info("Loaded");
+        ContentView?.ResetAnimatedElements();
+        ContentView?.Animate();
+    }
+
+    public void FadeOutShop(Action completion) => completion();
+
+    public void FadeInShop(Action completion) => completion();
+
+    public override void OnBackButtonClick() => Presenter?.OnBack();
+
+    public override void OnCurrencyButtonClick() => Presenter?.OnCurrencyClick();
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        Configurator = new InventoryConfigurator();
+        Configurator.Configure(this);
+        Presenter?.Configure();
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        if (ContentView is not null)
+        {
+            ContentView.ObservedHeroId = Parent?.ID() == ScreenID.HeroOverview ? HeroID : InventoryPresenter.NO_HERO;
+        }
+
+        Presenter?.DisplayDataFor(HeroID, EquipmentKind);
+    }
+
+    private static string Title(bool overview) => overview ? string.Empty : MenuTexts.CONGRATULATIONS;
+}
