@@ -1,12 +1,9 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Morvane.Engine;
-using Morvane.Engine.Audio;
 using Morvane.Engine.Interface;
-using Morvane.Engine.Raylib;
 using Morvane.Engine.Scenes;
 using Morvane.Gallery;
-using Morvane.Platform;
 
 namespace Morvane.Bench;
 
@@ -41,12 +38,7 @@ public class InterfaceFrameBenchmarks
     [GlobalSetup]
     public void SetUp()
     {
-        var log = new MemoryLog();
-        Services.InstallDefaults(PlatformServices.CreateForTests(1) with { Log = log });
-        host = new GameHost(new RaylibBackend(new ToneLibrary(), log), log);
-        Raylib_cs.Raylib.SetTargetFPS(0);
-        host.Scenes.Register(SCENE, Shown.ToString(), Build);
-        host.Scenes.Load(SCENE);
+        host = WindowScene.Open(SCENE, Shown.ToString(), Build);
         list = host.FindComponent<ScrollArea>();
         for (var i = 0; i < WARM_UP_FRAMES; i++)
         {

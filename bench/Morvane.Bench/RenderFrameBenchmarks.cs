@@ -2,10 +2,7 @@ using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Morvane.Art;
 using Morvane.Engine;
-using Morvane.Engine.Audio;
-using Morvane.Engine.Raylib;
 using Morvane.Engine.World;
-using Morvane.Platform;
 
 namespace Morvane.Bench;
 
@@ -38,12 +35,7 @@ public class RenderFrameBenchmarks
     [GlobalSetup]
     public void SetUp()
     {
-        var log = new MemoryLog();
-        Services.InstallDefaults(PlatformServices.CreateForTests(1) with { Log = log });
-        host = new GameHost(new RaylibBackend(new ToneLibrary(), log), log);
-        Raylib_cs.Raylib.SetTargetFPS(0);
-        host.Scenes.Register(SCENE, Shown.ToString(), Build);
-        host.Scenes.Load(SCENE);
+        host = WindowScene.Open(SCENE, Shown.ToString(), Build);
         for (var i = 0; i < WARM_UP_FRAMES; i++)
         {
             host.RunFrame();

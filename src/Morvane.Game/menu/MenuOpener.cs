@@ -14,20 +14,20 @@ public sealed class MenuOpener : Component
 {
     public const string PLAY = "play";
     public const string BRIEFING = "briefing";
+    public const string GUNS = "guns";
+    public const string SLOT = "slot";
+    public const string UPGRADE = "upgrade";
     public const string QUESTS = "quests";
     public const string QUEST_COMPLETE = "questcomplete";
     public const string VIDEO = "video";
     public const string SWAP = "swap";
-    public const string GUNS = "guns";
-    public const string SLOT = "slot";
-    public const string UPGRADE = "upgrade";
 
     /// <summary>Set in the scene: what to open.</summary>
     public string View { get; set; } = "";
 
     public static bool IsKnown(string view) =>
-        view is PLAY or BRIEFING or QUESTS or QUEST_COMPLETE or VIDEO or SWAP
-        || CollectionViews.Opens(view) || CaseOverview.CaseOverviewViews.IsKnown(view) || ScreenOf(view) is not null;
+        view is PLAY or BRIEFING or QUESTS or QUEST_COMPLETE or VIDEO or SWAP || CollectionViews.Opens(view)
+        || CaseOverview.CaseOverviewViews.IsKnown(view) || ScreenOf(view) is not null;
 
     protected override void OnStart()
     {
@@ -47,13 +47,13 @@ public sealed class MenuOpener : Component
                 campaign.OnEntityWith(data.Player.GetMaximumAllowedMissionID());
             }
         }
-        else if (View is QUESTS or QUEST_COMPLETE or VIDEO or SWAP)
-        {
-            OpenMainView(main);
-        }
         else if (CollectionViews.Opens(View))
         {
             CollectionViews.Open(main, View);
+        }
+        else if (View is QUESTS or QUEST_COMPLETE or VIDEO or SWAP)
+        {
+            OpenMainView(main);
         }
         else if (CaseOverview.CaseOverviewViews.IsKnown(View))
         {

@@ -130,6 +130,25 @@ public sealed class BattleSceneTests
         Assert.Empty(run.Log.Messages(LogLevel.Error));
     }
 
+    [Fact]
+    public void Every_unit_casts_the_shipped_skills_and_their_targets_and_drone_buffs_have_a_look()
+    {
+        using var run = new ShippedGame(autoplay: true);
+        Assert.True(run.StepUntilScene(Scenes.Battle));
+        var units = new List<SkillVisualize>();
+        Assert.True(run.Game.StepUntil(() => (units = [.. run.Game.Host.FindComponents<SkillVisualize>(includeInactive: true)]).Count >= 6), "the units spawn");
+        var skills = run.Find<global::DataSource>().AllSkills;
+        var buffs = run.Find<global::DataSource>().AllBuffs;
+
+        Assert.NotEmpty(skills);
+        Assert.All(units, unit => Assert.All(skills, skill => Assert.NotNull(unit.VisualisationPresets.At(skill.Id)?.UseFX)));
+        Assert.All(skills, skill => Assert.NotNull(run.Find<SkillTargetVisualize>().FXs.At(skill.Id)));
+        var looks = run.Find<BuffVisualise>();
+        Assert.All(buffs, buff => Assert.Same(buff, looks.Buffs.At(buff.Id)));
+        Assert.Contains(buffs, buff => buff.BuffType == BuffTypes.Drone);
+        Assert.All(buffs.Where(buff => buff.BuffType == BuffTypes.Drone), buff => Assert.NotNull(looks.Drones.At(buff.Id)));
+    }
+
     private static Model.Battle.Unit? PlayersUnit(EnterPoint entry) =>
         entry.Battle?.TurnQueue.Peek() is { ControlledByAI: false } unit && unit.PlayerId == entry.attacker.ID ? unit : null;
 

@@ -42,7 +42,7 @@ public sealed class SavedFuzzTests : IDisposable
             save.Data.Player.AddItemToAvailableList(save.Data.AllChips[0]);
             save.Data.Player.AddItemToAvailableList(save.Data.AllImplants[0]);
             var before = ProfileSnapshot.Of(save.Data);
-            Store(kind, fileName, text);
+            Store(fileName, text);
 
             save.Store.Deserialize(kind);
 
@@ -91,7 +91,7 @@ public sealed class SavedFuzzTests : IDisposable
         }
     }
 
-    private void Store(SerializationKind kind, string? fileName, string text)
+    private void Store(string? fileName, string text)
     {
         if (fileName is null)
         {

@@ -6,7 +6,6 @@ namespace Morvane.Model.Tests.Battle;
 [Collection(BattleEventsCollection.NAME)]
 public sealed class SummonTests : IDisposable
 {
-    private const int HUMAN = BattleFixture.HUMAN;
     private const int ENEMY = BattleFixture.ENEMY;
 
     private readonly BattleFixture battle = new();

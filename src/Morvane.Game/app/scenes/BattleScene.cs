@@ -38,7 +38,11 @@ public static class BattleScene
 
         var camera = BattleCamera.Build(scene);
         var art = new ProceduralArt(gunId => guns.FirstOrDefault(gun => gun.ID == gunId)?.Model?.Name);
-        var view = BattlePresentation.Build(scene.Host, new BattleViewTemplates(art), human.ID, camera);
+        var templates = new BattleViewTemplates(art);
+        templates.UnitSkillPresets = templates.SkillPresets(source.AllSkills);
+        var view = BattlePresentation.Build(scene.Host, templates, human.ID, camera);
+        view.SkillTargets.FXs = templates.SkillTargetEffects(source.AllSkills);
+        (view.Buffs.Buffs, view.Buffs.Drones) = templates.BuffLooks(source.AllBuffs);
         var hud = BattleHudLayout.Build(
             scene, view, startup.Autoplay, settings?.TimeForTurn ?? TurnTimer.DEFAULT_TIME_FOR_TURN, settings?.SpeedMultiplier ?? TimeScaler.DEFAULT_MULTIPLIER);
         hud.HeroName = id => source.GetHeroBy(id)?.Name;

@@ -52,10 +52,10 @@ public sealed class EndWindow : Component
         panel.RectTransform!.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, PANEL_SIZE);
         panel.AddComponent<Image>(i => i.Color = PANEL);
         var window = root.AddComponent<EndWindow>();
-        window.title = Label(panel, "Title", 72f, new Vector2(0f, -140f), new Vector2(580f, 90f));
-        window.rewardsLabel = Label(panel, "Rewards", 24f, new Vector2(0f, -78f), new Vector2(580f, 32f));
-        window.summaryLabel = Label(panel, "Summary", 21f, new Vector2(0f, 10f), new Vector2(560f, 130f));
-        window.hint = Label(panel, "Hint", 17f, new Vector2(0f, 180f), new Vector2(580f, 26f));
+        window.title = HudText.Centred(panel, "Title", 72f, new Vector2(0f, -140f), new Vector2(580f, 90f));
+        window.rewardsLabel = HudText.Centred(panel, "Rewards", 24f, new Vector2(0f, -78f), new Vector2(580f, 32f));
+        window.summaryLabel = HudText.Centred(panel, "Summary", 21f, new Vector2(0f, 10f), new Vector2(560f, 130f));
+        window.hint = HudText.Centred(panel, "Hint", 17f, new Vector2(0f, 180f), new Vector2(580f, 26f));
         window.hint.Color = MUTED;
         window.MenuButton = Button(panel, "Menu button", MENU, new Vector2(-110f, 120f));
         window.NextButton = Button(panel, "Next button", NEXT_MISSION, new Vector2(110f, 120f));
@@ -86,24 +86,12 @@ public sealed class EndWindow : Component
             + $"Healing  <color=#6fdc8c>{summary.HealingDone}</color>      Kills  {summary.Kills}      Losses  {summary.Losses}\n"
             + $"Rounds  {summary.Rounds}");
 
-    private static Text Label(SceneObject parent, string name, float size, Vector2 position, Vector2 box)
-    {
-        var label = parent.CreateChild(name);
-        label.RectTransform!.Place(new Vector2(0.5f, 0.5f), position, box);
-        return label.AddComponent<Text>(t =>
-        {
-            t.FontSize = size;
-            t.Alignment = TextAlignment.Center;
-            t.Color = Color.White;
-        });
-    }
-
     private static Button Button(SceneObject parent, string name, string text, Vector2 position)
     {
         var face = parent.CreateChild(name);
         face.RectTransform!.Place(new Vector2(0.5f, 0.5f), position, BUTTON_SIZE);
         var image = face.AddComponent<Image>(i => i.Color = new Color(0.20f, 0.52f, 0.46f));
-        Label(face, "Label", 24f, Vector2.Zero, BUTTON_SIZE).Value = text;
+        HudText.Centred(face, "Label", 24f, Vector2.Zero, BUTTON_SIZE).Value = text;
         return face.AddComponent<Button>(b => b.TargetGraphic = image);
     }
 }

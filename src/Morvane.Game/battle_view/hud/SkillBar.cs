@@ -86,11 +86,11 @@ public sealed class SkillBar : Component, IBattleDataReader, ILockUI
         bar.hint = root.CreateChild("Hint");
         bar.hint.RectTransform!.Place(new Vector2(0.5f, 0f), new Vector2(0f, -12f), new Vector2(520f, 96f), new Vector2(0.5f, 1f));
         bar.hint.AddComponent<Image>(i => i.Color = new Color(0.06f, 0.08f, 0.11f, 0.95f));
-        bar.hintText = Label(bar.hint, 17f, new Vector2(500f, 86f));
+        bar.hintText = HudText.Centred(bar.hint, "Text", 17f, Vector2.Zero, new Vector2(500f, 86f));
         bar.hint.SetActive(false);
         var warningObject = root.CreateChild("Warning");
         warningObject.RectTransform!.Place(new Vector2(0.5f, 0f), new Vector2(0f, -12f), new Vector2(620f, 30f), new Vector2(0.5f, 1f));
-        bar.warning = Label(warningObject, 18f, new Vector2(620f, 30f));
+        bar.warning = HudText.Centred(warningObject, "Text", 18f, Vector2.Zero, new Vector2(620f, 30f));
         bar.warningPanel = warningObject;
         warningObject.SetActive(false);
         bar.PlaceButtons(SKILL_BUTTONS);
@@ -310,17 +310,5 @@ public sealed class SkillBar : Component, IBattleDataReader, ILockUI
         }
 
         return key;
-    }
-
-    private static Text Label(SceneObject parent, float size, Vector2 box)
-    {
-        var label = parent.CreateChild("Text");
-        label.RectTransform!.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, box);
-        return label.AddComponent<Text>(t =>
-        {
-            t.FontSize = size;
-            t.Color = Color.White;
-            t.Alignment = TextAlignment.Center;
-        });
     }
 }

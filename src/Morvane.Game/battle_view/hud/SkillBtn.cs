@@ -53,8 +53,8 @@ public sealed class SkillBtn : Component
         iconObject.RectTransform!.Place(new Vector2(0f, 0.5f), new Vector2(6f, 0f), new Vector2(size.Y - 12f, size.Y - 12f), new Vector2(0f, 0.5f));
         button.icon = iconObject.AddComponent<Image>(i => i.BlocksPointer = false);
         iconObject.SetActive(false);
-        button.label = Label(root, "Label", 17f, new Vector2(size.Y / 2f - 6f, 0f), new Vector2(size.X - size.Y + 6f, size.Y));
-        button.cooldownLabel = Label(root, "Cooldown", 14f, new Vector2(0f, size.Y / 2f - 12f), new Vector2(size.X, 18f));
+        button.label = HudText.Centred(root, "Label", 17f, new Vector2(size.Y / 2f - 6f, 0f), new Vector2(size.X - size.Y + 6f, size.Y), TEXT);
+        button.cooldownLabel = HudText.Centred(root, "Cooldown", 14f, new Vector2(0f, size.Y / 2f - 12f), new Vector2(size.X, 18f), TEXT);
         button.Area = root.AddComponent<PressHoldArea>(a =>
         {
             a.HoldSeconds = HOLD_SECONDS;
@@ -95,17 +95,5 @@ public sealed class SkillBtn : Component
         face.Color = IsOnCooldown ? COOLDOWN : IsSelected ? SELECTED : REGULAR;
         label.Color = IsOnCooldown ? MUTED_TEXT : TEXT;
         icon.Color = IsOnCooldown ? new Color(0.45f, 0.45f, 0.5f) : Color.White;
-    }
-
-    private static Text Label(SceneObject parent, string name, float size, Vector2 position, Vector2 box)
-    {
-        var text = parent.CreateChild(name);
-        text.RectTransform!.Place(new Vector2(0.5f, 0.5f), position, box);
-        return text.AddComponent<Text>(t =>
-        {
-            t.FontSize = size;
-            t.Color = TEXT;
-            t.Alignment = TextAlignment.Center;
-        });
     }
 }

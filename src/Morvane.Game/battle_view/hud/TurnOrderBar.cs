@@ -48,7 +48,7 @@ public sealed class TurnOrderBar : Component
         var round = root.CreateChild("Round");
         round.RectTransform!.Place(Vector2.Zero, Vector2.Zero, new Vector2(ROUND_WIDTH - GAP, FIRST_SIZE.Y), Vector2.Zero);
         round.AddComponent<Image>(i => i.Color = new Color(0.06f, 0.08f, 0.11f, 0.92f));
-        bar.roundLabel = Label(round, 18f, new Vector2(ROUND_WIDTH - GAP, FIRST_SIZE.Y));
+        bar.roundLabel = HudText.Centred(round, "Text", 18f, Vector2.Zero, new Vector2(ROUND_WIDTH - GAP, FIRST_SIZE.Y));
         var x = ROUND_WIDTH;
         for (var k = 0; k < SLOTS; k++)
         {
@@ -60,7 +60,7 @@ public sealed class TurnOrderBar : Component
             var portraitObject = slot.CreateChild("Portrait");
             portraitObject.RectTransform!.Place(Vector2.Zero, new Vector2(3f, 3f), new Vector2(size.Y - 6f, size.Y - 6f), Vector2.Zero);
             var portrait = portraitObject.AddComponent<Image>();
-            var name = Label(slot, 15f, new Vector2(size.X - size.Y, size.Y));
+            var name = HudText.Centred(slot, "Text", 15f, Vector2.Zero, new Vector2(size.X - size.Y, size.Y));
             name.SceneObject.RectTransform!.AnchoredPosition = new Vector2(size.Y / 2f, 0f);
             name.SceneObject.SetActive(k == 0);
             slot.SetActive(false);
@@ -110,17 +110,5 @@ public sealed class TurnOrderBar : Component
                 portrait.SceneObject.SetActive(portrait.Picture is not null);
             }
         }
-    }
-
-    private static Text Label(SceneObject parent, float size, Vector2 box)
-    {
-        var label = parent.CreateChild("Text");
-        label.RectTransform!.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, box);
-        return label.AddComponent<Text>(t =>
-        {
-            t.FontSize = size;
-            t.Color = Color.White;
-            t.Alignment = TextAlignment.Center;
-        });
     }
 }

@@ -37,6 +37,9 @@ public sealed class BattleViewTemplates
     private readonly IReadOnlyList<ViewTemplate?> computerSummons;
     private readonly ViewTemplate?[] guns;
 
+    /// <summary>How each skill is cast by the units built from here, by skill id (<see cref="SkillPresets"/>).</summary>
+    public IReadOnlyList<SkillVisualisePreset?> UnitSkillPresets { get; set; } = [];
+
     public BattleViewTemplates(IBattleArt art)
     {
         this.art = art;
@@ -260,7 +263,11 @@ public sealed class BattleViewTemplates
             s.Length = STATE_LENGTH;
             s.StateFXs = states;
         });
-        unit.AddComponent<SkillVisualize>(s => s.Length = SKILL_LENGTH);
+        unit.AddComponent<SkillVisualize>(s =>
+        {
+            s.Length = SKILL_LENGTH;
+            s.VisualisationPresets = UnitSkillPresets;
+        });
         unit.AddComponent<TakeHealVisualize>(s => s.Length = HEAL_LENGTH);
         AddDamageAndDeath(unit);
     }

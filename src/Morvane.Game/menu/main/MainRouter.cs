@@ -1,10 +1,12 @@
 using Morvane.App;
+using Morvane.Menu.HeroesShop;
+using Morvane.Menu.HeroOverview;
 
 namespace Morvane.Menu.Main;
 
 /// <summary>
-/// Where the main screen leads. Screens whose modules have not landed show their "coming soon" panel; the
-/// observed hero and place are handed to them once they can take them.
+/// Where the main screen leads; the heroes shop and the hero overview are told which hero and place they are
+/// opened for. Screens whose modules have not landed show their "coming soon" panel.
 /// </summary>
 public sealed class MainRouter(MainViewController mainViewController) : IMainRouter
 {
@@ -12,7 +14,7 @@ public sealed class MainRouter(MainViewController mainViewController) : IMainRou
 
     public void ExitGame() => mainViewController.Host.Quit();
 
-    public void NavigateToHeroesShop(int? observedHeroID, int viewIndex) => mainViewController.Open(ScreenID.HeroesShop);
+    public void NavigateToHeroesShop(int? observedHeroID, int viewIndex) => HeroesShopViewController.Open(mainViewController, observedHeroID, viewIndex);
 
     public void NavigateToInventory() => mainViewController.Open(ScreenID.Inventory);
 
@@ -25,5 +27,5 @@ public sealed class MainRouter(MainViewController mainViewController) : IMainRou
     public void NavigateToFreeCase() =>
         mainViewController.Open(ScreenID.CaseOverview, screen => ((CaseOverview.CaseOverviewViewController)screen).ChosenCaseID = Model.Case.CaseID.Free);
 
-    public void NavigateToHeroOverview(int observedHeroID) => mainViewController.Open(ScreenID.HeroOverview);
+    public void NavigateToHeroOverview(int observedHeroID) => HeroOverviewViewController.Open(mainViewController, observedHeroID);
 }
