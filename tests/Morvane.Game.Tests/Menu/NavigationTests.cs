@@ -107,6 +107,10 @@ public sealed class NavigationTests : IDisposable
 
         menu.Data.Player.Currency.Amount = 12_345;
 
+        // The shown screen's amount counts up from the change on; the hidden one takes it at once.
+        Assert.Equal(12_345, Engine.Interface.CountingNumber.On(shop.CurrencyButton!.Amount!).Target);
+        Assert.Equal("12,345", menu.Main.CurrencyButton!.Amount!.Value);
+        menu.Run.Game.StepSeconds(Engine.Interface.CountingNumber.DURATION);
         Assert.Equal("12,345", shop.CurrencyButton!.Amount!.Value);
         Assert.Equal("12,345", menu.Main.CurrencyButton!.Amount!.Value);
         menu.Click(shop.BackButton!).ChooseMode(popup => popup.Campaign);

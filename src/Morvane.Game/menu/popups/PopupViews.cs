@@ -31,6 +31,7 @@ public static class PopupViews
         PlayMode(layer),
         Reward(layer),
         DropRates(layer),
+        Settings.SettingsPopup.Build(layer),
     ];
 
     /// <summary>The popup's object over the whole window: the dimmed backdrop (a press area) and the window in its middle.</summary>
