@@ -1,5 +1,6 @@
 using System.Numerics;
 using Morvane.Advertisements;
+using Morvane.Audio;
 using Morvane.Engine;
 using Morvane.Game.Tests.BattleView;
 using Morvane.Menu.CaseOverview;
@@ -40,6 +41,8 @@ public sealed class CaseOverviewTests
         Assert.Contains("2", run.SavedFiles()["PendingCasesIDs.txt"]);
         var before = run.ShardTotal();
         var savedBefore = run.SavedFiles();
+        var openingSounds = 0;
+        run.Menu.Run.Game.Host.Sound.EffectStarted += tone => openingSounds += tone == InterfaceTones.CASE_OPEN ? 1 : 0;
 
         run.TapCase();
         run.Menu.Run.Game.StepSeconds(ObjectView.LID_SECONDS + ObjectView.LIGHT_SECONDS);
@@ -49,6 +52,7 @@ public sealed class CaseOverviewTests
         run.Menu.Run.Game.StepSeconds(CaseRun.OPENING_SECONDS);
 
         Assert.True(run.Rewards.IsVisible());
+        Assert.Equal(1, openingSounds);
         Assert.Equal(before + run.CaseOf(Case.CaseID.Rare).ContentCapacity, run.ShardTotal());
         Assert.Equal(460, run.Player.Currency.Amount);
         Assert.Equal(60, run.Rewards.GoldAmount);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Morvane.Art;
+using Morvane.Audio;
 using Morvane.Engine.Animation;
 using Morvane.Engine.Backend;
 using Morvane.Engine.Interface;
@@ -92,6 +93,7 @@ public sealed class ObjectView : Component
 
     private void PlayOpening()
     {
+        Host.Sound.PlayEffect(InterfaceTones.CASE_OPEN);
         var model = CaseObject?.ObjectTransform();
         var tweens = SceneObject.Tweens();
         var lid = tweens.Value(0f, 1f, LID_SECONDS, openness =>
