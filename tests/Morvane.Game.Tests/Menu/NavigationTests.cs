@@ -65,13 +65,14 @@ public sealed class NavigationTests : IDisposable
     }
 
     [Fact]
-    public void A_screen_not_built_yet_says_coming_soon_and_its_back_button_returns()
+    public void Every_screen_has_its_own_module_now_and_its_back_button_returns()
     {
-        var shop = menu.Screen<ComingSoonViewController>(ScreenID.CasesShop);
+        Assert.All(Enum.GetValues<ScreenID>().Where(id => id != ScreenID.CustomNone),
+            id => Assert.IsNotType<ComingSoonViewController>(menu.Entry.GetControllerBy(id)));
+        var shop = menu.Screen<MenuViewController>(ScreenID.CasesShop);
         menu.Main.Open(ScreenID.CasesShop);
         Assert.True(shop.SceneObject.ActiveInHierarchy);
         Assert.False(menu.Main.SceneObject.ActiveSelf);
-        Assert.Contains(MenuScreens.COMING_SOON, shop.SceneObject.FindChild("ComingSoonPanel")!.GetComponentInChildren<Engine.Interface.Text>()!.Value);
 
         menu.Click(shop.BackButton!);
 

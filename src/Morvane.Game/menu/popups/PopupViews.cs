@@ -30,6 +30,7 @@ public static class PopupViews
         OwnedDetailedReward(layer),
         PlayMode(layer),
         Reward(layer),
+        DropRates(layer),
         Settings.SettingsPopup.Build(layer),
     ];
 
@@ -139,6 +140,15 @@ public static class PopupViews
             popup.DefaultFrame = defaultFrame;
             popup.Ok = ok;
         });
+    }
+
+    private static DropRatesPopup DropRates(SceneObject layer)
+    {
+        var popup = Notification<DropRatesPopup>(layer, nameof(DropRatesPopup), new Vector2(860f, 560f));
+        popup.Info!.RectTransform!.Place(new Vector2(0.5f, 0f), new Vector2(0f, 84f), new Vector2(800f, 380f));
+        popup.Info.FontSize = 21f;
+        popup.Info.Alignment = TextAlignment.Left;
+        return popup;
     }
 
     private static QuestCompletePopup QuestComplete(SceneObject layer)
