@@ -4,6 +4,7 @@ using Morvane.Engine.Backend;
 using Morvane.Engine.Input;
 using Morvane.Engine.Interface;
 using Morvane.Engine.Objects;
+using Morvane.Menu;
 
 namespace Morvane.View.Battle;
 
@@ -63,6 +64,12 @@ public sealed class PauseMenu : Component, ICountdownHold, IBackHandler
         LeaveButton = Button(panel, LEAVE, new Vector2(0f, 70f), new Color(0.55f, 0.22f, 0.20f));
         ResumeButton.OnClick.AddListener(Hide);
         LeaveButton.OnClick.AddListener(ToMenu);
+        // Keyboard play: the ring starts on Resume, so Enter alone takes the player back to the battle.
+        panel.AddComponent<MenuFocus>(focus =>
+        {
+            focus.First = ResumeButton;
+            focus.FocusOnShow = true;
+        });
         overlay.Closed += () => Speed?.Resume();
         Speed?.Pause();
     }
