@@ -1,4 +1,5 @@
 using Morvane.App;
+using Morvane.Engine.Backend;
 using Morvane.Game.Tests.BattleView;
 using Morvane.Game.Tests.Collection;
 using Morvane.Menu;
@@ -66,5 +67,48 @@ public sealed class GroupPlaceRouteTests
         Assert.Equal(hero.ID, overview.OverviewedHeroID);
         Assert.True(overview.SceneObject.ActiveSelf);
         Assert.EndsWith(": " + hero.Data.Name, overview.InterfaceView!.Descriptions[0].Value);
+    }
+
+    [Fact]
+    public void The_keyboard_reaches_a_heros_sheet_through_its_figure_and_opens_its_overview()
+    {
+        using var run = new MainScreenLaunch(MORNING).Launch();
+        const int PLACE = 1;
+        var hero = run.Data.Player.GetBattleGroupHeroBy(PLACE)!;
+        var ring = run.Main.SceneObject.GetComponent<MenuFocus>()!;
+        var figure = run.Main.ChooseHeroView!.Figures[PLACE];
+
+        PressUntil(run, ring, figure);
+        run.Game.TapKey(Key.Enter).Step();
+        Assert.True(run.Main.ActionsSheet!.IsShown, "Enter on a figure opens its sheet");
+        var sheetRing = run.Main.ActionsSheet.SceneObject.GetComponent<MenuFocus>()!;
+        PressUntil(run, sheetRing, run.Main.ActionsSheet.EquipmentButton!);
+        run.Game.TapKey(Key.Enter).Step(40);
+
+        Assert.Equal(hero.ID, Assert.IsType<HeroOverviewViewController>(Top(run)).OverviewedHeroID);
+    }
+
+    [Fact]
+    public void A_figures_press_area_shows_only_over_a_place_that_holds_a_hero()
+    {
+        using var run = new MainScreenLaunch(MORNING).Launch();
+        var view = run.Main.ChooseHeroView!;
+        Assert.All(view.Figures, figure => Assert.True(figure.SceneObject.ActiveSelf));
+
+        var group = ((Morvane.Menu.Main.MainPresenter)run.Main.Presenter!).Interactor!.GetPlayerGroupData();
+        run.Main.DisplayData([.. group.Where(pair => pair.Item1.Index != 2)], animated: false);
+
+        Assert.Equal([true, true, false], view.Figures.Select(figure => figure.SceneObject.ActiveSelf));
+        Assert.Equal([false, false, true], view.Controls.Select(add => add.SceneObject.ActiveSelf));
+    }
+
+    private static void PressUntil(MainScreenLaunch run, MenuFocus ring, Morvane.Engine.Interface.Button target)
+    {
+        for (var i = 0; i < 20 && ring.Focused != target; i++)
+        {
+            run.Game.TapKey(Key.Tab);
+        }
+
+        Assert.Same(target, ring.Focused);
     }
 }
