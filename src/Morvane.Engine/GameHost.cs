@@ -6,6 +6,7 @@ using Morvane.Engine.Interface;
 using Morvane.Engine.Objects;
 using Morvane.Engine.Scenes;
 using Morvane.Engine.Sequences;
+using Morvane.Engine.Sound;
 using Morvane.Engine.Timing;
 using Morvane.Engine.World;
 using Morvane.Platform;
@@ -38,6 +39,7 @@ public sealed class GameHost : IDisposable
         Routing = new InputRouting(Overlays);
         Keys = new KeyBindings(Routing);
         Back = new BackRouter(this, Overlays);
+        Sound = new SoundMix(backend.Audio);
         pointerDispatcher = new PointerDispatcher(this);
     }
 
@@ -46,6 +48,9 @@ public sealed class GameHost : IDisposable
     public ILog Log { get; }
 
     public GameTime Time { get; }
+
+    /// <summary>The effects and music volumes; effects are played through it.</summary>
+    public SoundMix Sound { get; }
 
     public Scheduler Scheduler { get; }
 

@@ -11,10 +11,30 @@ namespace Morvane.Engine.Tests;
 public class InterfaceTests
 {
     [Theory]
+    [InlineData(1280, 720, 1f, 1f)]
+    [InlineData(1280, 720, 2f, 1.1428572f)]
+    [InlineData(2560, 1440, 1.5f, 2.2857144f)]
+    [InlineData(2560, 1440, 1.1f, 2.2f)]
+    [InlineData(1024, 600, 2f, 0.9142857f)]
+    public void An_enlarged_interface_grows_but_leaves_the_smallest_canvas_every_screen_fits(int width, int height, float enlargement, float scale)
+    {
+        using var game = new HeadlessGame(new MemoryLog(), new PixelSize(width, height));
+        var canvas = Scenery.Canvas(game).GetComponent<Canvas>()!;
+        game.Host.Interface.Scale = enlargement;
+
+        game.Step();
+
+        Assert.Equal(scale, canvas.ScaleFactor, 4);
+        Assert.True(canvas.Size.X >= Canvas.MinimumCanvas.X - 0.01f && canvas.Size.Y >= Canvas.MinimumCanvas.Y - 0.01f, "canvas " + canvas.Size);
+    }
+
+    [Theory]
     [InlineData(1280, 720, 1f)]
     [InlineData(2560, 1440, 2f)]
     [InlineData(640, 360, 0.5f)]
-    [InlineData(1280, 1440, 1.4142135f)]
+    [InlineData(1280, 1440, 1f)]
+    [InlineData(1024, 600, 0.8f)]
+    [InlineData(2560, 1080, 1.5f)]
     public void The_canvas_scales_the_reference_resolution_to_the_window(int width, int height, float scale)
     {
         using var game = new HeadlessGame(new MemoryLog(), new PixelSize(width, height));

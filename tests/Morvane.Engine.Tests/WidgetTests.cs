@@ -56,3 +56,43 @@ public class WidgetTests
         Assert.Equal(5f + 92f + 5f, panel.RectTransform.ScreenRect.Height, 3);
     }
 }
+
+public class CountingNumberTests
+{
+    [Fact]
+    public void A_number_shows_its_first_value_at_once_and_counts_to_a_change_in_real_time()
+    {
+        using var game = new HeadlessGame(new MemoryLog());
+        var text = Scenery.Canvas(game).CreateChild("Amount").AddComponent<Text>();
+        var number = CountingNumber.On(text);
+        game.Host.Time.TimeScale = 0f;
+
+        number.Show(100);
+        Assert.Equal("100", text.Value);
+
+        number.Show(1100);
+        game.StepSeconds(CountingNumber.DURATION / 4);
+        var midway = long.Parse(text.Value, System.Globalization.CultureInfo.InvariantCulture);
+        Assert.InRange(midway, 301, 1099);
+
+        game.StepSeconds(CountingNumber.DURATION);
+        Assert.Equal("1100", text.Value);
+        Assert.Same(number, CountingNumber.On(text));
+    }
+
+    [Fact]
+    public void A_hidden_number_jumps_to_its_value_so_it_never_shows_stale()
+    {
+        using var game = new HeadlessGame(new MemoryLog());
+        var text = Scenery.Canvas(game).CreateChild("Amount").AddComponent<Text>();
+        var number = CountingNumber.On(text);
+        number.Show(5);
+        number.Show(50);
+
+        text.SceneObject.SetActive(false);
+
+        Assert.Equal("50", text.Value);
+        number.Show(7);
+        Assert.Equal("7", text.Value);
+    }
+}

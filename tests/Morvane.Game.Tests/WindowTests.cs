@@ -30,7 +30,9 @@ public sealed class WindowTests : IDisposable
         var pixels = PngPixels.Read(File.ReadAllBytes(screenshot));
         Assert.Equal((RaylibBackend.DEFAULT_WIDTH, RaylibBackend.DEFAULT_HEIGHT), (pixels.Width, pixels.Height));
         Assert.True(pixels.Rgba.Distinct().Count() > 16, "the screenshot shows (almost) a single colour");
-        Assert.NotEqual(pixels.At(4, 4), pixels.At(pixels.Width / 2, pixels.Height / 2));
+        // A first launch shows the intro: the title's row differs from the corner over a good stretch.
+        var drawn = Enumerable.Range(0, pixels.Width).Count(x => pixels.At(x, pixels.Height / 2 - 40) != pixels.At(4, 4));
+        Assert.True(drawn > 50, "the title shows across the middle: " + drawn + " pixels");
         Assert.Contains("quit after 60 frames", File.ReadAllText(Path.Combine(data, "Player.log")));
     }
 

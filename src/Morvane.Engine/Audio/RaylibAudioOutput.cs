@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Morvane.Engine.Backend;
 using Morvane.Platform;
 using Raylib_cs;
@@ -7,15 +8,18 @@ using RaylibSound = Raylib_cs.Sound;
 namespace Morvane.Engine.Audio;
 
 /// <summary>
-/// Plays the library's tones through raylib. Each tone is made into a sound once; each play is an alias of
-/// it, so one tone can sound several times at once. Without an audio device every call does nothing.
+/// Plays the library's sounds through raylib. A one-shot is an alias of a sound made once per name, so one
+/// tone can sound several times at once; a looping voice is a music stream over the samples kept as a WAV in
+/// native memory, which wraps from its end to its start without a gap. Without an audio device every call does nothing.
 /// </summary>
 public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
 {
     private readonly ToneLibrary library;
     private readonly ILog log;
     private readonly Dictionary<string, RaylibSound> sounds = new(StringComparer.Ordinal);
-    private readonly Dictionary<int, Voice> voices = [];
+    private readonly Dictionary<string, NativeWav> wavs = new(StringComparer.Ordinal);
+    private readonly Dictionary<int, RaylibSound> shots = [];
+    private readonly Dictionary<int, Music> loops = [];
     private readonly List<int> finished = [];
     private int lastVoice;
 
@@ -23,7 +27,12 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
     {
         this.library = library;
         this.log = log;
-        InitAudioDevice();
+        AlsaNoise.Silence();
+        using (Raylib.RaylibLog.Muted())
+        {
+            InitAudioDevice();
+        }
+
         IsAvailable = IsAudioDeviceReady();
         if (!IsAvailable)
         {
@@ -40,6 +49,22 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
             return 0;
         }
 
+        volume = float.IsFinite(volume) ? Math.Clamp(volume, 0f, 1f) : 0f;
+        if (loop)
+        {
+            if (!TryGetWav(toneName, out var wav))
+            {
+                log.Warning("no tone named " + toneName);
+                return 0;
+            }
+
+            var music = LoadMusicStreamFromMemory((sbyte*)WAV_TYPE, (byte*)wav.Data, wav.Size);
+            SetMusicVolume(music, volume);
+            PlayMusicStream(music);
+            loops[++lastVoice] = music;
+            return lastVoice;
+        }
+
         if (!TryGetSound(toneName, out var sound))
         {
             log.Warning("no tone named " + toneName);
@@ -47,38 +72,52 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
         }
 
         var alias = LoadSoundAlias(sound);
-        SetSoundVolume(alias, float.IsFinite(volume) ? Math.Clamp(volume, 0f, 1f) : 0f);
+        SetSoundVolume(alias, volume);
         PlaySound(alias);
-        voices[++lastVoice] = new Voice(alias, loop);
+        shots[++lastVoice] = alias;
         return lastVoice;
     }
 
     public void Stop(int voice)
     {
-        if (voices.Remove(voice, out var playing))
+        if (shots.Remove(voice, out var shot))
         {
-            StopSound(playing.Sound);
-            UnloadSoundAlias(playing.Sound);
+            StopSound(shot);
+            UnloadSoundAlias(shot);
+        }
+        else if (loops.Remove(voice, out var music))
+        {
+            StopMusicStream(music);
+            UnloadMusicStream(music);
         }
     }
 
-    public bool IsPlaying(int voice) => voices.ContainsKey(voice);
+    public bool IsPlaying(int voice) => shots.ContainsKey(voice) || loops.ContainsKey(voice);
 
-    /// <summary>Restarts looping voices that reached their end and lets finished ones go; once per frame.</summary>
+    public void SetVolume(int voice, float volume)
+    {
+        volume = float.IsFinite(volume) ? Math.Clamp(volume, 0f, 1f) : 0f;
+        if (shots.TryGetValue(voice, out var shot))
+        {
+            SetSoundVolume(shot, volume);
+        }
+        else if (loops.TryGetValue(voice, out var music))
+        {
+            SetMusicVolume(music, volume);
+        }
+    }
+
+    /// <summary>Feeds the music streams and lets finished one-shots go; once per frame.</summary>
     public void Update()
     {
-        foreach (var (id, voice) in voices)
+        foreach (var music in loops.Values)
         {
-            if (IsSoundPlaying(voice.Sound))
-            {
-                continue;
-            }
+            UpdateMusicStream(music);
+        }
 
-            if (voice.Loop)
-            {
-                PlaySound(voice.Sound);
-            }
-            else
+        foreach (var (id, shot) in shots)
+        {
+            if (!IsSoundPlaying(shot))
             {
                 finished.Add(id);
             }
@@ -99,7 +138,7 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
             return;
         }
 
-        foreach (var id in voices.Keys.ToList())
+        foreach (var id in shots.Keys.Concat(loops.Keys).ToList())
         {
             Stop(id);
         }
@@ -109,9 +148,22 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
             UnloadSound(sound);
         }
 
+        foreach (var wav in wavs.Values)
+        {
+            NativeMemory.Free((void*)wav.Data);
+        }
+
         sounds.Clear();
+        wavs.Clear();
         CloseAudioDevice();
         IsAvailable = false;
+    }
+
+    private static readonly byte* WAV_TYPE = (byte*)NativeMemory.AllocZeroed(8);
+
+    static RaylibAudioOutput()
+    {
+        ".wav"u8.CopyTo(new Span<byte>(WAV_TYPE, 8));
     }
 
     private bool TryGetSound(string toneName, out RaylibSound sound)
@@ -121,12 +173,11 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
             return true;
         }
 
-        if (!library.TryGet(toneName, out var tone))
+        if (!library.TryGetSamples(toneName, out var samples))
         {
             return false;
         }
 
-        var samples = ToneSynth.Render(tone);
         fixed (short* data = samples)
         {
             var wave = new Wave
@@ -144,5 +195,25 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
         return true;
     }
 
-    private readonly record struct Voice(RaylibSound Sound, bool Loop);
+    /// <summary>The stream decodes from this memory while it plays, so it lives until the output is disposed.</summary>
+    private bool TryGetWav(string toneName, out NativeWav wav)
+    {
+        if (wavs.TryGetValue(toneName, out wav))
+        {
+            return true;
+        }
+
+        if (!library.TryGetSamples(toneName, out var samples))
+        {
+            return false;
+        }
+
+        var bytes = WavFile.Encode(samples, ToneSynth.SAMPLE_RATE);
+        var data = NativeMemory.Alloc((nuint)bytes.Length);
+        bytes.CopyTo(new Span<byte>(data, bytes.Length));
+        wavs[toneName] = wav = new NativeWav((nint)data, bytes.Length);
+        return true;
+    }
+
+    private readonly record struct NativeWav(nint Data, int Size);
 }

@@ -4,6 +4,9 @@ public enum Waveform
 {
     Sine,
     Square,
+    Triangle,
+    Saw,
+    Noise,
 }
 
 /// <summary>

@@ -4,6 +4,7 @@ namespace Morvane.Engine.Audio;
 public static class ToneSynth
 {
     public const int SAMPLE_RATE = 44100;
+    private const int NOISE_SEED = 7;
 
     public static short[] Render(Tone tone, int sampleRate = SAMPLE_RATE)
     {
@@ -13,14 +14,13 @@ public static class ToneSynth
         var volume = Math.Clamp(tone.Volume, 0f, 1f);
         var endFrequency = tone.EndFrequency ?? tone.Frequency;
         double phase = 0;
+        var noise = new Random(NOISE_SEED);
         for (var i = 0; i < count; i++)
         {
             var t = i / (float)sampleRate;
             var frequency = tone.Frequency + (endFrequency - tone.Frequency) * (i / (float)count);
             phase += frequency / sampleRate;
-            var wave = tone.Waveform == Waveform.Square
-                ? (phase % 1.0 < 0.5 ? 1f : -1f)
-                : MathF.Sin((float)(phase * 2.0 * Math.PI));
+            var wave = Oscillator.Sample(tone.Waveform, phase, noise);
             samples[i] = (short)(wave * volume * Envelope(t, duration, tone.Attack, tone.Release) * short.MaxValue);
         }
 

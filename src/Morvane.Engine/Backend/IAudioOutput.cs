@@ -14,6 +14,9 @@ public interface IAudioOutput
 
     /// <summary>True while the voice still sounds (a looping voice until it is stopped).</summary>
     bool IsPlaying(int voice);
+
+    /// <summary>Changes the volume of a sounding voice, in [0, 1]: fades and ducking; unknown handles are ignored.</summary>
+    void SetVolume(int voice, float volume);
 }
 
 /// <summary>The audio output of machines without sound: accepts everything and plays nothing.</summary>
@@ -28,4 +31,8 @@ public sealed class SilentAudioOutput : IAudioOutput
     }
 
     public bool IsPlaying(int voice) => false;
+
+    public void SetVolume(int voice, float volume)
+    {
+    }
 }

@@ -35,4 +35,7 @@ public interface IBackend : IDisposable
 
     /// <summary>Asks for the next rendered frame to be written as a PNG file at <paramref name="path"/>.</summary>
     void RequestScreenshot(string path);
+
+    /// <summary>Fills the monitor (a borderless window over it) or goes back to a window of <paramref name="windowedSize"/>.</summary>
+    void SetWindowMode(bool fullScreen, PixelSize windowedSize);
 }

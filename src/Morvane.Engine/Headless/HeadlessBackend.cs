@@ -134,6 +134,19 @@ public sealed class HeadlessBackend(PixelSize? windowSize = null, double frameSt
 
     public void RequestScreenshot(string path) => ScreenshotRequests.Add(path);
 
+    /// <summary>Whether the last window mode asked for was full screen.</summary>
+    public bool FullScreen { get; private set; }
+
+    /// <summary>A windowed size takes effect at once; full screen keeps the window's size, as no monitor is here.</summary>
+    public void SetWindowMode(bool fullScreen, PixelSize windowedSize)
+    {
+        FullScreen = fullScreen;
+        if (!fullScreen)
+        {
+            WindowSize = windowedSize;
+        }
+    }
+
     /// <summary>Headless frames run back to back.</summary>
     public void WaitForNextFrame()
     {

@@ -6,6 +6,7 @@ namespace Morvane.Engine.Headless;
 public sealed class RecordingAudioOutput : IAudioOutput
 {
     private readonly HashSet<int> looping = [];
+    private readonly Dictionary<int, float> volumes = [];
     private int lastVoice;
 
     public bool IsAvailable => true;
@@ -13,10 +14,15 @@ public sealed class RecordingAudioOutput : IAudioOutput
     /// <summary>Every tone started, in order, with whether it loops.</summary>
     public List<(string Tone, bool Loop)> Played { get; } = [];
 
+    /// <summary>The tone of every voice started, by handle.</summary>
+    public Dictionary<int, string> Voices { get; } = [];
+
     public int Play(string toneName, bool loop, float volume)
     {
         Played.Add((toneName, loop));
         lastVoice++;
+        Voices[lastVoice] = toneName;
+        volumes[lastVoice] = volume;
         if (loop)
         {
             looping.Add(lastVoice);
@@ -29,4 +35,18 @@ public sealed class RecordingAudioOutput : IAudioOutput
 
     /// <summary>One-shots end at once here; looping voices sound until stopped.</summary>
     public bool IsPlaying(int voice) => looping.Contains(voice);
+
+    public void SetVolume(int voice, float volume)
+    {
+        if (volumes.ContainsKey(voice))
+        {
+            volumes[voice] = volume;
+        }
+    }
+
+    /// <summary>The volume a voice was last given.</summary>
+    public float VolumeOf(int voice) => volumes.GetValueOrDefault(voice);
+
+    /// <summary>The looping voices still sounding, with their tones.</summary>
+    public IEnumerable<(int Voice, string Tone)> Sounding => looping.Select(voice => (voice, Voices[voice]));
 }

@@ -33,6 +33,9 @@ public sealed class Button : Component, IPointerEnterHandler, IPointerLeaveHandl
 
     public Graphic? TargetGraphic { get; set; }
 
+    /// <summary>The tone a click plays; none takes the interface's click, an empty name plays nothing.</summary>
+    public string? ClickSound { get; set; }
+
     public Color NormalColor { get; set; } = Color.White;
 
     public Color PressedColor { get; set; } = new(0.7f, 0.7f, 0.7f);
@@ -79,6 +82,7 @@ public sealed class Button : Component, IPointerEnterHandler, IPointerLeaveHandl
     {
         if (interactable && IsActiveAndEnabled)
         {
+            Host.Sound.PlayEffect(ClickSound ?? Host.Sound.Interface.Click);
             OnClick.Invoke();
         }
     }

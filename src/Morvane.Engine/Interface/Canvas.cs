@@ -4,9 +4,10 @@ using Morvane.Engine.Objects;
 namespace Morvane.Engine.Interface;
 
 /// <summary>
-/// The root of an interface: its children are laid out in canvas units, on a canvas that is the reference
-/// resolution scaled to the window (by the geometric mean of the width and height ratios, so neither axis
-/// dominates). Canvases with a higher <see cref="SortOrder"/> are drawn over and hit before lower ones.
+/// The root of an interface: its children are laid out in canvas units, on a canvas at least the reference
+/// resolution in both directions, scaled to fit the window (a window of another shape widens or deepens the
+/// canvas, letterbox-fashion, and nothing is lost off its edges). Canvases with a higher <see cref="SortOrder"/>
+/// are drawn over and hit before lower ones.
 /// </summary>
 public sealed class Canvas : Component
 {
@@ -47,15 +48,25 @@ public sealed class Canvas : Component
     /// <summary>Canvas units to window pixels.</summary>
     public Vector2 CanvasToWindow(Vector2 canvasPoint) => canvasPoint * ScaleFactor;
 
-    internal static float ScaleFor(Vector2 reference, PixelSize window)
+    /// <summary>
+    /// Window pixels per canvas unit: the largest scale at which the whole reference fits the window, so a window
+    /// of another shape gets more room on one axis instead of losing some, times the player's
+    /// <paramref name="enlargement"/>, but never so much that the canvas shrinks below <see cref="MinimumCanvas"/>.
+    /// </summary>
+    internal static float ScaleFor(Vector2 reference, PixelSize window, float enlargement = 1f)
     {
         if (reference.X <= 0f || reference.Y <= 0f || window.Width <= 0 || window.Height <= 0)
         {
             return 1f;
         }
 
-        return MathF.Sqrt(window.Width / reference.X * (window.Height / reference.Y));
+        var fit = MathF.Min(window.Width / reference.X, window.Height / reference.Y);
+        var largest = MathF.Min(window.Width / MinimumCanvas.X, window.Height / MinimumCanvas.Y);
+        return MathF.Max(fit, MathF.Min(fit * enlargement, largest));
     }
+
+    /// <summary>The smallest canvas an enlarged interface may leave: every screen's layout fits in it.</summary>
+    public static readonly Vector2 MinimumCanvas = new(1120f, 630f);
 
     protected override void OnWake()
     {

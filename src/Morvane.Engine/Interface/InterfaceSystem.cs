@@ -20,6 +20,22 @@ public sealed class InterfaceSystem
     private readonly List<Canvas> canvases = [];
     private bool changed = true;
     private PixelSize laidOutFor;
+    private float scale = 1f;
+
+    /// <summary>The player's enlargement of the interface, 1 to 2; see <see cref="Canvas.ScaleFor"/>.</summary>
+    public float Scale
+    {
+        get => scale;
+        set
+        {
+            var clamped = float.IsFinite(value) ? Math.Clamp(value, 1f, 2f) : 1f;
+            if (clamped != scale)
+            {
+                scale = clamped;
+                changed = true;
+            }
+        }
+    }
 
     /// <summary>How many layouts have run: a diagnostic of the layout skipping unchanged frames.</summary>
     public long LayoutCount { get; private set; }
@@ -50,7 +66,7 @@ public sealed class InterfaceSystem
                 continue;
             }
 
-            var scale = Canvas.ScaleFor(canvas.ReferenceResolution, window);
+            var scale = Canvas.ScaleFor(canvas.ReferenceResolution, window, Scale);
             canvas.ScaleFactor = scale;
             canvas.Size = new Vector2(window.Width, window.Height) / scale;
             root.ScreenRect = new Rect(0f, 0f, window.Width, window.Height);

@@ -40,6 +40,7 @@ public sealed class OverlayStack
         content.RectTransform!.Stretch();
         var overlay = root.AddComponent<Overlay>();
         overlay.Attach(content, dim);
+        host.Sound.PlayEffect(host.Sound.Interface.Open);
         return overlay;
     }
 

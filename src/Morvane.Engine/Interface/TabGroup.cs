@@ -24,6 +24,7 @@ public sealed class TabGroup : Component
     {
         var index = tabs.Count;
         tabs.Add((tab, page));
+        tab.ClickSound ??= Host.Sound.Interface.Tab;
         tab.OnClick.AddListener(() => Select(index));
         Show(index, Selected < 0 ? index : Selected);
         if (Selected < 0)

@@ -98,6 +98,19 @@ public sealed class RaylibBackend : IBackend
 
     public void RequestScreenshot(string path) => screenshotPath = path;
 
+    public void SetWindowMode(bool fullScreen, PixelSize windowedSize)
+    {
+        if (fullScreen != IsWindowState(ConfigFlags.BorderlessWindowMode))
+        {
+            ToggleBorderlessWindowed();
+        }
+
+        if (!fullScreen && windowedSize.Width >= MINIMUM_WIDTH && windowedSize.Height >= MINIMUM_HEIGHT)
+        {
+            SetWindowSize(windowedSize.Width, windowedSize.Height);
+        }
+    }
+
     /// <summary>
     /// The renderer is only known once a context exists, and multisampling must be asked for before: a hidden
     /// window finds out, and is opened again with 4× multisampling on graphics hardware.

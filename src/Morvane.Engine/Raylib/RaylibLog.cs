@@ -15,6 +15,14 @@ internal static unsafe class RaylibLog
     private const string PREFIX = "raylib: ";
 
     private static ILog? target;
+    private static int muted;
+
+    /// <summary>Holds raylib's warnings back until disposed: a probe whose failure the caller reports itself.</summary>
+    public static IDisposable Muted()
+    {
+        muted++;
+        return new Unmute();
+    }
 
     public static void RouteTo(ILog log)
     {
@@ -28,6 +36,11 @@ internal static unsafe class RaylibLog
     {
         try
         {
+            if (muted > 0 && level < (int)TraceLogLevel.Error)
+            {
+                return;
+            }
+
             var message = PREFIX + Raylib_cs.Logging.GetLogMessage(new IntPtr(text), new IntPtr(args));
             if (level >= (int)TraceLogLevel.Error)
             {
@@ -42,6 +55,20 @@ internal static unsafe class RaylibLog
         {
             // An exception must never cross back into native code.
             target?.Warning(PREFIX + "unreadable log line (" + e.Message + ")");
+        }
+    }
+
+    private sealed class Unmute : IDisposable
+    {
+        private bool done;
+
+        public void Dispose()
+        {
+            if (!done)
+            {
+                done = true;
+                muted--;
+            }
         }
     }
 }

@@ -35,16 +35,13 @@ public sealed class AudioSource : Component
             return;
         }
 
-        voice = Host.Backend.Audio.Play(Tone, Loop, volume);
+        voice = Host.Backend.Audio.Play(Tone, Loop, volume * Host.Sound.EffectsVolume);
     }
 
     /// <summary>Plays a tone once, on top of whatever plays already.</summary>
     public void PlayOneShot(string tone, float volumeScale = 1f)
     {
-        if (!string.IsNullOrEmpty(tone))
-        {
-            Host.Backend.Audio.Play(tone, false, Math.Clamp(volume * volumeScale, 0f, 1f));
-        }
+        Host.Sound.PlayEffect(tone, volume * volumeScale);
     }
 
     public void Stop()

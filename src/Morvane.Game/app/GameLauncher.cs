@@ -1,5 +1,6 @@
 using System.Globalization;
 using Morvane.App.Content;
+using Morvane.Audio;
 using Morvane.Controller;
 using Morvane.Engine;
 using Morvane.Engine.Audio;
@@ -102,7 +103,7 @@ public static class GameLauncher
         RaylibBackend backend;
         try
         {
-            backend = new RaylibBackend(BattleTones.Register(new ToneLibrary()), log, options.FixedStep);
+            backend = new RaylibBackend(GameSounds.Library(), log, options.FixedStep);
         }
         catch (InvalidOperationException e)
         {

@@ -25,6 +25,15 @@ public sealed class FlyingLabel : Component
 
     public bool DestroyAtEnd { get; set; } = true;
 
+    /// <summary>World units above the anchor's origin where the label starts: a figure's head rather than its feet.</summary>
+    public float AnchorHeight { get; set; }
+
+    /// <summary>Canvas units the label stands aside from its anchor's point, so labels over one anchor do not cover each other.</summary>
+    public Vector2 Offset { get; set; }
+
+    /// <summary>Heard once when the label has played out (or lost its anchor).</summary>
+    public event Action<FlyingLabel>? Finished;
+
     public bool IsShowing => IsActiveAndEnabled && elapsed < Style.Length;
 
     /// <summary>Shows a text at an anchor in a style, from the start.</summary>
@@ -74,7 +83,7 @@ public sealed class FlyingLabel : Component
         }
 
         var rise = 1f - (1f - t) * (1f - t);
-        var world = Anchor.Transform.Position + new Vector3(0f, Style.Rise * rise, 0f);
+        var world = Anchor.Transform.Position + new Vector3(0f, AnchorHeight + Style.Rise * rise, 0f);
         var window = camera.WorldToWindowPoint(world, Host.Backend.WindowSize);
         if (window.Z <= 0f || !float.IsFinite(window.X))
         {
@@ -82,7 +91,7 @@ public sealed class FlyingLabel : Component
             return;
         }
 
-        var point = canvas.WindowToCanvas(new Vector2(window.X, window.Y));
+        var point = canvas.WindowToCanvas(new Vector2(window.X, window.Y)) + Offset;
         rect.Place(Vector2.Zero, point, rect.SizeDelta, new Vector2(0.5f, 1f));
         var pop = MathF.Min(t / 0.15f, 1f);
         rect.LocalScale = new Vector3(Style.PopScale + (1f - Style.PopScale) * pop);
@@ -91,6 +100,7 @@ public sealed class FlyingLabel : Component
 
     private void Finish()
     {
+        Finished?.Invoke(this);
         if (DestroyAtEnd)
         {
             SceneObject.Destroy();

@@ -62,9 +62,12 @@ public static class HeroFigures
         return root;
     }
 
-    /// <summary>The disc in the side's colour that stands under figures and summons.</summary>
-    internal static MeshRenderer AddSideBase(SceneObject root, TeamSide side, float diameter = BASE_DIAMETER) =>
-        Parts.Prism(root, ModelAnchors.BASE, diameter, BASE_HEIGHT, Palette.Side(side), new Vector3(0f, HexTileModel.TOP + BASE_HEIGHT / 2f, 0f), glow: true);
+    /// <summary>The disc in the side's colour that stands under figures and summons, over a faint wider shadow (one mesh, inside the draw budget).</summary>
+    internal static MeshRenderer AddSideBase(SceneObject root, TeamSide side, float diameter = BASE_DIAMETER)
+    {
+        Parts.Prism(root, "Shadow", diameter * 1.35f, 0.006f, Palette.Shadow.WithAlpha(0.3f), new Vector3(0f, HexTileModel.TOP + 0.003f, 0f));
+        return Parts.Prism(root, ModelAnchors.BASE, diameter, BASE_HEIGHT, Palette.Side(side), new Vector3(0f, HexTileModel.TOP + BASE_HEIGHT / 2f, 0f), glow: true);
+    }
 
     private static void MakeSpectral(SceneObject node, Color tint)
     {

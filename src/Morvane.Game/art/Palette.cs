@@ -10,8 +10,22 @@ public static class Palette
 {
     public const int HIGHLIGHT_TYPES = 5;
 
-    public static readonly Color HumanSide = new(0.20f, 0.56f, 1.00f);
-    public static readonly Color ComputerSide = new(1.00f, 0.26f, 0.20f);
+    private static readonly AsyncLocal<bool> colourBlindSafe = new();
+
+    /// <summary>
+    /// The sides and the highlights in colours that stay apart for every kind of colour blindness (blue against
+    /// orange, and no red against green). Kept per flow of execution, like the running game, so tests side by side
+    /// do not see each other's choice.
+    /// </summary>
+    public static bool ColourBlindSafe
+    {
+        get => colourBlindSafe.Value;
+        set => colourBlindSafe.Value = value;
+    }
+
+    public static Color HumanSide => ColourBlindSafe ? new Color(0.00f, 0.45f, 0.70f) : new Color(0.20f, 0.56f, 1.00f);
+
+    public static Color ComputerSide => ColourBlindSafe ? new Color(0.90f, 0.62f, 0.00f) : new Color(1.00f, 0.26f, 0.20f);
 
     /// <summary>Skin, eyes and the like that no fraction recolours.</summary>
     public static readonly Color Bone = new(0.93f, 0.89f, 0.78f);
@@ -34,6 +48,9 @@ public static class Palette
     public static readonly Color DeadlyGlow = new(1.00f, 0.22f, 0.35f);
 
     public static readonly Color HexRim = new(0.11f, 0.13f, 0.17f);
+
+    /// <summary>The dark of the soft shadows under figures, given its alpha where it is used.</summary>
+    public static readonly Color Shadow = new(0.01f, 0.01f, 0.02f);
 
     public static readonly Color CommonRarity = new(0.64f, 0.70f, 0.76f);
     public static readonly Color RareRarity = new(0.26f, 0.58f, 1.00f);
@@ -81,6 +98,25 @@ public static class Palette
         new(0.72f, 0.55f, 0.22f),
     ];
 
+    // Sky blue for moving, vermilion for harm, yellow for help, reddish purple for summons.
+    private static readonly Color[] safeHexSurfaces =
+    [
+        new(0.29f, 0.37f, 0.44f),
+        new(0.34f, 0.63f, 0.80f),
+        new(0.80f, 0.36f, 0.05f),
+        new(0.86f, 0.80f, 0.25f),
+        new(0.72f, 0.42f, 0.60f),
+    ];
+
+    private static readonly Color[] safeHexRings =
+    [
+        new(0.85f, 0.88f, 0.92f),
+        new(0.55f, 0.85f, 1.00f),
+        new(1.00f, 0.50f, 0.10f),
+        new(1.00f, 0.95f, 0.40f),
+        new(0.95f, 0.60f, 0.80f),
+    ];
+
     private static readonly Color[] hexRings =
     [
         new(0.85f, 0.88f, 0.92f),
@@ -115,10 +151,10 @@ public static class Palette
     public static Color Side(TeamSide side) => side == TeamSide.Human ? HumanSide : ComputerSide;
 
     /// <summary>The look of a hex's surface for a highlight type (0 none, 1 movement, 2 harmful, 3 helpful, 4 summon); other types look like 0.</summary>
-    public static Material HexSurface(int highlightType) => new(hexSurfaces[ValidType(highlightType)]);
+    public static Material HexSurface(int highlightType) => new((ColourBlindSafe ? safeHexSurfaces : hexSurfaces)[ValidType(highlightType)]);
 
     /// <summary>The glowing ring over an occupied highlighted hex; type 1 also marks the current unit's own hex.</summary>
-    public static Material HexRing(int highlightType) => new(hexRings[ValidType(highlightType)], Emissive: true);
+    public static Material HexRing(int highlightType) => new((ColourBlindSafe ? safeHexRings : hexRings)[ValidType(highlightType)], Emissive: true);
 
     private static int ValidType(int highlightType) => highlightType is >= 0 and < HIGHLIGHT_TYPES ? highlightType : 0;
 }

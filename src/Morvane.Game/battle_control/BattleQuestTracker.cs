@@ -64,10 +64,12 @@ public sealed class BattleQuestTracker : IBattleQuestTracker
     {
         var queries = Queries;
         var enemyGone = !queries.IsSomeoneAliveBy(EnemyId);
-        if (!endCounted && (enemyGone || !queries.IsSomeoneAliveBy(PlayerId)))
+        var playerStands = queries.IsSomeoneAliveBy(PlayerId);
+        if (!endCounted && (enemyGone || !playerStands))
         {
             endCounted = true;
-            if (enemyGone)
+            // Both sides gone at once is a defeat, so it wins no victory quest.
+            if (enemyGone && playerStands)
             {
                 Advance(Victory);
             }

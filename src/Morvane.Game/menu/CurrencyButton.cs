@@ -4,7 +4,7 @@ using Morvane.Engine.Objects;
 
 namespace Morvane.Menu;
 
-/// <summary>The player's currency on a screen; a click opens the currency shop.</summary>
+/// <summary>The player's currency on a screen, counting to each new amount; a click opens the currency shop.</summary>
 public sealed class CurrencyButton : Component
 {
     // The player's culture, as the scene provides it, so the amount reads like the shop's prices.
@@ -25,7 +25,9 @@ public sealed class CurrencyButton : Component
         if (Amount is not null)
         {
             culture ??= Resolve<CultureInfo>() ?? CultureInfo.InvariantCulture;
-            Amount.Value = amount.ToString("N0", culture);
+            var number = CountingNumber.On(Amount);
+            number.Format = value => value.ToString("N0", culture);
+            number.Show(amount);
         }
     }
 }

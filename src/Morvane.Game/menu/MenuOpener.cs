@@ -8,12 +8,13 @@ namespace Morvane.Menu;
 /// Opens a view of the menu as the menu starts, the way a player would, to look at it or take its screenshot:
 /// the play choice, the briefing of the newest mission, the daily quests, the reward popup of the first quest,
 /// the video that replaces the first quest, swap mode on the first place, the inventory's guns, a hero's gun
-/// slot, the upgrade question of a hero, or a screen by its name.
+/// slot, the upgrade question of a hero, the settings, a view of the case screen, or a screen by its name.
 /// </summary>
 public sealed class MenuOpener : Component
 {
     public const string PLAY = "play";
     public const string BRIEFING = "briefing";
+    public const string SETTINGS = "settings";
     public const string GUNS = "guns";
     public const string SLOT = "slot";
     public const string UPGRADE = "upgrade";
@@ -26,7 +27,8 @@ public sealed class MenuOpener : Component
     public string View { get; set; } = "";
 
     public static bool IsKnown(string view) =>
-        view is PLAY or BRIEFING or QUESTS or QUEST_COMPLETE or VIDEO or SWAP || CollectionViews.Opens(view) || ScreenOf(view) is not null;
+        view is PLAY or BRIEFING or SETTINGS or QUESTS or QUEST_COMPLETE or VIDEO or SWAP || CollectionViews.Opens(view)
+        || CaseOverview.CaseOverviewViews.IsKnown(view) || ScreenOf(view) is not null;
 
     protected override void OnStart()
     {
@@ -46,6 +48,10 @@ public sealed class MenuOpener : Component
                 campaign.OnEntityWith(data.Player.GetMaximumAllowedMissionID());
             }
         }
+        else if (View == SETTINGS)
+        {
+            main.PopupManager?.GetPopup<Settings.SettingsPopup>().Show();
+        }
         else if (CollectionViews.Opens(View))
         {
             CollectionViews.Open(main, View);
@@ -53,6 +59,10 @@ public sealed class MenuOpener : Component
         else if (View is QUESTS or QUEST_COMPLETE or VIDEO or SWAP)
         {
             OpenMainView(main);
+        }
+        else if (CaseOverview.CaseOverviewViews.IsKnown(View))
+        {
+            CaseOverview.CaseOverviewViews.Open(main, View);
         }
         else if (ScreenOf(View) is { } id)
         {

@@ -1,5 +1,7 @@
 using Morvane.Engine.Objects;
 using Morvane.Menu.Campaign;
+using Morvane.Menu.CaseOverview;
+using Morvane.Menu.CasesShop;
 using Morvane.Menu.CurrencyShop;
 using Morvane.Menu.HeroesShop;
 using Morvane.Menu.HeroOverview;
@@ -21,6 +23,8 @@ public static class MenuScreens
         [ScreenID.Main] = MainScreen.Build,
         [ScreenID.Campaign] = CampaignScreen.Build,
         [ScreenID.CurrencyShop] = CurrencyShopScreen.Build,
+        [ScreenID.CaseOverview] = CaseOverviewScreen.Build,
+        [ScreenID.CasesShop] = CasesShopScreen.Build,
         [ScreenID.Inventory] = InventoryScreen.Build,
         [ScreenID.HeroesShop] = HeroesShopScreen.Build,
         [ScreenID.HeroOverview] = HeroOverviewScreen.Build,

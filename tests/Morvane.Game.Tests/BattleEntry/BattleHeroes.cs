@@ -10,9 +10,9 @@ internal static class BattleHeroes
     public const int OWN_SKILL_ID = 8;
     public const int IMPLANT_SKILL_ID = 11;
 
-    public static Hero Armed(int id, int gunId = 1, bool withImplant = false, int level = 1)
+    public static Hero Armed(int id, int gunId = 1, bool withImplant = false, int level = 1, int moveRange = 2)
     {
-        var hero = Bare(id, level);
+        var hero = Bare(id, level, moveRange);
         hero.Equipment.Equip(Item(gunId, EquipmentSlot.Gun, Skill(40 + gunId, BehaviourTypes.attack)), EquipmentSlot.Gun);
         if (withImplant)
         {

@@ -64,6 +64,9 @@ public sealed class CurrencyShopScreenTests
         Assert.Equal(41_000, shop.Menu.Data.Player.Currency.Amount);
         Assert.Equal(1, preferences.Flushes - flushes);
         Assert.Equal(41_000, preferences.GetInt(SETTINGS_CONSTANTS.PLAYER_CURRENCY));
+        // The shown amount starts counting up at once and lands on the new amount.
+        Assert.Equal(41_000, Engine.Interface.CountingNumber.On(shop.View.CurrencyButton!.Amount!).Target);
+        shop.Menu.Run.Game.StepSeconds(Engine.Interface.CountingNumber.DURATION);
         Assert.Equal("41,000", shop.View.CurrencyButton!.Amount!.Value);
         Assert.Equal("41,000", shop.Menu.Main.CurrencyButton!.Amount!.Value);
         Assert.False(shop.Menu.Popups.GetPopup<NotificationPopup>().IsVisible());

@@ -61,6 +61,24 @@ public class BattleQuestTrackerTests
         Assert.Equal(0, Acquired(tracker.KillEnemy[0]));
     }
 
+    [Fact]
+    public void A_core_blast_that_wipes_out_both_sides_counts_as_played_but_not_won()
+    {
+        // The blast reports the deaths one by one: the last enemy first, then the player's unit.
+        battle.Kill(0);
+        battle.Kill(1);
+        battle.Kill(3);
+        battle.Kill(6);
+        tracker.OnDestruction(1);
+        tracker.OnDestruction(3);
+        tracker.OnDestruction(0);
+        tracker.OnDestruction(6);
+
+        Assert.Equal(0, Acquired(tracker.Victory[0]));
+        Assert.All(tracker.Play, quest => Assert.Equal(1, Acquired(quest)));
+        Assert.Equal(2, Acquired(tracker.KillEnemy[0]));
+    }
+
     [Theory]
     [InlineData(DamageSource.mine, 1, 0)]
     [InlineData(DamageSource.turret, 0, 1)]

@@ -65,13 +65,14 @@ public sealed class NavigationTests : IDisposable
     }
 
     [Fact]
-    public void A_screen_not_built_yet_says_coming_soon_and_its_back_button_returns()
+    public void Every_screen_has_its_own_module_now_and_its_back_button_returns()
     {
-        var shop = menu.Screen<ComingSoonViewController>(ScreenID.CasesShop);
+        Assert.All(Enum.GetValues<ScreenID>().Where(id => id != ScreenID.CustomNone),
+            id => Assert.IsNotType<ComingSoonViewController>(menu.Entry.GetControllerBy(id)));
+        var shop = menu.Screen<MenuViewController>(ScreenID.CasesShop);
         menu.Main.Open(ScreenID.CasesShop);
         Assert.True(shop.SceneObject.ActiveInHierarchy);
         Assert.False(menu.Main.SceneObject.ActiveSelf);
-        Assert.Contains(MenuScreens.COMING_SOON, shop.SceneObject.FindChild("ComingSoonPanel")!.GetComponentInChildren<Engine.Interface.Text>()!.Value);
 
         menu.Click(shop.BackButton!);
 
@@ -106,6 +107,10 @@ public sealed class NavigationTests : IDisposable
 
         menu.Data.Player.Currency.Amount = 12_345;
 
+        // The shown screen's amount counts up from the change on; the hidden one takes it at once.
+        Assert.Equal(12_345, Engine.Interface.CountingNumber.On(shop.CurrencyButton!.Amount!).Target);
+        Assert.Equal("12,345", menu.Main.CurrencyButton!.Amount!.Value);
+        menu.Run.Game.StepSeconds(Engine.Interface.CountingNumber.DURATION);
         Assert.Equal("12,345", shop.CurrencyButton!.Amount!.Value);
         Assert.Equal("12,345", menu.Main.CurrencyButton!.Amount!.Value);
         menu.Click(shop.BackButton!).ChooseMode(popup => popup.Campaign);

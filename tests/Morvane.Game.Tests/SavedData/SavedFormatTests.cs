@@ -57,8 +57,8 @@ public sealed class SavedFormatTests : IDisposable
             "3:1=2:4 3:2=0:0 3:3=1:0 \n2:1=1:0 2:2=3:0 \n1:50=0:0 \n0:21=0:0 0:22=0:7 ",
             save.ReadFile("PlayerEntitiesProgress.txt"));
         Assert.Equal(
-            "{\"ID\":3,\"Kind\":2,\"Name\":\"Quest 3\",\"Info\":\"Do it 3 times\",\"Required\":3,\"Acquired\":2,\"RewardAmount\":30,\"picture\":{\"id\":3,\"sprite\":\"quest/3\"}}\n"
-            + "{\"ID\":1,\"Kind\":2,\"Name\":\"Quest 1\",\"Info\":\"Do it 1 times\",\"Required\":1,\"Acquired\":0,\"RewardAmount\":10,\"picture\":{\"id\":1,\"sprite\":\"quest/1\"}}\n",
+            "{\"ID\":3,\"Kind\":2,\"Name\":\"Quest 3\",\"Info\":\"Do it 3 times\",\"Required\":3,\"Acquired\":2,\"RewardAmount\":30,\"picture\":{\"id\":3,\"sprite\":\"quest/victory\"}}\n"
+            + "{\"ID\":1,\"Kind\":2,\"Name\":\"Quest 1\",\"Info\":\"Do it 1 times\",\"Required\":1,\"Acquired\":0,\"RewardAmount\":10,\"picture\":{\"id\":1,\"sprite\":\"quest/victory\"}}\n",
             save.ReadFile("PendingQuests.txt"));
         Assert.Equal("0 1\n1 0\n2 3\n", save.Preferences.GetString("BattleGroupHeroes"));
         Assert.Equal(250, save.Preferences.GetInt("Currency"));

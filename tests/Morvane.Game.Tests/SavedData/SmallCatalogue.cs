@@ -46,7 +46,8 @@ internal static class SmallCatalogue
             Stats = Stats(level: id == 1 ? 1 : 0),
         });
 
-    private static Quest Quest(int id) => new(new QuestData(new SpriteHolder(id, new Picture("quest/" + id)))
+    // A picture the game can paint: the menu shows the quests as soon as it opens.
+    private static Quest Quest(int id) => new(new QuestData(new SpriteHolder(id, new Picture("quest/victory")))
     {
         ID = id,
         Kind = Model.Quest.QuestKind.DefaultBattle,

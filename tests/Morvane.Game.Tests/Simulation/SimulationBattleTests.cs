@@ -52,6 +52,26 @@ public sealed class SimulationBattleTests : IDisposable
         Assert.Contains(string.Format(ProgressWatch.DRAW_MESSAGE, ProgressWatch.NO_PROGRESS_ROUNDS), log.Messages(LogLevel.Info));
     }
 
+    [Fact]
+    public void A_core_blast_that_wipes_out_both_sides_is_the_attackers_defeat()
+    {
+        // Rooted beside the core with no enemy in reach, the attacker's only target is the core.
+        var attacker = new Player { ID = 1, TestMode = false };
+        attacker.ChooseHeroForBattle(BattleHeroes.Armed(10, moveRange: 0), 0);
+        var mission = new Mission("Core", new MissionData(4, Mission.MissionKind.Common))
+        {
+            EnemyTeam = Side(2, 20),
+            RandomObstacles = false,
+            DeadlyObstacle = true,
+            ObstaclesCoord = [(1, 2)],
+        };
+
+        var outcome = SimulationBattle.Fight(attacker, mission, 7, 5, roundLimit: 12);
+
+        Assert.Equal(SimulationOutcome.Result.Defender, outcome.Winner);
+        Assert.Equal(1, outcome.Rounds);
+    }
+
     /// <summary>A side of one hero whose shots and skills do no harm.</summary>
     private static Player Side(int id, int heroId, int moveRange = 2, int attackRange = 2)
     {

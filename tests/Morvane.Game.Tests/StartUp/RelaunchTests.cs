@@ -86,7 +86,7 @@ public sealed class RelaunchTests : IDisposable
         using var second = Launch();
 
         Assert.Equal(12345, PlayerData.Instance!.Data!.Player.Currency.Amount);
-        Assert.Equal("12,345", second.Host.FindComponent<MainViewController>()!.CurrencyButton!.Amount!.Value);
+        Assert.Equal(12345.ToString("N0", System.Globalization.CultureInfo.CurrentCulture), second.Host.FindComponent<MainViewController>()!.CurrencyButton!.Amount!.Value);
         Assert.True(Services.Preferences.HasKey(SETTINGS_CONSTANTS.GAME_LAUNCHED_ONCE));
     }
 

@@ -42,6 +42,36 @@ public sealed class StartUpTests : IDisposable
         Assert.True(Find<MainViewController>().SceneObject.ActiveInHierarchy);
     }
 
+    [Theory]
+    [InlineData("space")]
+    [InlineData("enter")]
+    [InlineData("click")]
+    public void The_intro_shows_how_to_skip_it_and_a_key_or_a_click_skips_it(string skip)
+    {
+        start.Start();
+        Assert.True(start.StepUntilScene(Scenes.GameLoad, maxFrames: 2));
+        start.Game.StepSeconds(0.5);
+        var video = Find<VideoPlayer>();
+        Assert.True(video.IsPlaying);
+        Assert.Contains(start.Game.Host.FindComponents<Text>(), text => text.Value.Contains(IntroTitle.SKIP_HINT, StringComparison.Ordinal));
+
+        switch (skip)
+        {
+            case "space":
+                start.Game.TapKey(Engine.Backend.Key.Space);
+                break;
+            case "enter":
+                start.Game.TapKey(Engine.Backend.Key.Enter);
+                break;
+            default:
+                start.Game.MoveTo(new System.Numerics.Vector2(640f, 360f)).Click();
+                break;
+        }
+
+        Assert.False(video.IsPlaying, "the intro ends at once");
+        Assert.True(start.StepUntilScene(Scenes.Menu, maxFrames: 10), "and the menu follows");
+    }
+
     [Fact]
     public void ALaterLaunchFillsTheBarForAboutASecondAndThenLoadsTheMenu()
     {

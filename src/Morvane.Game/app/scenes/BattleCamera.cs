@@ -27,6 +27,7 @@ public static class BattleCamera
             c.FieldOfView = FIELD_OF_VIEW;
             c.Background = BACKGROUND;
         });
+        camera.AddComponent<View.Battle.KeepFieldWidth>(k => k.FieldOfView = FIELD_OF_VIEW);
         return camera;
     }
 }

@@ -37,6 +37,7 @@ public static class BattleScene
         var settings = startup.Template.Scenes?.Battle;
 
         var camera = BattleCamera.Build(scene);
+        Art.BattleBoard.Build(scene.CreateObject("Backdrop"));
         var art = new ProceduralArt(gunId => guns.FirstOrDefault(gun => gun.ID == gunId)?.Model?.Name);
         var templates = new BattleViewTemplates(art);
         templates.UnitSkillPresets = templates.SkillPresets(source.AllSkills);

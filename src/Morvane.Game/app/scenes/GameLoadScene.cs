@@ -5,7 +5,7 @@ using Morvane.Management;
 
 namespace Morvane.App;
 
-/// <summary>The loading screen: title, progress bar and a line of text, with the intro clip for a first launch.</summary>
+/// <summary>The loading screen: title, progress bar and a line of text, with the intro's title sequence for a first launch.</summary>
 public static class GameLoadScene
 {
     public const float INTRO_LENGTH_SECONDS = 3f;
@@ -20,12 +20,9 @@ public static class GameLoadScene
         InterfaceKit.Label(screen, "Status", $"<color=#aab6c4>{LOADING_TEXT}</color>", 22f, new Vector2(0f, 110f), new Vector2(680f, 40f));
 
         var intro = canvas.CreateChild("IntroVideo");
-        intro.RectTransform!.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(960f, 540f));
-        var player = intro.AddComponent<VideoPlayer>(video =>
-        {
-            video.Length = INTRO_LENGTH_SECONDS;
-            video.Caption = InterfaceKit.TITLE;
-        });
+        intro.RectTransform!.Stretch();
+        var player = intro.AddComponent<VideoPlayer>(video => video.Length = INTRO_LENGTH_SECONDS);
+        IntroTitle.Build(player, InterfaceKit.TITLE, "hex tactics");
         intro.SetActive(false);
 
         scene.CreateObject(nameof(PictureWarmUp)).AddComponent<PictureWarmUp>();

@@ -2,7 +2,8 @@ namespace Morvane.Controller;
 
 /// <summary>
 /// The hero level a player is assumed to have reached when a campaign mission comes up, from the cases and
-/// quest rewards of the missions before it; the campaign's balance table fights each mission at it.
+/// quest rewards of the missions before it (worked out in the content readme); the campaign's balance table
+/// fights each mission with the starting heroes at it.
 /// </summary>
 public static class CampaignLevels
 {
@@ -10,10 +11,10 @@ public static class CampaignLevels
     {
         [1] = 1,
         [2] = 1,
-        [3] = 2,
-        [4] = 2,
-        [5] = 3,
-        [6] = 3,
+        [3] = 1,
+        [4] = 1,
+        [5] = 1,
+        [6] = 2,
     };
 
     public static int AssumedFor(int missionId) => byMission.GetValueOrDefault(missionId, 1);

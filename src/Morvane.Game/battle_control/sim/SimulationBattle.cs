@@ -24,8 +24,9 @@ public static class SimulationBattle
         var clock = new SimulationRoundLimit(setup.TurnQueue, roundLimit);
         setup.Start();
 
-        var winner = setup.TurnQueue.IsWin() ? SimulationOutcome.Result.Attacker
-            : setup.TurnQueue.IsLoose() ? SimulationOutcome.Result.Defender
+        // Loss first: both sides wiped out at once (a deadly obstacle) is the player's defeat, as the end banner books it.
+        var winner = setup.TurnQueue.IsLoose() ? SimulationOutcome.Result.Defender
+            : setup.TurnQueue.IsWin() ? SimulationOutcome.Result.Attacker
             : SimulationOutcome.Result.Stalemate;
         return new SimulationOutcome(winner, Math.Min(clock.Rounds, roundLimit), Ids(attackers), Ids(defenders))
         {

@@ -8,6 +8,7 @@ namespace Morvane.Controller;
 /// <summary>
 /// Fights simulated battles on a catalogue as the game would: the mission chosen by the battle entry's rule,
 /// quick and ranked opponents built by the opponent group builder, and the battle set up by the battle entry's set-up.
+/// Quick and ranked battles draw the player's group from the whole catalogue, campaign missions from the starting heroes.
 /// A runner is one worker's: it changes its catalogue's mission and opponent, so parallel workers each load their own.
 /// </summary>
 public sealed class SimulationRunner
@@ -49,8 +50,22 @@ public sealed class SimulationRunner
         data.Fill(catalogue with { Player = attacker });
         var builder = new BattleGroupBuilder(data, opponent);
         var buildsOpponent = mission.Data.Kind is Mission.MissionKind.QuickBattle or Mission.MissionKind.RankedMatchMaking;
-        var groups = new SimulationGroups(catalogue.AllHeroes, catalogue.AllGuns, catalogue.AllChips, catalogue.AllImplants, options.Level);
+        var groups = buildsOpponent
+            ? new SimulationGroups(catalogue.AllHeroes, catalogue.AllGuns, catalogue.AllChips, catalogue.AllImplants, options.Level)
+            : StartingGroup(options.Level);
         return new Arena(this, options, attacker, mission, buildsOpponent ? builder : null, groups);
+    }
+
+    /// <summary>
+    /// The campaign is fought by the heroes a new player owns, with the common gear the first cases give: the
+    /// case income of the campaign buys few shards of anything rarer.
+    /// </summary>
+    private SimulationGroups StartingGroup(int level)
+    {
+        var owned = catalogue.Player.GetAvailableHeroesIds();
+        static IEnumerable<EquipmentItem> Common(IEnumerable<EquipmentItem> items) => items.Where(item => item.Rarity == Rarity.Common);
+        return new SimulationGroups(
+            catalogue.AllHeroes.Where(hero => owned.Contains(hero.ID)), Common(catalogue.AllGuns), Common(catalogue.AllChips), Common(catalogue.AllImplants), level);
     }
 
     /// <summary>Sets what the menus set before a battle: the quick or ranked flag, or the current campaign mission.</summary>

@@ -1,4 +1,4 @@
-using Morvane.Engine;
+using Morvane.Art;
 using Morvane.Engine.Objects;
 
 namespace Morvane.View.Battle;
@@ -6,5 +6,5 @@ namespace Morvane.View.Battle;
 /// <summary>A short text that rises from an object and fades: damage and heal numbers, buff names.</summary>
 public interface IFlyingLabels
 {
-    void Show(Color color, SceneObject anchor, string text);
+    void Show(LabelStyle style, SceneObject anchor, string text);
 }

@@ -1,3 +1,4 @@
+using Morvane.Audio;
 using Morvane.Controller;
 using Morvane.Engine.Backend;
 using Morvane.Engine.Interface;
@@ -156,6 +157,7 @@ public sealed class EndGameVisualize : Visualisation, IBattleEndPresentation, IG
         Window.RetryButton.OnClick.AddListener(() => Go(Retry));
         Window.Show(Victory, Draw, Summary, Autoplay, Victory && !Autoplay && HasNextMission(), !Victory && !Autoplay);
         Shown?.Invoke();
+        Resolve<MusicMixer>()?.Sting(Victory ? MusicPieces.VICTORY : MusicPieces.DEFEAT);
         RecordResult();
 
         // From the next frame on, so the press that may still be held from the battle does not count.

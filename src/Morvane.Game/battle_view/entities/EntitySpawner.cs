@@ -83,6 +83,7 @@ public sealed class EntitySpawner : Visualisation
             if (!summon.IsDestroyed)
             {
                 summon.SetActive(true);
+                this.PlaySound(BattleTones.SUMMON);
                 StartSequence(Rise(summon));
                 return;
             }

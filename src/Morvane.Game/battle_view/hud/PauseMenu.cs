@@ -17,6 +17,7 @@ public sealed class PauseMenu : Component, ICountdownHold, IBackHandler
 {
     public const string RESUME = "Resume";
     public const string LEAVE = "Leave battle";
+    public const string SETTINGS = "Settings";
     private static readonly Color PANEL = new(0.08f, 0.10f, 0.14f, 0.97f);
     private static readonly Vector2 BUTTON_SIZE = new(260f, 54f);
 
@@ -29,6 +30,8 @@ public sealed class PauseMenu : Component, ICountdownHold, IBackHandler
     public Button? ResumeButton { get; private set; }
 
     public Button? LeaveButton { get; private set; }
+
+    public Button? SettingsButton { get; private set; }
 
     public bool IsOpen => overlay is { IsClosing: false, IsDestroyed: false };
 
@@ -50,18 +53,20 @@ public sealed class PauseMenu : Component, ICountdownHold, IBackHandler
 
         overlay = Host.Overlays.Open("Pause menu");
         var panel = overlay.Content.CreateChild("Panel");
-        panel.RectTransform!.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(360f, 250f));
+        panel.RectTransform!.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(360f, 320f));
         panel.AddComponent<Image>(i => i.Color = PANEL);
         var title = panel.CreateChild("Title");
-        title.RectTransform!.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, -80f), new Vector2(320f, 50f));
+        title.RectTransform!.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, -110f), new Vector2(320f, 50f));
         title.AddComponent<Text>(t =>
         {
             t.Value = "<color=#f2c46d>Paused</color>";
             t.FontSize = 40f;
             t.Alignment = TextAlignment.Center;
         });
-        ResumeButton = Button(panel, RESUME, new Vector2(0f, 0f), new Color(0.20f, 0.52f, 0.46f));
-        LeaveButton = Button(panel, LEAVE, new Vector2(0f, 70f), new Color(0.55f, 0.22f, 0.20f));
+        ResumeButton = Button(panel, RESUME, new Vector2(0f, -35f), new Color(0.20f, 0.52f, 0.46f));
+        SettingsButton = Button(panel, SETTINGS, new Vector2(0f, 35f), new Color(0.24f, 0.29f, 0.38f));
+        LeaveButton = Button(panel, LEAVE, new Vector2(0f, 105f), new Color(0.55f, 0.22f, 0.20f));
+        SettingsButton.OnClick.AddListener(() => Settings.SettingsPopup.Open(Host));
         ResumeButton.OnClick.AddListener(Hide);
         LeaveButton.OnClick.AddListener(ToMenu);
         // Keyboard play: the ring starts on Resume, so Enter alone takes the player back to the battle.

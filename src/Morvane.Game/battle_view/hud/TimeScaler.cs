@@ -63,6 +63,15 @@ public sealed class TimeScaler : Component, IBattleSpeed
         Apply();
     }
 
+    /// <summary>A battle starts at the speed the player chose in the settings.</summary>
+    protected override void OnWake()
+    {
+        if (Resolve<Settings.SettingsService>() is { } settings)
+        {
+            IsAxelerated = settings.Current.FastBattles;
+        }
+    }
+
     protected override void OnEnable() => Apply();
 
     private void Apply()

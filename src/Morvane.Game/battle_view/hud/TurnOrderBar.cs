@@ -19,8 +19,12 @@ public sealed class TurnOrderBar : Component
     private const float NEXT_SIZE = 34f;
     private const float GAP = 6f;
     private static readonly Vector2 FIRST_SIZE = new(176f, 42f);
-    private static readonly Color HUMAN = new(0.12f, 0.30f, 0.55f, 0.95f);
-    private static readonly Color COMPUTER = new(0.50f, 0.14f, 0.12f, 0.95f);
+    // The sides' colours, darkened under the portraits; they follow the palette, colour-blind-safe or not.
+    private static Color Human => Dim(Art.Palette.HumanSide, 0.55f);
+
+    private static Color Computer => Dim(Art.Palette.ComputerSide, 0.5f);
+
+    private static Color Dim(Color color, float light) => new(color.R * light, color.G * light, color.B * light, 0.95f);
 
     private readonly List<(SceneObject Slot, Image Face, Image Portrait, Text Name)> slots = [];
     private IBattleHudData? data;
@@ -104,7 +108,7 @@ public sealed class TurnOrderBar : Component
             if (k < order.Length)
             {
                 var human = units.GetPlayerID(order[k]) == HumanPlayerId;
-                face.Color = human ? HUMAN : COMPUTER;
+                face.Color = human ? Human : Computer;
                 name.Value = Names?.NameOf(order[k]) ?? "unit " + order[k];
                 portrait.Picture = Names?.HeroTypeOf(order[k]) is { } type ? Portrait(type) : null;
                 portrait.SceneObject.SetActive(portrait.Picture is not null);

@@ -13,6 +13,9 @@ public sealed class TurnTimer : Visualisation
 {
     public const float DEFAULT_TIME_FOR_TURN = 30f;
 
+    /// <summary>The last seconds of a turn tick aloud.</summary>
+    public const int COUNTDOWN_TICKS = 5;
+
     private TurnCountdown countdown = new(DEFAULT_TIME_FOR_TURN);
     private int shownSeconds = -1;
 
@@ -43,6 +46,7 @@ public sealed class TurnTimer : Visualisation
         Host.Log.Info("StartCountdown");
         countdown.Start();
         ShowLabel(true);
+        this.PlaySound(BattleTones.TURN_START);
     }
 
     public void StopCountdown()
@@ -90,6 +94,10 @@ public sealed class TurnTimer : Visualisation
         {
             shownSeconds = countdown.SecondsLeft;
             TimerLabel.Value = shownSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            if (shownSeconds is > 0 and <= COUNTDOWN_TICKS)
+            {
+                this.PlaySound(BattleTones.COUNTDOWN);
+            }
         }
     }
 

@@ -88,6 +88,7 @@ public sealed class BattlePresentation
         Field.HexPref = templates.Hex;
         Field.PlayerInput = Input;
         Field.EntitySpawner = Spawner;
+        Field.MusicMixerRef = Field.Resolve<IMusicMixer>();
         Field.HighlightMarker = templates.HexMarkerIn(Root);
         Spawner.UnitTemplates = templates.UnitsFor(humanPlayerId);
         Spawner.ObstacleTemplates = templates.Obstacles;

@@ -45,7 +45,7 @@ public sealed class BuffVisualise : Visualisation
             case EventType.apply:
                 if (Buffs.At(buffId) is { } buff)
                 {
-                    Context?.Labels?.Show(LabelColor, unit.SceneObject, buff.Name);
+                    Context?.Labels?.Show(Art.LabelStyle.Buff.In(LabelColor), unit.SceneObject, buff.Name);
                 }
 
                 if (OnApplyFXs.At(buffId) is { } fx && Context?.Effects is { } pool)

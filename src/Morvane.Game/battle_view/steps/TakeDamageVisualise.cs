@@ -47,9 +47,10 @@ public sealed class TakeDamageVisualise : Visualisation
         }
 
         var (amount, isCritical, _) = amounts.Dequeue();
+        this.PlaySound(isCritical ? BattleTones.CRITICAL : BattleTones.HIT);
         Context?.Shake?.Shake(isCritical ? CRITICAL_SHAKE_LENGTH : SHAKE_LENGTH, isCritical ? CRITICAL_SHAKE_POWER : SHAKE_POWER);
         var figures = amount.ToString(CultureInfo.InvariantCulture);
-        Context?.Labels?.Show(isCritical ? CRITICAL_COLOR : NORMAL_COLOR, SceneObject, isCritical ? CRITICAL_MARK + figures : figures);
+        Context?.Labels?.Show(isCritical ? Art.LabelStyle.Critical.In(CRITICAL_COLOR) : Art.LabelStyle.Damage.In(NORMAL_COLOR), SceneObject, isCritical ? CRITICAL_MARK + figures : figures);
         Context?.Hud?.DequeueHP();
         if (SceneObject.GetComponent<UnitView>() is { } unit && Context?.UnitsData?.GetCurrHP(unit.Id) > 0)
         {

@@ -29,7 +29,8 @@ public sealed class TakeHealVisualize : Visualisation
             return;
         }
 
-        Context?.Labels?.Show(HEAL_COLOR, SceneObject, amounts.Dequeue().ToString(CultureInfo.InvariantCulture));
+        this.PlaySound(BattleTones.HEAL);
+        Context?.Labels?.Show(Art.LabelStyle.Heal.In(HEAL_COLOR), SceneObject, amounts.Dequeue().ToString(CultureInfo.InvariantCulture));
         Context?.Hud?.DequeueHP();
     }
 }

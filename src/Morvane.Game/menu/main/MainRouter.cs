@@ -24,7 +24,8 @@ public sealed class MainRouter(MainViewController mainViewController) : IMainRou
 
     public void NavigateToCasesShop() => mainViewController.Open(ScreenID.CasesShop);
 
-    public void NavigateToFreeCase() => mainViewController.Open(ScreenID.CaseOverview);
+    public void NavigateToFreeCase() =>
+        mainViewController.Open(ScreenID.CaseOverview, screen => ((CaseOverview.CaseOverviewViewController)screen).ChosenCaseID = Model.Case.CaseID.Free);
 
     public void NavigateToHeroOverview(int observedHeroID) => HeroOverviewViewController.Open(mainViewController, observedHeroID);
 }

@@ -18,6 +18,8 @@ public static class MainScreen
 {
     public const string PLAY = "Play";
     public const string QUIT = "Quit";
+    public const string SETTINGS_BUTTON = "SettingsButton";
+    public const string SETTINGS_ICON = "icon/settings";
     public const string ADD = "+ Add hero";
     public const string DAILY_QUESTS = "Daily quests";
     public const string HEROES = "Heroes";
@@ -82,12 +84,24 @@ public static class MainScreen
         screen.SwapSheet = Swap(root, heads);
         screen.QuestsView = Quests(root, pictures);
 
+        SettingsButton(root, context, screen);
         root.GetComponent<MenuFocus>()!.First = play;
         screen.StartButton = play;
         screen.QuitButton = quit;
         screen.Opponent = context.Opponent;
         screen.Autoplay = context.Autoplay;
         return screen;
+    }
+
+    /// <summary>The gear left of the currency opens the settings.</summary>
+    private static void SettingsButton(SceneObject root, MenuSceneContext context, MainViewController screen)
+    {
+        var size = new Vector2(HeaderButtonSize.Y, HeaderButtonSize.Y);
+        var button = Button(root, SETTINGS_BUTTON, "", TopRight, new Vector2(-MARGIN - 200f - 16f, MARGIN), size, Inset);
+        var gear = Box(button.SceneObject, "Gear", Centre, Vector2.Zero, new Vector2(36f, 36f), Engine.Color.White).GetComponent<Engine.Interface.Image>()!;
+        gear.BlocksPointer = false;
+        gear.Picture = context.Pictures?.Get(SETTINGS_ICON);
+        button.OnClick.AddListener(() => screen.PopupManager?.GetPopup<Settings.SettingsPopup>().Show());
     }
 
     /// <summary>Where a height over each place appears on the reference canvas once the camera is at the root's position.</summary>

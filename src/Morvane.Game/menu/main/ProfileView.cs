@@ -22,7 +22,10 @@ public sealed class ProfileView : Component
     {
         if (Rank is not null)
         {
-            Rank.Value = string.Format(CultureInfo.InvariantCulture, "{0}{1}", RatingTextString, rank);
+            // The rank counts up (or down) to a new value after a ranked battle.
+            var number = Engine.Interface.CountingNumber.On(Rank);
+            number.Format = value => string.Format(CultureInfo.InvariantCulture, "{0}{1}", RatingTextString, value);
+            number.Show(rank);
         }
     }
 }

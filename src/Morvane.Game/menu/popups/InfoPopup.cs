@@ -40,13 +40,21 @@ public class InfoPopup : Popup
         SetText(Info, string.Empty);
     }
 
-    /// <summary>Places the panel beside a point of its parent and shows the shard's name and description.</summary>
+    /// <summary>Keeps this far from the window's edges, however near them the pressed point lies.</summary>
+    public const float EDGE_MARGIN = 12f;
+
+    /// <summary>
+    /// Places the panel beside a point given from the window's centre and shows the shard's name and description.
+    /// The panel stays whole inside the window.
+    /// </summary>
     public void SetContentPositionAndData(Vector2 position, Shard shard)
     {
         if (Content?.RectTransform is { } panel)
         {
             var size = panel.SizeDelta;
-            panel.AnchoredPosition = new Vector2(position.X + size.X / 1.5f, position.Y + size.Y * 1.5f);
+            var room = (Canvas.DefaultReferenceResolution - size) / 2f - new Vector2(EDGE_MARGIN);
+            var beside = new Vector2(position.X + size.X / 1.5f, position.Y + size.Y * 1.5f);
+            panel.AnchoredPosition = Vector2.Clamp(beside, -Vector2.Max(room, Vector2.Zero), Vector2.Max(room, Vector2.Zero));
         }
 
         SetText(Title, shard.Name);

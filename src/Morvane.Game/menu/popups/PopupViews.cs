@@ -30,6 +30,8 @@ public static class PopupViews
         OwnedDetailedReward(layer),
         PlayMode(layer),
         Reward(layer),
+        DropRates(layer),
+        Settings.SettingsPopup.Build(layer),
     ];
 
     /// <summary>The popup's object over the whole window: the dimmed backdrop (a press area) and the window in its middle.</summary>
@@ -138,6 +140,15 @@ public static class PopupViews
             popup.DefaultFrame = defaultFrame;
             popup.Ok = ok;
         });
+    }
+
+    private static DropRatesPopup DropRates(SceneObject layer)
+    {
+        var popup = Notification<DropRatesPopup>(layer, nameof(DropRatesPopup), new Vector2(860f, 560f));
+        popup.Info!.RectTransform!.Place(new Vector2(0.5f, 0f), new Vector2(0f, 84f), new Vector2(800f, 380f));
+        popup.Info.FontSize = 21f;
+        popup.Info.Alignment = TextAlignment.Left;
+        return popup;
     }
 
     private static QuestCompletePopup QuestComplete(SceneObject layer)

@@ -82,6 +82,20 @@ public sealed class CaseOpening
         return opened;
     }
 
+    /// <summary>The chances of every position of an opening of the case, from its generator and content; none for a case without a generator.</summary>
+    public CaseDropRates DropRatesOf(Case chosenCase) =>
+        GeneratorFor(chosenCase) is { } generator
+            ? CaseDropRates.For(generator, chosenCase.Rarity, chosenCase.ContentCapacity, chosenCase.Data.Shards ?? [])
+            : CaseDropRates.None;
+
+    /// <summary>The case rarities that have a generator; a legendary case has none and cannot be opened.</summary>
+    public static readonly IReadOnlySet<Rarity> OPENABLE = new HashSet<Rarity> { Rarity.None, Rarity.Common, Rarity.Rare, Rarity.Mythical };
+
+    public static bool Opens(Rarity caseRarity) => OPENABLE.Contains(caseRarity);
+
+    /// <summary>Whether the case has a generator, so it can be opened at all.</summary>
+    public bool CanOpen(Case chosenCase) => chanceGenerators.ContainsKey(chosenCase.Rarity);
+
     private AbstractShardChanceGenerator? GeneratorFor(Case chosenCase)
     {
         if (chanceGenerators.TryGetValue(chosenCase.Rarity, out var generator))

@@ -36,9 +36,11 @@ public abstract class AbstractShardChanceGenerator(List<IEntity> entities)
     /// Draws a percentage and answers the rarity of the last table entry whose threshold reaches it, or
     /// <see cref="Rarity.Common"/> when none does. The last match wins, so table order matters.
     /// </summary>
-    public virtual Rarity GetLuckyRarity()
+    public virtual Rarity GetLuckyRarity() => LuckyRarityAt((int)(float)(Services.Random.Value() * PERCENT));
+
+    /// <summary>The lucky rarity a drawn percentage (0 to 100) selects: what the drop rates are read from.</summary>
+    public Rarity LuckyRarityAt(int percentage)
     {
-        var percentage = (int)(float)(Services.Random.Value() * PERCENT);
         var result = Rarity.Common;
         foreach (var (threshold, rarity) in RarityChances)
         {

@@ -1,0 +1,78 @@
+using System.Globalization;
+using Morvane.Engine;
+using Morvane.Engine.Interface;
+using Morvane.Engine.Objects;
+using Morvane.Model;
+
+namespace Morvane.Menu.CaseOverview;
+
+/// <summary>The grid of what a case can hold, five shards a row, with the case's price under it.</summary>
+public sealed class CaseOverviewContent : Component
+{
+    public const int PER_ROW = 5;
+    public const float ROW_HEIGHT = 165f;
+    public const string FREE_COST = "Free!";
+
+    public Text? ContentInfo { get; set; }
+
+    public List<CaseContentElement> CaseItems { get; set; } = [];
+
+    /// <summary>Set in the scene: the scrolled area, as tall as its rows.</summary>
+    public SceneObject? RectContent { get; set; }
+
+    public Image? Frame { get; set; }
+
+    public Image? CostImage { get; set; }
+
+    public Text? Cost { get; set; }
+
+    /// <summary>One frame colour and one price colour per case identifier above the free case (the free case takes the first).</summary>
+    public Color[] RarityFrames { get; set; } = [];
+
+    public Color[] RarityColors { get; set; } = [];
+
+    public ILongScrollElementPressHint? LongPressDelegate { get; private set; }
+
+    public void Configure(ILongScrollElementPressHint longPressDelegate) => LongPressDelegate = longPressDelegate;
+
+    public void SetCaseContent(CaseData data)
+    {
+        var shards = data.Shards ?? [];
+        for (var i = 0; i < CaseItems.Count; i++)
+        {
+            var element = CaseItems[i];
+            element.SceneObject.SetActive(i < shards.Count);
+            if (i >= shards.Count)
+            {
+                continue;
+            }
+
+            var shard = shards[i];
+            element.SetupLongPress(position => LongPressDelegate?.ShowHintFor(position, shard.EntityID, shard.Kind), CaseContentElement.HOLD_SECONDS);
+            element.Populate(shard);
+        }
+
+        if (Cost is not null)
+        {
+            Cost.Value = data.ID == Case.CaseID.Free ? FREE_COST : data.Price.ToString(CultureInfo.InvariantCulture);
+        }
+
+        var k = Math.Max((int)data.ID - 1, 0);
+        if (Frame is not null && k < RarityFrames.Length)
+        {
+            Frame.Color = RarityFrames[k];
+        }
+
+        if (CostImage is not null && k < RarityColors.Length)
+        {
+            CostImage.Color = RarityColors[k];
+        }
+
+        if (RectContent?.RectTransform is { } area)
+        {
+            area.SizeDelta = area.SizeDelta with { Y = RowsFor(shards.Count) * ROW_HEIGHT };
+        }
+    }
+
+    public static int RowsFor(int shards) => (shards + PER_ROW - 1) / PER_ROW;
+}

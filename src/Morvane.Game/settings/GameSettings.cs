@@ -1,0 +1,42 @@
+using Morvane.Engine;
+
+namespace Morvane.Settings;
+
+/// <summary>
+/// The player's settings: the two volumes (0 to 1), whether battles start at double speed, the interface's
+/// enlargement in percent, the colour-blind-safe palette, full screen and the size of the window when not.
+/// </summary>
+public sealed record GameSettings(
+    float MusicVolume = 0.7f,
+    float SoundVolume = 0.8f,
+    bool FastBattles = true,
+    int InterfaceScale = 100,
+    bool ColourBlindPalette = false,
+    bool FullScreen = false,
+    int WindowWidth = 1280,
+    int WindowHeight = 720)
+{
+    public const int MINIMUM_SCALE = 100;
+    public const int MAXIMUM_SCALE = 200;
+    public const int SCALE_STEP = 25;
+
+    /// <summary>The windowed sizes the settings offer, smallest first.</summary>
+    public static readonly IReadOnlyList<PixelSize> WindowSizes =
+    [
+        new(1024, 600), new(1280, 720), new(1600, 900), new(1920, 1080), new(2560, 1440),
+    ];
+
+    public PixelSize WindowSize => new(WindowWidth, WindowHeight);
+
+    /// <summary>The same settings with every value brought into its range.</summary>
+    public GameSettings Bounded() => this with
+    {
+        MusicVolume = Volume(MusicVolume),
+        SoundVolume = Volume(SoundVolume),
+        InterfaceScale = Math.Clamp(InterfaceScale, MINIMUM_SCALE, MAXIMUM_SCALE),
+        WindowWidth = Math.Clamp(WindowWidth, WindowSizes[0].Width, 7680),
+        WindowHeight = Math.Clamp(WindowHeight, WindowSizes[0].Height, 4320),
+    };
+
+    private static float Volume(float value) => float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 1f;
+}
