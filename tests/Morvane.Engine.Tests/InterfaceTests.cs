@@ -133,6 +133,28 @@ public class InterfaceTests
         Assert.Equal("click", item.Events[^1]);
     }
 
+    [Theory]
+    [InlineData(0f, 450f, 250f)]
+    [InlineData(0f, 100f, 0f)]
+    [InlineData(0f, 250f, 50f)]
+    [InlineData(300f, 100f, 100f)]
+    [InlineData(300f, 250f, 250f)]
+    public void Revealing_an_item_scrolls_just_far_enough_to_show_it(float startOffset, float itemTop, float expectedOffset)
+    {
+        using var game = new HeadlessGame(new MemoryLog());
+        var area = Scenery.Panel(Scenery.Canvas(game), "Area", Vector2.Zero, new Vector2(200f, 300f));
+        var scroll = area.AddComponent<ScrollArea>();
+        Spacer(scroll.Content!, 900f);
+        var item = Scenery.Panel(scroll.Content!, "Item", new Vector2(0f, itemTop), new Vector2(200f, 100f));
+        scroll.ScrollOffset = new Vector2(0f, startOffset);
+        game.Step();
+
+        scroll.Reveal(item.RectTransform!);
+        game.Step();
+
+        Assert.Equal(expectedOffset, scroll.ScrollOffset.Y, 3);
+    }
+
     [Fact]
     public void Fill_amount_and_group_opacity_shape_what_is_drawn()
     {

@@ -97,6 +97,31 @@ public sealed class ScrollArea : Component, ILayoutController, IClipsChildren, I
         ScrollOffset = offset - pointer.Delta / (scale <= 0f ? 1f : scale);
     }
 
+    /// <summary>Scrolls just far enough that <paramref name="target"/>, a rect inside the content, is in sight as of the last layout.</summary>
+    public void Reveal(RectTransform target)
+    {
+        if (RectTransform is not { } area)
+        {
+            return;
+        }
+
+        var scale = area.ScreenScale <= 0f ? 1f : area.ScreenScale;
+        var view = area.ScreenRect;
+        var shown = target.ScreenRect;
+        var shift = new Vector2(
+            Horizontal ? Overhang(shown.X, shown.Width, view.X, view.Width) : 0f,
+            Vertical ? Overhang(shown.Y, shown.Height, view.Y, view.Height) : 0f);
+        if (shift != Vector2.Zero)
+        {
+            ScrollOffset = offset + shift / scale;
+        }
+    }
+
+    // How far a span sticks out of the view: positive past its end, negative before its start.
+    private static float Overhang(float start, float length, float viewStart, float viewLength) =>
+        start + length > viewStart + viewLength ? MathF.Min(start - viewStart, start + length - viewStart - viewLength)
+        : start < viewStart ? start - viewStart : 0f;
+
     public void OnPointerScroll(PointerEvent pointer) => ScrollOffset = offset - new Vector2(0f, pointer.Wheel * WheelStep);
 
     protected override void OnWake()

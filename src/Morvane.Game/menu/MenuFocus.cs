@@ -118,6 +118,11 @@ public sealed class MenuFocus : Component
         ring ??= MakeRing();
         ring.SetParent(button.SceneObject);
         ring.SetActive(true);
+        // A card strip follows the ring, so the keyboard reaches the cards scrolled out of sight.
+        if (button.RectTransform is { } shown)
+        {
+            button.SceneObject.GetComponentInParent<ScrollArea>()?.Reveal(shown);
+        }
     }
 
     private SceneObject MakeRing()

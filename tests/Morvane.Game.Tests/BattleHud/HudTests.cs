@@ -90,6 +90,26 @@ public sealed class HudTests : IDisposable
     }
 
     [Theory]
+    [InlineData(new[] { Key.Enter }, true, false)]
+    [InlineData(new[] { Key.Up, Key.Enter }, false, true)]
+    [InlineData(new[] { Key.Tab, Key.Up, Key.Enter }, true, false)]
+    public void The_pause_menu_is_played_by_keys_Enter_resumes_and_Up_wraps_round_to_leaving(Key[] keys, bool battleGoesOn, bool ended)
+    {
+        TwoHumans();
+        hud.Battle.Game.TapKey(Key.Escape).Step(2);
+
+        foreach (var key in keys)
+        {
+            hud.Battle.Game.TapKey(key);
+        }
+
+        hud.Battle.Game.StepSeconds(5);
+        Assert.False(hud.Layout.Pause.IsOpen);
+        Assert.Equal(battleGoesOn, !hud.Layout.Speed.BattleClock!.Paused && !hud.Layout.End.IsShown);
+        Assert.Equal(ended, hud.Layout.End.IsShown);
+    }
+
+    [Theory]
     [InlineData(0.4, 2, false)]
     [InlineData(0.6, 1, true)]
     public void At_double_speed_a_short_press_selects_and_a_long_one_shows_the_hint(double seconds, int selected, bool hint)

@@ -151,4 +151,26 @@ public sealed class ScenarioTests : IDisposable
         hud.Battle.Game.TapKey(Key.Digit2);
         Assert.Equal(2, hud.Battle.Data.CurrentSkill());
     }
+
+    [Fact]
+    public void Every_shipped_battle_line_fits_its_panel_above_the_tap_hint()
+    {
+        var missions = new Morvane.App.Content.ContentLoader().Load(Content.ShippedContent.Directory).Catalogue.Missions;
+        var lines = missions.SelectMany(mission => mission.MissionScenario?.BattleSteps ?? []).Select(step => step.Message).Where(line => line.Length > 0).ToList();
+        Assert.NotEmpty(lines);
+        var dialogue = hud.Layout.Dialogue;
+        var message = dialogue.SceneObject.FindChild("Message")!.RectTransform!;
+        var hint = dialogue.SceneObject.FindChild("Hint")!.RectTransform!;
+
+        foreach (var line in lines)
+        {
+            dialogue.Show(line);
+            dialogue.WaitingForTap(() => { });
+            hud.Battle.Game.Step();
+
+            Assert.True(message.ScreenRect.Y + message.ScreenRect.Height <= hint.ScreenRect.Y, "the message's box ends above the hint");
+            var needed = message.SceneObject.GetComponent<Morvane.Engine.Interface.Text>()!.PreferredSize(new System.Numerics.Vector2(message.SizeDelta.X, float.MaxValue));
+            Assert.True(needed.Y <= message.SizeDelta.Y, line + " fits its box");
+        }
+    }
 }

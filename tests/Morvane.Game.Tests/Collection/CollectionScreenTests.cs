@@ -337,6 +337,32 @@ public sealed class CollectionScreenTests
             card => Assert.Equal(fraction, run.Hero(card.EntityID).FractionID));
     }
 
+    [Fact]
+    public void The_card_strip_follows_the_keyboards_ring_to_the_cards_out_of_sight()
+    {
+        using var run = new CollectionRun();
+        var inventory = run.OpenInventory();
+        var area = inventory.ContentView!.Area!;
+        var ring = inventory.SceneObject.GetComponent<MenuFocus>()!;
+        var seen = 0;
+
+        for (var i = 0; i < 40; i++)
+        {
+            run.Menu.Press(Morvane.Engine.Backend.Key.Tab);
+            run.Menu.Run.Game.Step();
+            if (ring.Focused is { } focused && focused.SceneObject.GetComponentInParent<Morvane.Engine.Interface.ScrollArea>() == area)
+            {
+                seen++;
+                var view = area.RectTransform!.ScreenRect;
+                var shown = focused.RectTransform!.ScreenRect;
+                Assert.InRange(shown.X, view.X - 0.5f, view.X + view.Width - shown.Width + 0.5f);
+            }
+        }
+
+        Assert.True(seen > 6, "the ring went along the strip");
+        Assert.True(area.ScrollOffset.X > 0f, "the strip scrolled");
+    }
+
     private static Hero OwnedAtCap(CollectionRun run, int heroID, int shards)
     {
         var hero = run.Hero(heroID);

@@ -4,6 +4,7 @@ using Morvane.Engine.Backend;
 using Morvane.Engine.Input;
 using Morvane.Engine.Interface;
 using Morvane.Engine.Objects;
+using Morvane.Menu;
 
 namespace Morvane.View.Battle;
 
@@ -68,6 +69,12 @@ public sealed class PauseMenu : Component, ICountdownHold, IBackHandler
         SettingsButton.OnClick.AddListener(() => Settings.SettingsPopup.Open(Host));
         ResumeButton.OnClick.AddListener(Hide);
         LeaveButton.OnClick.AddListener(ToMenu);
+        // Keyboard play: the ring starts on Resume, so Enter alone takes the player back to the battle.
+        panel.AddComponent<MenuFocus>(focus =>
+        {
+            focus.First = ResumeButton;
+            focus.FocusOnShow = true;
+        });
         overlay.Closed += () => Speed?.Resume();
         Speed?.Pause();
     }

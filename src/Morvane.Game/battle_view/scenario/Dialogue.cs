@@ -18,7 +18,7 @@ public sealed class Dialogue : Component, IDialogue
     public const string SPEAKER = "Ilse";
     public const float SLIDE_SECONDS = 0.3f;
     private const string TAP_HINT = "Click to continue";
-    private static readonly Vector2 SIZE = new(470f, 120f);
+    private static readonly Vector2 SIZE = new(470f, 130f);
     private static readonly Vector2 SHOWN_AT = new(-16f, 60f);
     private static readonly Vector2 HIDDEN_AT = new(SIZE.X + 40f, 60f);
 

@@ -4,11 +4,20 @@ using Morvane.Model;
 
 namespace Morvane.Menu.Main;
 
-/// <summary>The "add" buttons over the group's places; each shows only while its place is empty.</summary>
+/// <summary>
+/// The buttons over the group's places: "add" while a place is empty, and over a hero a clear press area that
+/// presses its figure, so the keyboard's ring reaches the heroes' actions too.
+/// </summary>
 public sealed class ChooseHeroView : Component
 {
     /// <summary>Set in the scene: one button per group index.</summary>
     public List<Button> Controls { get; set; } = [];
+
+    /// <summary>Set in the scene: one clear button over each place's figure.</summary>
+    public List<Button> Figures { get; set; } = [];
+
+    /// <summary>Set in the scene: the places the figure buttons press.</summary>
+    public List<BattleHeroPlaceholder> Places { get; set; } = [];
 
     public IContent? ContentOverviewDelegate { get; private set; }
 
@@ -21,6 +30,13 @@ public sealed class ChooseHeroView : Component
             Controls[i].OnClick.RemoveAllListeners();
             Controls[i].OnClick.AddListener(() => ContentOverviewDelegate?.OnEntityWith(index));
         }
+
+        for (var i = 0; i < Figures.Count && i < Places.Count; i++)
+        {
+            var place = Places[i];
+            Figures[i].OnClick.RemoveAllListeners();
+            Figures[i].OnClick.AddListener(place.OnWorldPress);
+        }
     }
 
     public void Display(List<(IGroupHeroIdentifier Hero, I3DObject Gun)> groupHeroes)
@@ -28,7 +44,12 @@ public sealed class ChooseHeroView : Component
         for (var i = 0; i < Controls.Count; i++)
         {
             var index = i;
-            Controls[i].SceneObject.SetActive(!groupHeroes.Any(pair => pair.Hero.Index == index && pair.Hero is Model3DObject { ID: > 0 }));
+            var empty = !groupHeroes.Any(pair => pair.Hero.Index == index && pair.Hero is Model3DObject { ID: > 0 });
+            Controls[i].SceneObject.SetActive(empty);
+            if (i < Figures.Count)
+            {
+                Figures[i].SceneObject.SetActive(!empty);
+            }
         }
     }
 }

@@ -41,6 +41,7 @@ public static class MainScreen
     private static readonly Vector2 LeftColumn = new(MARGIN, 104f);
     private static readonly Vector2 RightColumn = new(-MARGIN, 104f);
     private static readonly Vector2 CardSize = new(780f, 118f);
+    private static readonly Vector2 FigureArea = new(130f, 160f);
     private const float SIDE_STEP = 70f;
     // Heights on a figure, in world units: its middle and just over its head.
     private const float FIGURE_MIDDLE = 0.7f;
@@ -68,8 +69,12 @@ public static class MainScreen
         var heads = OnScreen(context.EnvironmentCamera, places, OVER_HEAD);
         screen.Hexes = [.. places.Select(place => place.SceneObject.Parent!)];
         screen.BattleGroup = places.FirstOrDefault()?.SceneObject.Parent?.Parent?.AddComponent<BattleGroupView>(view => view.Placeholders = places);
-        screen.ChooseHeroView = root.AddComponent<ChooseHeroView>(view => view.Controls =
-            [.. middles.Select((head, i) => Button(root, "AddHero" + i, ADD, TopLeft, head, new Vector2(170f, 56f), Secondary))]);
+        screen.ChooseHeroView = root.AddComponent<ChooseHeroView>(view =>
+        {
+            view.Controls = [.. middles.Select((head, i) => Button(root, "AddHero" + i, ADD, TopLeft, head, new Vector2(170f, 56f), Secondary))];
+            view.Figures = [.. middles.Select((middle, i) => FigureButton(root, i, middle))];
+            view.Places = places;
+        });
         foreach (var add in screen.ChooseHeroView.Controls)
         {
             add.RectTransform!.Pivot = Centre;
@@ -181,6 +186,13 @@ public static class MainScreen
                 holder.FrontFaceRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(eye.X - position.X, eye.Z - position.Z));
             });
         })];
+    }
+
+    private static Button FigureButton(SceneObject root, int index, Vector2 middle)
+    {
+        var area = Box(root, "Figure" + index, TopLeft, middle, FigureArea, new Color(0f, 0f, 0f, 0f));
+        area.RectTransform!.Pivot = Centre;
+        return area.AddComponent<Button>(b => b.TargetGraphic = area.GetComponent<Image>());
     }
 
     private static ActionsSheet Actions(SceneObject root, List<Vector2> heads)
