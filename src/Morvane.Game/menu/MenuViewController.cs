@@ -38,6 +38,9 @@ public abstract class MenuViewController : Component
     /// <summary>Units per second.</summary>
     public float EnvironmentCameraMoveSpeed { get; set; } = 8f;
 
+    /// <summary>Tells the player something in the notice popup; every screen shows its notices this way.</summary>
+    public void ShowNotice(string title, string text) => PopupManager?.GetPopup<NotificationPopup>().Show(title, text);
+
     public Button? BackButton { get; set; }
 
     public CurrencyButton? CurrencyButton { get; set; }

@@ -91,8 +91,6 @@ public sealed class CampaignViewController : MenuViewController, ICampaignView
 
     public void DisplayData(MissionData[] data, int minAvailableBound) => MapView?.SetContent(data, minAvailableBound);
 
-    public void ShowNotice(string title, string text) => PopupManager?.GetPopup<NotificationPopup>().Show(title, text);
-
     /// <summary>Closes the briefing without starting the mission (Back does the same).</summary>
     public void HideDialogue()
     {

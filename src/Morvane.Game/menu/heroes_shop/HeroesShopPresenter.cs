@@ -106,22 +106,7 @@ public sealed class HeroesShopPresenter(IHeroesShopView view)
         LoadShopContentBy(Interactor.GetCurrentFractionTabType());
     }
 
-    private bool Exchange(int ID)
-    {
-        var result = Interactor!.SellShards(ID);
-        if (result == ExchangeResult.CurrencyFull)
-        {
-            View.ShowNotice(MenuTexts.CURRENCY_FULL_TITLE, MenuTexts.CURRENCY_FULL_TEXT);
-        }
-
-        if (result != ExchangeResult.Exchanged)
-        {
-            Services.Log.Error("Shards sell was not successful");
-            return false;
-        }
-
-        return true;
-    }
+    private bool Exchange(int ID) => ExchangeOutcome.Report(Interactor!.SellShards(ID), View.ShowNotice);
 
     private void LoadShopContentBy(Fraction.FractionID? fraction)
     {

@@ -99,8 +99,6 @@ public sealed class HeroesShopViewController : MenuViewController, IHeroesShopVi
         popup.Show();
     }
 
-    public void ShowNotice(string title, string text) => PopupManager?.GetPopup<NotificationPopup>().Show(title, text);
-
     public void StartContentLoader() => Services.Log.Info("Loading...");
 
     public void EndPlaceholderLoader()

@@ -1,6 +1,7 @@
 using Morvane.App;
 using Morvane.Menu.DataSource;
 using Morvane.Model;
+using Morvane.Platform;
 using static Morvane.App.PlayerData;
 
 namespace Morvane.Menu.Inventory;
@@ -16,6 +17,27 @@ public enum ExchangeResult
 
     /// <summary>The currency could not take the whole amount; the shards stay.</summary>
     CurrencyFull,
+}
+
+/// <summary>What the player is told of an exchange, the same on every collection screen.</summary>
+public static class ExchangeOutcome
+{
+    /// <summary>Shows the notice for a full currency, logs a failed exchange; answers whether the shards were exchanged.</summary>
+    public static bool Report(ExchangeResult result, Action<string, string> showNotice)
+    {
+        if (result == ExchangeResult.CurrencyFull)
+        {
+            showNotice(MenuTexts.CURRENCY_FULL_TITLE, MenuTexts.CURRENCY_FULL_TEXT);
+        }
+
+        if (result != ExchangeResult.Exchanged)
+        {
+            Services.Log.Error("Shards sell was not successful");
+            return false;
+        }
+
+        return true;
+    }
 }
 
 /// <summary>

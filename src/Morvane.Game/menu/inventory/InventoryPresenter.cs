@@ -120,22 +120,7 @@ public sealed class InventoryPresenter(IInventoryView view)
         }
     }
 
-    private bool Exchange(int ID)
-    {
-        var result = Interactor!.SellShards(ID);
-        if (result == ExchangeResult.CurrencyFull)
-        {
-            View.ShowNotice(MenuTexts.CURRENCY_FULL_TITLE, MenuTexts.CURRENCY_FULL_TEXT);
-        }
-
-        if (result != ExchangeResult.Exchanged)
-        {
-            Services.Log.Error("Shards sell was not successful");
-            return false;
-        }
-
-        return true;
-    }
+    private bool Exchange(int ID) => ExchangeOutcome.Report(Interactor!.SellShards(ID), View.ShowNotice);
 
     private void Reload(Equipment.Type type)
     {

@@ -63,8 +63,6 @@ public sealed class InventoryViewController : MenuViewController, IInventoryView
         }
     }
 
-    public void ShowNotice(string title, string text) => PopupManager?.GetPopup<NotificationPopup>().Show(title, text);
-
     public void StartContentLoader() => Services.Log.Info("Loading...");
 
     public void EndPlaceholderLoader()

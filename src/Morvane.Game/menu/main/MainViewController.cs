@@ -176,8 +176,6 @@ public sealed class MainViewController : MenuViewController, IMainView
         popup.Show();
     }
 
-    public void ShowNotice(string title, string text) => PopupManager?.GetPopup<NotificationPopup>().Show(title, text);
-
     void IMainView.ShowLoader() => ShowLoader();
 
     /// <summary>The same question Back asks at the root.</summary>
