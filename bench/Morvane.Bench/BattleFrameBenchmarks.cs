@@ -49,7 +49,7 @@ public class BattleFrameBenchmarks
         host.RunFrame();
         var data = keeper.Data!;
         Services.Preferences.SetInt(BattleSetup.QUICK_BATTLE_FLAG, 1);
-        new BattleGroupBuilder(data, data.AllMissions.First(m => m.Data.Kind == Mission.MissionKind.QuickBattle).EnemyTeam).BuildOpponentGroup();
+        new BattleGroupBuilder(data, data.Opponent).BuildOpponentGroup();
         host.Scenes.Register((int)ScenesRouter.Scenes.Battle, "Battle", scene => BattleScene.Build(scene, startup));
         LoadBattle();
         for (var i = 0; i < WARM_UP_FRAMES; i++)
