@@ -18,6 +18,7 @@ namespace Morvane.Bench;
 /// scene is built again, so the frames measured are battle frames. Needs a display, e.g.
 /// <c>xvfb-run -a dotnet run -c Release --project bench/Morvane.Bench -- --filter '*BattleFrame*'</c>.
 /// The frame-time line the game logs at exit (p50/p99 over an autoplay run) is the figure to compare with.
+/// Without the board, the same frame shows what the board and backdrop round the field cost.
 /// </summary>
 [ShortRunJob]
 [MemoryDiagnoser]
@@ -28,6 +29,9 @@ public class BattleFrameBenchmarks
     private readonly string folder = Directory.CreateTempSubdirectory("morvane-bench-").FullName;
     private GameHost host = null!;
     private EndGameVisualize? end;
+
+    [Params(true, false)]
+    public bool WithBoard { get; set; }
 
     [GlobalSetup]
     public void SetUp()
@@ -49,7 +53,7 @@ public class BattleFrameBenchmarks
         host.RunFrame();
         var data = keeper.Data!;
         Services.Preferences.SetInt(BattleSetup.QUICK_BATTLE_FLAG, 1);
-        new BattleGroupBuilder(data, data.AllMissions.First(m => m.Data.Kind == Mission.MissionKind.QuickBattle).EnemyTeam).BuildOpponentGroup();
+        new BattleGroupBuilder(data, data.Opponent).BuildOpponentGroup();
         host.Scenes.Register((int)ScenesRouter.Scenes.Battle, "Battle", scene => BattleScene.Build(scene, startup));
         LoadBattle();
         for (var i = 0; i < WARM_UP_FRAMES; i++)
@@ -85,5 +89,6 @@ public class BattleFrameBenchmarks
     {
         host.Scenes.Load((int)ScenesRouter.Scenes.Battle);
         end = host.FindComponent<EndGameVisualize>();
+        host.Scenes.ActiveScene.RootObjects.First(root => root.Name == BattleScene.BOARD).SetActive(WithBoard);
     }
 }

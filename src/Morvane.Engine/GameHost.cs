@@ -25,6 +25,7 @@ public sealed class GameHost : IDisposable
     private readonly FrameDrawData drawData = new();
     private readonly InputFrame inputFrame = new();
     private readonly PointerDispatcher pointerDispatcher;
+    private readonly Dictionary<string, FrameTimes> frameTimesByScene = [];
     private bool quitRequested;
 
     public GameHost(IBackend backend, ILog? log = null)
@@ -76,6 +77,9 @@ public sealed class GameHost : IDisposable
 
     /// <summary>The work time of every frame <see cref="Run"/> has run.</summary>
     public FrameTimes FrameTimes { get; } = new();
+
+    /// <summary>The same times by the scene that was active when each frame ended, in the order the scenes came.</summary>
+    public IReadOnlyDictionary<string, FrameTimes> FrameTimesByScene => frameTimesByScene;
 
     public WorldSystem World { get; } = new();
 
@@ -181,13 +185,26 @@ public sealed class GameHost : IDisposable
         {
             var started = Stopwatch.GetTimestamp();
             RunFrame();
-            FrameTimes.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+            var milliseconds = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+            FrameTimes.Add(milliseconds);
+            FrameTimesOf(Scenes.ActiveScene.Name).Add(milliseconds);
             Backend.WaitForNextFrame();
             frames++;
         }
 
         Quitting?.Invoke();
         return frames;
+    }
+
+    private FrameTimes FrameTimesOf(string scene)
+    {
+        if (!frameTimesByScene.TryGetValue(scene, out var times))
+        {
+            times = new FrameTimes();
+            frameTimesByScene.Add(scene, times);
+        }
+
+        return times;
     }
 
     /// <summary>Whether pointer and keys reach an object now (the topmost overlay, no blocked gate above it).</summary>

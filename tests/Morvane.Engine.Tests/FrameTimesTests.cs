@@ -1,4 +1,6 @@
+using Morvane.Engine.Headless;
 using Morvane.Engine.Timing;
+using Morvane.Platform;
 
 namespace Morvane.Engine.Tests;
 
@@ -52,5 +54,23 @@ public sealed class FrameTimesTests
         }
 
         Assert.Equal(summary, times.LongestSummary());
+    }
+
+    [Fact]
+    public void A_run_counts_each_frame_for_the_scene_active_when_it_ended()
+    {
+        using var game = new HeadlessGame(new MemoryLog());
+        game.Host.Scenes.Register(1, "Menu", _ => { });
+        game.Host.Scenes.Register(2, "Battle", _ => { });
+        game.Host.Scenes.Load(1);
+        game.Host.Run(2);
+        game.Host.Scenes.LoadNextFrame(2);
+
+        game.Host.Run(3);
+
+        Assert.Equal(["Menu", "Battle"], game.Host.FrameTimesByScene.Keys);
+        Assert.Equal([2L, 3L], game.Host.FrameTimesByScene.Values.Select(times => times.Count));
+        Assert.Equal(5, game.Host.FrameTimes.Count);
+        Assert.StartsWith("frame time in Battle p50 ", game.Host.FrameTimesByScene["Battle"].Summary("Battle"));
     }
 }

@@ -27,7 +27,7 @@ public sealed class RaylibBackend : IBackend
     private readonly RaylibAudioOutput audio;
     private readonly FontSet fonts;
     private readonly ProceduralMeshes meshes;
-    private readonly LitShader shader;
+    private readonly ColorShader shader;
     private readonly WorldRenderer world;
     private readonly InterfaceRenderer interfaceRenderer;
     private readonly RaylibInput input = new();
@@ -57,7 +57,7 @@ public sealed class RaylibBackend : IBackend
         FrameClock = fixedStep ? new FixedFrameClock(FRAME_SECONDS) : new RaylibFrameClock(FRAME_SECONDS);
         fonts = FontSet.Load(log);
         meshes = new ProceduralMeshes();
-        shader = new LitShader();
+        shader = new ColorShader();
         world = new WorldRenderer(meshes, shader);
         interfaceRenderer = new InterfaceRenderer(fonts, new PictureTextures(), world);
         audio = new RaylibAudioOutput(tones, log);

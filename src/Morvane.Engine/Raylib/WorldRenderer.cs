@@ -12,7 +12,7 @@ namespace Morvane.Engine.Raylib;
 /// depth buffer were cleared between passes, without an off-screen target to clear and lay over every frame.
 /// Within a pass opaque meshes come first, see-through ones after, each as one batch.
 /// </summary>
-internal sealed class WorldRenderer(ProceduralMeshes meshes, LitShader shader) : IDisposable
+internal sealed class WorldRenderer(ProceduralMeshes meshes, ColorShader shader) : IDisposable
 {
     // One batch per draw of the frame, so no buffer is rewritten while an earlier draw may still read it.
     private readonly List<MeshBatch> batches = [];
@@ -70,13 +70,12 @@ internal sealed class WorldRenderer(ProceduralMeshes meshes, LitShader shader) :
         var projection = InDepthSlice(Rlgl.GetMatrixProjection(), index, count);
         projection.M11 *= widthScale;
         Rlgl.SetMatrixProjection(projection);
-        shader.LookFrom(pass.Camera.Position);
-        DrawItems(pass.Items, translucent: false);
-        DrawItems(pass.Items, translucent: true);
+        DrawItems(pass.Items, pass.Camera.Position, translucent: false);
+        DrawItems(pass.Items, pass.Camera.Position, translucent: true);
         EndMode3D();
     }
 
-    private void DrawItems(List<MeshDrawItem> items, bool translucent)
+    private void DrawItems(List<MeshDrawItem> items, Vector3 eye, bool translucent)
     {
         var batch = NextBatch();
         foreach (var item in items)
@@ -86,16 +85,9 @@ internal sealed class WorldRenderer(ProceduralMeshes meshes, LitShader shader) :
                 continue;
             }
 
-            var color = item.Material.Color.ToRaylib();
             foreach (var part in meshes.PartsOf(item.Mesh))
             {
-                if (!batch.Fits(part.Geometry))
-                {
-                    batch.Draw(shader.Material);
-                    batch = NextBatch();
-                }
-
-                batch.Add(part.Geometry, part.Local * item.World, color, item.Material.Emissive);
+                batch.Add(part.Geometry, part.Local * item.World, item.Material.Color, item.Material.Emissive, eye);
             }
         }
 

@@ -56,10 +56,13 @@ public sealed class FrameTimes
         return (BINS - 1) * RESOLUTION_MS;
     }
 
-    /// <summary>The log line of the run: "frame time p50 1.23 ms, p99 4.56 ms over 1800 frames".</summary>
-    public string Summary() => string.Create(
+    /// <summary>
+    /// The log line of the run, "frame time p50 1.23 ms, p99 4.56 ms over 1800 frames", or of the frames of one
+    /// scene, "frame time in Battle p50 …".
+    /// </summary>
+    public string Summary(string? scene = null) => string.Create(
         System.Globalization.CultureInfo.InvariantCulture,
-        $"frame time p50 {Percentile(0.5):0.00} ms, p99 {Percentile(0.99):0.00} ms over {Count} frames");
+        $"frame time {(scene is null ? "" : "in " + scene + " ")}p50 {Percentile(0.5):0.00} ms, p99 {Percentile(0.99):0.00} ms over {Count} frames");
 
     /// <summary>The log line of the run's worst frame: "longest frame 48.20 ms at frame 312".</summary>
     public string LongestSummary() => string.Create(

@@ -25,6 +25,9 @@ public sealed class ApplicationData : Component, IProfileCatalogue
     public IReadOnlyList<Case> AllCases { get; private set; } = [];
     public IReadOnlyList<Quest> AllQuests { get; private set; } = [];
     public IReadOnlyList<Mission> AllMissions { get; private set; } = [];
+
+    /// <summary>The profile quick and ranked opponents are built into: the quick battle's enemy team.</summary>
+    public Player Opponent => AllMissions.FirstOrDefault(mission => mission.Data.Kind == Mission.MissionKind.QuickBattle)?.EnemyTeam ?? new Player();
     public IReadOnlyList<RaritySprite> AllRaritySprites { get; private set; } = [];
 
     /// <summary>Skills and buffs are not the menus' business; the battle scene's look-up takes them from here.</summary>

@@ -145,6 +145,11 @@ public static class GameLauncher
         var playable = start(host, folder);
         var frames = host.Run(options.Frames);
         host.Log.Info(host.FrameTimes.Summary());
+        foreach (var (scene, times) in host.FrameTimesByScene)
+        {
+            host.Log.Info(times.Summary(scene));
+        }
+
         host.Log.Info(host.FrameTimes.LongestSummary());
         host.Log.Info("quit after " + frames + " frames");
         return playable ? 0 : FAILURE_EXIT_CODE;

@@ -5,9 +5,10 @@ using Morvane.Engine.Objects;
 namespace Morvane.Art;
 
 /// <summary>
-/// What frames the battle field: a stone slab the hexes rest on, a bronze trim round its edge, and a row of
+/// What frames the battle field: a stone slab round the hexes, a bronze trim round its edge, and a row of
 /// broken pillars with two braziers behind the far side, over the camera's dark background. A handful of
-/// meshes, built once; no ground plane, as on the software renderer every covered pixel costs.
+/// meshes, built once; no ground plane and nothing under the hexes, as on the software renderer every covered
+/// pixel costs, hidden or not.
 /// </summary>
 public static class BattleBoard
 {
@@ -31,8 +32,9 @@ public static class BattleBoard
         var field = new Vector2((HexFieldLayout.COLUMNS - 1) * HexFieldLayout.COLUMN_STEP + HexFieldLayout.ROW_OFFSET, (HexFieldLayout.ROWS - 1) * HexFieldLayout.ROW_STEP);
         var slab = new Vector3(field.X + 2f * MARGIN, SLAB_HEIGHT, field.Y + 2f * MARGIN);
         var top = HexTileModel.TOP - HexTileModel.DEPTH;
-        Parts.Box(root, "Slab", slab, Slab, centre + new Vector3(0f, top - SLAB_HEIGHT / 2f, 0f));
-        Parts.Box(root, "Trim", slab + new Vector3(2f * TRIM_WIDTH, TRIM_HEIGHT - SLAB_HEIGHT, 2f * TRIM_WIDTH), Trim, centre + new Vector3(0f, top - SLAB_HEIGHT + TRIM_HEIGHT / 2f - 0.12f, 0f));
+        var slabSize = new Vector2(slab.X, slab.Z);
+        Frame(root, "Slab", slabSize, field, SLAB_HEIGHT, Slab, centre + new Vector3(0f, top - SLAB_HEIGHT / 2f, 0f));
+        Frame(root, "Trim", slabSize + new Vector2(2f * TRIM_WIDTH), slabSize, TRIM_HEIGHT, Trim, centre + new Vector3(0f, top - SLAB_HEIGHT + TRIM_HEIGHT / 2f - 0.12f, 0f));
 
         // The camera stands on the +Z side: the far side is towards -Z.
         var far = centre.Z - slab.Z / 2f - 2.2f;
@@ -51,5 +53,20 @@ public static class BattleBoard
         }
 
         return root;
+    }
+
+    /// <summary>
+    /// Four boxes round a hole, <paramref name="outer"/> and <paramref name="hole"/> sized on X and Z. Each runs
+    /// the whole length of its side and they overlap at the corners, so no crack opens where they meet.
+    /// </summary>
+    private static void Frame(SceneObject root, string name, Vector2 outer, Vector2 hole, float height, Color color, Vector3 middle)
+    {
+        var ends = (outer.Y - hole.Y) / 2f;
+        var sides = (outer.X - hole.X) / 2f;
+        foreach (var side in new[] { -1f, 1f })
+        {
+            Parts.Box(root, name, new Vector3(outer.X, height, ends), color, middle + new Vector3(0f, 0f, side * (hole.Y + ends) / 2f));
+            Parts.Box(root, name, new Vector3(sides, height, outer.Y), color, middle + new Vector3(side * (hole.X + sides) / 2f, 0f, 0f));
+        }
     }
 }

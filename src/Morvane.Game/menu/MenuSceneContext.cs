@@ -10,7 +10,6 @@ public sealed record MenuSceneContext(ApplicationData? Data, Camera? Environment
 {
     public IPictureSource? Pictures => Data?.Pictures;
 
-    /// <summary>The profile quick and ranked opponents are built into: the quick battle's enemy team.</summary>
-    public Player Opponent =>
-        Data?.AllMissions.FirstOrDefault(mission => mission.Data.Kind == Mission.MissionKind.QuickBattle)?.EnemyTeam ?? new Player();
+    /// <inheritdoc cref="ApplicationData.Opponent"/>
+    public Player Opponent => Data?.Opponent ?? new Player();
 }

@@ -9,7 +9,7 @@ public sealed class BattleWarmUpTests
     private static readonly TimeSpan PATIENCE = TimeSpan.FromSeconds(60);
 
     [Fact]
-    public async Task The_warm_up_plays_a_battle_without_a_complaint_and_leaves_no_scratch_folder()
+    public async Task The_warm_up_plays_a_battle_to_its_end_without_a_complaint_and_leaves_no_scratch_folder()
     {
         var log = new MemoryLog();
         var before = ScratchFolders();
@@ -17,6 +17,7 @@ public sealed class BattleWarmUpTests
         await BattleWarmUp.Start(ShippedContent.Directory, log).WaitAsync(PATIENCE);
 
         Assert.Empty(log.Messages(LogLevel.Warning));
+        Assert.Contains(log.Messages(LogLevel.Info), line => line.StartsWith("the battle warm-up played a battle to its end", StringComparison.Ordinal));
         Assert.Equal(before, ScratchFolders());
     }
 

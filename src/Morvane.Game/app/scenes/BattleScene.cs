@@ -16,6 +16,9 @@ namespace Morvane.App;
 /// </summary>
 public static class BattleScene
 {
+    /// <summary>The name of the root that holds the board and backdrop round the field.</summary>
+    public const string BOARD = "Backdrop";
+
     private const int DEFAULT_SIZE_X = 7;
     private const int DEFAULT_SIZE_Y = 5;
 
@@ -37,7 +40,7 @@ public static class BattleScene
         var settings = startup.Template.Scenes?.Battle;
 
         var camera = BattleCamera.Build(scene);
-        Art.BattleBoard.Build(scene.CreateObject("Backdrop"));
+        Art.BattleBoard.Build(scene.CreateObject(BOARD));
         var art = new ProceduralArt(gunId => guns.FirstOrDefault(gun => gun.ID == gunId)?.Model?.Name);
         var templates = new BattleViewTemplates(art);
         templates.UnitSkillPresets = templates.SkillPresets(source.AllSkills);

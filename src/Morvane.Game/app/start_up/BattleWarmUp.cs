@@ -1,17 +1,21 @@
+using System.Diagnostics;
+using System.Globalization;
 using Morvane.App.Content;
 using Morvane.Platform;
 
 namespace Morvane.App;
 
 /// <summary>
-/// Shows a throwaway menu, then plays a throwaway quick battle scene, on a headless host on a background thread
-/// while the game starts, so the real menu and first battle find their set-up and presentation code compiled
-/// and open without a hitch. It runs on a catalogue, services, game, battle events and a scratch data folder of
+/// Shows a throwaway menu, then plays a throwaway quick battle scene to its end window, the computer on both
+/// sides, on a headless host on a background thread while the game starts, so the real menu and first battle
+/// find their set-up, play and presentation code compiled and run without a hitch. It runs on a catalogue, services, game, battle events and a scratch data folder of
 /// its own, so the running game and the player's saved data see nothing of it.
 /// </summary>
 public static class BattleWarmUp
 {
-    private const int FRAMES = 240;
+    // A tenth of a second a frame plays a battle in a few hundred frames, through the same code as at 1/60 s.
+    private const double FRAME_STEP = 0.1;
+    private const int MAX_FRAMES = 3000;
     // Enough for the main screen's first frame, where it fills its views.
     private const int MENU_FRAMES = 2;
 
@@ -35,8 +39,11 @@ public static class BattleWarmUp
 
             var template = ApplicationDataTemplate.From(loaded.Catalogue);
             scratch = Directory.CreateTempSubdirectory("morvane-warm-up-").FullName;
-            using var battle = new HeadlessQuickBattle(template, scratch, quiet);
-            battle.ShowMenu(MENU_FRAMES).Enter().Step(FRAMES);
+            using var battle = new HeadlessQuickBattle(template, scratch, quiet, FRAME_STEP);
+            var started = Stopwatch.GetTimestamp();
+            var ended = battle.ShowMenu(MENU_FRAMES).Enter().PlayToEnd(MAX_FRAMES);
+            log.Info(string.Create(CultureInfo.InvariantCulture,
+                $"the battle warm-up {(ended ? "played a battle to its end" : "stopped before the battle's end")} in {Stopwatch.GetElapsedTime(started).TotalSeconds:0.00} s"));
         }
         catch (Exception e)
         {

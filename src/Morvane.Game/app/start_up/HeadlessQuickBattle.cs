@@ -1,6 +1,8 @@
 using Morvane.Controller;
 using Morvane.Engine.Headless;
+using Morvane.Menu.Main;
 using Morvane.Platform;
+using Morvane.View.Battle;
 
 namespace Morvane.App;
 
@@ -11,13 +13,15 @@ namespace Morvane.App;
 public sealed class HeadlessQuickBattle : IDisposable
 {
     private readonly HeadlessGame game;
+    private readonly PlayerData keeper;
 
-    public HeadlessQuickBattle(ApplicationDataTemplate template, string dataFolder, ILog log)
+    /// <param name="frameStep">The seconds each frame advances the clocks by: a long step plays a battle in fewer frames.</param>
+    public HeadlessQuickBattle(ApplicationDataTemplate template, string dataFolder, ILog log, double frameStep = HeadlessBackend.DEFAULT_FRAME_STEP)
     {
         Services.Preferences.SetInt(BattleSetup.QUICK_BATTLE_FLAG, 1);
-        game = new HeadlessGame(log);
+        game = new HeadlessGame(log, frameStep: frameStep);
         RunningGame.Attach(game.Host);
-        game.Host.CreateObject(nameof(PlayerData)).AddComponent<PlayerData>(data =>
+        keeper = game.Host.CreateObject(nameof(PlayerData)).AddComponent<PlayerData>(data =>
         {
             data.DataFolder = dataFolder;
             data.Template = template;
@@ -33,9 +37,14 @@ public sealed class HeadlessQuickBattle : IDisposable
         return this;
     }
 
-    /// <summary>Builds the battle scene and runs its first frame, in which the battle is set up.</summary>
+    /// <summary>Draws the opponents, as the menu's play button does, builds the battle scene and runs its first frame, in which the battle is set up.</summary>
     public HeadlessQuickBattle Enter()
     {
+        if (keeper.Data is { } data)
+        {
+            new BattleGroupBuilder(data, data.Opponent).BuildOpponentGroup();
+        }
+
         game.Host.Scenes.Load((int)ScenesRouter.Scenes.Battle);
         game.Step();
         return this;
@@ -46,6 +55,9 @@ public sealed class HeadlessQuickBattle : IDisposable
         game.Step(frames);
         return this;
     }
+
+    /// <summary>Runs frames until the end window shows, at most <paramref name="maxFrames"/>; answers whether it did.</summary>
+    public bool PlayToEnd(int maxFrames) => game.StepUntil(() => game.Host.FindComponent<EndWindow>() is not null, maxFrames);
 
     public void Dispose() => game.Dispose();
 }
