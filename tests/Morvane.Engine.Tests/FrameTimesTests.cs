@@ -71,6 +71,6 @@ public sealed class FrameTimesTests
         Assert.Equal(["Menu", "Battle"], game.Host.FrameTimesByScene.Keys);
         Assert.Equal([2L, 3L], game.Host.FrameTimesByScene.Values.Select(times => times.Count));
         Assert.Equal(5, game.Host.FrameTimes.Count);
-        Assert.StartsWith("frame time in Battle p50 ", game.Host.FrameTimesByScene["Battle"].Summary("Battle"));
+        Assert.Matches(@"^frame time in Battle p50 \d+\.\d\d ms, p99 \d+\.\d\d ms over 3 frames, longest \d+\.\d\d ms$", game.Host.FrameTimesByScene["Battle"].Summary("Battle"));
     }
 }

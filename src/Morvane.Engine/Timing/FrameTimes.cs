@@ -58,11 +58,11 @@ public sealed class FrameTimes
 
     /// <summary>
     /// The log line of the run, "frame time p50 1.23 ms, p99 4.56 ms over 1800 frames", or of the frames of one
-    /// scene, "frame time in Battle p50 …".
+    /// scene with its longest, "frame time in Battle p50 … over 1559 frames, longest 11.80 ms".
     /// </summary>
-    public string Summary(string? scene = null) => string.Create(
-        System.Globalization.CultureInfo.InvariantCulture,
-        $"frame time {(scene is null ? "" : "in " + scene + " ")}p50 {Percentile(0.5):0.00} ms, p99 {Percentile(0.99):0.00} ms over {Count} frames");
+    public string Summary(string? scene = null) => scene is null
+        ? string.Create(System.Globalization.CultureInfo.InvariantCulture, $"frame time p50 {Percentile(0.5):0.00} ms, p99 {Percentile(0.99):0.00} ms over {Count} frames")
+        : string.Create(System.Globalization.CultureInfo.InvariantCulture, $"frame time in {scene} p50 {Percentile(0.5):0.00} ms, p99 {Percentile(0.99):0.00} ms over {Count} frames, longest {Longest:0.00} ms");
 
     /// <summary>The log line of the run's worst frame: "longest frame 48.20 ms at frame 312".</summary>
     public string LongestSummary() => string.Create(
