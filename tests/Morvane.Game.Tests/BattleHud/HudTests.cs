@@ -80,6 +80,22 @@ public sealed class HudTests : IDisposable
     }
 
     [Fact]
+    public void The_unit_window_holds_the_countdown_until_it_closes()
+    {
+        var (first, _) = TwoHumans();
+        hud.Layout.Units.Show(hud.Battle.View.Field.GetHex(first.X, first.Y)!);
+        Assert.True(hud.Layout.Units.IsOpen);
+
+        hud.Battle.Game.StepSeconds(HudScene.TIME_FOR_TURN * 2);
+        Assert.Same(first, Current);
+        Assert.Equal(10, hud.Layout.Timer.SecondsLeft);
+
+        hud.Layout.Units.Hide();
+        hud.Battle.Game.StepSeconds(HudScene.TIME_FOR_TURN + 0.5);
+        Assert.NotSame(first, Current);
+    }
+
+    [Fact]
     public void Esc_opens_the_pause_menu_instead_of_quitting()
     {
         TwoHumans();

@@ -157,6 +157,7 @@ public sealed class BattleHudLayout : IBattleDataReader
         skills.Scenario = scenario;
         timer.Holds.Add(pause);
         timer.Holds.Add(scenario);
+        timer.Holds.Add(units);
         view.Field.ScenarioSequence = scenario;
         view.Field.UnitDisplay = units;
 

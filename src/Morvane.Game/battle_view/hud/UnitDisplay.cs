@@ -14,7 +14,7 @@ namespace Morvane.View.Battle;
 /// statistics, the skills with their texts and the active buffs with their rounds. An overlay: Back or a
 /// click closes it.
 /// </summary>
-public sealed class UnitDisplay : Component, IUnitDisplay, IBattleDataReader
+public sealed class UnitDisplay : Component, IUnitDisplay, IBattleDataReader, ICountdownHold
 {
     private static readonly string[] STAT_NAMES = ["Health", "Damage", "Skill damage", "Skill treatment", "Accuracy", "Attack range", "Move range"];
     private const int SKILL_SLOTS = 4;
@@ -34,6 +34,9 @@ public sealed class UnitDisplay : Component, IUnitDisplay, IBattleDataReader
     public int UnitId { get; private set; } = -1;
 
     public bool IsOpen => window is { IsClosing: false, IsDestroyed: false };
+
+    /// <summary>Reading about a unit costs no turn time.</summary>
+    public bool HoldsCountdown => IsOpen;
 
     public string Shown { get; private set; } = "";
 
