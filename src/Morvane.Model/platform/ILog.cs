@@ -6,4 +6,7 @@ public interface ILog
     void Info(string message);
     void Warning(string message);
     void Error(string message);
+
+    /// <summary>Whether lines of <paramref name="level"/> are kept: the battle's per-turn lines are not even built for a log that drops them.</summary>
+    bool Keeps(LogLevel level) => true;
 }

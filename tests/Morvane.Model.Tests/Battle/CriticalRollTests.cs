@@ -42,6 +42,15 @@ public sealed class CriticalRollTests
     }
 
     [Fact]
+    public void A_log_that_keeps_no_lines_changes_no_roll()
+    {
+        var (logged, _) = SeededRun(seed: 9);
+        using var scope = Services.Use(PlatformServices.CreateForTests(9) with { Log = new KeepsNothing() });
+
+        Assert.Equal(logged, CriticalShots(accuracy: 40));
+    }
+
+    [Fact]
     public void The_unseeded_source_rolls_criticals_at_the_accuracy_too()
     {
         using var scope = Services.Use(PlatformServices.CreateForTests() with { Log = new MemoryLog(), RandomSource = new UnseededRandomSource() });
@@ -75,5 +84,16 @@ public sealed class CriticalRollTests
         }
 
         return TARGET_HP - (int)target.HP - ATTACKS * SHOTS_PER_ATTACK;
+    }
+
+    private sealed class KeepsNothing : ILog
+    {
+        public void Info(string message) => throw new InvalidOperationException("a line was built for a log that keeps none");
+
+        public void Warning(string message) => throw new InvalidOperationException("a line was built for a log that keeps none");
+
+        public void Error(string message) => throw new InvalidOperationException("a line was built for a log that keeps none");
+
+        public bool Keeps(LogLevel level) => false;
     }
 }

@@ -17,4 +17,6 @@ public sealed class SimulationLog(TextWriter error) : ILog
     }
 
     public void Error(string message) => error.WriteLine(LogFormat.Line(LogLevel.Error, message));
+
+    public bool Keeps(LogLevel level) => level == LogLevel.Error;
 }

@@ -21,6 +21,8 @@ public sealed class BattleGroupBuilder : GeneralDataSource
     private readonly List<(IGroupHeroIdentifier, I3DObject)> encapsulatedGroupHeroes = new(SETTINGS_CONSTANTS.MAX_BATTLE_UNITS_ALLOWED);
     private readonly IReadOnlyList<Hero> allHeroes;
     private readonly Dictionary<EquipmentSlot, List<EquipmentItem>> allItems = [];
+    private readonly List<Hero> heroCandidates = [];
+    private readonly List<EquipmentItem> itemCandidates = [];
 
     public BattleGroupBuilder(ApplicationData data, Player opponent) : base(data)
     {
@@ -48,7 +50,16 @@ public sealed class BattleGroupBuilder : GeneralDataSource
         for (var g = 0; g < group.Count; g++)
         {
             var own = group[g];
-            var candidates = allHeroes.Where(hero => !pickedHeroes.Contains(hero.ID)).ToList();
+            var candidates = heroCandidates;
+            candidates.Clear();
+            foreach (var candidate in allHeroes)
+            {
+                if (!pickedHeroes.Contains(candidate.ID))
+                {
+                    candidates.Add(candidate);
+                }
+            }
+
             if (candidates.Count == 0)
             {
                 Services.Log.Error($"no hero left for opponent position {g}: the catalogue has fewer heroes than the group");
@@ -57,7 +68,7 @@ public sealed class BattleGroupBuilder : GeneralDataSource
 
             var pick = candidates[Services.Random.Range(0, candidates.Count)];
             pickedHeroes.Add(pick.ID);
-            Services.Log.Info($"{pick.Name} {ModelName(pick.Model)}");
+            LogChosen(pick.Name, pick.Model);
 
             var hero = opponent.REMOVETHISMETHOD(g);
             hero.Reset();
@@ -73,7 +84,7 @@ public sealed class BattleGroupBuilder : GeneralDataSource
 
             hero.BoostStats();
             opponent.ChooseHeroForBattle(hero, g);
-            Services.Log.Info($"{hero.Name} {ModelName(hero.Model)}");
+            LogChosen(hero.Name, hero.Model);
         }
 
         Services.Log.Info("Opponent group has been generated...");
@@ -119,7 +130,7 @@ public sealed class BattleGroupBuilder : GeneralDataSource
         }
 
         pickedItems.Add(pick.ID);
-        Services.Log.Info($"{pick.Name} {ModelName(pick.Model)}");
+        LogChosen(pick.Name, pick.Model);
 
         pooled.Reset();
         pooled.SetLevel(ownItem.Data.Level);
@@ -131,18 +142,25 @@ public sealed class BattleGroupBuilder : GeneralDataSource
 
         pooled.BoostStats();
         hero.Equipment.Equip(pooled, slot);
-        Services.Log.Info($"{pooled.Name} {ModelName(pooled.Model)}");
+        LogChosen(pooled.Name, pooled.Model);
     }
 
     /// <summary>An item of the slot within the gear-score window not chosen yet; a gun slot falls back to gun 1.</summary>
     private EquipmentItem? Match(EquipmentItem ownItem, EquipmentSlot slot, List<int> pickedItems)
     {
         var gearScore = ownItem.Data.Stats.GetInitialItemGearscore();
-        var candidates = ItemsFor(slot)
-            .Where(item => item.Data.SupportedSlot == slot
+        var candidates = itemCandidates;
+        candidates.Clear();
+        foreach (var item in ItemsFor(slot))
+        {
+            if (item.Data.SupportedSlot == slot
                 && !pickedItems.Contains(item.ID)
                 && Math.Abs(item.Data.Stats.GetInitialItemGearscore() - gearScore) <= SETTINGS_CONSTANTS.MAX_DELTA_GEARSCORE)
-            .ToList();
+            {
+                candidates.Add(item);
+            }
+        }
+
         if (candidates.Count > 0)
         {
             return candidates[Services.Random.Range(0, candidates.Count)];
@@ -185,5 +203,12 @@ public sealed class BattleGroupBuilder : GeneralDataSource
         return items;
     }
 
-    private static string ModelName(ModelTemplate? model) => model?.Name ?? "no model";
+    // Every quick battle of the simulator builds a group: its lines are not even made for a log that drops them.
+    private static void LogChosen(string name, ModelTemplate? model)
+    {
+        if (Services.Log.Keeps(LogLevel.Info))
+        {
+            Services.Log.Info($"{name} {model?.Name ?? "no model"}");
+        }
+    }
 }

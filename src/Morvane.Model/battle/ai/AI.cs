@@ -56,7 +56,11 @@ public class AI
 
     private void Play(Unit u, TurnLists lists)
     {
-        Services.Log.Info("AI turn of unit #" + u.Id);
+        if (Services.Log.Keeps(LogLevel.Info))
+        {
+            Services.Log.Info("AI turn of unit #" + u.Id);
+        }
+
         unit = u;
         if (IsOutOfPlay())
         {

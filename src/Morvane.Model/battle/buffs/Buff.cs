@@ -35,7 +35,11 @@ public class Buff
     /// <summary>Adds an entry with its own counter; applying a buff the unit already carries stacks it.</summary>
     public virtual void ApplyTo(Unit u)
     {
-        Services.Log.Info("appy to " + u);
+        if (Services.Log.Keeps(LogLevel.Info))
+        {
+            Services.Log.Info("appy to " + u);
+        }
+
         u.ActiveBuffs.Add(this);
         u.ActiveBuffTick.Add(Duration);
         OnAssignBuff(u);
@@ -45,7 +49,11 @@ public class Buff
     /// <summary>Undoes the effect; the caller takes the entry out of the unit's lists.</summary>
     public virtual void Remove(Unit u)
     {
-        Services.Log.Info("remove to " + u);
+        if (Services.Log.Keeps(LogLevel.Info))
+        {
+            Services.Log.Info("remove to " + u);
+        }
+
         OnRemove(u);
         BattleEvents.Current.RemoveBuff?.Invoke(u.Id, Id);
     }

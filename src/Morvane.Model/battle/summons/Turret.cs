@@ -46,7 +46,11 @@ public class Turret : BattleEntityBase
     {
         if (PickTarget() is { } target)
         {
-            Services.Log.Info($"attack {target.X}_{target.Y}");
+            if (Services.Log.Keeps(LogLevel.Info))
+            {
+                Services.Log.Info($"attack {target.X}_{target.Y}");
+            }
+
             BattleEvents.Current.TurretAttack?.Invoke(Id, target.X, target.Y);
             target.Occupier?.TakeDamage(Damage, false, DamageSource.turret, false);
         }

@@ -20,6 +20,8 @@ public record struct HeroData : IUpgradableEntity, IEntityData
     public SkillData?[]? SkillsData;
     public Dictionary<Equipment.EquipmentSlot, InventoryEntityData?>? EquipmentData;
 
+    private static readonly Dictionary<Equipment.EquipmentSlot, InventoryEntityData?> EMPTY_EQUIPMENT = [];
+
     public HeroData() : this(new SpriteHolder())
     {
     }
@@ -50,9 +52,11 @@ public record struct HeroData : IUpgradableEntity, IEntityData
     {
         get
         {
-            var total = new Stats(SETTINGS_CONSTANTS.MAX_ITEM_UNIT_LEVEL) { Level = Stats.Level };
+            // A sum of effective values never takes increments: its lists stay empty and need no room.
+            var total = new Stats { Level = Stats.Level };
             total.Add(Stats);
-            foreach (var item in EquipmentData?.Values ?? Enumerable.Empty<InventoryEntityData?>())
+            // Straight over the dictionary: through an interface its enumerator would be boxed on every call.
+            foreach (var item in EquipmentData?.Values ?? EMPTY_EQUIPMENT.Values)
             {
                 if (item is { } worn)
                 {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Morvane.Platform;
 
 namespace Morvane.Model.Battle;
@@ -76,7 +77,12 @@ public class AttackBehaviour : SkillBehaviour
         var random = Services.RandomSource;
         var clockDraw = random.FreshRange(0, CLOCK_DRAW_BOUND);
         var shotGenerator = random.Seeded(shot * shot + shot + clockDraw + Caster.Id + victim.Id);
-        Services.Log.Warning(shotGenerator.Range(0, PERCENT_BOUND).ToString());
+        var logged = shotGenerator.Range(0, PERCENT_BOUND);
+        if (Services.Log.Keeps(LogLevel.Warning))
+        {
+            Services.Log.Warning(logged.ToString(CultureInfo.InvariantCulture));
+        }
+
         return shotGenerator.Range(0, PERCENT_BOUND) < Caster.Accuracy;
     }
 }
