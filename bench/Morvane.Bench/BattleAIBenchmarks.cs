@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using Morvane.Controller;
 using Morvane.Model.Battle;
 using Morvane.Model.Tests.Battle;
 using Morvane.Platform;
@@ -26,7 +27,7 @@ public class BattleAIBenchmarks
     [GlobalSetup]
     public void SetUp()
     {
-        Services.InstallDefaults(PlatformServices.CreateForTests(3) with { Log = new SilentLog() });
+        Services.InstallDefaults(PlatformServices.CreateForTests(3) with { Log = new SimulationLog(TextWriter.Null) });
         var battle = new ComputerBattle(3, hp: UNFALLING_HP, humanSideByAI: false);
         input = new PlayerInput(battle.Queue, battle.Field);
         battle.Play();
@@ -42,19 +43,4 @@ public class BattleAIBenchmarks
 
     [Benchmark]
     public void OneAITurn() => input.Skip();
-
-    private sealed class SilentLog : ILog
-    {
-        public void Info(string message)
-        {
-        }
-
-        public void Warning(string message)
-        {
-        }
-
-        public void Error(string message)
-        {
-        }
-    }
 }
