@@ -99,6 +99,48 @@ public sealed class NavigationTests : IDisposable
         Assert.True(Vector3.Distance(campaign.EnvironmentCameraPosition, camera.Transform.LocalPosition) < 1e-3f);
     }
 
+    public static TheoryData<string> CardLists => [.. ListOpeners.Keys];
+
+    [Theory]
+    [MemberData(nameof(CardLists))]
+    public void A_screens_cards_enter_one_after_another_and_all_settle_at_their_full_look(string list)
+    {
+        var cards = ListOpeners[list](menu).Where(card => card.ActiveInHierarchy).ToList();
+        Assert.True(cards.Count > 1, list + " shows several cards");
+
+        menu.Run.Game.StepSeconds(0.05);
+        var alphas = cards.Select(CardAlpha).ToList();
+        var scales = cards.Select(card => card.Transform.LocalScale.X).ToList();
+        Assert.True(alphas[0] > alphas[^1], $"{list}: the first card is further in than the last ({alphas[0]} against {alphas[^1]})");
+        Assert.Equal(alphas.OrderDescending(), alphas);
+        Assert.Equal(scales.OrderDescending(), scales);
+
+        menu.Run.Game.StepSeconds(CardEntrance.SecondsFor(cards.Count) + 0.05);
+        Assert.All(cards, card => Assert.Equal((1f, Vector3.One), (CardAlpha(card), card.Transform.LocalScale)));
+    }
+
+    private static readonly Dictionary<string, Func<MenuRun, IEnumerable<Engine.Objects.SceneObject>>> ListOpeners = new()
+    {
+        ["inventory"] = run => Cards(run.Main.Open(ScreenID.Inventory) is Morvane.Menu.Inventory.InventoryViewController screen ? screen.ContentView : null),
+        ["heroes shop"] = run => Cards(Morvane.Menu.HeroesShop.HeroesShopViewController.Open(run.Main, null, Morvane.Menu.HeroesShop.HeroesShopInteractor.NO_GROUP_PLACE)
+            is Morvane.Menu.HeroesShop.HeroesShopViewController screen ? screen.ContentView : null),
+        ["cases shop"] = run => Cards(run.Main.Open(ScreenID.CasesShop) is Morvane.Menu.CasesShop.CasesShopViewController screen ? screen.Content : null),
+        ["case content"] = run =>
+            run.Main.Open(ScreenID.CaseOverview, next => ((Morvane.Menu.CaseOverview.CaseOverviewViewController)next).ChosenCaseID = Model.Case.CaseID.Rare)
+                is Morvane.Menu.CaseOverview.CaseOverviewViewController screen ? screen.ContentView!.CaseItems.Select(item => item.SceneObject) : [],
+        ["hero slots"] = run => Morvane.Menu.HeroOverview.HeroOverviewViewController.Open(run.Main, 1)
+            is Morvane.Menu.HeroOverview.HeroOverviewViewController screen ? screen.InterfaceView!.Slots.Select(slot => slot.SceneObject) : [],
+        ["daily quests"] = run =>
+        {
+            run.Main.ShowDailyTasksView();
+            return run.Main.QuestsView!.Cards.Select(card => card.SceneObject);
+        },
+    };
+
+    private static IEnumerable<Engine.Objects.SceneObject> Cards(ShopReplacableContentView? list) => list?.Cards.Select(card => card.SceneObject) ?? [];
+
+    private static float CardAlpha(Engine.Objects.SceneObject card) => card.GetComponent<CanvasGroup>()?.Alpha ?? 1f;
+
     [Fact]
     public void A_currency_change_shows_at_once_on_every_screen_that_has_opened_and_on_the_others_when_they_open()
     {

@@ -220,7 +220,7 @@ public class ShopWidgetTests
         Assert.All(cards, card => Assert.Equal(0f, Alpha(card)));
 
         list.Animate();
-        stage.Game.StepSeconds(ShopReplacableContentView.CARD_STAGGER / 2 + 0.02);
+        stage.Game.StepSeconds(CardEntrance.CARD_STAGGER / 2 + 0.02);
         Assert.True(Alpha(cards[0]) > 0f);
         Assert.Equal(0f, Alpha(cards[2]));
 
@@ -228,6 +228,35 @@ public class ShopWidgetTests
         Assert.Equal(1f, Alpha(cards[0]));
         Assert.Equal(1f, Alpha(cards[2]));
         Assert.Equal(System.Numerics.Vector3.One, cards[2].Transform.LocalScale);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_entry_restarted_midway_starts_every_card_again_and_leaves_none_half_faded(bool hideOneMidway)
+    {
+        using var stage = new WidgetStage();
+        var cards = Enumerable.Range(0, 3)
+            .Select(i => ShopWidgets.UpgradableCard(stage.Canvas, "Card" + i, WidgetStage.TopLeft, new Vector2(i * 220f, 0f)).SceneObject)
+            .ToList();
+        stage.Game.Step();
+        CardEntrance.Restart(cards);
+        stage.Game.StepSeconds(CardEntrance.CARD_STAGGER + 0.05);
+        Assert.True(cards[0].GetComponent<Engine.Interface.CanvasGroup>()!.Alpha > 0f, "the first card is on its way in");
+
+        if (hideOneMidway)
+        {
+            cards[0].SetActive(false);
+        }
+
+        CardEntrance.Restart(cards);
+        stage.Game.Step();
+        var shown = cards.Where(card => card.ActiveSelf).ToList();
+        Assert.All(shown, card => Assert.True(card.GetComponent<Engine.Interface.CanvasGroup>()!.Alpha < 0.2f, card.Name + " starts again"));
+
+        stage.Game.StepSeconds(CardEntrance.SecondsFor(shown.Count) + 0.05);
+        cards[0].SetActive(true);
+        Assert.All(cards, card => Assert.Equal((1f, Vector3.One), (card.GetComponent<Engine.Interface.CanvasGroup>()!.Alpha, card.Transform.LocalScale)));
     }
 
     private static float Alpha(ShopCardElement card) => card.SceneObject.GetComponent<Engine.Interface.CanvasGroup>()!.Alpha;

@@ -72,6 +72,8 @@ public sealed class CaseOverviewContent : Component
         {
             area.SizeDelta = area.SizeDelta with { Y = RowsFor(shards.Count) * ROW_HEIGHT };
         }
+
+        CardEntrance.Restart(CaseItems.Select(element => element.SceneObject));
     }
 
     public static int RowsFor(int shards) => (shards + PER_ROW - 1) / PER_ROW;

@@ -66,7 +66,12 @@ public sealed class HeroOverviewView : Component
         {
             Show(button, DataSource.GetItemIn(button.Slot, data)?.SpriteHolder, pictures);
         }
+
+        CardEntrance.Restart(Slots.Select(slot => slot.SceneObject));
     }
+
+    /// <summary>The equipment slots, then the skill slots: the order they enter in.</summary>
+    public IEnumerable<PlainPictureButton> Slots => ItemButtons.Concat<PlainPictureButton>(SkillButtons);
 
     /// <summary>Each tab-separated part in its own text; texts beyond the parts hide.</summary>
     public void DisplayDescription(string text)

@@ -45,6 +45,7 @@ public sealed class DailyQuestsView : Component
         CloseButton?.OnClick.AddListener(Presence.Hide);
         Presence.Show(Host);
         ShowPictures();
+        CardEntrance.Restart(Cards.Select(card => card.SceneObject));
     }
 
     public void RefreshContentWith(List<QuestData> quests)

@@ -25,6 +25,18 @@ public sealed class CardAppearance(SceneObject card)
         Card.Transform.LocalScale = new Vector3(START_SCALE, START_SCALE, 1f);
     }
 
+    /// <summary>Stops the entry and shows the card at its full look at once.</summary>
+    public void Settle()
+    {
+        Card.Tweens().StopAll();
+        if (Card.GetComponent<CanvasGroup>() is { } group)
+        {
+            group.Alpha = 1f;
+        }
+
+        Card.Transform.LocalScale = Vector3.One;
+    }
+
     public void Play(float delay)
     {
         var tweens = Card.Tweens();

@@ -6,11 +6,6 @@ namespace Morvane.Menu;
 /// <summary>A list of shop cards that appear one after another; by default card i reports <see cref="IContent.OnEntityWith"/> with i.</summary>
 public class ShopReplacableContentView : Component
 {
-    /// <summary>Seconds between the entries of two neighbouring cards.</summary>
-    public const float CARD_STAGGER = 0.06f;
-
-    private readonly List<CardAppearance> animatedCards = [];
-
     /// <summary>Set in the scene.</summary>
     public List<ShopCardElement> Cards { get; set; } = [];
 
@@ -37,35 +32,10 @@ public class ShopReplacableContentView : Component
     }
 
     /// <summary>Puts every card back to the start of its entry.</summary>
-    public void ResetAnimatedElements()
-    {
-        foreach (var card in AnimatedCards())
-        {
-            card.Reset();
-        }
-    }
+    public void ResetAnimatedElements() => CardEntrance.Reset(CardObjects);
 
     /// <summary>Plays the entries of the shown cards, one after another.</summary>
-    public void Animate()
-    {
-        var shown = 0;
-        foreach (var card in AnimatedCards())
-        {
-            if (card.Card.ActiveSelf)
-            {
-                card.Play(shown++ * CARD_STAGGER);
-            }
-        }
-    }
+    public void Animate() => CardEntrance.Play(CardObjects);
 
-    private List<CardAppearance> AnimatedCards()
-    {
-        if (animatedCards.Count != Cards.Count || animatedCards.Where((appearance, i) => appearance.Card != Cards[i].SceneObject).Any())
-        {
-            animatedCards.Clear();
-            animatedCards.AddRange(Cards.Select(card => new CardAppearance(card.SceneObject)));
-        }
-
-        return animatedCards;
-    }
+    private IEnumerable<SceneObject> CardObjects => Cards.Select(card => card.SceneObject);
 }
