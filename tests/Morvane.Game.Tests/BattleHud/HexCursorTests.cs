@@ -2,7 +2,6 @@ using System.Numerics;
 using Morvane.Engine.Backend;
 using Morvane.Engine.Headless;
 using Morvane.Game.Tests.BattleView;
-using Morvane.Model.Battle;
 using Morvane.View.Battle;
 
 namespace Morvane.Game.Tests.BattleHud;
