@@ -80,6 +80,19 @@ public sealed class ScenarioTests : IDisposable
     }
 
     [Fact]
+    public void A_hex_step_takes_Enter_on_its_hex_as_a_tap_and_on_no_other()
+    {
+        Play(Step(StepType.WaitHexPress, hex: (1, 1)), Step(StepType.None, ""));
+        hud.Battle.Game.TapKey(Key.Right).TapKey(Key.Right).TapKey(Key.Enter);
+        Assert.Equal((0, 0), (first.X, first.Y));
+        Assert.Equal(StepType.WaitHexPress, Sequence.CurrentStep!.StepType);
+
+        hud.Battle.Game.TapKey(Key.Down).TapKey(Key.Enter);
+        Assert.Equal((1, 1), (first.X, first.Y));
+        Assert.Equal(StepType.None, Sequence.CurrentStep!.StepType);
+    }
+
+    [Fact]
     public void A_button_step_takes_only_its_button_and_locks_the_field()
     {
         Play(Step(StepType.WaitUIPress, button: 1), Step(StepType.None, ""));

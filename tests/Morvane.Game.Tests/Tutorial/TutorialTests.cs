@@ -34,17 +34,7 @@ public sealed class TutorialTests : IDisposable
     [Fact]
     public void Mission_one_teaches_moving_aiming_ending_a_turn_and_a_skill_and_is_won_by_taps()
     {
-        var map = menu.OpenCampaign();
-        menu.Click(map.MapPins[1].ActionButton!);
-        var campaign = menu.Campaign;
-        while (!campaign.IsStartButtonShown)
-        {
-            menu.Click(campaign.Overlay!);
-        }
-
-        menu.Click(campaign.DialogView!.StartButton!);
-        Assert.True(run.StepUntilScene(Scenes.Battle));
-        Assert.Equal(1, Entry.PickCurrentMission()!.Data.ID);
+        StartMissionOne();
         var dialogue = run.Find<Dialogue>();
         var timer = run.Find<TurnTimer>();
         WaitForPlayer();
@@ -104,6 +94,44 @@ public sealed class TutorialTests : IDisposable
         Assert.True(run.StepUntilScene(Scenes.Battle), "the next mission's battle begins");
         Assert.Equal(2, EnterPoint.Instance!.PickCurrentMission()!.Data.ID);
         Assert.Equal(1, run.Log.Entries.Count(e => e.Message.StartsWith("battle ended", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void Mission_ones_first_lines_and_its_hex_step_are_passed_by_the_keyboard()
+    {
+        StartMissionOne();
+        var dialogue = run.Find<Dialogue>();
+        WaitForPlayer();
+        Assert.StartsWith("Your squad", dialogue.Message);
+        run.Game.TapKey(Key.Enter).Step(2);
+        Assert.StartsWith("Each hero", dialogue.Message);
+        run.Game.TapKey(Key.Enter).Step(2);
+        Assert.Equal(Model.Scenario.StepType.WaitHexPress, Step);
+
+        var unit = Entry.Battle!.TurnQueue.Peek()!;
+        var cursor = run.Find<HexCursor>();
+        run.Game.TapKey(Key.Left);
+        Assert.Equal((unit.X, unit.Y), cursor.Hex);
+        BattleHud.HexCursorTests.KeyTo(run.Game, cursor, 2, 0);
+        run.Game.TapKey(Key.Enter).Step();
+
+        Assert.Equal((2, 0), (unit.X, unit.Y));
+        Assert.Equal(Model.Scenario.StepType.WaitUIPress, Step);
+    }
+
+    private void StartMissionOne()
+    {
+        var map = menu.OpenCampaign();
+        menu.Click(map.MapPins[1].ActionButton!);
+        var campaign = menu.Campaign;
+        while (!campaign.IsStartButtonShown)
+        {
+            menu.Click(campaign.Overlay!);
+        }
+
+        menu.Click(campaign.DialogView!.StartButton!);
+        Assert.True(run.StepUntilScene(Scenes.Battle));
+        Assert.Equal(1, Entry.PickCurrentMission()!.Data.ID);
     }
 
     /// <summary>On each turn: shoot or cast at the enemy when it is in reach, else walk toward it, else end the turn.</summary>

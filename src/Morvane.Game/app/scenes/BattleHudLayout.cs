@@ -132,6 +132,11 @@ public sealed class BattleHudLayout : IBattleDataReader
         var overlay = view.Root.CreateChild("Field overlay").AddComponent<FieldOverlay>();
         var hover = HoverPreview.Build(canvas, overlay);
         hover.SkillBar = skills;
+        hover.Cursor = view.Field.SceneObject.AddComponent<HexCursor>(c =>
+        {
+            c.Field = view.Field;
+            c.SkillBar = skills;
+        });
         var threats = canvas.AddComponent<ThreatView>(t =>
         {
             t.Overlay = overlay;
@@ -215,6 +220,7 @@ public sealed class BattleHudLayout : IBattleDataReader
         Units.SkillText = SkillText;
         Units.BuffName = BuffName;
         Hover.Init(data, data);
+        Hover.Cursor!.Init(data);
         Hover.Names = names;
         Hover.Overlay?.Build(View.Field.SizeX, View.Field.SizeY);
         Threats.Init(data);

@@ -8,8 +8,8 @@ namespace Morvane.View.Battle;
 
 /// <summary>
 /// One hex of the field: its look for the current action, and presses on it. A press held for half a
-/// second of real time is a hold; a shorter one is a press. Nothing counts over an interface element or
-/// while the hex is locked.
+/// second of real time is a hold; a shorter one is a press, as is Enter on the keyboard's cursor. Nothing
+/// counts over an interface element or while the hex is locked.
 /// </summary>
 public sealed class HexView : Component, IWorldPressHandler, IWorldReleaseHandler
 {
@@ -113,13 +113,24 @@ public sealed class HexView : Component, IWorldPressHandler, IWorldReleaseHandle
         var wasPress = pressed && t < HOLD_SECONDS;
         pressed = false;
         // A replay that began while the press was held shuts the field out: the release acts on nothing.
-        if (wasPress && !Locked && !Host.Pointer.IsOverInterface && Host.TakesInput(SceneObject))
+        if (wasPress && !Host.Pointer.IsOverInterface && TakesPress)
+        {
+            Field?.OnPress(this);
+        }
+    }
+
+    /// <summary>The keyboard's cursor pressing this hex: the checks and the path of a click.</summary>
+    public void PressByKey()
+    {
+        if (TakesPress)
         {
             Field?.OnPress(this);
         }
     }
 
     protected override void OnDisable() => pressed = false;
+
+    private bool TakesPress => !Locked && Host.TakesInput(SceneObject);
 
     private IEnumerator<Wait> CountHold()
     {

@@ -11,9 +11,9 @@ using Morvane.Model.Battle;
 namespace Morvane.View.Battle;
 
 /// <summary>
-/// What the pointer is over, read before acting: the hovered hex lit, the walk to it, and over a target
-/// of the selected action what the action would do (damage or heal, the critical chance and damage,
-/// whether it kills). It shows only while the player can act.
+/// What the pointer (or the keyboard's cursor) is over, read before acting: the hovered hex lit, the walk
+/// to it, and over a target of the selected action what the action would do (damage or heal, the critical
+/// chance and damage, whether it kills). It shows only while the player can act.
 /// </summary>
 public sealed class HoverPreview : Component
 {
@@ -34,6 +34,8 @@ public sealed class HoverPreview : Component
     public SkillBar? SkillBar { get; set; }
 
     public IEntityNames? Names { get; set; }
+
+    public HexCursor? Cursor { get; set; }
 
     public string TipText => tip.ActiveSelf ? tipText.Value : "";
 
@@ -100,14 +102,28 @@ public sealed class HoverPreview : Component
 
     protected override void OnDisable() => Preview(null);
 
+    /// <summary>The keyboard's cursor, while it is shown, stands in for the pointer.</summary>
     protected override void OnUpdate()
     {
-        var active = SkillBar is { IsShown: true } && !Host.Pointer.IsOverInterface && Host.Overlays.Count == 0;
-        Preview(active ? HexUnderPointer() : null);
+        var keyed = Cursor?.Hex;
+        var active = SkillBar is { IsShown: true } && Host.Overlays.Count == 0 && (keyed is not null || !Host.Pointer.IsOverInterface);
+        Preview(active ? keyed ?? HexUnderPointer() : null);
         if (tip.ActiveSelf && tip.GetComponentInParent<Canvas>() is { } canvas)
         {
-            tip.RectTransform!.AnchoredPosition = Host.Pointer.Position / canvas.ScaleFactor + TIP_OFFSET;
+            tip.RectTransform!.AnchoredPosition = TipAnchor(keyed) / canvas.ScaleFactor + TIP_OFFSET;
         }
+    }
+
+    /// <summary>Beside the pointer, or beside the centre of the keyboard's hex.</summary>
+    private Vector2 TipAnchor((int X, int Y)? keyed)
+    {
+        if (keyed is not { } at || Host.World.MainCamera is not { } camera)
+        {
+            return Host.Pointer.Position;
+        }
+
+        var point = camera.WorldToWindowPoint(FieldView.HexToWorldPos(at.X, at.Y), Host.Backend.WindowSize);
+        return new Vector2(point.X, point.Y);
     }
 
     private string Describe(IReadOnlyList<ActionOutcome> outcomes)
