@@ -34,7 +34,7 @@ public class FirstBattleEntryBenchmarks
         template = ApplicationDataTemplate.From(new ContentLoader().Load(content).Catalogue);
         folder = Directory.CreateTempSubdirectory("morvane-bench-").FullName;
         scope = Services.Use(PlatformServices.CreateForTests() with { Log = new MemoryLog() });
-        battle = new HeadlessQuickBattle(template, folder, new MemoryLog());
+        battle = new HeadlessQuickBattle(template, folder, new MemoryLog()).DrawOpponents();
     }
 
     [GlobalCleanup]

@@ -41,7 +41,7 @@ public static class BattleWarmUp
             scratch = Directory.CreateTempSubdirectory("morvane-warm-up-").FullName;
             using var battle = new HeadlessQuickBattle(template, scratch, quiet, FRAME_STEP);
             var started = Stopwatch.GetTimestamp();
-            var ended = battle.ShowMenu(MENU_FRAMES).Enter().PlayToEnd(MAX_FRAMES);
+            var ended = battle.ShowMenu(MENU_FRAMES).DrawOpponents().Enter().PlayToEnd(MAX_FRAMES);
             log.Info(string.Create(CultureInfo.InvariantCulture,
                 $"the battle warm-up {(ended ? "played a battle to its end" : "stopped before the battle's end")} in {Stopwatch.GetElapsedTime(started).TotalSeconds:0.00} s"));
         }

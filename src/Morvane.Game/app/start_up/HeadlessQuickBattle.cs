@@ -37,14 +37,20 @@ public sealed class HeadlessQuickBattle : IDisposable
         return this;
     }
 
-    /// <summary>Draws the opponents, as the menu's play button does, builds the battle scene and runs its first frame, in which the battle is set up.</summary>
-    public HeadlessQuickBattle Enter()
+    /// <summary>Draws the quick battle's opponents, as the menu's play button does before the battle is entered.</summary>
+    public HeadlessQuickBattle DrawOpponents()
     {
         if (keeper.Data is { } data)
         {
             new BattleGroupBuilder(data, data.Opponent).BuildOpponentGroup();
         }
 
+        return this;
+    }
+
+    /// <summary>Builds the battle scene and runs its first frame, in which the battle is set up.</summary>
+    public HeadlessQuickBattle Enter()
+    {
         game.Host.Scenes.Load((int)ScenesRouter.Scenes.Battle);
         game.Step();
         return this;
