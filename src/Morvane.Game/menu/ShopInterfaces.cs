@@ -8,6 +8,18 @@ public interface IUpgradableContent : IContent
     void TryUpgradeDiffuse(int ID);
 }
 
+/// <summary>How a card shop's screen follows its presenter filling it: loading, loaded (the cards enter), fading.</summary>
+public interface IShopLoading
+{
+    void StartContentLoader();
+
+    void EndPlaceholderLoader();
+
+    void FadeOutShop(Action completion);
+
+    void FadeInShop(Action completion);
+}
+
 /// <summary>What a row of category tabs reports: the tab at an index was chosen.</summary>
 public interface IShopOptions
 {

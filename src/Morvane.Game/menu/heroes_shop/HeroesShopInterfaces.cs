@@ -51,7 +51,7 @@ public interface IHeroesShopInteractor
     void LoadPendingUpgradeHeroes();
 }
 
-public interface IHeroesShopView
+public interface IHeroesShopView : IShopLoading
 {
     void Configure();
 
@@ -67,14 +67,6 @@ public interface IHeroesShopView
     void ConfirmUpgrade(HeroData data, UpgradePreview preview, Action confirmed);
 
     void ShowNotice(string title, string text);
-
-    void StartContentLoader();
-
-    void EndPlaceholderLoader();
-
-    void FadeOutShop(Action completion);
-
-    void FadeInShop(Action completion);
 }
 
 public interface IHeroesShopRouter

@@ -5,15 +5,12 @@ using Morvane.Platform;
 namespace Morvane.Menu.HeroesShop;
 
 /// <summary>The heroes of one fraction at a time: the shop from the main screen, the picker of a group place.</summary>
-public sealed class HeroesShopViewController : MenuViewController, IHeroesShopView
+public sealed class HeroesShopViewController : CardShopViewController<HeroesShopContentView>, IHeroesShopView
 {
     public const string UPGRADE_TITLE = "UPGRADE";
 
     private OwnedDetailedRewardPopup? rewardPopup;
     private ConfirmationUpgradePopup? confirmation;
-
-    /// <summary>Set in the scene.</summary>
-    public HeroesShopContentView? ContentView { get; set; }
 
     /// <summary>Set in the scene.</summary>
     public HeroesShopButtonsView? ButtonsView { get; set; }
@@ -98,19 +95,6 @@ public sealed class HeroesShopViewController : MenuViewController, IHeroesShopVi
         popup.AssignDelegates(okClick: confirmed, cancelClick: null);
         popup.Show();
     }
-
-    public void StartContentLoader() => Services.Log.Info("Loading...");
-
-    public void EndPlaceholderLoader()
-    {
-        Services.Log.Info("Loaded");
-        ContentView?.ResetAnimatedElements();
-        ContentView?.Animate();
-    }
-
-    public void FadeOutShop(Action completion) => completion();
-
-    public void FadeInShop(Action completion) => completion();
 
     public override void OnBackButtonClick() => Presenter?.OnBack();
 

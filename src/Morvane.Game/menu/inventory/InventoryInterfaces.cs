@@ -42,7 +42,7 @@ public interface IInventoryInteractor
     void LoadPendingUpgradeItems();
 }
 
-public interface IInventoryView
+public interface IInventoryView : IShopLoading
 {
     void Configure();
 
@@ -55,14 +55,6 @@ public interface IInventoryView
     void ShowPopup(InventoryEntityData data, string info, string additionalInfo, bool overview);
 
     void ShowNotice(string title, string text);
-
-    void StartContentLoader();
-
-    void EndPlaceholderLoader();
-
-    void FadeOutShop(Action completion);
-
-    void FadeInShop(Action completion);
 }
 
 public interface IInventoryRouter

@@ -5,13 +5,10 @@ using Morvane.Platform;
 namespace Morvane.Menu.Inventory;
 
 /// <summary>The inventory: the shop of items from the main screen, the picker of one slot from the hero overview.</summary>
-public sealed class InventoryViewController : MenuViewController, IInventoryView
+public sealed class InventoryViewController : CardShopViewController<InventoryContentView>, IInventoryView
 {
     private OwnedRewardPopup? regularRewardPopup;
     private OwnedDetailedRewardPopup? implantRewardPopup;
-
-    /// <summary>Set in the scene.</summary>
-    public InventoryContentView? ContentView { get; set; }
 
     /// <summary>Set in the scene.</summary>
     public InventoryButtonView? ButtonsView { get; set; }
@@ -62,19 +59,6 @@ public sealed class InventoryViewController : MenuViewController, IInventoryView
             regular.DisplayDescription(data.SpriteHolder, info);
         }
     }
-
-    public void StartContentLoader() => Services.Log.Info("Loading...");
-
-    public void EndPlaceholderLoader()
-    {
-        Services.Log.Info("Loaded");
-        ContentView?.ResetAnimatedElements();
-        ContentView?.Animate();
-    }
-
-    public void FadeOutShop(Action completion) => completion();
-
-    public void FadeInShop(Action completion) => completion();
 
     public override void OnBackButtonClick() => Presenter?.OnBack();
 
