@@ -30,6 +30,7 @@ public static class CommandLine
         new("--screenshot", "FILE", "write the last frame to FILE (PNG) before quitting", Mode.Window, (o, v) => IsPngPath(v) ? o with { ScreenshotPath = v } : null),
         new("--data-dir", "DIR", "keep saved data and the log in DIR", Mode.Window, (o, v) => string.IsNullOrWhiteSpace(v) ? null : o with { DataDirectory = v }),
         new("--offline", null, "behave as if the network were unreachable", Mode.Window, (o, _) => o with { Offline = true }),
+        new("--debug-log", null, "also write the debug lines (the battle's dice) to the log", Mode.Window, (o, _) => o with { DebugLog = true }),
         new("--autoplay", null, "the computer plays your side too: quick battles one after another", Mode.Play, (o, _) => o with { Autoplay = true }),
         new("--fixed-step", null, "every frame advances time by exactly 1/60 s, so frame N is the same on any machine", Mode.Window, (o, _) => o with { FixedStep = true }),
         new("--seed", "N", "deterministic randomness, to reproduce a run", Mode.Window | Mode.Simulate, (o, v) => int.TryParse(v, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n) ? o with { Seed = n } : null),

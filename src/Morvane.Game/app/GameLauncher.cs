@@ -99,7 +99,7 @@ public static class GameLauncher
             return FAILURE_EXIT_CODE;
         }
 
-        using var log = FileLog.Open(folder.Path, error, TimeProvider.System);
+        using var log = FileLog.Open(folder.Path, error, TimeProvider.System, keepsDebug: options.DebugLog);
         var platform = PlatformSetup.Create(options, folder, log);
         Services.InstallDefaults(platform);
         log.Info("data folder " + folder.Path);
