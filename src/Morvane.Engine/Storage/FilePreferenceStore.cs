@@ -31,11 +31,12 @@ public sealed class FilePreferenceStore : InMemoryPreferenceStore
 
     private readonly ILog log;
 
-    // The last good copy as it stands on disk: the keys a save may not drop and the values a bad read falls back to.
+    // The last good copy as it stood at opening: the values a bad read falls back to.
     private Dictionary<string, PreferenceValue> lastGood = new();
 
     // Keys the game itself removed since the last good copy was written; only these may leave it.
     private readonly HashSet<string> deleted = new();
+    private bool deletedAll;
 
     private readonly HashSet<string> warnedKeys = new();
     private bool warnedShrink;
@@ -92,8 +93,7 @@ public sealed class FilePreferenceStore : InMemoryPreferenceStore
 
     public override void DeleteAll()
     {
-        deleted.UnionWith(Values.Keys);
-        deleted.UnionWith(lastGood.Keys);
+        deletedAll = true;
         base.DeleteAll();
     }
 
@@ -141,10 +141,13 @@ public sealed class FilePreferenceStore : InMemoryPreferenceStore
         }
     }
 
-    /// <summary>Replaces the last good copy, unless the store has lost keys of it that the game never deleted.</summary>
+    /// <summary>
+    /// Replaces the last good copy, unless it holds keys the store lacks that the game never deleted. The copy is
+    /// read again first: another run of the game on the same folder may have written it since.
+    /// </summary>
     private void KeepLastGood(byte[] bytes)
     {
-        var lost = lastGood.Keys.Where(key => !Values.ContainsKey(key) && !deleted.Contains(key)).ToList();
+        var lost = deletedAll ? [] : ReadLastGood().Keys.Where(key => !Values.ContainsKey(key) && !deleted.Contains(key)).ToList();
         if (lost.Count > 0)
         {
             if (!warnedShrink)
@@ -159,8 +162,8 @@ public sealed class FilePreferenceStore : InMemoryPreferenceStore
         try
         {
             AtomicFile.WriteAllBytes(LastGoodPath, bytes);
-            lastGood = new Dictionary<string, PreferenceValue>(Values);
             deleted.Clear();
+            deletedAll = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -189,7 +192,8 @@ public sealed class FilePreferenceStore : InMemoryPreferenceStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Error("could not read the preferences from " + FilePath + ": " + e.Message);
+            log.Error("could not read the preferences from " + FilePath + ": " + e.Message + "; read from "
+                + Path.GetFileName(LastGoodPath) + ": " + KeyList(TakeFromLastGood()));
             return;
         }
 
@@ -206,7 +210,7 @@ public sealed class FilePreferenceStore : InMemoryPreferenceStore
         }
 
         KeepUnreadableFile(problems);
-        var fromDamaged = Recover(bytes);
+        var fromDamaged = Recover(bytes, Values);
         var fromLastGood = TakeFromLastGood();
         log.Warning("preference keys recovered from " + Path.GetFileName(FilePath) + ": " + KeyList(fromDamaged)
             + "; from " + Path.GetFileName(LastGoodPath) + ": " + KeyList(fromLastGood));
@@ -263,16 +267,16 @@ public sealed class FilePreferenceStore : InMemoryPreferenceStore
     }
 
     /// <summary>
-    /// Reads the damaged file entry by entry: each "key": {"kind": value} that still stands whole is kept,
-    /// unless memory already holds the key. A key with a damaged character in its name is lost.
+    /// Reads a damaged file entry by entry: each "key": {"kind": value} that still stands whole is kept,
+    /// unless <paramref name="into"/> already holds the key. A key with a damaged character in its name is lost.
     /// </summary>
-    private List<string> Recover(byte[] bytes)
+    private static List<string> Recover(byte[] bytes, Dictionary<string, PreferenceValue> into)
     {
         var recovered = new List<string>();
         var text = new UTF8Encoding(false, false).GetString(WithoutByteOrderMark(bytes).Span);
         foreach (Match match in ENTRY.Matches(text))
         {
-            if (TryDecodeEntry(match, out var key, out var value) && Values.TryAdd(key, value))
+            if (TryDecodeEntry(match, out var key, out var value) && into.TryAdd(key, value))
             {
                 recovered.Add(key);
             }
@@ -299,15 +303,15 @@ public sealed class FilePreferenceStore : InMemoryPreferenceStore
         }
     }
 
-    /// <summary>The last good copy when it reads whole; a damaged one is no guide to what the store should hold.</summary>
+    /// <summary>The keys of the last good copy; of a damaged one, every entry that still stands whole.</summary>
     private Dictionary<string, PreferenceValue> ReadLastGood()
     {
         var read = new Dictionary<string, PreferenceValue>();
         try
         {
-            if (!File.Exists(LastGoodPath) || ReadWhole(File.ReadAllBytes(LastGoodPath), read).Count > 0)
+            if (File.Exists(LastGoodPath) && File.ReadAllBytes(LastGoodPath) is var bytes && ReadWhole(bytes, read).Count > 0)
             {
-                return new();
+                Recover(bytes, read);
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

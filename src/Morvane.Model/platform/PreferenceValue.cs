@@ -18,7 +18,7 @@ public readonly record struct PreferenceValue(PreferenceKind Kind, int Int, floa
 
     /// <summary>
     /// The value in <paramref name="kind"/> when it converts without loss (the text "12345" or the float 3.0 as
-    /// the int, an int as its decimal text); a hand-edited or older store may hold a number in another kind.
+    /// the int 12345 or 3); a hand-edited store may hold a number in another kind. No number is read as text.
     /// </summary>
     public bool TryAs(PreferenceKind kind, out PreferenceValue converted)
     {
@@ -42,9 +42,6 @@ public readonly record struct PreferenceValue(PreferenceKind Kind, int Int, floa
             case (PreferenceKind.Float, PreferenceKind.String)
                 when float.TryParse(String, NumberStyles.Float, CultureInfo.InvariantCulture, out var f):
                 converted = Of(f);
-                return true;
-            case (PreferenceKind.String, _):
-                converted = Of(Kind == PreferenceKind.Int ? Int.ToString(CultureInfo.InvariantCulture) : Float.ToString(CultureInfo.InvariantCulture));
                 return true;
             default:
                 converted = default;
