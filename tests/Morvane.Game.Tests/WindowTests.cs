@@ -133,19 +133,22 @@ public sealed class WindowTests : IDisposable
 
     private static int Green(uint rgba) => (int)(rgba >> 16) & 255;
 
-    private static (int ExitCode, string Errors) RunGame(params string[] gameArgs)
+    private (int ExitCode, string Errors) RunGame(params string[] gameArgs)
     {
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
         return Run([.. VirtualDisplay.Choose()!, dotnet, Path.Combine(AppContext.BaseDirectory, "Morvane.dll"), .. gameArgs]);
     }
 
-    private static (int ExitCode, string Errors) Run(string[] command)
+    private (int ExitCode, string Errors) Run(string[] command)
     {
         var start = new ProcessStartInfo(command[0])
         {
             RedirectStandardError = true,
             RedirectStandardOutput = true,
         };
+        // The game's scratch folders (its battle warm-up's) stay in this test's folder, out of the shared temporary
+        // folder that other tests watch.
+        start.Environment["TMPDIR"] = Directory.CreateDirectory(Path.Combine(folder, "tmp")).FullName;
         foreach (var argument in command.Skip(1))
         {
             start.ArgumentList.Add(argument);
