@@ -1,20 +1,24 @@
 using System.Numerics;
+using Morvane.App;
 using Morvane.Controller;
 using Morvane.Engine.Backend;
+using Morvane.Engine.Input;
 using Morvane.Engine.Objects;
 
 namespace Morvane.View.Battle;
 
 /// <summary>
-/// The keyboard's pointer on the field, so a battle can be played without a mouse: the arrow keys move it
-/// over the hexes, Enter presses the hex under it as a click would. It appears on the acting unit's hex at
+/// The keyboard's and the pad's pointer on the field, so a battle can be played without a mouse: the arrow
+/// keys, the d-pad or the stick move it over the hexes, Enter or A presses the hex under it as a click would,
+/// and A held opens the unit window as a long press does. It appears on the acting unit's hex at
 /// the first arrow of a turn, goes when the turn does, and hands the hover back to the pointer as soon as
 /// the mouse moves over the field. Its keys sit under the battle's input gate, so a replay or an overlay
 /// shuts them out as it shuts out the pointer.
 /// </summary>
 public sealed class HexCursor : Component
 {
-    private static readonly Key[] ARROWS = [Key.Left, Key.Right, Key.Up, Key.Down];
+    private static readonly (Control Control, Key Arrow)[] ARROWS =
+        [(GameControls.LEFT, Key.Left), (GameControls.RIGHT, Key.Right), (GameControls.UP, Key.Up), (GameControls.DOWN, Key.Down)];
 
     private IUnitsData? units;
     private (int X, int Y)? hex;
@@ -65,7 +69,7 @@ public sealed class HexCursor : Component
         shownFor = ActingUnit;
     }
 
-    /// <summary>Enter: the hex under the cursor takes a press through the same checks as a click.</summary>
+    /// <summary>Enter or A: the hex under the cursor takes a press through the same checks as a click.</summary>
     public void Press()
     {
         if (PlayerCanAct && hex is { } at)
@@ -74,14 +78,23 @@ public sealed class HexCursor : Component
         }
     }
 
+    /// <summary>A held: the hex under the cursor takes a long press through the same checks as a held click.</summary>
+    public void Hold()
+    {
+        if (PlayerCanAct && hex is { } at)
+        {
+            Field?.GetHex(at.X, at.Y)?.HoldByKey();
+        }
+    }
+
     protected override void OnWake()
     {
-        foreach (var arrow in ARROWS)
+        foreach (var (control, arrow) in ARROWS)
         {
-            Host.Keys.Bind(this, arrow, () => Move(arrow));
+            Host.Keys.Bind(this, control, () => Move(arrow));
         }
 
-        Host.Keys.Bind(this, Key.Enter, Press);
+        Host.Keys.Bind(this, GameControls.CONFIRM, Press, Hold);
     }
 
     protected override void OnUpdate()

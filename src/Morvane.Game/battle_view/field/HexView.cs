@@ -128,6 +128,15 @@ public sealed class HexView : Component, IWorldPressHandler, IWorldReleaseHandle
         }
     }
 
+    /// <summary>The cursor's long press (A held): the checks of a press, then the path of a held click.</summary>
+    public void HoldByKey()
+    {
+        if (TakesPress)
+        {
+            Field?.OnHold(this);
+        }
+    }
+
     protected override void OnDisable() => pressed = false;
 
     private bool TakesPress => !Locked && Host.TakesInput(SceneObject);

@@ -1,23 +1,25 @@
 using System.Numerics;
-using Morvane.Engine;
+using Morvane.App;
 using Morvane.Engine.Animation;
 using Morvane.Engine.Backend;
 using Morvane.Engine.Interface;
 using Morvane.Engine.Objects;
 using Morvane.Engine.Sequences;
+using Morvane.Engine;
 
 namespace Morvane.View.Battle;
 
 /// <summary>
 /// The scenario's dialogue panel: it slides in with the first line, changes only its text for the next
 /// ones, and slides out when the scenario is done. It takes no press itself: the scenario's locks decide
-/// what the player can press while a line is shown.
+/// what the player can press while a line is shown. A line's {Control} names read as the keys or the pad's
+/// buttons, whichever was used last, and change with it while the line is shown.
 /// </summary>
 public sealed class Dialogue : Component, IDialogue
 {
     public const string SPEAKER = "Ilse";
     public const float SLIDE_SECONDS = 0.3f;
-    private const string TAP_HINT = "Click to continue";
+    private const string TAP_HINT = "Click or press {Confirm} to continue";
     private static readonly Vector2 SIZE = new(470f, 130f);
     private static readonly Vector2 SHOWN_AT = new(-16f, 60f);
     private static readonly Vector2 HIDDEN_AT = new(SIZE.X + 40f, 60f);
@@ -25,6 +27,8 @@ public sealed class Dialogue : Component, IDialogue
     private Text messageLabel = null!;
     private Text hintLabel = null!;
     private SequenceHandle? tapWait;
+    private string message = "";
+    private string hint = "";
 
     public bool IsShown { get; private set; }
 
@@ -52,8 +56,9 @@ public sealed class Dialogue : Component, IDialogue
     public void Show(string message)
     {
         SceneObject.SetActive(true);
-        messageLabel.Value = message;
-        hintLabel.Value = "";
+        this.message = message;
+        hint = "";
+        Write();
         if (!IsShown)
         {
             SceneObject.RectTransform!.AnchoredPosition = HIDDEN_AT;
@@ -80,7 +85,8 @@ public sealed class Dialogue : Component, IDialogue
     public void WaitingForTap(Action tapped)
     {
         tapWait?.Stop();
-        hintLabel.Value = TAP_HINT;
+        hint = TAP_HINT;
+        Write();
         tapWait = StartSequence(WaitForTap(tapped));
     }
 
@@ -89,10 +95,21 @@ public sealed class Dialogue : Component, IDialogue
         // The press that showed this line does not count.
         yield return Wait.NextFrame;
         // A press on an overlay (the pause menu) is not meant for the line beneath it.
-        yield return Wait.Until(() => Host.Overlays.Count == 0 && (Host.Pointer.WentDown || Host.Keyboard.WentDown(Key.Enter)));
+        yield return Wait.Until(() => Host.Overlays.Count == 0 && (Host.Pointer.WentDown || Host.WentDown(GameControls.CONFIRM)));
         yield return Wait.NextFrame;
-        hintLabel.Value = "";
+        hint = "";
+        Write();
         tapped();
+    }
+
+    protected override void OnEnable() => Host.Devices.Changed += Write;
+
+    protected override void OnDisable() => Host.Devices.Changed -= Write;
+
+    private void Write()
+    {
+        messageLabel.Value = GameControls.Expand(message, Host.Devices.Current);
+        hintLabel.Value = GameControls.Expand(hint, Host.Devices.Current);
     }
 
     private static Text Label(SceneObject parent, string name, float size, Vector2 topLeft, Vector2 box)

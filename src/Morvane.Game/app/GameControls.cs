@@ -1,0 +1,64 @@
+using System.Text.RegularExpressions;
+using Morvane.Engine.Backend;
+using Morvane.Engine.Input;
+
+namespace Morvane.App;
+
+/// <summary>
+/// Every action the player can take from the keyboard or a pad, with its key and pad button, in one place:
+/// bindings and hints both read it, so a button's corner, the skill bar and the tutorial say the same.
+/// A text names a control as {Name} and reads it for the device used last (<see cref="Expand"/>).
+/// </summary>
+public static partial class GameControls
+{
+    public static readonly Control CONFIRM = new(Key.Enter, PadButton.A);
+    public static readonly Control BACK = BackRouter.BACK;
+    public static readonly Control UP = new(Key.Up, PadButton.DPadUp);
+    public static readonly Control DOWN = new(Key.Down, PadButton.DPadDown);
+    public static readonly Control LEFT = new(Key.Left, PadButton.DPadLeft);
+    public static readonly Control RIGHT = new(Key.Right, PadButton.DPadRight);
+    public static readonly Control NEXT_FOCUS = new(Key.Tab);
+    public static readonly Control PREVIOUS_TAB = new(Key.None, PadButton.LeftShoulder);
+    public static readonly Control NEXT_TAB = new(Key.None, PadButton.RightShoulder);
+    public static readonly Control ACTION_1 = new(Key.Digit1, PadButton.X);
+    public static readonly Control ACTION_2 = new(Key.Digit2, PadButton.Y);
+    public static readonly Control ACTION_3 = new(Key.Digit3, PadButton.RightShoulder);
+    public static readonly Control END_TURN = new(Key.Space, PadButton.View);
+    public static readonly Control PAUSE = new(Key.P, PadButton.Start);
+    public static readonly Control SPEED = new(Key.S, PadButton.RightStick);
+    public static readonly Control LOG = new(Key.L, PadButton.RightTrigger);
+    public static readonly Control THREATS = new(Key.T, PadButton.LeftShoulder);
+    public static readonly Control THREATS_HELD = new(Key.LeftAlt, PadButton.LeftTrigger);
+
+    /// <summary>The skill bar's actions by slot: the gun, then the skills.</summary>
+    public static readonly IReadOnlyList<Control> ACTIONS = [ACTION_1, ACTION_2, ACTION_3];
+
+    /// <summary>The names a text may use between braces.</summary>
+    public static readonly IReadOnlyDictionary<string, Control> BY_NAME = new Dictionary<string, Control>
+    {
+        ["Confirm"] = CONFIRM,
+        ["Back"] = BACK,
+        ["Action1"] = ACTION_1,
+        ["Action2"] = ACTION_2,
+        ["Action3"] = ACTION_3,
+        ["EndTurn"] = END_TURN,
+        ["Pause"] = PAUSE,
+        ["Speed"] = SPEED,
+        ["Log"] = LOG,
+        ["Threats"] = THREATS,
+        ["ThreatsHeld"] = THREATS_HELD,
+        ["PreviousTab"] = PREVIOUS_TAB,
+        ["NextTab"] = NEXT_TAB,
+    };
+
+    /// <summary>The text with each {Name} of a control replaced by its key or pad button; other braces stay as written.</summary>
+    public static string Expand(string text, InputDevice device) =>
+        text.Contains('{') ? Placeholder().Replace(text, m => BY_NAME.TryGetValue(m.Groups[1].Value, out var control) ? control.NameFor(device) : m.Value) : text;
+
+    /// <summary>The {Name} placeholders of a text that name no control.</summary>
+    public static IEnumerable<string> UnknownNames(string text) =>
+        Placeholder().Matches(text).Select(m => m.Groups[1].Value).Where(name => !BY_NAME.ContainsKey(name));
+
+    [GeneratedRegex(@"\{([A-Za-z0-9]+)\}")]
+    private static partial Regex Placeholder();
+}
