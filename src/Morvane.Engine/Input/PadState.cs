@@ -43,7 +43,7 @@ public sealed class PadState
 
     public IReadOnlySet<PadButton> ButtonsWentDown => wentDown;
 
-    /// <summary>Something on the pad was used in this frame (a press or the stick out of its dead zone).</summary>
+    /// <summary>Something on the pad went down in this frame: a button, the stick leaving its dead zone, or a direction's repeat.</summary>
     public bool WasUsed { get; private set; }
 
     /// <summary>The direction the stick points along its stronger axis, or none inside the dead zone.</summary>
@@ -101,7 +101,7 @@ public sealed class PadState
         }
 
         Repeat(realTime);
-        WasUsed = wentDown.Count > 0 || (IsConnected && StickDirection(frame.PadStick, DeadZone) != PadButton.None);
+        WasUsed = wentDown.Count > 0;
     }
 
     private void Repeat(double now)

@@ -44,6 +44,7 @@ public sealed class BrokenContentTests
         ["enemy group above three"] = new("missions.json", m => m.ById(4)["EnemyCount"] = 4, "missions.json", "mission 4", "at most 3 heroes"),
         ["mission item in the wrong slot list"] = new("missions.json", m => m.ById(2)["AvailableWeapons"] = new JsonArray(21), "missions.json", "mission 2", "AvailableWeapons holds item 21"),
         ["battle step waiting for a held button"] = new("missions.json", m => m.ById(1)["MissionScenario"]!["battleSteps"]![0]!["stepType"] = "WaitUIHold", "missions.json", "mission 1", "held button"),
+        ["battle step naming no control"] = new("missions.json", m => m.ById(1)["MissionScenario"]!["battleSteps"]![0]!["message"] = "Press {Jump} now", "missions.json", "mission 1", "names {Jump}, which is no control"),
         ["ranked battle not against the opponent"] = new("missions.json", m => m.ById(7)["EnemyTeam"] = "Mission01Enemies", "missions.json", "mission 7", "fights the Opponent profile"),
         ["both sides with one player id"] = new("profiles.json", p => p.ByKey("Mission01Enemies")["ID"] = 1, "profiles.json", "profile Mission01Enemies", "is the human's"),
         ["human in test mode"] = new("profiles.json", p => p.ByKey("Human")["testMode"] = true, "profiles.json", "profile Human", "test mode off"),

@@ -49,6 +49,10 @@ public static class CaseOverviewScreen
         var viewBox = Box(panel, "CaseView", new Vector2(0.5f, 0f), new Vector2(0f, 20f), new Vector2(460f, 420f), Inset);
         var (camera, holder) = CaseSet(root);
         viewBox.CreateChild("ModelView").AddComponent<ModelView>(view => view.Camera = camera).RectTransform!.Stretch();
+        // Without a picture it takes no pointer (the case itself does): it is where the keyboard's and the pad's ring presses the case.
+        var caseFocus = viewBox.CreateChild("CaseFocus");
+        caseFocus.RectTransform!.Stretch();
+        caseFocus.AddComponent<Button>().OnClick.AddListener(holder.OnWorldPress);
 
         var light = Box(viewBox, "Light", Centre, new Vector2(0f, -100f), new Vector2(170f, 200f), new Color(1f, 0.9f, 0.6f, 0f)).GetComponent<Image>()!;
         light.BlocksPointer = false;
