@@ -5,6 +5,7 @@ using Morvane.Engine.Objects;
 using Morvane.Engine.Scenes;
 using Morvane.Engine.World;
 using Morvane.Model;
+using Morvane.Model.Battle;
 using static Morvane.Model.Fraction;
 using GunKind = Morvane.Model.Equipment.Type;
 using ProviderType = Morvane.Model.Equipment.ProviderType;
@@ -100,7 +101,7 @@ public static class ArtGallery
     {
         tile.Surface.Material = Palette.HexSurface(type);
         tile.Ring.Material = Palette.HexRing(type);
-        tile.Ring.SceneObject.SetActive(occupied && type > 1);
+        tile.Ring.SceneObject.SetActive(occupied && HighlightKind.TargetsOccupants(type));
     }
 
     private static SceneObject Hero(SceneObject field, int hero, FractionID fraction, int x, int y, GunKind gun, ProviderType maker)

@@ -1,6 +1,7 @@
 using Morvane.Engine;
 using Morvane.Engine.Backend;
 using Morvane.Model;
+using Morvane.Model.Battle;
 using static Morvane.Model.Fraction;
 
 namespace Morvane.Art;
@@ -8,8 +9,6 @@ namespace Morvane.Art;
 /// <summary>Every colour of the battle's art in one place, so the field, the figures and the labels agree.</summary>
 public static class Palette
 {
-    public const int HIGHLIGHT_TYPES = 5;
-
     private static readonly AsyncLocal<bool> colourBlindSafe = new();
 
     /// <summary>
@@ -150,11 +149,9 @@ public static class Palette
 
     public static Color Side(TeamSide side) => side == TeamSide.Human ? HumanSide : ComputerSide;
 
-    /// <summary>The look of a hex's surface for a highlight type (0 none, 1 movement, 2 harmful, 3 helpful, 4 summon); other types look like 0.</summary>
-    public static Material HexSurface(int highlightType) => new((ColourBlindSafe ? safeHexSurfaces : hexSurfaces)[ValidType(highlightType)]);
+    /// <summary>The look of a hex's surface for a <see cref="HighlightKind"/>; a kind outside the list looks like none.</summary>
+    public static Material HexSurface(int highlightKind) => new((ColourBlindSafe ? safeHexSurfaces : hexSurfaces)[HighlightKind.Valid(highlightKind)]);
 
-    /// <summary>The glowing ring over an occupied highlighted hex; type 1 also marks the current unit's own hex.</summary>
-    public static Material HexRing(int highlightType) => new((ColourBlindSafe ? safeHexRings : hexRings)[ValidType(highlightType)], Emissive: true);
-
-    private static int ValidType(int highlightType) => highlightType is >= 0 and < HIGHLIGHT_TYPES ? highlightType : 0;
+    /// <summary>The glowing ring over an occupied highlighted hex; the movement's ring also marks the current unit's own hex.</summary>
+    public static Material HexRing(int highlightKind) => new((ColourBlindSafe ? safeHexRings : hexRings)[HighlightKind.Valid(highlightKind)], Emissive: true);
 }

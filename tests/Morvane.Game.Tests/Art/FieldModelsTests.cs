@@ -1,5 +1,6 @@
 using Morvane.Art;
 using Morvane.Engine.Backend;
+using Morvane.Model.Battle;
 
 namespace Morvane.Game.Tests.Art;
 
@@ -29,12 +30,12 @@ public sealed class FieldModelsTests : IDisposable
         var surfaces = HexTileModel.SurfaceLooks();
         var rings = HexTileModel.RingLooks();
 
-        Assert.Equal(Palette.HIGHLIGHT_TYPES, surfaces.Length);
+        Assert.Equal(HighlightKind.COUNT, surfaces.Length);
         Assert.Equal(surfaces.Length, surfaces.Distinct().Count());
         Assert.Equal(rings.Length, rings.Distinct().Count());
         Assert.All(rings, r => Assert.True(r.Emissive));
         Assert.Equal(surfaces[0], Palette.HexSurface(-1));
-        Assert.Equal(rings[0], Palette.HexRing(Palette.HIGHLIGHT_TYPES));
+        Assert.Equal(rings[0], Palette.HexRing(HighlightKind.COUNT));
     }
 
     [Theory]
