@@ -19,6 +19,14 @@ public class CaseTests
     [InlineData(Case.CaseID.Count, Rarity.None)]
     public void TheRarityFollowsTheIdentifier(Case.CaseID id, Rarity rarity) => Assert.Equal(rarity, CaseOf(id).Rarity);
 
+    [Theory]
+    [InlineData(Case.CaseID.Free, Rarity.Common)]
+    [InlineData(Case.CaseID.Common, Rarity.Common)]
+    [InlineData(Case.CaseID.Epic, Rarity.Mythical)]
+    [InlineData(Case.CaseID.Legendary, Rarity.Legendary)]
+    public void The_free_case_shows_common_shards_and_every_other_its_own(Case.CaseID id, Rarity shards) =>
+        Assert.Equal(shards, Case.ShardRarityOf(Case.RarityOf(id)));
+
     [Fact]
     public void ACaseAnswersAsAnEntity()
     {

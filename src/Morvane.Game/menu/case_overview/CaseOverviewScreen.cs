@@ -146,9 +146,8 @@ public static class CaseOverviewScreen
             c.Frame = frame;
             c.CostImage = costImage;
             c.Cost = cost;
-            Rarity[] byCase = [Rarity.Common, Rarity.Rare, Rarity.Mythical, Rarity.Legendary];
-            c.RarityFrames = [.. byCase.Select(Palette.Of)];
-            c.RarityColors = [.. byCase.Select(rarity => Color.Lerp(Inset, Palette.Of(rarity), 0.45f))];
+            c.RarityFrame = Palette.Of;
+            c.RarityColor = rarity => Color.Lerp(Inset, Palette.Of(rarity), 0.45f);
         });
         return (content, dropRates);
     }

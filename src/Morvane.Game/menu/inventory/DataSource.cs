@@ -102,7 +102,7 @@ public class DataSource : GeneralDataSource
 
     /// <summary>Copies of the type's records, common first; equal rarities keep the catalogue's order.</summary>
     public List<InventoryEntityData> GetEquipmentWith(Equipment.Type equipmentType) =>
-        inventory.TryGetValue(equipmentType, out var items) ? [.. items.Select(item => item.Data).OrderBy(data => (Rarity)data.Provider)] : [];
+        inventory.TryGetValue(equipmentType, out var items) ? [.. items.Select(item => item.Data).OrderBy(data => EquipmentItem.RarityOf(data.Provider))] : [];
 
     public List<Equipment.Type> GetPendingUpgradeEquipmentCategories() =>
         [.. inventory.Where(type => UpgradeOffers.AnyPending(type.Value.Select(item => (IUpgradableEntity)item.Data))).Select(type => type.Key)];
