@@ -46,13 +46,13 @@ public static class ArtGallery
         {
             c.Target = look;
             c.FieldOfView = closeUp ? 40f : 50f;
-            c.Layers = [Layers.ENVIRONMENT];
+            c.Layers = [SETTINGS_CONSTANTS.LAYER_ENVIRONMENT_NAME];
             c.Background = background;
         });
         camera.Transform.LocalPosition = eye;
 
         var field = scene.CreateObject("Field");
-        field.Layer = Layers.ENVIRONMENT;
+        field.Layer = SETTINGS_CONSTANTS.LAYER_ENVIRONMENT_NAME;
         var units = new Dictionary<(int, int), SceneObject>();
         for (var x = 0; x < HexFieldLayout.COLUMNS; x++)
         {
@@ -81,12 +81,12 @@ public static class ArtGallery
         {
             c.Target = look;
             c.FieldOfView = 38f;
-            c.Layers = [Layers.ENVIRONMENT];
+            c.Layers = [SETTINGS_CONSTANTS.LAYER_ENVIRONMENT_NAME];
             c.Background = background;
         });
         camera.Transform.LocalPosition = look + new Vector3(0f, 2.8f, 9.4f);
         var field = scene.CreateObject("Lineup");
-        field.Layer = Layers.ENVIRONMENT;
+        field.Layer = SETTINGS_CONSTANTS.LAYER_ENVIRONMENT_NAME;
         var guns = new[] { GunKind.Shotgun, GunKind.Pistol, GunKind.Rifle, GunKind.Sniper, GunKind.Rifle, GunKind.Pistol, GunKind.Shotgun, GunKind.Pistol, GunKind.Rifle };
         for (var hero = 1; hero <= HeroFigures.HERO_COUNT; hero++)
         {

@@ -4,6 +4,7 @@ using Morvane.Engine;
 using Morvane.Engine.Objects;
 using Morvane.Engine.Scenes;
 using Morvane.Engine.World;
+using Morvane.Model;
 using CaseID = Morvane.Model.Case.CaseID;
 using GunKind = Morvane.Model.Equipment.Type;
 using ProviderType = Morvane.Model.Equipment.ProviderType;
@@ -57,12 +58,12 @@ public static class SetPages
         {
             c.Target = look;
             c.FieldOfView = fieldOfView;
-            c.Layers = [Layers.ENVIRONMENT];
+            c.Layers = [SETTINGS_CONSTANTS.LAYER_ENVIRONMENT_NAME];
             c.Background = background;
         });
         camera.Transform.LocalPosition = eye;
         var set = scene.CreateObject("Set");
-        set.Layer = Layers.ENVIRONMENT;
+        set.Layer = SETTINGS_CONSTANTS.LAYER_ENVIRONMENT_NAME;
         return set;
     }
 

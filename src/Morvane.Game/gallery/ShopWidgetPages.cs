@@ -95,7 +95,7 @@ public static class ShopWidgetPages
         {
             c.Target = look;
             c.FieldOfView = 36f;
-            c.Layers = [Engine.Objects.Layers.ENVIRONMENT];
+            c.Layers = [SETTINGS_CONSTANTS.LAYER_ENVIRONMENT_NAME];
         });
         camera.Transform.LocalPosition = look + new Vector3(0f, 1.6f, 6.5f);
 
@@ -114,7 +114,7 @@ public static class ShopWidgetPages
             holder.Transform.LocalScale = new Vector3(entry.Scale);
             var model = new Model3DObject();
             model.Define(i + 1, new ModelTemplate(entry.Model));
-            holder.AttachPhysicalObject(model, Engine.Objects.Layers.ENVIRONMENT);
+            holder.AttachPhysicalObject(model, SETTINGS_CONSTANTS.LAYER_ENVIRONMENT_NAME);
             var name = entry.Model;
             holder.OnObjectClick += _ => pressed.Value = "<color=#aab6c4>pressed " + name + "</color>";
         }

@@ -69,6 +69,7 @@ public static class MenuEnvironment
         return camera.AddComponent<Camera>(c =>
         {
             c.Target = LookPoint;
+            c.Layers = WorldLayers.Window;
             c.FieldOfView = FIELD_OF_VIEW;
             c.Background = BACKGROUND;
         });

@@ -14,7 +14,11 @@ public sealed class FlyingLabelTests : IDisposable
 
     public FlyingLabelTests()
     {
-        var camera = art.Game.Host.CreateObject("Camera").AddComponent<Camera>(c => c.Target = Vector3.Zero);
+        var camera = art.Game.Host.CreateObject("Camera").AddComponent<Camera>(c =>
+        {
+            c.Target = Vector3.Zero;
+            c.Layers = WorldLayers.Window;
+        });
         camera.Transform.LocalPosition = new Vector3(0f, 8f, 8f);
         canvas = art.Game.Host.CreateInterfaceObject("Canvas");
         canvas.AddComponent<Canvas>();

@@ -2,6 +2,7 @@ using System.Numerics;
 using Morvane.Art;
 using Morvane.Engine.Animation;
 using Morvane.Engine.Objects;
+using Morvane.Model;
 using Morvane.Platform;
 using static Morvane.Model.Fraction;
 using GunKind = Morvane.Model.Equipment.Type;
@@ -36,7 +37,7 @@ public sealed class HeroFiguresTests : IDisposable
         Assert.InRange(head.Transform.Position.Y, 1.1f, 1.6f);
         Assert.True(muzzle.Transform.Position.Z > hand.Transform.Position.Z, "projectiles leave ahead of the hand");
         Assert.NotNull(ModelAnchors.Find(figure, ModelAnchors.BODY)!.GetComponent<AnimationController>());
-        Assert.All(ArtFixture.Tree(figure), o => Assert.Equal(Layers.ENVIRONMENT, o.Layer));
+        Assert.All(ArtFixture.Tree(figure), o => Assert.Equal(SETTINGS_CONSTANTS.LAYER_ENVIRONMENT_NAME, o.Layer));
         Assert.Empty(art.Log.Entries);
 
         var parts = ArtFixture.Renderers(figure).Select(r => r.Transform.Position).ToList();
