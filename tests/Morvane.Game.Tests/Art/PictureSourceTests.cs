@@ -1,6 +1,7 @@
 using Morvane.App.Content;
 using Morvane.Art;
 using Morvane.Art.Pictures;
+using Morvane.Model;
 using Morvane.Game.Tests.Content;
 using Morvane.Platform;
 using static Morvane.Game.Tests.Art.PictureStatistics;
@@ -70,7 +71,7 @@ public sealed class PictureSourceTests
         var source = Source();
 
         var first = source.Get("portrait/4");
-        var again = source.Get(new Morvane.Model.Picture("portrait/4"));
+        var again = source.Get(new PictureHandle("portrait/4"));
 
         Assert.Same(first, again);
         Assert.Equal(1, source.PaintedCount);
@@ -81,7 +82,7 @@ public sealed class PictureSourceTests
     {
         var source = Source();
 
-        Assert.Equal(0, MeanDifference(source.Get((Morvane.Model.Picture?)null), PictureSource.Placeholder()));
+        Assert.Equal(0, MeanDifference(source.Get((PictureHandle?)null), PictureSource.Placeholder()));
         Assert.Single(log.Messages(LogLevel.Warning));
     }
 

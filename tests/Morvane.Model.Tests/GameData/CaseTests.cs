@@ -2,7 +2,7 @@ namespace Morvane.Model.Tests.GameData;
 
 public class CaseTests
 {
-    private static Case CaseOf(Case.CaseID id, params int[] questIDs) => new(5, new CaseData(new SpriteHolder(40, new Picture("case")))
+    private static Case CaseOf(Case.CaseID id, params int[] questIDs) => new(5, new CaseData(new SpriteHolder(40, new PictureHandle("case")))
     {
         ID = id,
         Name = $"{id} case",

@@ -6,13 +6,13 @@ public class ShardTests
     public void AShardOfAnEntitySharesItsPictureHolderButOwnsItsRarityPicture()
     {
         var item = Catalogue.Item(30, Equipment.EquipmentSlot.Chip, provider: Equipment.ProviderType.MFC);
-        var background = new Picture("legendary-chip");
+        var background = new PictureHandle("legendary-chip");
 
         var shard = new Shard(item, background, 4);
-        item.SpriteHolder.Define(new Picture("redrawn"));
+        item.SpriteHolder.Define(new PictureHandle("redrawn"));
 
         Assert.Same(item.SpriteHolder, shard.Sprite);
-        Assert.Equal(new Picture("redrawn"), ((SpriteHolder)shard.Sprite).GetPicture());
+        Assert.Equal(new PictureHandle("redrawn"), ((SpriteHolder)shard.Sprite).GetPicture());
         Assert.NotSame(item.SpriteHolder, shard.RaritySprite);
         Assert.Same(background, ((SpriteHolder)shard.RaritySprite).GetPicture());
         Assert.Equal((30, 4, "Item 30", "About item 30", Shard.ShardKind.Item, Rarity.Legendary),

@@ -51,7 +51,7 @@ public class SkillTests
 
         Assert.Equal(("", "", 0, 0, 0, 0), (skill.Name, skill.Info, skill.Data.Level, skill.Amount, skill.Cooldown, skill.Range));
         Assert.Null(((SpriteHolder)skill.Sprite).GetPicture());
-        Assert.Equal(new Picture("skill-9"), ((SpriteHolder)source.Sprite).GetPicture());
+        Assert.Equal(new PictureHandle("skill-9"), ((SpriteHolder)source.Sprite).GetPicture());
     }
 
     [Fact]

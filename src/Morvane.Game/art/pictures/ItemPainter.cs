@@ -1,6 +1,5 @@
 using System.Numerics;
 using Morvane.Engine.Backend;
-using Picture = Morvane.Engine.Backend.Picture;
 using Morvane.Engine.Objects;
 using Morvane.Engine.Pictures;
 using Morvane.Model;

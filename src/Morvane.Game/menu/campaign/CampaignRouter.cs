@@ -4,7 +4,7 @@ namespace Morvane.Menu.Campaign;
 
 public sealed class CampaignRouter(CampaignViewController viewController) : ICampaignRouter
 {
-    public void StartGame() => ScenesRouter.Instance?.LoadScene(ScenesRouter.Scenes.Battle);
+    public void StartGame() => ScenesRouter.Instance?.LoadThrough(ScenesRouter.Scenes.LoadingScene, ScenesRouter.Scenes.Battle);
 
     public void ExitGame() => viewController.Host.Quit();
 

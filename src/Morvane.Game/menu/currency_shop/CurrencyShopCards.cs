@@ -5,7 +5,7 @@ using Morvane.Art.Pictures;
 using Morvane.Engine;
 using Morvane.Engine.Interface;
 using Morvane.Engine.Objects;
-using EnginePicture = Morvane.Engine.Backend.Picture;
+using Morvane.Engine.Backend;
 
 namespace Morvane.Menu.CurrencyShop;
 
@@ -41,7 +41,7 @@ public static class CurrencyShopCards
     /// One card. The face is the button, so a disabled card fades as a whole; the note lies beside the face, not
     /// on it, so the reason stays readable.
     /// </summary>
-    public static CurrencyShopCard Card(SceneObject parent, string name, Vector2 position, EnginePicture? coinPicture, int coins = 1)
+    public static CurrencyShopCard Card(SceneObject parent, string name, Vector2 position, Picture? coinPicture, int coins = 1)
     {
         var size = CardSize;
         // An opaque backing, so a disabled (faded) face never lets the scene behind show through.

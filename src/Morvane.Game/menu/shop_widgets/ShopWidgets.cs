@@ -6,7 +6,6 @@ using Morvane.Engine;
 using Morvane.Engine.Backend;
 using Morvane.Engine.Interface;
 using Morvane.Engine.Objects;
-using EnginePicture = Morvane.Engine.Backend.Picture;
 
 namespace Morvane.Menu;
 
@@ -22,21 +21,21 @@ public static class ShopWidgets
     public static readonly Color MarkColor = new(0.95f, 0.36f, 0.30f);
 
     /// <summary>The default looks of a tab and of an action button, until the art gives pictures of its own.</summary>
-    public static readonly EnginePicture TabDefault = EnginePicture.Solid(4, 4, Theme.InactiveTab.Fill);
-    public static readonly EnginePicture TabSelected = EnginePicture.Solid(4, 4, Theme.Accent);
-    public static readonly EnginePicture ActionFace = EnginePicture.Solid(4, 4, Theme.Button.Normal.Fill);
-    public static readonly EnginePicture ActionPressedFace = EnginePicture.Solid(4, 4, Theme.Button.Pressed);
+    public static readonly Picture TabDefault = Picture.Solid(4, 4, Theme.InactiveTab.Fill);
+    public static readonly Picture TabSelected = Picture.Solid(4, 4, Theme.Accent);
+    public static readonly Picture ActionFace = Picture.Solid(4, 4, Theme.Button.Normal.Fill);
+    public static readonly Picture ActionPressedFace = Picture.Solid(4, 4, Theme.Button.Pressed);
 
     /// <summary>The action that spends: a purchase's price.</summary>
-    public static readonly EnginePicture SpendFace = EnginePicture.Solid(4, 4, Theme.MainButton.Normal.Fill);
-    public static readonly EnginePicture SpendPressedFace = EnginePicture.Solid(4, 4, Theme.MainButton.Pressed);
+    public static readonly Picture SpendFace = Picture.Solid(4, 4, Theme.MainButton.Normal.Fill);
+    public static readonly Picture SpendPressedFace = Picture.Solid(4, 4, Theme.MainButton.Pressed);
 
     /// <summary>The faces of a card's action button by what it offers.</summary>
-    public static readonly EnginePicture CreateFace = EnginePicture.Solid(4, 4, new Color(0.20f, 0.55f, 0.30f));
-    public static readonly EnginePicture UpgradeFace = EnginePicture.Solid(4, 4, new Color(0.62f, 0.48f, 0.16f));
-    public static readonly EnginePicture SellFace = EnginePicture.Solid(4, 4, new Color(0.16f, 0.42f, 0.62f));
-    public static readonly EnginePicture SelectedFace = EnginePicture.Solid(4, 4, new Color(0.30f, 0.33f, 0.38f));
-    public static readonly EnginePicture EmptyFace = EnginePicture.Solid(4, 4, new Color(0.18f, 0.21f, 0.27f));
+    public static readonly Picture CreateFace = Picture.Solid(4, 4, new Color(0.20f, 0.55f, 0.30f));
+    public static readonly Picture UpgradeFace = Picture.Solid(4, 4, new Color(0.62f, 0.48f, 0.16f));
+    public static readonly Picture SellFace = Picture.Solid(4, 4, new Color(0.16f, 0.42f, 0.62f));
+    public static readonly Picture SelectedFace = Picture.Solid(4, 4, new Color(0.30f, 0.33f, 0.38f));
+    public static readonly Picture EmptyFace = Picture.Solid(4, 4, new Color(0.18f, 0.21f, 0.27f));
     public const string LOCK_ICON = "icon/lock";
     public const string SOON_ICON = "icon/settings";
 
@@ -161,7 +160,7 @@ public static class ShopWidgets
     }
 
     /// <summary>A square picture button over a dark inset; <paramref name="initial"/> shows while it holds nothing.</summary>
-    public static PlainPictureButton PictureButton(SceneObject parent, string name, Vector2 anchor, Vector2 position, EnginePicture? initial)
+    public static PlainPictureButton PictureButton(SceneObject parent, string name, Vector2 anchor, Vector2 position, Picture? initial)
     {
         var face = MenuWidgets.Box(parent, name, anchor, position, PictureButtonSize, CardFace);
         var control = face.AddComponent<Button>(b => b.TargetGraphic = face.GetComponent<Image>());
