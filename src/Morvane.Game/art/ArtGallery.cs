@@ -21,9 +21,9 @@ public static class ArtGallery
 {
     public const string SCENE_NAME = "ArtGallery";
 
-    private static readonly Color background = new(0.06f, 0.07f, 0.10f);
+    private static readonly Color BACKGROUND = new(0.06f, 0.07f, 0.10f);
 
-    private static readonly (int Hero, FractionID Fraction, int X, int Y, GunKind Gun, ProviderType Maker)[] heroes =
+    private static readonly (int Hero, FractionID Fraction, int X, int Y, GunKind Gun, ProviderType Maker)[] HEROES =
     [
         (1, FractionID.Animals, 0, 0, GunKind.Shotgun, ProviderType.Regular),
         (2, FractionID.Animals, 0, 2, GunKind.Pistol, ProviderType.NHS),
@@ -47,7 +47,7 @@ public static class ArtGallery
             c.Target = look;
             c.FieldOfView = closeUp ? 40f : 50f;
             c.Layers = [SETTINGS_CONSTANTS.LAYER_ENVIRONMENT_NAME];
-            c.Background = background;
+            c.Background = BACKGROUND;
         });
         camera.Transform.LocalPosition = eye;
 
@@ -64,7 +64,7 @@ public static class ArtGallery
             }
         }
 
-        foreach (var (hero, fraction, x, y, gun, maker) in heroes)
+        foreach (var (hero, fraction, x, y, gun, maker) in HEROES)
         {
             units[(x, y)] = Hero(field, hero, fraction, x, y, gun, maker);
         }
@@ -82,7 +82,7 @@ public static class ArtGallery
             c.Target = look;
             c.FieldOfView = 38f;
             c.Layers = [SETTINGS_CONSTANTS.LAYER_ENVIRONMENT_NAME];
-            c.Background = background;
+            c.Background = BACKGROUND;
         });
         camera.Transform.LocalPosition = look + new Vector3(0f, 2.8f, 9.4f);
         var field = scene.CreateObject("Lineup");

@@ -14,7 +14,7 @@ namespace Morvane.Gallery;
 /// <summary>Pages of the menus' 3D sets and the case models.</summary>
 public static class SetPages
 {
-    private static readonly Color background = new(0.06f, 0.07f, 0.10f);
+    private static readonly Color BACKGROUND = new(0.06f, 0.07f, 0.10f);
 
     /// <summary>The five cases side by side, their lids opening and closing and their lock covers swinging away as they do.</summary>
     public static void Cases(Scene scene)
@@ -59,7 +59,7 @@ public static class SetPages
             c.Target = look;
             c.FieldOfView = fieldOfView;
             c.Layers = [SETTINGS_CONSTANTS.LAYER_ENVIRONMENT_NAME];
-            c.Background = background;
+            c.Background = BACKGROUND;
         });
         camera.Transform.LocalPosition = eye;
         var set = scene.CreateObject("Set");

@@ -10,17 +10,17 @@ namespace Morvane.Game.Tests.Art;
 
 public sealed class PictureSourceTests
 {
-    private static readonly Lazy<Catalogue> catalogue = new(() => new ContentLoader().Load(ShippedContent.Directory).Catalogue);
+    private static readonly Lazy<Catalogue> CATALOGUE = new(() => new ContentLoader().Load(ShippedContent.Directory).Catalogue);
 
     private readonly MemoryLog log = new();
 
-    private PictureSource Source() => new(PictureNames.SubjectsOf(catalogue.Value), log);
+    private PictureSource Source() => new(PictureNames.SubjectsOf(CATALOGUE.Value), log);
 
     [Fact]
     public void Every_picture_the_shipped_content_names_is_painted_without_the_placeholder()
     {
         var source = Source();
-        var names = PictureNames.Pictures(catalogue.Value).Select(named => named.Name).Distinct().ToList();
+        var names = PictureNames.Pictures(CATALOGUE.Value).Select(named => named.Name).Distinct().ToList();
         var placeholder = PictureSource.Placeholder();
 
         foreach (var name in names)

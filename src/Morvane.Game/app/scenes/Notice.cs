@@ -16,13 +16,13 @@ public sealed class Notice : Component
     public const float SHOWN_SECONDS = 4f;
     public const int SORT_ORDER = 1000;
 
-    private static readonly InstancePerGame<Notice> instance = new();
+    private static readonly InstancePerGame<Notice> INSTANCE = new();
     private static readonly Vector2 SIZE = new(720f, 56f);
 
     private SceneObject? panel;
     private DelayedCall? hide;
 
-    public static Notice? Instance => instance.Value;
+    public static Notice? Instance => INSTANCE.Value;
 
     public Text? Label { get; private set; }
 
@@ -59,7 +59,7 @@ public sealed class Notice : Component
         hide = CallAfter(SHOWN_SECONDS, () => panel.SetActive(false), TimeKind.Real);
     }
 
-    protected override void OnWake() => instance.Value = this;
+    protected override void OnWake() => INSTANCE.Value = this;
 
-    protected override void OnDestroy() => instance.Release(this);
+    protected override void OnDestroy() => INSTANCE.Release(this);
 }

@@ -8,7 +8,7 @@ namespace Morvane.Menu.CasesShop;
 /// <summary>Lists the cases, keeps the free case's wait, and lets a video give the free case to a player who has none.</summary>
 public sealed class CasesShopInteractor(ICasesShopPresenter presenter) : ICasesShopInteractor
 {
-    private static readonly TimeSpan FullWait = TimeSpan.FromHours(SETTINGS_CONSTANTS.FREE_CASE_OPEN_DELTA_HOURS);
+    private static readonly TimeSpan FULL_WAIT = TimeSpan.FromHours(SETTINGS_CONSTANTS.FREE_CASE_OPEN_DELTA_HOURS);
 
     private DataSource? dataSource;
     private Func<ICaseVideos?> videos = () => null;
@@ -97,6 +97,6 @@ public sealed class CasesShopInteractor(ICasesShopPresenter presenter) : ICasesS
             return;
         }
 
-        free.UpdateOpenTimes(opened.TimeOfDay, left > FullWait ? FullWait : left);
+        free.UpdateOpenTimes(opened.TimeOfDay, left > FULL_WAIT ? FULL_WAIT : left);
     }
 }

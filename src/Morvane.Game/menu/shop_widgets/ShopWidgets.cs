@@ -41,7 +41,7 @@ public static class ShopWidgets
 
     private const float STRIP_GAP = 16f;
 
-    private static readonly Vector2 top = new(0.5f, 0f);
+    private static readonly Vector2 TOP = new(0.5f, 0f);
 
     /// <summary>
     /// A strip of <paramref name="count"/> cards scrolled sideways inside <paramref name="size"/>, made by
@@ -97,14 +97,14 @@ public static class ShopWidgets
         var frame = MenuWidgets.Box(parent, name, anchor, position, size, Color.White);
         var face = MenuWidgets.Box(frame, "Face", MenuWidgets.Centre, Vector2.Zero, size - new Vector2(8f, 8f), CardFace);
         var tap = face.AddComponent<Button>(b => b.TargetGraphic = face.GetComponent<Image>());
-        var picture = MenuWidgets.Box(face, "Picture", top, new Vector2(0f, 12f), new Vector2(130f, 130f), Color.White).GetComponent<Image>()!;
+        var picture = MenuWidgets.Box(face, "Picture", TOP, new Vector2(0f, 12f), new Vector2(130f, 130f), Color.White).GetComponent<Image>()!;
         // Room for a long name on two lines.
-        var title = MenuWidgets.Label(face, "Title", "", 19f, top, new Vector2(0f, 146f), new Vector2(size.X - 16f, 48f));
-        var stats = MenuWidgets.Label(face, "Stats", "", 17f, top, new Vector2(0f, 196f), new Vector2(size.X - 20f, 24f));
+        var title = MenuWidgets.Label(face, "Title", "", 19f, TOP, new Vector2(0f, 146f), new Vector2(size.X - 16f, 48f));
+        var stats = MenuWidgets.Label(face, "Stats", "", 17f, TOP, new Vector2(0f, 196f), new Vector2(size.X - 20f, 24f));
         stats.Color = Theme.MutedText;
         // Tall enough for an action's word over its shard counts.
         var action = ActionButton(face, "CardButton", MenuWidgets.BottomCentre, new Vector2(0f, -10f), new Vector2(size.X - 28f, 76f));
-        var soon = MenuWidgets.Box(face, "CommingSoon", top, new Vector2(0f, 12f), new Vector2(140f, 140f), Color.White).GetComponent<Image>()!;
+        var soon = MenuWidgets.Box(face, "CommingSoon", TOP, new Vector2(0f, 12f), new Vector2(140f, 140f), Color.White).GetComponent<Image>()!;
         soon.SceneObject.SetActive(false);
         var cover = Cover(frame, size);
         return frame.AddComponent<T>(card =>
