@@ -35,7 +35,7 @@ internal sealed class ShopRolesFixture : IDisposable
         Presenter = new CurrencyShopPresenter(View, cultureInfo);
         Interactor = new CurrencyShopInteractor(Presenter);
         Presenter.Interactor = Interactor;
-        Interactor.Configure(new CurrencyShopDataSource(data));
+        Interactor.Configure(new CurrencyShopDataSource(data, new SavedData.SavedDataFake()));
         Purchase = new PurchaseEntity(Interactor, Store, data.Store);
         Interactor.AttachPurchase(Purchase);
     }

@@ -4,7 +4,7 @@ using Morvane.View;
 namespace Morvane.App;
 
 /// <summary>Knows the order of the scenes and loads them; a router made anew starts again at the loading scene.</summary>
-public sealed class ScenesRouter : Singleton<ScenesRouter>
+public sealed class ScenesRouter : Singleton<ScenesRouter>, ISceneLoader
 {
     /// <summary>The build order of the scenes.</summary>
     public enum Scenes
@@ -27,6 +27,8 @@ public sealed class ScenesRouter : Singleton<ScenesRouter>
         sceneToLoad = scene;
         return Host.Scenes.LoadNextFrame((int)scene);
     }
+
+    void ISceneLoader.LoadScene(Scenes scene) => LoadScene(scene);
 
     /// <summary>Loads <paramref name="via"/> (the loading screen), then <paramref name="target"/> once it is up.</summary>
     public void LoadThrough(Scenes via, Scenes target) =>

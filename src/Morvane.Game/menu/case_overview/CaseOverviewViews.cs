@@ -20,7 +20,7 @@ public static class CaseOverviewViews
     public static void Open(MenuViewController from, string view)
     {
         var id = view == OPENING ? Case.CaseID.Free : Case.CaseID.Rare;
-        if (from.Open(ScreenID.CaseOverview, screen => ((CaseOverviewViewController)screen).ChosenCaseID = id) is not CaseOverviewViewController overview)
+        if (CaseOverviewViewController.Open(from, id) is not { } overview)
         {
             return;
         }

@@ -19,7 +19,7 @@ public sealed class CasesShopConfigurator : ICasesShopConfigurator
         viewController.Presenter = presenter;
         if (viewController.SharedData is { } data)
         {
-            interactor.Configure(new DataSource(data), () => viewController.Videos);
+            interactor.Configure(new DataSource(data, ModuleWiring.DataOf(viewController).Saved), () => viewController.Videos);
         }
 
         viewController.Content?.ConfigureContent(presenter);

@@ -22,7 +22,7 @@ public sealed class CurrencyShopConfigurator : ICurrencyShopConfigurator
             return;
         }
 
-        interactor.Configure(new CurrencyShopDataSource(data));
+        interactor.Configure(new CurrencyShopDataSource(data, ModuleWiring.DataOf(viewController).Saved));
         if (viewController.PurchaseService is { } service)
         {
             interactor.AttachPurchase(new PurchaseEntity(interactor, service, data.Store));

@@ -16,7 +16,7 @@ public sealed class HeroOverviewConfigurator
         viewController.HeroView?.Configure(presenter);
         if (viewController.SharedData is { } data)
         {
-            interactor.Configure(new DataSource(data));
+            interactor.Configure(new DataSource(data, ModuleWiring.DataOf(viewController).Saved));
         }
     }
 }

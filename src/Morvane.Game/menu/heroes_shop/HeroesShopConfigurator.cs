@@ -16,7 +16,7 @@ public sealed class HeroesShopConfigurator
         viewController.ContentView?.ConfigureContent(presenter);
         if (viewController.SharedData is { } data)
         {
-            interactor.Configure(new DataSource(data), viewController.Opponents);
+            interactor.Configure(new DataSource(data, ModuleWiring.DataOf(viewController).Saved), viewController.Opponents);
         }
     }
 }

@@ -16,7 +16,7 @@ public sealed class InventoryConfigurator
         viewController.ButtonsView?.Configure(presenter);
         if (viewController.SharedData is { } data)
         {
-            interactor.Configure(new DataSource(data, [ScreenID.HeroOverview]));
+            interactor.Configure(new DataSource(data, ModuleWiring.DataOf(viewController).Saved, [ScreenID.HeroOverview]));
         }
     }
 }
