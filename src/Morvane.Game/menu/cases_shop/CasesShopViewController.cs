@@ -6,13 +6,11 @@ using Morvane.Model;
 namespace Morvane.Menu.CasesShop;
 
 /// <summary>The cases shop: a card per case, the free case counting down until it is due again.</summary>
-public sealed class CasesShopViewController : MenuViewController, ICasesShopView
+public sealed class CasesShopViewController : MenuViewController<CasesShopPresenter>, ICasesShopView
 {
     private ConfirmationPopup? confirmationReward;
 
     public CasesShopContentView? Content { get; set; }
-
-    public CasesShopPresenter? Presenter { get; set; }
 
     public ICasesShopConfigurator? Configurator { get; set; }
 
@@ -33,13 +31,13 @@ public sealed class CasesShopViewController : MenuViewController, ICasesShopView
         }
 
         popup.Setup(title, string.Empty, sprite);
-        popup.AssignDelegates(() => Presenter?.OpenFreeCase(), null);
+        popup.AssignDelegates(() => Presenter.OpenFreeCase(), null);
         popup.Show();
     }
 
-    public override void OnBackButtonClick() => Presenter?.OnBack();
+    public override void OnBackButtonClick() => Presenter.OnBack();
 
-    public override void OnCurrencyButtonClick() => Presenter?.OnCurrencyClick();
+    public override void OnCurrencyButtonClick() => Presenter.OnCurrencyClick();
 
     protected override void OnWake()
     {
@@ -47,12 +45,12 @@ public sealed class CasesShopViewController : MenuViewController, ICasesShopView
         base.OnWake();
         Configurator = new CasesShopConfigurator();
         Configurator.Configure(this);
-        Presenter?.Configure();
+        Presenter.Configure();
     }
 
     protected override void OnEnable()
     {
         base.OnEnable();
-        Presenter?.DisplayData();
+        Presenter.DisplayData();
     }
 }
