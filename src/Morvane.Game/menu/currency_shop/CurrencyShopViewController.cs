@@ -7,7 +7,7 @@ using Morvane.Store;
 namespace Morvane.Menu.CurrencyShop;
 
 /// <summary>The currency shop: four packs bought through the store, a loader until the store answers.</summary>
-public sealed class CurrencyShopViewController : MenuViewController, ICurrencyShopView
+public sealed class CurrencyShopViewController : MenuViewController<ICurrencyShopPresenter>, ICurrencyShopView
 {
     public const string NOTICE_TITLE = "Purchase failed";
 
@@ -16,8 +16,6 @@ public sealed class CurrencyShopViewController : MenuViewController, ICurrencySh
 
     /// <summary>Set in the scene: what shows while the store has not answered.</summary>
     public SceneObject? ContentLoader { get; set; }
-
-    public ICurrencyShopPresenter? Presenter { get; set; }
 
     public ICurrencyShopConfigurator? Configurator { get; set; }
 
@@ -52,7 +50,7 @@ public sealed class CurrencyShopViewController : MenuViewController, ICurrencySh
 
     public void DisplayOffers(IReadOnlyList<CurrencyPackOffer> offers) => Content?.DisplayOffers(offers);
 
-    public override void OnBackButtonClick() => Presenter?.OnBack();
+    public override void OnBackButtonClick() => Presenter.OnBack();
 
     /// <summary>The shop's own currency button has nowhere further to go.</summary>
     public override void OnCurrencyButtonClick()
@@ -71,6 +69,6 @@ public sealed class CurrencyShopViewController : MenuViewController, ICurrencySh
     protected override void OnEnable()
     {
         base.OnEnable();
-        Presenter?.DisplayData();
+        Presenter.DisplayData();
     }
 }
