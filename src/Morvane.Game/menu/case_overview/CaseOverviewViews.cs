@@ -43,7 +43,7 @@ public static class CaseOverviewViews
                 overview.CallAfter(0.5f, () => overview.ObjectView?.Open((int)id));
                 break;
             default:
-                overview.Presenter?.OnDropRatesClick();
+                overview.Presenter.OnDropRatesClick();
                 break;
         }
     }
