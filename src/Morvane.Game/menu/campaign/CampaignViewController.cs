@@ -18,8 +18,6 @@ public sealed class CampaignViewController : MenuViewController<ICampaignPresent
 
     public MapView? MapView { get; set; }
 
-    public ICampaignConfigurator? Configurator { get; set; }
-
     /// <summary>Set in the scene: the press area and the dialogue together, shown over the dimmed map.</summary>
     public SceneObject? Briefing { get; set; }
 
@@ -104,8 +102,7 @@ public sealed class CampaignViewController : MenuViewController<ICampaignPresent
         }
 
         base.OnWake();
-        Configurator = new CampaignConfigurator();
-        Configurator.Configure(this);
+        new CampaignConfigurator().Configure(this);
         Presenter.Configure();
     }
 

@@ -34,8 +34,6 @@ public sealed class CaseOverviewViewController : MenuViewController<CaseOverview
     /// <summary>Set in the scene: the line that asks for the tap once the case can be opened.</summary>
     public Text? OpenHint { get; set; }
 
-    public ICaseOverviewConfigurator? Configurator { get; set; }
-
     /// <summary>The videos the screen offers, over the scene's advertising services.</summary>
     public ICaseVideos? Videos { get; set; }
 
@@ -157,8 +155,7 @@ public sealed class CaseOverviewViewController : MenuViewController<CaseOverview
     {
         Videos ??= new CaseAdverts(Resolve<AdMobController>(), Resolve<VideoAdsController>());
         base.OnWake();
-        Configurator = new CaseOverviewConfigurator();
-        Configurator.Configure(this);
+        new CaseOverviewConfigurator().Configure(this);
         Presenter.Configure();
     }
 

@@ -12,8 +12,6 @@ public sealed class CasesShopViewController : MenuViewController<CasesShopPresen
 
     public CasesShopContentView? Content { get; set; }
 
-    public ICasesShopConfigurator? Configurator { get; set; }
-
     /// <summary>The videos the shop offers, over the scene's advertising services.</summary>
     public ICaseVideos? Videos { get; set; }
 
@@ -43,8 +41,7 @@ public sealed class CasesShopViewController : MenuViewController<CasesShopPresen
     {
         Videos ??= new CaseAdverts(Resolve<AdMobController>(), Resolve<VideoAdsController>());
         base.OnWake();
-        Configurator = new CasesShopConfigurator();
-        Configurator.Configure(this);
+        new CasesShopConfigurator().Configure(this);
         Presenter.Configure();
     }
 

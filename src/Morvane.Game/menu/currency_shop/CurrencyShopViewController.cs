@@ -17,8 +17,6 @@ public sealed class CurrencyShopViewController : MenuViewController<ICurrencySho
     /// <summary>Set in the scene: what shows while the store has not answered.</summary>
     public SceneObject? ContentLoader { get; set; }
 
-    public ICurrencyShopConfigurator? Configurator { get; set; }
-
     /// <summary>The store the packs are bought from, provided by the scene.</summary>
     public IPurchaseService? PurchaseService { get; private set; }
 
@@ -62,8 +60,7 @@ public sealed class CurrencyShopViewController : MenuViewController<ICurrencySho
         PurchaseService = Resolve<IPurchaseService>();
         Culture = Resolve<CultureInfo>() ?? CultureInfo.CurrentCulture;
         base.OnWake();
-        Configurator = new CurrencyShopConfigurator();
-        Configurator.Configure(this);
+        new CurrencyShopConfigurator().Configure(this);
     }
 
     protected override void OnEnable()

@@ -12,8 +12,6 @@ public sealed class HeroOverviewViewController : MenuViewController<IHeroOvervie
     /// <summary>Set in the scene.</summary>
     public HeroOverviewView? InterfaceView { get; set; }
 
-    public HeroOverviewConfigurator? Configurator { get; set; }
-
     /// <summary>Set by the main screen before it opens the overview.</summary>
     public int OverviewedHeroID { get; set; }
 
@@ -49,8 +47,7 @@ public sealed class HeroOverviewViewController : MenuViewController<IHeroOvervie
     protected override void OnWake()
     {
         base.OnWake();
-        Configurator = new HeroOverviewConfigurator();
-        Configurator.Configure(this);
+        new HeroOverviewConfigurator().Configure(this);
     }
 
     protected override void OnEnable()

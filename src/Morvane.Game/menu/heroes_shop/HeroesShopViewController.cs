@@ -21,8 +21,6 @@ public sealed class HeroesShopViewController : CardShopViewController<HeroesShop
     /// <summary>Set in the scene: the side the quick battle sets against the player.</summary>
     public Player? Opponent { get; set; }
 
-    public HeroesShopConfigurator? Configurator { get; set; }
-
     /// <summary>Set by the main screen before it opens the picker: the hero in the place, if any.</summary>
     public int? ObservedHeroID { get; set; }
 
@@ -101,8 +99,7 @@ public sealed class HeroesShopViewController : CardShopViewController<HeroesShop
     protected override void OnWake()
     {
         base.OnWake();
-        Configurator = new HeroesShopConfigurator();
-        Configurator.Configure(this);
+        new HeroesShopConfigurator().Configure(this);
         Presenter.Configure(Sprites);
     }
 

@@ -13,8 +13,6 @@ public sealed class InventoryViewController : CardShopViewController<InventoryCo
     /// <summary>Set in the scene.</summary>
     public InventoryButtonView? ButtonsView { get; set; }
 
-    public InventoryConfigurator? Configurator { get; set; }
-
     /// <summary>Set by the hero overview before it opens the picker: the hero to equip.</summary>
     public int HeroID { get; set; }
 
@@ -76,8 +74,7 @@ public sealed class InventoryViewController : CardShopViewController<InventoryCo
     protected override void OnWake()
     {
         base.OnWake();
-        Configurator = new InventoryConfigurator();
-        Configurator.Configure(this);
+        new InventoryConfigurator().Configure(this);
         Presenter.Configure();
     }
 

@@ -58,8 +58,6 @@ public sealed class MainViewController : MenuViewController<IMainPresenter>, IMa
     /// <summary>The computer plays the human side: a quick battle starts by itself.</summary>
     public bool Autoplay { get; set; }
 
-    public IMainConfigurator? Configurator { get; set; }
-
     public override void Subscribe()
     {
         base.Subscribe();
@@ -177,8 +175,7 @@ public sealed class MainViewController : MenuViewController<IMainPresenter>, IMa
     protected override void OnWake()
     {
         base.OnWake();
-        Configurator = new MainConfigurator();
-        Configurator.Configure(this);
+        new MainConfigurator().Configure(this);
         Presenter.ConfigureView();
     }
 
