@@ -30,6 +30,14 @@ public sealed class ScenesRouter : Singleton<ScenesRouter>, ISceneLoader
 
     void ISceneLoader.LoadScene(Scenes scene) => LoadScene(scene);
 
+    /// <summary>Puts a router into <paramref name="scene"/> and provides it there as the scene's loader.</summary>
+    public static ISceneLoader ProvideIn(Scene scene)
+    {
+        var router = scene.CreateObject(nameof(ScenesRouter)).AddComponent<ScenesRouter>();
+        scene.Services.Provide<ISceneLoader>(router);
+        return router;
+    }
+
     /// <summary>Loads <paramref name="via"/> (the loading screen), then <paramref name="target"/> once it is up.</summary>
     public void LoadThrough(Scenes via, Scenes target) =>
         LoadScene(via).Completed += _ => LoadScene(target);
