@@ -64,7 +64,7 @@ public sealed class CaseOverviewInteractor(ICaseOverviewPresenter presenter, Dat
             source.AddShards(shard);
         }
 
-        source.GetPlayerCurrency().Amount += rewardContent.RewardGold;
+        source.GetPlayerCurrency().Add(rewardContent.RewardGold);
         var chosen = ChosenCase();
         if (chosenCaseID == Case.CaseID.Free)
         {
@@ -166,7 +166,7 @@ public sealed class CaseOverviewInteractor(ICaseOverviewPresenter presenter, Dat
         }
 
         goldToDouble = null;
-        source.GetPlayerCurrency().Amount += gold;
+        source.GetPlayerCurrency().Add(gold);
         Presenter.ChangeRewardBasedOnAd(2);
         source.SaveKinds(PlayerData.SerializationKind.Currency);
     }

@@ -8,7 +8,7 @@ public sealed class CurrencyShopDataSource(ApplicationData data, ISavedData save
     /// <summary>Adds a bought pack to the player's currency and saves it at once.</summary>
     public bool AddCurrency(int amount)
     {
-        player.Currency.Amount += amount;
+        player.Currency.Add(amount);
         return Save(PlayerData.SerializationKind.Currency);
     }
 }

@@ -187,7 +187,7 @@ public class DataSource : GeneralDataSource
             return ExchangeResult.CurrencyFull;
         }
 
-        currency.Amount += gold;
+        currency.Add(gold);
         entity.ResetShards();
         SaveKinds(SerializationKind.Currency, SerializationKind.EntitiesProgress);
         return ExchangeResult.Exchanged;
