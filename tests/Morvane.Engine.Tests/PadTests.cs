@@ -108,7 +108,7 @@ public sealed class PadTests : IDisposable
     }
 
     [Fact]
-    public void B_is_back_as_Esc_is_and_a_held_press_is_forgotten_when_an_overlay_opens_over_its_owner()
+    public void The_pads_b_is_back_as_esc_is_and_a_held_press_is_forgotten_when_an_overlay_opens_over_its_owner()
     {
         game.Host.Keys.Bind(owner, CONFIRM, () => journal.Add("press"), () => journal.Add("hold"));
         var overlay = game.Host.Overlays.Open("Popup");

@@ -14,8 +14,8 @@ namespace Morvane.Engine.Raylib;
 internal sealed class RaylibInput : IDisposable
 {
     private const int MAX_PADS = 4;
-    private static readonly Key[] keys = [.. Enum.GetValues<Key>().Where(k => k != Key.None)];
-    private static readonly PadButton[] padButtons = [.. Enum.GetValues<PadButton>().Where(b => b != PadButton.None)];
+    private static readonly Key[] KEYS = [.. Enum.GetValues<Key>().Where(k => k != Key.None)];
+    private static readonly PadButton[] PAD_BUTTONS = [.. Enum.GetValues<PadButton>().Where(b => b != PadButton.None)];
 
     private readonly X11RawClicks? rawClicks = X11RawClicks.TryOpen();
 
@@ -34,7 +34,7 @@ internal sealed class RaylibInput : IDisposable
             IsMouseButtonPressed(MouseButton.Left), IsMouseButtonReleased(MouseButton.Left), input.PointerIsDown, wasDown, presses, releases);
         input.WheelDelta = GetMouseWheelMove();
         var tapped = QuickTap.Known(QueuedPresses());
-        foreach (var key in keys)
+        foreach (var key in KEYS)
         {
             input.SetKey(key, IsKeyDown((KeyboardKey)key), QuickTap.WentDown(key, IsKeyPressed((KeyboardKey)key), tapped));
         }
@@ -47,7 +47,7 @@ internal sealed class RaylibInput : IDisposable
         var pad = Enumerable.Range(0, MAX_PADS).FirstOrDefault(index => IsGamepadAvailable(index), -1);
         input.PadConnected = pad >= 0;
         input.PadStick = pad >= 0 ? new System.Numerics.Vector2(GetGamepadAxisMovement(pad, GamepadAxis.LeftX), GetGamepadAxisMovement(pad, GamepadAxis.LeftY)) : default;
-        foreach (var button in padButtons)
+        foreach (var button in PAD_BUTTONS)
         {
             var code = (GamepadButton)button;
             input.SetPadButton(button, pad >= 0 && IsGamepadButtonDown(pad, code), pad >= 0 && IsGamepadButtonPressed(pad, code));

@@ -182,7 +182,7 @@ public sealed class HexCursorTests
     }
 
     [Fact]
-    public void A_on_the_pad_presses_the_cursor_hex_and_A_held_opens_the_unit_window_instead()
+    public void The_pads_a_presses_the_cursor_hex_and_a_long_press_of_it_opens_the_unit_window_instead()
     {
         using var hud = Duel();
         PadTo(hud.Battle.Game, CursorOf(hud), 2, 0);
@@ -202,7 +202,7 @@ public sealed class HexCursorTests
     }
 
     [Fact]
-    public void Neither_the_arrows_nor_Enter_act_during_a_replay_or_the_computers_turn()
+    public void Neither_the_arrows_nor_enter_act_during_a_replay_or_the_computers_turn()
     {
         using var hud = Duel();
         KeyTo(hud, 1, 0);
@@ -224,7 +224,7 @@ public sealed class HexCursorTests
     }
 
     [Fact]
-    public void The_arrows_and_Enter_with_the_pause_menu_open_play_the_menu_and_leave_the_field_alone()
+    public void The_arrows_and_enter_with_the_pause_menu_open_play_the_menu_and_leave_the_field_alone()
     {
         using var hud = Duel();
         KeyTo(hud, 1, 0);
