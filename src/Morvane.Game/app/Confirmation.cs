@@ -26,7 +26,7 @@ public static class Confirmation
         var panel = InterfaceKit.Box(overlay.Content, "Panel", new Vector2(0.5f, 0.5f), Vector2.Zero, PANEL_SIZE, PANEL_COLOR);
         InterfaceKit.Label(panel, "Question", question, 34f, new Vector2(0f, -48f), new Vector2(PANEL_SIZE.X - 40f, 50f));
         var go = InterfaceKit.Button(panel, confirmLabel, confirmLabel, new Vector2(-105f, 52f), BUTTON_SIZE);
-        go.Shortcut = Key.Enter;
+        go.Shortcut = GameControls.CONFIRM;
         go.OnClick.AddListener(() =>
         {
             overlay.Close();

@@ -79,10 +79,10 @@ public sealed class MenuFocus : Component
         Host.Keys.Bind(this, GameControls.CONFIRM, Press, Hold);
     }
 
-    /// <summary>A held: the long press of the button in the ring where it has one, else its press.</summary>
+    /// <summary>A held: the long press of the button in the ring where it (or what it stands on) has one, else its press.</summary>
     public void Hold()
     {
-        if (Focused is { } button && Focusable().Contains(button) && button.SceneObject.GetComponent<PressHoldArea>() is { } area)
+        if (Focused is { } button && Focusable().Contains(button) && button.SceneObject.GetComponentInParent<PressHoldArea>() is { } area)
         {
             area.OnHold.Invoke();
         }

@@ -4,6 +4,7 @@ using Morvane.Game.Tests.BattleView;
 using Morvane.Game.Tests.Cases;
 using Morvane.Menu;
 using Morvane.Menu.CasesShop;
+using Morvane.Menu.Popups;
 using Morvane.Model;
 
 namespace Morvane.Game.Tests.Menu;
@@ -50,6 +51,35 @@ public sealed class PadMenuTests : IDisposable
         Assert.Same(Menu.Main, Menu.Navigation.TopViewController);
         Assert.True(Menu.Main.SceneObject.ActiveInHierarchy);
         Assert.Null(Menu.Run.Game.Host.Overlays.Top);
+    }
+
+    [Fact]
+    public void B_on_the_main_screen_asks_before_quitting_and_a_answers_it()
+    {
+        Tap(PadButton.B);
+        Assert.Equal(App.Confirmation.QUIT_QUESTION, Menu.Run.Game.Host.Overlays.Top?.SceneObject.Name);
+        Assert.False(Menu.Run.Game.Host.IsQuitting);
+
+        Tap(PadButton.A);
+
+        Assert.True(Menu.Run.Game.Host.IsQuitting);
+    }
+
+    [Fact]
+    public void A_held_on_a_shard_of_a_case_shows_its_hint_and_a_short_press_shows_none()
+    {
+        var screen = cases.OpenOverview(Case.CaseID.Common);
+        var hint = Menu.Popups.GetPopup<InfoPopup>();
+        var element = screen.ContentView!.CaseItems[0];
+        Ring(screen, element.SceneObject.FindChild("ShardFocus")!.GetComponent<Button>()!);
+
+        Tap(PadButton.A);
+        Assert.False(hint.IsVisible());
+        Menu.Run.Game.HoldPad(PadButton.A, 0.6).Step();
+
+        Assert.True(hint.IsVisible());
+        var shard = cases.CaseOf(Case.CaseID.Common).Data.Shards[0];
+        Assert.Equal(screen.Presenter!.GetDataForElement(shard.EntityID, shard.Kind).Name, hint.Title!.Value);
     }
 
     [Fact]

@@ -165,6 +165,10 @@ public static class CaseOverviewScreen
         picture.BlocksPointer = false;
         var count = Label(cell, "Count", "", 24f, BottomCentre, new Vector2(0f, -8f), new Vector2(100f, 34f));
         var press = cell.AddComponent<PressHoldArea>(area => area.HoldSeconds = CaseContentElement.HOLD_SECONDS);
+        // Where the ring stands on the shard: A held there is the long press that shows its hint.
+        var focus = cell.CreateChild("ShardFocus");
+        focus.RectTransform!.Stretch();
+        focus.AddComponent<Button>(b => b.ClickSound = "").OnClick.AddListener(press.OnClick.Invoke);
         return cell.AddComponent<CaseContentElement>(element =>
         {
             element.Picture = picture;
