@@ -34,7 +34,7 @@ public class AI
     }
 
     /// <summary>Plays u's whole turn; every action that ends the turn starts the next one from inside this call.</summary>
-    public void HandleBehaviourOf(Unit u)
+    public virtual void HandleBehaviourOf(Unit u)
     {
         if (depth == listsByDepth.Count)
         {

@@ -1,0 +1,87 @@
+using Morvane.Platform;
+
+namespace Morvane.Model.Battle;
+
+/// <summary>
+/// The stronger computer player. For the acting unit it weighs every hex its walk reaches, every ready action
+/// from there on every legal target, and waiting, by what the rules' preview says the action does and what the
+/// opposing units could shoot back on their next turns, and plays the best. It presses hexes as a player would
+/// and reads only what a player sees. Ties go to the first found, so it draws no random number.
+/// </summary>
+public sealed class VeteranAI : AI
+{
+    /// <summary>Options weighed per decision; enough for every choice of a unit with a walk of three.</summary>
+    public const int DEFAULT_EVALUATION_BUDGET = 600;
+
+    private const int MOVEMENT_SLOT = 0;
+
+    private readonly Field field;
+    private readonly VeteranPlanner planner;
+
+    public VeteranAI(Field f, int evaluationBudget = DEFAULT_EVALUATION_BUDGET)
+        : base(f)
+    {
+        field = f;
+        planner = new VeteranPlanner(f, evaluationBudget);
+    }
+
+    /// <summary>Options weighed by the last decision, for the benchmark and the tests of the budget.</summary>
+    public int LastEvaluations => planner.LastEvaluations;
+
+    public override void HandleBehaviourOf(Unit u)
+    {
+        if (Services.Log.Keeps(LogLevel.Info))
+        {
+            Services.Log.Info("AI turn of unit #" + u.Id);
+        }
+
+        if (IsOutOfPlay(u))
+        {
+            return;
+        }
+
+        if (u.Dumb)
+        {
+            HandleDumb(u);
+            return;
+        }
+
+        var choice = planner.Choose(u);
+        if (choice.Stand is { } stand)
+        {
+            Prepare(u, MOVEMENT_SLOT);
+            u.OnPress(stand);
+            if (IsOutOfPlay(u))
+            {
+                return;
+            }
+
+            // The walk may have set a mine off; what to do is weighed again from where the unit now stands.
+            choice = planner.Choose(u);
+        }
+
+        if (choice.Slot > MOVEMENT_SLOT && choice.Target is { } target)
+        {
+            Prepare(u, choice.Slot);
+            u.OnPress(target);
+        }
+    }
+
+    /// <summary>
+    /// Selects the slot and marks its map afresh: the weighing has written over the weights, and the computer's
+    /// narrowing hides targets a player may press (every ally of a mass heal), so the action's own map is
+    /// offered, as a player's selection would offer it.
+    /// </summary>
+    private void Prepare(Unit u, int slot)
+    {
+        if (u.GetCurrentBehaviourNumb() != slot)
+        {
+            u.SelectBehaviour(slot);
+        }
+
+        u.GetBehaviour(slot)!.GetReadyToUse(field[u.X, u.Y]!);
+    }
+
+    /// <summary>A stunned or dead unit has had its turn handed on; playing on would act in another's turn.</summary>
+    private static bool IsOutOfPlay(Unit u) => u.InStan || u.HP <= 0;
+}
