@@ -44,17 +44,19 @@ public sealed class VeteranAITests : IDisposable
 
     private IEnumerable<string> Attacks => events.Starting("attack ");
 
-    [Fact]
-    public void A_kill_on_offer_is_taken_before_a_hit_on_a_healthy_unit_found_first()
+    [Theory]
+    [InlineData(2, 2, true)]
+    [InlineData(20, 12, false)]
+    public void Fire_goes_to_the_unit_nearest_to_falling_rather_than_the_one_found_first(int hp, int left, bool falls)
     {
-        Veteran(3, 2);
+        Veteran(3, 2, rangeMove: 0);
         battle.AddUnit(1, 1, 2, HUMAN, hp: 20);
-        battle.AddUnit(2, 5, 2, HUMAN, hp: 2);
+        battle.AddUnit(2, 5, 2, HUMAN, hp: hp).HP.ChangeBy(left - hp);
 
         PlayTurn();
 
         Assert.Equal(["attack 0 5 2 1"], Attacks);
-        Assert.Contains("destroy 2 False", events.Lines);
+        Assert.Equal(falls, events.Lines.Contains("destroy 2 False"));
     }
 
     [Fact]

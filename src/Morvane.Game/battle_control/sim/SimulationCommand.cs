@@ -136,7 +136,7 @@ public sealed class SimulationCommand
 
     /// <summary>Names the computer players unless both are the rules' own.</summary>
     private static string PlayersText(SimulationOptions options) =>
-        options.OpponentPlayer == Model.Battle.OpponentKind.Standard && options.AttackerPlayer == Model.Battle.OpponentKind.Standard && !options.Mirror
-            ? ""
-            : $", {MirrorReport.Name(options.AttackerPlayer)} player against {MirrorReport.Name(options.OpponentPlayer)} opponent{(options.Mirror ? ", mirrored" : "")}";
+        options.Mirror ? $", {MirrorReport.Name(options.OpponentPlayer)} against {MirrorReport.Name(options.AttackerPlayer)}, each on each side once"
+        : options.OpponentPlayer == Model.Battle.OpponentKind.Standard && options.AttackerPlayer == Model.Battle.OpponentKind.Standard ? ""
+        : $", {MirrorReport.Name(options.AttackerPlayer)} player against {MirrorReport.Name(options.OpponentPlayer)} opponent";
 }

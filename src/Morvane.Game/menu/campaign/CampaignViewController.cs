@@ -87,6 +87,12 @@ public sealed class CampaignViewController : MenuViewController, ICampaignView
         {
             title.Value = $"Mission {number} · {data.Description}";
         }
+
+        if (DialogView?.Opponent is { } opponent)
+        {
+            var settings = Resolve<Settings.SettingsService>()?.Current ?? new Settings.GameSettings();
+            opponent.Value = "<color=#aab6c4>Opponent:</color> " + settings.OpponentName;
+        }
     }
 
     public void DisplayData(MissionData[] data, int minAvailableBound) => MapView?.SetContent(data, minAvailableBound);
