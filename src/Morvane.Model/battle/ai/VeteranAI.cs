@@ -10,23 +10,29 @@ namespace Morvane.Model.Battle;
 /// </summary>
 public sealed class VeteranAI : AI
 {
-    /// <summary>Options weighed per decision; enough for every choice of a unit with a walk of three.</summary>
+    /// <summary>Options weighed per turn; enough for every choice of a unit with a walk of three.</summary>
     public const int DEFAULT_EVALUATION_BUDGET = 600;
 
     private const int MOVEMENT_SLOT = 0;
 
     private readonly Field field;
     private readonly VeteranPlanner planner;
+    private readonly int budget;
 
+    /// <param name="evaluationBudget">
+    /// Options weighed at most in one turn: the bound on a turn's work, counted rather than timed so that a
+    /// battle plays the same on a slow machine and a fast one.
+    /// </param>
     public VeteranAI(Field f, int evaluationBudget = DEFAULT_EVALUATION_BUDGET)
         : base(f)
     {
         field = f;
-        planner = new VeteranPlanner(f, evaluationBudget);
+        planner = new VeteranPlanner(f);
+        budget = evaluationBudget;
     }
 
-    /// <summary>Options weighed by the last decision, for the benchmark and the tests of the budget.</summary>
-    public int LastEvaluations => planner.LastEvaluations;
+    /// <summary>Options weighed in the last turn, for the tests of the budget.</summary>
+    public int LastEvaluations { get; private set; }
 
     public override void HandleBehaviourOf(Unit u)
     {
@@ -46,7 +52,8 @@ public sealed class VeteranAI : AI
             return;
         }
 
-        var choice = planner.Choose(u);
+        var choice = planner.Choose(u, budget);
+        LastEvaluations = planner.LastEvaluations;
         if (choice.Stand is { } stand)
         {
             Prepare(u, MOVEMENT_SLOT);
@@ -56,8 +63,13 @@ public sealed class VeteranAI : AI
                 return;
             }
 
-            // The walk may have set a mine off; what to do is weighed again from where the unit now stands.
-            choice = planner.Choose(u);
+            // The walk may have set a mine off: what to do is weighed again from where the unit now stands when
+            // the turn's budget has some left; otherwise the action weighed for this hex is played.
+            if (budget > LastEvaluations)
+            {
+                choice = planner.Choose(u, budget - LastEvaluations);
+                LastEvaluations += planner.LastEvaluations;
+            }
         }
 
         if (choice.Slot > MOVEMENT_SLOT && choice.Target is { } target)

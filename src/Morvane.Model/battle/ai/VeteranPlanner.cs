@@ -7,6 +7,7 @@ internal readonly record struct VeteranChoice(Hex? Stand, int Slot, Hex? Target,
 /// Weighs the acting unit's options. The unit is stood on each hex its walk reaches in turn (nearest first),
 /// each ready action is prepared there by the rules' own preparation, and every legal target is valued. A
 /// budget of evaluations bounds the work of one decision: the farthest hexes are the ones left unweighed.
+/// Waiting on the unit's own hex is always weighed.
 /// </summary>
 internal sealed class VeteranPlanner
 {
@@ -14,20 +15,17 @@ internal sealed class VeteranPlanner
     private const int ATTACK_SLOT = 1;
 
     private readonly Field field;
-    private readonly int budget;
     private readonly List<Hex> stands = new();
     private readonly List<Hex> targets = new();
 
-    public VeteranPlanner(Field field, int budget)
-    {
-        this.field = field;
-        this.budget = Math.Max(1, budget);
-    }
+    public VeteranPlanner(Field field) => this.field = field;
 
+    /// <summary>The options weighed by the last decision.</summary>
     public int LastEvaluations { get; private set; }
 
-    public VeteranChoice Choose(Unit unit)
+    public VeteranChoice Choose(Unit unit, int budget)
     {
+        budget = Math.Max(1, budget);
         var origin = field[unit.X, unit.Y]!;
         var forecast = new ReplyForecast(field, unit);
         var valuation = new OptionValue(field, unit, forecast);
@@ -56,11 +54,12 @@ internal sealed class VeteranPlanner
                     CollectTargets(skill, stand);
                     foreach (var target in targets)
                     {
-                        if (evaluations++ >= budget)
+                        if (evaluations >= budget)
                         {
                             break;
                         }
 
+                        evaluations++;
                         if (valuation.Of(skill, target, stand) is { } value)
                         {
                             Keep(ref best, new VeteranChoice(stand, slot, target, value));
