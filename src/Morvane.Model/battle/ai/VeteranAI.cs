@@ -1,5 +1,3 @@
-using Morvane.Platform;
-
 namespace Morvane.Model.Battle;
 
 /// <summary>
@@ -36,11 +34,7 @@ public sealed class VeteranAI : AI
 
     public override void HandleBehaviourOf(Unit u)
     {
-        if (Services.Log.Keeps(LogLevel.Info))
-        {
-            Services.Log.Info("AI turn of unit #" + u.Id);
-        }
-
+        LogTurnOf(u);
         if (IsOutOfPlay(u))
         {
             return;
@@ -93,7 +87,4 @@ public sealed class VeteranAI : AI
 
         u.GetBehaviour(slot)!.GetReadyToUse(field[u.X, u.Y]!);
     }
-
-    /// <summary>A stunned or dead unit has had its turn handed on; playing on would act in another's turn.</summary>
-    private static bool IsOutOfPlay(Unit u) => u.InStan || u.HP <= 0;
 }
