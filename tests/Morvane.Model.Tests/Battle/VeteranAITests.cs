@@ -194,7 +194,8 @@ public sealed class VeteranBattleTests
         };
 
         battle.Play();
-        ended = battle.HasEnded;
+        // Emptying the order to stop a battle past the budget empties both sides too.
+        ended = battle.HasEnded && log.Turns <= TURN_BUDGET;
         return events.Lines;
     }
 }

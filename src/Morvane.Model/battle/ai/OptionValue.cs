@@ -4,7 +4,8 @@ namespace Morvane.Model.Battle;
 /// The worth of one option of the acting unit: what the action does, by the rules' preview (health taken and
 /// given, the chance to fell, criticals included) or, for actions without numbers, by what their buff or
 /// summon is worth; less what the opposing side can take back on its next turns; and a pull towards the
-/// enemy so a unit that cannot trade well waits just out of reach instead of anywhere.
+/// enemy so a unit that cannot trade well waits just out of reach instead of anywhere, growing while its
+/// side keeps waiting.
 /// </summary>
 internal sealed class OptionValue
 {
@@ -14,6 +15,8 @@ internal sealed class OptionValue
     private const double FOCUS_WEIGHT = 0.5;
     private const double TURRET_WORTH = 4;
     private const double APPROACH_PER_STEP = 0.3;
+    // Every this many quiet turns in a row the pull grows by its first strength.
+    private const double QUIET_TURNS_PER_PULL = 3;
     // A skill spent now is not there for a better moment.
     private const double COOLDOWN_COST_PER_TURN = 0.25;
     private const double STUN_FLOOR = 2;
@@ -37,28 +40,32 @@ internal sealed class OptionValue
     private const double MINE_ROOT_WORTH = 1;
     private const double CLONE_SHARE = 0.5;
     private const int FIRST_SKILL_SLOT = 2;
+    // Farther than any walk on the field: hexes from which no firing position can be reached.
+    private const int NO_FIRING_POSITION = 16;
 
     private readonly Field field;
     private readonly Unit caster;
     private readonly ReplyForecast forecast;
     private readonly Dictionary<int, BattleEntityBase> entities = new();
     private readonly ActionEffects effects = new();
+    private readonly double approachPerStep;
+    // [x, y]: steps from the hex to the nearest hex from which an enemy lies on a free line within the caster's reach.
+    private readonly int[,] stepsToFire;
 
-    public OptionValue(Field field, Unit caster, ReplyForecast forecast)
+    public OptionValue(Field field, Unit caster, ReplyForecast forecast, int quietTurns)
     {
         this.field = field;
         this.caster = caster;
         this.forecast = forecast;
-        for (var x = 0; x < field.Size.X; x++)
+        approachPerStep = APPROACH_PER_STEP * (1 + quietTurns / QUIET_TURNS_PER_PULL);
+        stepsToFire = StepsToFiringPositions();
+        ForEachHex(hex =>
         {
-            for (var y = 0; y < field.Size.Y; y++)
+            if (hex.Occupier is { } occupant)
             {
-                if (field[x, y]!.Occupier is { } occupant)
-                {
-                    entities[occupant.Id] = occupant;
-                }
+                entities[occupant.Id] = occupant;
             }
-        }
+        });
     }
 
     public double OfWaiting(Hex stand)
@@ -97,17 +104,50 @@ internal sealed class OptionValue
     }
 
     /// <summary>What the other side takes back next turn, and the pull towards the nearest enemy.</summary>
-    private double Position(Hex stand) => -forecast.Loss(stand, effects) - APPROACH_PER_STEP * StepsBeyondReach(stand);
+    private double Position(Hex stand) => -forecast.Loss(stand, effects) - approachPerStep * stepsToFire[stand.X, stand.Y];
 
-    private double StepsBeyondReach(Hex stand)
+    /// <summary>
+    /// The firing positions are the free hexes on the six lines out from each enemy, up to the caster's reach
+    /// and stopped by the first occupant (its own hex counts as free); every other hex counts its rings to them.
+    /// </summary>
+    private int[,] StepsToFiringPositions()
     {
-        var nearest = int.MaxValue;
-        foreach (var enemy in forecast.Enemies)
+        var steps = new int[field.Size.X, field.Size.Y];
+        var origin = field[caster.X, caster.Y]!;
+        origin.Occupier = null;
+        try
         {
-            nearest = Math.Min(nearest, HexSteps.Between(stand.X, stand.Y, enemy.X, enemy.Y));
+            field.ClearAll();
+            foreach (var enemy in forecast.Enemies)
+            {
+                for (var direction = 0; direction < SETTINGS_CONSTANTS.POSSIBLE_HEX_NEIGHBOURS_COUNT; direction++)
+                {
+                    field.FillLineEmpty(field[enemy.X, enemy.Y]!, caster.Range, direction);
+                }
+            }
+
+            var sources = new bool[field.Size.X, field.Size.Y];
+            ForEachHex(hex => sources[hex.X, hex.Y] = hex.Weight > 0);
+            field.FillFromMarkedArea(NO_FIRING_POSITION);
+            ForEachHex(hex => steps[hex.X, hex.Y] = sources[hex.X, hex.Y] ? 0 : hex.Weight > 0 ? hex.Weight : NO_FIRING_POSITION);
+        }
+        finally
+        {
+            origin.Occupier = caster;
         }
 
-        return nearest == int.MaxValue ? 0 : Math.Max(0, nearest - caster.Range);
+        return steps;
+    }
+
+    private void ForEachHex(Action<Hex> visit)
+    {
+        for (var x = 0; x < field.Size.X; x++)
+        {
+            for (var y = 0; y < field.Size.Y; y++)
+            {
+                visit(field[x, y]!);
+            }
+        }
     }
 
     private double Hit(Unit unit, ActionOutcome outcome)

@@ -93,20 +93,6 @@ internal sealed class ReplyForecast
         return loss;
     }
 
-    /// <summary>The hexes any opposing unit could shoot at next turn, for the distance the unit keeps.</summary>
-    public bool IsReached(int x, int y)
-    {
-        foreach (var map in reach)
-        {
-            if (map[x, y] > 0)
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
-
     /// <summary>What felling the unit is worth beyond the health it loses.</summary>
     public static double Worth(Unit unit) =>
         WORTH_FLOOR + WORTH_PER_SHOT_DAMAGE * AttackPerTurn(unit, victimFraction: -1) + WORTH_PER_MAXIMUM_HEALTH * unit.HP.Max();

@@ -16,6 +16,10 @@ public sealed class VeteranAI : AI
     private readonly Field field;
     private readonly VeteranPlanner planner;
     private readonly int budget;
+    // Its turns since the health on the field last fell to a new low: the longer nobody gains ground (hits
+    // healed back count as none), the harder it closes in, so two careful sides do not stand off for ever.
+    private int quietTurns;
+    private int lowestHealthOnField = int.MaxValue;
 
     /// <param name="evaluationBudget">
     /// Options weighed at most in one turn: the bound on a turn's work, counted rather than timed so that a
@@ -46,7 +50,8 @@ public sealed class VeteranAI : AI
             return;
         }
 
-        var choice = planner.Choose(u, budget);
+        CountQuietTurns();
+        var choice = planner.Choose(u, budget, quietTurns);
         LastEvaluations = planner.LastEvaluations;
         if (choice.Stand is { } stand)
         {
@@ -61,7 +66,7 @@ public sealed class VeteranAI : AI
             // the turn's budget has some left; otherwise the action weighed for this hex is played.
             if (budget > LastEvaluations)
             {
-                choice = planner.Choose(u, budget - LastEvaluations);
+                choice = planner.Choose(u, budget - LastEvaluations, quietTurns);
                 LastEvaluations += planner.LastEvaluations;
             }
         }
@@ -71,6 +76,18 @@ public sealed class VeteranAI : AI
             Prepare(u, choice.Slot);
             u.OnPress(target);
         }
+    }
+
+    private void CountQuietTurns()
+    {
+        var health = 0;
+        foreach (var unit in field.GetAllUnits())
+        {
+            health += Math.Max(0, (int)unit.HP);
+        }
+
+        quietTurns = health < lowestHealthOnField ? 0 : quietTurns + 1;
+        lowestHealthOnField = Math.Min(lowestHealthOnField, health);
     }
 
     /// <summary>

@@ -23,12 +23,13 @@ internal sealed class VeteranPlanner
     /// <summary>The options weighed by the last decision.</summary>
     public int LastEvaluations { get; private set; }
 
-    public VeteranChoice Choose(Unit unit, int budget)
+    /// <param name="quietTurns">Turns the side has waited in a row; they strengthen the pull towards the enemy.</param>
+    public VeteranChoice Choose(Unit unit, int budget, int quietTurns)
     {
         budget = Math.Max(1, budget);
         var origin = field[unit.X, unit.Y]!;
         var forecast = new ReplyForecast(field, unit);
-        var valuation = new OptionValue(field, unit, forecast);
+        var valuation = new OptionValue(field, unit, forecast, quietTurns);
         CollectStands(unit, origin);
         var best = new VeteranChoice(null, MOVEMENT_SLOT, null, double.NegativeInfinity);
         var evaluations = 0;
