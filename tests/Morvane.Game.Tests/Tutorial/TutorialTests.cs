@@ -128,11 +128,15 @@ public sealed class TutorialTests : IDisposable
         var dialogue = run.Find<Dialogue>();
         WaitForPlayer();
         Tap();
+        var start = (Entry.Battle!.Units[0].X, Entry.Battle.Units[0].Y);
+        // The cursor waits on the hex the next step marks: the A that passes this line (acting on its release) does not press it.
+        BattleHud.HexCursorTests.PadTo(run.Game, run.Find<HexCursor>(), 2, 0);
         Tap();
         Assert.Equal(Model.Scenario.StepType.WaitHexPress, Step);
+        Assert.Equal(start, (Entry.Battle.Units[0].X, Entry.Battle.Units[0].Y));
         Assert.Contains("press A", dialogue.Message);
         PressHex(2, 0);
-        Assert.Equal((2, 0), (Entry.Battle!.Units[0].X, Entry.Battle.Units[0].Y));
+        Assert.Equal((2, 0), (Entry.Battle.Units[0].X, Entry.Battle.Units[0].Y));
 
         Assert.Equal(Model.Scenario.StepType.WaitUIPress, Step);
         WaitForPlayer();
