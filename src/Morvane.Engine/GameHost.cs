@@ -39,7 +39,7 @@ public sealed class GameHost : IDisposable
         Overlays = new OverlayStack(this);
         Routing = new InputRouting(Overlays);
         Keys = new KeyBindings(Routing, Time);
-        Pad.ConnectionChanged += connected => Log.Info(connected ? "a game pad was plugged in" : "the game pad was unplugged");
+        Pad.ConnectionChanged += OnPadConnection;
         Back = new BackRouter(this, Overlays);
         Sound = new SoundMix(backend.Audio);
         pointerDispatcher = new PointerDispatcher(this);
@@ -167,6 +167,16 @@ public sealed class GameHost : IDisposable
     /// <summary>The control's key or pad button is held.</summary>
     public bool IsDown(Control control) =>
         (control.Key != Key.None && Keyboard.IsDown(control.Key)) || (control.Pad != PadButton.None && Pad.IsDown(control.Pad));
+
+    /// <summary>Without a pad the hints go back to the keys.</summary>
+    private void OnPadConnection(bool connected)
+    {
+        Log.Info(connected ? "a game pad was plugged in" : "the game pad was unplugged");
+        if (!connected)
+        {
+            Devices.Use(InputDevice.Keyboard);
+        }
+    }
 
     /// <summary>Ends the loop after the current frame.</summary>
     public void Quit() => quitRequested = true;

@@ -128,18 +128,20 @@ public sealed class PadTests : IDisposable
     }
 
     [Fact]
-    public void A_pad_plugged_in_and_pulled_out_is_noticed_and_pulling_it_lets_go_of_a_press()
+    public void A_pad_plugged_in_and_pulled_out_is_noticed_and_pulling_it_lets_go_of_a_press_and_gives_the_hints_back_to_the_keys()
     {
         game.Host.Keys.Bind(owner, CONFIRM, () => journal.Add("press"), () => journal.Add("hold"));
 
         game.Backend.PressPadButton(PadButton.A);
         game.Step();
         Assert.True(game.Host.Pad.IsConnected);
+        Assert.Equal(InputDevice.Pad, game.Host.Devices.Current);
         game.Backend.PadConnected = false;
         game.Step(60);
 
         Assert.False(game.Host.Pad.IsConnected);
         Assert.False(game.Host.Pad.IsDown(PadButton.A));
+        Assert.Equal(InputDevice.Keyboard, game.Host.Devices.Current);
         Assert.Empty(journal);
         Assert.True(log.Contains("a game pad was plugged in"));
         Assert.True(log.Contains("the game pad was unplugged"));
