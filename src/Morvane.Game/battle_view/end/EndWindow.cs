@@ -1,9 +1,10 @@
 using System.Globalization;
 using System.Numerics;
-using Morvane.Engine;
+using Morvane.App;
 using Morvane.Engine.Backend;
 using Morvane.Engine.Interface;
 using Morvane.Engine.Objects;
+using Morvane.Engine;
 
 namespace Morvane.View.Battle;
 
@@ -17,7 +18,7 @@ public sealed class EndWindow : Component
     public const string NEXT_MISSION = "Next mission";
     public const string RETRY = "Retry";
     public const string MENU = "Menu";
-    private const string LEAVE_HINT = "Click anywhere or press Enter to return to the menu";
+    private const string LEAVE_HINT = "Click anywhere or press {Confirm} to return to the menu";
     private const string AUTOPLAY_HINT = "Autoplay: the next battle starts in a moment";
     private static readonly Vector2 PANEL_SIZE = new(620f, 420f);
     private static readonly Vector2 BUTTON_SIZE = new(190f, 52f);
@@ -28,7 +29,7 @@ public sealed class EndWindow : Component
     private Text title = null!;
     private Text rewardsLabel = null!;
     private Text summaryLabel = null!;
-    private Text hint = null!;
+    private ControlHint hint = null!;
 
     public Button MenuButton { get; private set; } = null!;
 
@@ -55,8 +56,9 @@ public sealed class EndWindow : Component
         window.title = HudText.Centred(panel, "Title", 72f, new Vector2(0f, -140f), new Vector2(580f, 90f));
         window.rewardsLabel = HudText.Centred(panel, "Rewards", 24f, new Vector2(0f, -78f), new Vector2(580f, 32f));
         window.summaryLabel = HudText.Centred(panel, "Summary", 21f, new Vector2(0f, 10f), new Vector2(560f, 130f));
-        window.hint = HudText.Centred(panel, "Hint", 17f, new Vector2(0f, 180f), new Vector2(580f, 26f));
-        window.hint.Color = MUTED;
+        var hint = HudText.Centred(panel, "Hint", 17f, new Vector2(0f, 180f), new Vector2(580f, 26f));
+        hint.Color = MUTED;
+        window.hint = hint.SceneObject.AddComponent<ControlHint>();
         window.MenuButton = Button(panel, "Menu button", MENU, new Vector2(-110f, 120f));
         window.NextButton = Button(panel, "Next button", NEXT_MISSION, new Vector2(110f, 120f));
         window.RetryButton = Button(panel, "Retry button", RETRY, new Vector2(110f, 120f));
@@ -67,7 +69,7 @@ public sealed class EndWindow : Component
     {
         title.Value = draw ? "<color=#aab6c4>Draw</color>" : victory ? "<color=#f2c46d>Victory</color>" : "<color=#ff6a55>Defeat</color>";
         summaryLabel.Value = summary is null ? "" : Describe(summary);
-        hint.Value = autoplay ? AUTOPLAY_HINT : LEAVE_HINT;
+        hint.Template = autoplay ? AUTOPLAY_HINT : LEAVE_HINT;
         MenuButton.SceneObject.SetActive(!autoplay);
         MenuButton.SceneObject.RectTransform!.AnchoredPosition = new Vector2(offerNext || offerRetry ? -110f : 0f, 120f);
         NextButton.SceneObject.SetActive(offerNext);

@@ -25,10 +25,9 @@ public sealed class Dialogue : Component, IDialogue
     private static readonly Vector2 HIDDEN_AT = new(SIZE.X + 40f, 60f);
 
     private Text messageLabel = null!;
-    private Text hintLabel = null!;
+    private ControlHint message = null!;
+    private ControlHint hint = null!;
     private SequenceHandle? tapWait;
-    private string message = "";
-    private string hint = "";
 
     public bool IsShown { get; private set; }
 
@@ -47,8 +46,10 @@ public sealed class Dialogue : Component, IDialogue
         var dialogue = panel.AddComponent<Dialogue>();
         Label(panel, "Speaker", 19f, new Vector2(18f, 12f), new Vector2(300f, 24f)).Value = "<color=#f2c46d>" + SPEAKER + "</color>";
         dialogue.messageLabel = Label(panel, "Message", 18f, new Vector2(18f, 40f), new Vector2(SIZE.X - 36f, 66f));
-        dialogue.hintLabel = Label(panel, "Hint", 14f, new Vector2(18f, SIZE.Y - 24f), new Vector2(SIZE.X - 36f, 20f));
-        dialogue.hintLabel.Color = new Color(0.55f, 0.60f, 0.68f);
+        dialogue.message = dialogue.messageLabel.SceneObject.AddComponent<ControlHint>();
+        var hintLabel = Label(panel, "Hint", 14f, new Vector2(18f, SIZE.Y - 24f), new Vector2(SIZE.X - 36f, 20f));
+        hintLabel.Color = new Color(0.55f, 0.60f, 0.68f);
+        dialogue.hint = hintLabel.SceneObject.AddComponent<ControlHint>();
         panel.SetActive(false);
         return dialogue;
     }
@@ -56,9 +57,8 @@ public sealed class Dialogue : Component, IDialogue
     public void Show(string message)
     {
         SceneObject.SetActive(true);
-        this.message = message;
-        hint = "";
-        Write();
+        this.message.Template = message;
+        hint.Template = "";
         if (!IsShown)
         {
             SceneObject.RectTransform!.AnchoredPosition = HIDDEN_AT;
@@ -85,8 +85,7 @@ public sealed class Dialogue : Component, IDialogue
     public void WaitingForTap(Action tapped)
     {
         tapWait?.Stop();
-        hint = TAP_HINT;
-        Write();
+        hint.Template = TAP_HINT;
         tapWait = StartSequence(WaitForTap(tapped));
     }
 
@@ -97,19 +96,8 @@ public sealed class Dialogue : Component, IDialogue
         // A press on an overlay (the pause menu) is not meant for the line beneath it.
         yield return Wait.Until(() => Host.Overlays.Count == 0 && (Host.Pointer.WentDown || Host.WentDown(GameControls.CONFIRM)));
         yield return Wait.NextFrame;
-        hint = "";
-        Write();
+        hint.Template = "";
         tapped();
-    }
-
-    protected override void OnEnable() => Host.Devices.Changed += Write;
-
-    protected override void OnDisable() => Host.Devices.Changed -= Write;
-
-    private void Write()
-    {
-        messageLabel.Value = GameControls.Expand(message, Host.Devices.Current);
-        hintLabel.Value = GameControls.Expand(hint, Host.Devices.Current);
     }
 
     private static Text Label(SceneObject parent, string name, float size, Vector2 topLeft, Vector2 box)

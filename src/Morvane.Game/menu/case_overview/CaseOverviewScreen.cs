@@ -1,11 +1,12 @@
 using System.Numerics;
+using Morvane.App;
 using Morvane.Art;
-using Morvane.Engine;
 using Morvane.Engine.Backend;
 using Morvane.Engine.Input;
 using Morvane.Engine.Interface;
 using Morvane.Engine.Objects;
 using Morvane.Engine.World;
+using Morvane.Engine;
 using Morvane.Model;
 using static Morvane.Menu.MenuWidgets;
 
@@ -66,7 +67,8 @@ public static class CaseOverviewScreen
             return shard;
         }).ToList();
 
-        var hint = Label(panel, "OpenHint", $"<color=#f2c46d>{CaseOverviewViewController.TAP_TO_OPEN}</color>", 24f, BottomCentre, new Vector2(0f, -36f), new Vector2(460f, 40f));
+        var hint = ControlHint.On(Label(panel, "OpenHint", "", 24f, BottomCentre, new Vector2(0f, -36f), new Vector2(460f, 40f)),
+            $"<color=#f2c46d>{CaseOverviewViewController.TAP_TO_OPEN}</color>");
         var locker = Box(viewBox, "Locker", Centre, Vector2.Zero, new Vector2(460f, 420f), new Color(0.03f, 0.04f, 0.06f, 0.55f));
         var lockIcon = Box(locker, "LockIcon", Centre, new Vector2(0f, 40f), new Vector2(72f, 72f), Color.White).GetComponent<Image>()!;
         lockIcon.Picture = context.Pictures?.Get("icon/lock");
