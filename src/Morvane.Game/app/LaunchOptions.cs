@@ -52,4 +52,10 @@ public sealed record LaunchOptions
     public string? CsvPath { get; init; }
 
     public string? JsonPath { get; init; }
+
+    /// <summary>For autoplay and <c>simulate</c>: the folder every battle's record is written to.</summary>
+    public string? RecordFolder { get; init; }
+
+    /// <summary>For <c>replay</c>: fight the record headlessly and compare instead of watching it.</summary>
+    public bool Verify { get; init; }
 }

@@ -30,7 +30,18 @@ public sealed class EnterPoint : Component
 
     /// <summary>When set, the computer plays the human side too.</summary>
     public AutoPlayer? AutoPlayerRef;
+
+    /// <summary>When set, the battle is a record's, shown again: its groups, its mission and its inputs instead of the player's.</summary>
+    public BattleReplay? Replay;
+
+    /// <summary>Plays the replay's turns; set with <see cref="Replay"/>.</summary>
+    public ReplayPlayer? ReplayPlayerRef;
+
+    /// <summary>The content fingerprint a new battle's record names.</summary>
+    public string Content = "";
+
     private BattleSetup? setup;
+    private RecordedBattle? recorded;
     public Player attacker = new();
     public bool EnemyControlledByAI = true;
     private DataTransfer? dataTransfer;
@@ -46,8 +57,11 @@ public sealed class EnterPoint : Component
 
     public DataTransfer? Data => dataTransfer;
 
+    /// <summary>The battle as it is being recorded (or, in a replay, fought again); none before it has started.</summary>
+    public RecordedBattle? Recorded => recorded;
+
     public Mission? PickCurrentMission() =>
-        BattleSetup.PickMission(AllMissions ?? Resolve<DataSource>()?.AllMissions ?? [], attacker.GetCurrentMissionID());
+        Replay?.Mission() ?? BattleSetup.PickMission(AllMissions ?? Resolve<DataSource>()?.AllMissions ?? [], attacker.GetCurrentMissionID());
 
     public void StartGame()
     {
@@ -58,11 +72,29 @@ public sealed class EnterPoint : Component
         }
 
         IBattleSetupViews views = SpawnerViewRef is { } spawner ? new SpawnerViews(spawner) : NoBattleViews.Instance;
-        setup.Populate([.. attacker.GetGroupData()], [.. mission.EnemyTeam.GetGroupData()], mission, EnemyControlledByAI, views);
-        AutoPlayerRef?.TakeOver(setup);
+        if (Replay is { } replay)
+        {
+            recorded = replay.Populate(setup, views);
+            InputTranslatorRef?.Init(recorded);
+            InputTranslatorRef?.Locked = true;
+            ReplayPlayerRef?.Take(recorded, replay.Record);
+        }
+        else
+        {
+            IReadOnlyList<Hero> attackers = [.. attacker.GetGroupData()];
+            IReadOnlyList<Hero> defenders = [.. mission.EnemyTeam.GetGroupData()];
+            setup.Populate(attackers, defenders, mission, EnemyControlledByAI, views);
+            var driver = AutoPlayerRef is null ? BattleDriver.Player : BattleDriver.Computer;
+            var seed = Services.Random.Range(0, int.MaxValue);
+            recorded = new RecordedBattle(setup, RecordedBattle.Describe(setup, mission, attackers, defenders,
+                new BattleStart(Content, seed, Services.Clock.UtcNow, driver, EnemyControlledByAI: EnemyControlledByAI)));
+            InputTranslatorRef?.Init(recorded);
+            AutoPlayerRef?.TakeOver(setup, recorded);
+        }
+
         setup.Drawn += () => EndGameVisualizeRef?.ShowDraw();
-        setup.Start();
-        if (mission.MissionScenario is { } scenario)
+        recorded.Start();
+        if (Replay is null && mission.MissionScenario is { } scenario)
         {
             ScenarioSequenceRef?.StartSequence(scenario);
         }
@@ -82,10 +114,16 @@ public sealed class EnterPoint : Component
         }
 
         Services.Log.Warning($"mission {mission.Data.ID} {mission.Name} ({mission.Data.Kind})");
-        var enemyId = mission.EnemyTeam.ID;
-        setup = new BattleSetup(SizeX, SizeY, attacker.ID, enemyId);
+        var humanId = Replay?.Record.Human.PlayerId ?? attacker.ID;
+        var enemyId = Replay?.Record.Enemy.PlayerId ?? mission.EnemyTeam.ID;
+        if (Replay is { } replay)
+        {
+            (SizeX, SizeY) = replay.Record.FieldSize;
+        }
+
+        setup = new BattleSetup(SizeX, SizeY, humanId, enemyId);
         dataTransfer = new DataTransfer(setup.Field, setup.TurnQueue);
-        if (mission.GenerateEnemy)
+        if (Replay is null && mission.GenerateEnemy)
         {
             mission.RandomizeEnemy();
         }
@@ -95,14 +133,15 @@ public sealed class EnterPoint : Component
         SkillBarRef?.Init(dataTransfer);
         CanvaseHUDRef?.Init(dataTransfer);
         UnitDisplayRef?.Init(dataTransfer);
-        EndGameVisualizeRef?.Init(dataTransfer, attacker.ID, enemyId);
-        BattleQuestTrackerRef?.Init(dataTransfer, attacker.ID, enemyId);
+        EndGameVisualizeRef?.Init(dataTransfer, humanId, enemyId);
+        BattleQuestTrackerRef?.Init(dataTransfer, humanId, enemyId);
         EndBattleRef?.Init(mission);
         StartGame();
     }
 
     protected override void OnDestroy()
     {
+        recorded?.Dispose();
         instance.Release(this);
     }
 
