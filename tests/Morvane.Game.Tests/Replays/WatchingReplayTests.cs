@@ -1,0 +1,57 @@
+using Morvane.App;
+using Morvane.App.Content;
+using Morvane.Controller;
+using Morvane.Game.Tests.BattleScene;
+using Morvane.Game.Tests.BattleView;
+using Morvane.Game.Tests.Content;
+using Morvane.Model;
+using Morvane.Platform;
+using Morvane.View.Battle;
+using static Morvane.App.ScenesRouter;
+
+namespace Morvane.Game.Tests.Replays;
+
+/// <summary>A battle of the game recorded as it is shown, and its record watched again in the battle scene.</summary>
+[Collection(BattleEventsCollection.NAME)]
+public sealed class WatchingReplayTests
+{
+    private const int BATTLE_FRAMES = 40_000;
+
+    [Fact]
+    public void A_shown_battle_is_recorded_and_watching_it_again_pays_nothing_saves_nothing_and_takes_no_input()
+    {
+        using var run = new ShippedGame(autoplay: true);
+        var choice = new ReplayChoice();
+        run.Game.Host.Services.Provide(choice);
+        Assert.True(run.StepUntilScene(Scenes.Battle));
+        Assert.True(run.Game.StepUntil(() => run.Find<EndGameVisualize>().IsShown, BATTLE_FRAMES), "the battle ends");
+        var records = BattleRecords.In(run.Folder);
+        var (path, record) = Assert.Single(records.List());
+        var catalogue = new ContentLoader().Load(ShippedContent.Directory).Catalogue;
+        var replay = BattleReplay.Prepare(record, catalogue.Fingerprint, catalogue.Skills, out _)!;
+        Assert.Equal(ReplayVerdict.MATCHES, ReplayVerdict.Compare(record, replay.FightHeadless()).ExitCode);
+
+        var saved = SavedFiles(run.Folder);
+        var preferences = run.Platform.Preferences.GetInt(SETTINGS_CONSTANTS.PLAYER_CURRENCY, -1);
+        var rewarding = run.Platform.Preferences.GetInt(EndBattle.PLAYED_REWARDING_GAMES, 0);
+        choice.Choose(replay);
+        ScenesRouter.Instance!.LoadThrough(Scenes.LoadingScene, Scenes.Battle);
+        Assert.True(run.Game.StepUntil(() => run.Game.Host.FindComponent<ReplayPlayer>() is not null, 2_000), "the replay opens");
+        var player = run.Find<ReplayPlayer>();
+        player.SetSpeed(4f);
+        var entry = EnterPoint.Instance!;
+        run.Find<InputTranslator>().Skip();
+
+        Assert.True(run.Game.StepUntil(() => run.Find<EndGameVisualize>().IsShown, BATTLE_FRAMES), "the replay plays to its end");
+        Assert.Equal(record.Events, entry.Recorded!.Events);
+        Assert.Equal(record.Result, entry.Recorded.Result);
+        Assert.Equal(saved, SavedFiles(run.Folder));
+        Assert.Equal(preferences, run.Platform.Preferences.GetInt(SETTINGS_CONSTANTS.PLAYER_CURRENCY, -1));
+        Assert.Equal(rewarding, run.Platform.Preferences.GetInt(EndBattle.PLAYED_REWARDING_GAMES, 0));
+        Assert.Equal([path], records.List().Select(l => l.Path));
+        Assert.Empty(run.Log.Messages(LogLevel.Error));
+    }
+
+    private static Dictionary<string, string> SavedFiles(string folder) =>
+        Directory.GetFiles(folder, "*.txt").ToDictionary(path => Path.GetFileName(path), File.ReadAllText);
+}
