@@ -211,7 +211,6 @@ public static class GameLauncher
         var content = PlayableContent.Load(ContentLocator.Find());
         if (content.Template is { } template)
         {
-            host.Services.Provide(new ReplayChoice());
             GameScenes.Register(host.Scenes, new GameStartup(folder.Path, template, options.Autoplay, options.OpenView,
                 new StoreSettings(options.Culture ?? CultureInfo.CurrentCulture, options.Purchases), options.Ads, options.RecordFolder));
             BattleWarmUp.Start(ContentLocator.Find()!, host.Log);

@@ -21,8 +21,7 @@ public sealed class WatchingReplayTests
     public void A_shown_battle_is_recorded_and_watching_it_again_pays_nothing_saves_nothing_and_takes_no_input()
     {
         using var run = new ShippedGame(autoplay: true);
-        var choice = new ReplayChoice();
-        run.Game.Host.Services.Provide(choice);
+        var choice = ReplayChoice.Of(run.Game.Host);
         Assert.True(run.StepUntilScene(Scenes.Battle));
         Assert.True(run.Game.StepUntil(() => run.Find<EndGameVisualize>().IsShown, BATTLE_FRAMES), "the battle ends");
         var records = BattleRecords.In(run.Folder);

@@ -28,8 +28,8 @@ public static class BattleScene
     {
         var keeper = scene.Host.Services.Find<PlayerData>();
         var data = keeper?.Data;
-        var choice = scene.Host.Services.Find<ReplayChoice>();
-        var replay = choice?.Take();
+        var choice = ReplayChoice.Of(scene.Host);
+        var replay = choice.Take();
         var source = scene.CreateObject(nameof(DataSource)).AddComponent<DataSource>(s =>
         {
             s.AllHeroes = [.. data?.AllHeroes ?? startup.Template.AllHeroes];
@@ -61,7 +61,7 @@ public static class BattleScene
         var endBattle = replay is null ? new EndBattle(human, hud.End, source.AllMissions, keeper is null ? null : new EndBattleSaver(keeper)) : null;
         hud.End.EndBattleRef = endBattle;
         hud.End.Replaying = replay is not null;
-        hud.End.Leave = choice is { QuitAfter: true } ? scene.Host.Quit : LeaveForMenu;
+        hud.End.Leave = choice.QuitAfter ? scene.Host.Quit : LeaveForMenu;
         hud.End.Retry = () => ScenesRouter.Instance?.LoadThrough(ScenesRouter.Scenes.LoadingScene, ScenesRouter.Scenes.Battle);
         hud.End.NextMission = () =>
         {
@@ -114,14 +114,14 @@ public static class BattleScene
     }
 
     /// <summary>Writes the finished battle's record; answers how to watch it again, none when it was not written.</summary>
-    private static Action? KeepRecord(EnterPoint? entry, GameStartup startup, DataSource source, ReplayChoice? choice)
+    private static Action? KeepRecord(EnterPoint? entry, GameStartup startup, DataSource source, ReplayChoice choice)
     {
-        if (entry?.Recorded is not { } battle || startup.Records.Write(battle.Finish()) is null || choice is null)
+        var record = entry?.Recorded?.Finish();
+        if (record is null || startup.Records.Write(record) is null)
         {
             return null;
         }
 
-        var record = battle.Finish();
         return () =>
         {
             if (BattleReplay.Prepare(record, startup.Template.Fingerprint, source.AllSkills, out _) is { } replay)

@@ -33,6 +33,9 @@ public static class MenuScene
         var layer = entryPoint.CreateChild(POPUP_LAYER_NAME);
         layer.RectTransform!.Stretch();
         var popups = PopupViews.BuildAll(layer);
+        popups.OfType<BattleRecordsPopup>().Single().Source = new BattleRecordsSource(
+            Controller.BattleRecords.In(startup.DataFolder), startup.Template.Fingerprint, data?.AllSkills ?? startup.Template.AllSkills,
+            Controller.ReplayChoice.Of(scene.Host), () => ScenesRouter.Instance?.LoadThrough(ScenesRouter.Scenes.LoadingScene, ScenesRouter.Scenes.Battle));
 
         entryPoint.AddComponent<MenuEntryPoint>(entry => entry.MenuSharedData = data);
         entryPoint.AddComponent<NavigationController>(navigation => navigation.RootViewController = root);

@@ -8,6 +8,19 @@ public sealed class ReplayChoice
 {
     private BattleReplay? pending;
 
+    /// <summary>The game's one choice, made on first use.</summary>
+    public static ReplayChoice Of(Engine.GameHost host)
+    {
+        if (host.Services.Find<ReplayChoice>() is { } choice)
+        {
+            return choice;
+        }
+
+        choice = new ReplayChoice();
+        host.Services.Provide(choice);
+        return choice;
+    }
+
     /// <summary>The replay was asked for on the command line: leaving it ends the game.</summary>
     public bool QuitAfter { get; init; }
 
