@@ -108,6 +108,15 @@ public sealed class ReplayVerifyTests : IDisposable
     }
 
     [Fact]
+    public void The_launcher_refuses_a_missing_record_with_exit_code_2_before_opening_a_window()
+    {
+        var error = new StringWriter();
+
+        Assert.Equal(ReplayVerdict.REFUSED, GameLauncher.Run(["replay", Path.Combine(folder, "none.txt")], TextWriter.Null, error));
+        Assert.Equal("Morvane: the record cannot be read: none.txt", error.ToString().Trim());
+    }
+
+    [Fact]
     public void A_record_reads_back_as_it_was_written()
     {
         var record = PlayersBattle();
