@@ -202,13 +202,15 @@ public sealed class BattleHudLayout : IBattleDataReader
     }
 
     /// <summary>
-    /// A replay's HUD: its own bar instead of the pause and speed buttons, and no turn countdown.
+    /// A replay's HUD: its own bar instead of the pause and speed buttons, no skill bar (its keys are the bar's) and
+    /// no turn countdown.
     /// </summary>
     public ReplayBar ShowReplay(ReplayPlayer player, string description)
     {
         PauseTool.SetActive(false);
         SpeedTool.SetActive(false);
         Timer.Enabled = false;
+        Skills.SceneObject.SetActive(false);
         return ReplayBar.Build(Canvas, player, description);
     }
 

@@ -9,8 +9,8 @@ using Morvane.Engine.Objects;
 namespace Morvane.View.Battle;
 
 /// <summary>
-/// The controls of a replay, along the top of the battle: what is playing, pause, the speeds, a step to the
-/// next turn and leave. Space pauses, N steps, Escape leaves.
+/// The controls of a replay, at the bottom of the battle: what is playing, pause, the speeds, a step to the
+/// next turn and leave. Space pauses, 1, 2 and 4 choose the speed, N steps.
 /// </summary>
 public sealed class ReplayBar : Component
 {
@@ -41,7 +41,8 @@ public sealed class ReplayBar : Component
     public static ReplayBar Build(SceneObject canvas, ReplayPlayer player, string description)
     {
         var panel = canvas.CreateChild("Replay bar");
-        panel.RectTransform!.Place(new Vector2(0f, 0f), new Vector2(16f, 12f), new Vector2(760f, 92f), Vector2.Zero);
+        // Where the skill bar stands in a battle: a replay has none.
+        panel.RectTransform!.Place(new Vector2(0.5f, 1f), new Vector2(0f, -12f), new Vector2(760f, 92f), new Vector2(0.5f, 1f));
         panel.AddComponent<Image>(i => i.Color = new Color(0.05f, 0.06f, 0.09f, 0.85f));
         var bar = panel.AddComponent<ReplayBar>();
         bar.player = player;
@@ -55,7 +56,7 @@ public sealed class ReplayBar : Component
         var speedButtons = new List<Button>();
         foreach (var factor in ReplayPlayer.SPEEDS)
         {
-            var (button, _) = Button(row, "Speed x" + Factor(factor), "x" + Factor(factor), Key.None, () => player.SetSpeed(factor));
+            var (button, _) = Button(row, "Speed x" + Factor(factor), "x" + Factor(factor), Key.Digit0 + (int)factor, () => player.SetSpeed(factor));
             bar.speeds.Add((factor, (Image)button.TargetGraphic!));
             speedButtons.Add(button);
         }

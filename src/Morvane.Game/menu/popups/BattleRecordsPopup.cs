@@ -33,7 +33,7 @@ public sealed class BattleRecordsPopup : Popup
     public static readonly Vector2 WindowSize = new(860f, 600f);
 
     private const float ROW_HEIGHT = 54f;
-    private static readonly Vector2 ROW_BUTTON = new(120f, 44f);
+    private static readonly Vector2 ROW_BUTTON = new(100f, 44f);
 
     private SceneObject rows = null!;
     private Text note = null!;
@@ -108,7 +108,7 @@ public sealed class BattleRecordsPopup : Popup
     private Row AddRow(string path, BattleRecord record)
     {
         var face = Box(rows, "Record" + shown.Count, TopLeft, Vector2.Zero, new Vector2(0f, ROW_HEIGHT), Secondary);
-        var text = Label(face, "Text", BattleRecordsText.Line(record), 22f, new Vector2(0f, 0.5f), new Vector2(16f, 0f),
+        var text = Label(face, "Text", BattleRecordsText.Line(record), 20f, new Vector2(0f, 0.5f), new Vector2(16f, 0f),
             new Vector2(WindowSize.X - 48f - 16f - 2f * (ROW_BUTTON.X + 10f) - 24f, ROW_HEIGHT), Engine.Backend.TextAlignment.Left);
         text.SceneObject.RectTransform!.Pivot = new Vector2(0f, 0.5f);
         var watch = Button(face, "Watch", WATCH, new Vector2(1f, 0.5f), new Vector2(-ROW_BUTTON.X - 26f, 0f), ROW_BUTTON);
