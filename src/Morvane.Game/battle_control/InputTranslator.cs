@@ -15,6 +15,9 @@ public sealed class InputTranslator : Component
     /// <summary>A replay is playing: the battle takes no input from the views.</summary>
     public bool Locked { get; set; }
 
+    /// <summary>True once the battle is over or left: a countdown running out behind the result ends no more turns.</summary>
+    public Func<bool> IsClosed { get; set; } = () => false;
+
     public InputTranslator Init(PlayerInput input)
     {
         playerInput = input;
@@ -40,7 +43,7 @@ public sealed class InputTranslator : Component
 
     private void Give(Action record, Action<PlayerInput> direct)
     {
-        if (Locked || Input is not { } input)
+        if (Locked || IsClosed() || Input is not { } input)
         {
             return;
         }

@@ -51,6 +51,48 @@ public sealed class WatchingReplayTests
         Assert.Empty(run.Log.Messages(LogLevel.Error));
     }
 
+    [Fact]
+    public void A_battle_the_player_plays_by_keys_and_the_timer_and_then_leaves_is_recorded_as_stopped_and_verifies()
+    {
+        using var run = new ShippedGame(autoplay: false);
+        Assert.True(run.StepUntilScene(Scenes.Menu));
+        run.Game.MoveTo(run.Find<Morvane.Menu.Main.MainViewController>().StartButton!.SceneObject).Click();
+        run.Game.MoveTo(run.Find<Morvane.Menu.Popups.PlayModePopup>().Quick!.SceneObject).Click();
+        Assert.True(run.StepUntilScene(Scenes.Battle));
+        var entry = EnterPoint.Instance!;
+        var queue = run.Find<VisualiseQueue>();
+        for (var turn = 0; turn < 4; turn++)
+        {
+            Assert.True(run.Game.StepUntil(() => !queue.InProgress && run.Find<TurnTimer>().IsCounting, 20_000), "the player's turn comes");
+            if (turn == 2)
+            {
+                // The countdown runs out on real time.
+                Assert.True(run.Game.StepUntil(() => !run.Find<TurnTimer>().IsCounting, 20_000));
+                continue;
+            }
+
+            run.Game.Step().TapKey(Engine.Backend.Key.Digit2).Step().TapKey(Engine.Backend.Key.Space);
+        }
+
+        run.Find<EndGameVisualize>().LeaveBattle();
+        Assert.True(run.Game.StepUntil(() => run.Find<EndGameVisualize>().IsShown), "leaving shows the result");
+
+        var (_, record) = Assert.Single(BattleRecords.In(run.Folder).List());
+        Assert.Equal(BattleResult.Stopped, record.Result);
+        Assert.Equal(BattleDriver.Player, record.Driver);
+        Assert.Equal([InputKind.Select, InputKind.Skip, InputKind.Select, InputKind.Skip, InputKind.TimeOut, InputKind.Select, InputKind.Skip],
+            record.Inputs.Select(input => input.Kind));
+        run.Game.Step(2_000);
+        Assert.Equal(entry.Recorded!.Events, record.Events);
+
+        // Fought on this thread, the replay's events reach the scene's listeners too: it comes last.
+        var catalogue = new ContentLoader().Load(ShippedContent.Directory).Catalogue;
+        var replay = BattleReplay.Prepare(record, catalogue.Fingerprint, catalogue.Skills, out _)!;
+        Assert.Equal(ReplayVerdict.MATCHES, ReplayVerdict.Compare(record, replay.FightHeadless()).ExitCode);
+        Assert.True(run.Find<EndWindow>().ReplayButton.SceneObject.ActiveInHierarchy, "the result window offers the replay");
+
+    }
+
     private static Dictionary<string, string> SavedFiles(string folder) =>
         Directory.GetFiles(folder, "*.txt").ToDictionary(path => Path.GetFileName(path), File.ReadAllText);
 }

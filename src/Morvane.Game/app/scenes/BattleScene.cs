@@ -60,6 +60,7 @@ public static class BattleScene
         // A replay pays nothing and saves nothing: no booking of the result, no quest tracking.
         var endBattle = replay is null ? new EndBattle(human, hud.End, source.AllMissions, keeper is null ? null : new EndBattleSaver(keeper)) : null;
         hud.End.EndBattleRef = endBattle;
+        view.Input.IsClosed = () => hud.End.IsOver;
         hud.End.Replaying = replay is not null;
         hud.End.Leave = choice.QuitAfter ? scene.Host.Quit : LeaveForMenu;
         hud.End.Retry = () => ScenesRouter.Instance?.LoadThrough(ScenesRouter.Scenes.LoadingScene, ScenesRouter.Scenes.Battle);
