@@ -75,6 +75,7 @@ public sealed class ReplayVerifyTests : IDisposable
         { "an unknown version", "morvane battle record 99" },
         { "cut off", "" },
         { "not a record", "PlayerHeroes" },
+        { "a field the game never makes", "field 5000 5000" },
     };
 
     [Theory]
@@ -88,6 +89,7 @@ public sealed class ReplayVerifyTests : IDisposable
             "a skill the content lacks" => System.Text.RegularExpressions.Regex.Replace(text, @"(hero [^\n]* skills )\d+:\d+:\d+", "${1}" + change[6..]),
             "an unknown version" => text.Replace(BattleRecordFormat.MAGIC + " 1", change),
             "cut off" => text[..(text.Length / 2)],
+            "a field the game never makes" => text.Replace("field 7 5", change),
             _ => change,
         };
         var path = Path.Combine(folder, "record.txt");

@@ -13,6 +13,11 @@ public static class BattleRecordFormat
 {
     public const string MAGIC = "morvane battle record";
 
+    // The battle places its sides on columns 0 and 6 and rows 0 to 4.
+    private const int MIN_COLUMNS = 7;
+    private const int MIN_ROWS = 5;
+    private const int MAX_SIDE = 16;
+
     private static readonly CultureInfo invariant = CultureInfo.InvariantCulture;
 
     public static string Write(BattleRecord record)
@@ -161,20 +166,51 @@ public static class BattleRecordFormat
                         throw new FormatException("it ends before its last event");
                     }
 
-                    return record with
+                    return Checked(record with
                     {
                         Human = new RecordedSide(humanId, human),
                         Enemy = new RecordedSide(enemyId, enemy),
                         Obstacles = obstacles,
                         Inputs = inputs,
                         Events = events,
-                    };
+                    });
                 default:
                     throw new FormatException($"line {n + 1}: unknown \"{word}\"");
             }
         }
 
         throw new FormatException("it has no end: the file was cut off");
+    }
+
+    /// <summary>
+    /// A record comes from anywhere (it is sent between players): one that asks for a field or groups the game
+    /// never makes is refused before anything is built from it.
+    /// </summary>
+    private static BattleRecord Checked(BattleRecord record)
+    {
+        var (x, y) = record.FieldSize;
+        if (x is < MIN_COLUMNS or > MAX_SIDE || y is < MIN_ROWS or > MAX_SIDE)
+        {
+            throw new FormatException($"a field of {x} by {y} hexes");
+        }
+
+        foreach (var side in new[] { record.Human, record.Enemy })
+        {
+            if (side.Heroes.Count > SETTINGS_CONSTANTS.MAX_BATTLE_UNITS_ALLOWED
+                || side.Heroes.Any(h => h.Skills.Count > SETTINGS_CONSTANTS.MAX_UNIT_SKILLS_COUNT
+                    || h.Items.DistinctBy(i => i.Slot).Count() != h.Items.Count
+                    || h.Items.Any(i => i.Slot is not (Equipment.EquipmentSlot.Gun or Equipment.EquipmentSlot.Chip or Equipment.EquipmentSlot.Implant))))
+            {
+                throw new FormatException("a group the game does not field");
+            }
+        }
+
+        if (record.Obstacles.Any(o => o.X < 0 || o.X >= x || o.Y < 0 || o.Y >= y))
+        {
+            throw new FormatException("an obstacle off the field");
+        }
+
+        return record;
     }
 
     private static RecordedHero Hero(Tokens t)
