@@ -93,6 +93,44 @@ public sealed class WatchingReplayTests
 
     }
 
+    [Fact]
+    public void The_replays_own_controls_pause_it_step_it_one_turn_speed_it_up_and_leave_it()
+    {
+        using var run = new ShippedGame(autoplay: true);
+        Assert.True(run.StepUntilScene(Scenes.Battle));
+        Assert.True(run.Game.StepUntil(() => run.Find<EndGameVisualize>().IsShown, BATTLE_FRAMES), "the battle ends");
+        var catalogue = new ContentLoader().Load(ShippedContent.Directory).Catalogue;
+        var record = BattleRecords.In(run.Folder).List()[0].Record;
+        ReplayChoice.Of(run.Game.Host).Choose(BattleReplay.Prepare(record, catalogue.Fingerprint, catalogue.Skills, out _)!);
+        ScenesRouter.Instance!.LoadThrough(Scenes.LoadingScene, Scenes.Battle);
+        Assert.True(run.Game.StepUntil(() => run.Game.Host.FindComponent<ReplayBar>() is not null, 2_000), "the replay opens");
+        var player = run.Find<ReplayPlayer>();
+        var clock = run.Find<TimeScaler>().BattleClock!;
+        var queue = run.Find<VisualiseQueue>();
+        Assert.True(run.Game.StepUntil(() => player.TurnsPlayed >= 1));
+
+        run.Game.TapKey(Engine.Backend.Key.Space).Step(300);
+        var paused = player.TurnsPlayed;
+        run.Game.Step(600);
+        Assert.True(clock.Paused);
+        Assert.Equal(paused, player.TurnsPlayed);
+
+        run.Game.TapKey(Engine.Backend.Key.N);
+        Assert.True(run.Game.StepUntil(() => player.TurnsPlayed == paused + 1 && !queue.InProgress && clock.Paused, 20_000), "a step plays one turn and pauses");
+        run.Game.Step(600);
+        Assert.Equal(paused + 1, player.TurnsPlayed);
+
+        run.Game.TapKey(Engine.Backend.Key.Digit4).Step();
+        Assert.Equal(4f, clock.Rate);
+        Assert.True(clock.Paused, "a speed chosen while paused waits for the resume");
+        run.Game.TapKey(Engine.Backend.Key.Space).Step();
+        Assert.False(clock.Paused);
+        Assert.True(run.Game.StepUntil(() => player.TurnsPlayed > paused + 1, 20_000));
+
+        run.Game.MoveTo(run.Find<ReplayBar>().LeaveButton.SceneObject).Click();
+        Assert.True(run.StepUntilScene(Scenes.Menu), "leaving goes back to the menu");
+    }
+
     private static Dictionary<string, string> SavedFiles(string folder) =>
         Directory.GetFiles(folder, "*.txt").ToDictionary(path => Path.GetFileName(path), File.ReadAllText);
 }

@@ -78,10 +78,15 @@ public sealed class ReplayPlayer : Component
 
         Speed.Multiplier = factor;
         Speed.IsAxelerated = factor > 1f;
-        Speed.Resume();
-        if (stepping || Paused)
+
+        // Either applies the new speed; a paused replay stays paused.
+        if (Paused)
         {
             Speed.Pause();
+        }
+        else
+        {
+            Speed.Resume();
         }
 
         Changed?.Invoke();
