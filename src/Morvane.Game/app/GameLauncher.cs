@@ -206,6 +206,10 @@ public static class GameLauncher
         }
 
         Settings.SettingsService.Install(host, Services.Preferences);
+        // The catalogue's pictures and names without the player's saved data, which a replay neither needs nor touches.
+        var data = new ApplicationData();
+        data.Fill(template);
+        host.Services.Provide(data);
         var choice = new ReplayChoice { QuitAfter = true };
         choice.Choose(replay);
         host.Services.Provide(choice);

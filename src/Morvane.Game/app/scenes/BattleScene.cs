@@ -27,7 +27,7 @@ public static class BattleScene
     public static void Build(Scene scene, GameStartup startup)
     {
         var keeper = scene.Host.Services.Find<PlayerData>();
-        var data = keeper?.Data;
+        var data = keeper?.Data ?? scene.Host.Services.Find<ApplicationData>();
         var choice = ReplayChoice.Of(scene.Host);
         var replay = choice.Take();
         var source = scene.CreateObject(nameof(DataSource)).AddComponent<DataSource>(s =>
