@@ -89,8 +89,14 @@ public sealed class WatchingReplayTests
         var catalogue = new ContentLoader().Load(ShippedContent.Directory).Catalogue;
         var replay = BattleReplay.Prepare(record, catalogue.Fingerprint, catalogue.Skills, out _)!;
         Assert.Equal(ReplayVerdict.MATCHES, ReplayVerdict.Compare(record, replay.FightHeadless()).ExitCode);
-        Assert.True(run.Find<EndWindow>().ReplayButton.SceneObject.ActiveInHierarchy, "the result window offers the replay");
+        var window = run.Find<EndWindow>();
+        Assert.True(window.ReplayButton.SceneObject.ActiveInHierarchy, "the result window offers the replay");
 
+        run.Game.MoveTo(window.ReplayButton.SceneObject).Click();
+        Assert.True(run.Game.StepUntil(() => run.Game.Host.FindComponent<ReplayPlayer>() is { Finished: true }, 20_000), "the replay plays the record's turns");
+        run.Game.Step(10);
+        Assert.Equal(4, run.Find<ReplayPlayer>().TurnsPlayed);
+        Assert.Equal(record.Events, EnterPoint.Instance!.Recorded!.Events);
     }
 
     [Fact]

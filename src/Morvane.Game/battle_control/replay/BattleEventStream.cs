@@ -9,6 +9,9 @@ namespace Morvane.Controller;
 /// </summary>
 public sealed class BattleEventStream : IBattleEventsListener, ITurnEventsListener, IDisposable
 {
+    /// <summary>The line of a human turn's end.</summary>
+    public const string TURN_END = "turn-end";
+
     private readonly List<string> events = [];
     private readonly BattleEvents.Subscription subscription;
 
@@ -50,7 +53,7 @@ public sealed class BattleEventStream : IBattleEventsListener, ITurnEventsListen
 
     public void OnTurnStart(int id) => Add("turn", id);
 
-    public void OnTurnEnd() => events.Add("turn-end");
+    public void OnTurnEnd() => events.Add(TURN_END);
 
     private static int Flag(bool value) => value ? 1 : 0;
 

@@ -5,7 +5,7 @@ namespace Morvane.Controller;
 
 /// <summary>
 /// Plays a record in the battle scene: whenever the queue has shown what came before, it hands the model the
-/// record's next turn (the player's next inputs, or the computer's next round), unless paused. A step plays
+/// record's next turn (the player's inputs up to the end of their turn, or the computer's next round), unless paused. A step plays
 /// one turn and pauses again. The views' own input never reaches the battle.
 /// </summary>
 public sealed class ReplayPlayer : Component
@@ -30,7 +30,7 @@ public sealed class ReplayPlayer : Component
 
     public bool Paused => Speed?.Paused ?? false;
 
-    /// <summary>Turns handed to the model so far (inputs for the player's, rounds for the computer's).</summary>
+    /// <summary>Turns handed to the model so far (the player's turns, or the computer's rounds).</summary>
     public int TurnsPlayed { get; private set; }
 
     /// <summary>Everything recorded has been handed to the model.</summary>
@@ -133,6 +133,19 @@ public sealed class ReplayPlayer : Component
         stepGiven = true;
     }
 
+    private bool EndsTurn(int from)
+    {
+        for (var i = from; i < battle!.EventCount; i++)
+        {
+            if (battle.Events[i] == BattleEventStream.TURN_END)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     private bool HasNext => Record is { } record && (roundBreak is { } rounds
         ? rounds.Holding && (record.RoundLimit == 0 || rounds.Rounds < record.RoundLimit)
         : nextInput < record.Inputs.Count);
@@ -146,9 +159,9 @@ public sealed class ReplayPlayer : Component
             return;
         }
 
-        // A choice of action shows nothing by itself: the turn goes on to the input that acts.
-        var events = battle!.EventCount;
-        while (nextInput < Record!.Inputs.Count && battle.EventCount == events)
+        // The player's inputs up to the one that ends the turn; the computer's turns after it come with it.
+        var from = battle!.EventCount;
+        while (nextInput < Record!.Inputs.Count && !EndsTurn(from))
         {
             battle.Give(Record.Inputs[nextInput++]);
         }
