@@ -57,17 +57,19 @@ public static class BattleScene
         hud.BuffName = id => source.GetBuffBy(id)?.Name;
         hud.Pictures = data?.Pictures;
 
+        var scenes = ScenesRouter.ProvideIn(scene);
+
         // A replay pays nothing and saves nothing: no booking of the result, no quest tracking.
         var endBattle = replay is null ? new EndBattle(human, hud.End, source.AllMissions, keeper is null ? null : new EndBattleSaver(keeper)) : null;
         hud.End.EndBattleRef = endBattle;
         view.Input.IsClosed = () => hud.End.IsOver;
         hud.End.Replaying = replay is not null;
-        hud.End.Leave = choice.QuitAfter ? scene.Host.Quit : LeaveForMenu;
-        hud.End.Retry = () => ScenesRouter.Instance?.LoadThrough(ScenesRouter.Scenes.LoadingScene, ScenesRouter.Scenes.Battle);
+        hud.End.Leave = choice.QuitAfter ? scene.Host.Quit : () => scenes.LoadThrough(ScenesRouter.Scenes.LoadingScene, ScenesRouter.Scenes.Menu);
+        hud.End.Retry = () => scenes.LoadThrough(ScenesRouter.Scenes.LoadingScene, ScenesRouter.Scenes.Battle);
         hud.End.NextMission = () =>
         {
             human.SetMissionWith(human.GetCurrentMissionID() + 1);
-            ScenesRouter.Instance?.LoadThrough(ScenesRouter.Scenes.LoadingScene, ScenesRouter.Scenes.Battle);
+            scenes.LoadThrough(ScenesRouter.Scenes.LoadingScene, ScenesRouter.Scenes.Battle);
         };
         var tracker = replay is not null ? null : settings is null ? new BattleQuestTracker() : BattleQuestTracker.AssignedFrom(settings.BattleQuestTracker);
         view.Router.EndGameVisualizeRef = hud.End;
@@ -89,7 +91,7 @@ public static class BattleScene
         }
         else
         {
-            hud.End.KeepRecord = () => KeepRecord(entry.GetComponent<EnterPoint>(), startup, source, choice);
+            hud.End.KeepRecord = () => KeepRecord(entry.GetComponent<EnterPoint>(), startup, source, choice, scenes);
         }
 
         entry.AddComponent<EnterPoint>(e =>
@@ -115,7 +117,7 @@ public static class BattleScene
     }
 
     /// <summary>Writes the finished battle's record; answers how to watch it again, none when it was not written.</summary>
-    private static Action? KeepRecord(EnterPoint? entry, GameStartup startup, DataSource source, ReplayChoice choice)
+    private static Action? KeepRecord(EnterPoint? entry, GameStartup startup, DataSource source, ReplayChoice choice, ISceneLoader scenes)
     {
         var record = entry?.Recorded?.Finish();
         if (record is null || startup.Records.Write(record) is null)
@@ -128,10 +130,8 @@ public static class BattleScene
             if (BattleReplay.Prepare(record, startup.Template.Fingerprint, source.AllSkills, out _) is { } replay)
             {
                 choice.Choose(replay);
-                ScenesRouter.Instance?.LoadThrough(ScenesRouter.Scenes.LoadingScene, ScenesRouter.Scenes.Battle);
+                scenes.LoadThrough(ScenesRouter.Scenes.LoadingScene, ScenesRouter.Scenes.Battle);
             }
         };
     }
-
-    private static void LeaveForMenu() => ScenesRouter.Instance?.LoadThrough(ScenesRouter.Scenes.LoadingScene, ScenesRouter.Scenes.Menu);
 }

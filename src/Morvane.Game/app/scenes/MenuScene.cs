@@ -24,6 +24,10 @@ public static class MenuScene
             scene.Services.Provide(pictures);
         }
 
+        var scenes = ScenesRouter.ProvideIn(scene);
+        scene.Services.Provide<IBattleRecordsSource>(new BattleRecordsSource(
+            Controller.BattleRecords.In(startup.DataFolder), startup.Template.Fingerprint, data?.AllSkills ?? startup.Template.AllSkills,
+            Controller.ReplayChoice.Of(scene.Host), scenes));
         StandInStore.Install(scene, data?.Store ?? StoreCatalogue.Empty, startup.Store ?? StoreSettings.ForSystem());
         Advertisements.AdvertStandIn.Install(scene, data?.Adverts ?? Advertisements.AdvertSettings.Empty, startup.Ads);
         var entryPoint = scene.CreateInterfaceObject(ENTRY_POINT_OBJECT_NAME);
@@ -33,9 +37,6 @@ public static class MenuScene
         var layer = entryPoint.CreateChild(POPUP_LAYER_NAME);
         layer.RectTransform!.Stretch();
         var popups = PopupViews.BuildAll(layer);
-        popups.OfType<BattleRecordsPopup>().Single().Source = new BattleRecordsSource(
-            Controller.BattleRecords.In(startup.DataFolder), startup.Template.Fingerprint, data?.AllSkills ?? startup.Template.AllSkills,
-            Controller.ReplayChoice.Of(scene.Host), () => ScenesRouter.Instance?.LoadThrough(ScenesRouter.Scenes.LoadingScene, ScenesRouter.Scenes.Battle));
 
         entryPoint.AddComponent<MenuEntryPoint>(entry => entry.MenuSharedData = data);
         entryPoint.AddComponent<NavigationController>(navigation => navigation.RootViewController = root);

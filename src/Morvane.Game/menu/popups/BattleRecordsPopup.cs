@@ -39,8 +39,7 @@ public sealed class BattleRecordsPopup : Popup
     private Text note = null!;
     private readonly List<Row> shown = [];
 
-    /// <summary>Where the records come from; set when the menu is built.</summary>
-    public IBattleRecordsSource? Source { get; set; }
+    private IBattleRecordsSource? source;
 
     public Button? Close { get; private set; }
 
@@ -83,8 +82,10 @@ public sealed class BattleRecordsPopup : Popup
         return popup;
     }
 
+    /// <summary>Shows the records of the scene's source, resolved on the first showing.</summary>
     public override void Show()
     {
+        source ??= Resolve<IBattleRecordsSource>();
         Refresh();
         base.Show();
     }
@@ -97,7 +98,7 @@ public sealed class BattleRecordsPopup : Popup
         }
 
         shown.Clear();
-        var records = Source?.List() ?? [];
+        var records = source?.List() ?? [];
         note.Value = records.Count == 0 ? EMPTY : "";
         foreach (var (path, record) in records)
         {
@@ -117,7 +118,7 @@ public sealed class BattleRecordsPopup : Popup
         delete.SceneObject.RectTransform!.Pivot = new Vector2(1f, 0.5f);
         watch.OnClick.AddListener(() =>
         {
-            if (Source?.Watch(record) == true)
+            if (source?.Watch(record) == true)
             {
                 Hide();
             }
@@ -128,7 +129,7 @@ public sealed class BattleRecordsPopup : Popup
         });
         delete.OnClick.AddListener(() =>
         {
-            Source?.Delete(path);
+            source?.Delete(path);
             Refresh();
         });
         return new Row(face, text, watch, delete);

@@ -5,7 +5,7 @@ using Morvane.Model;
 namespace Morvane.Menu.Popups;
 
 /// <summary>The records folder of the data folder, watched through the one replay choice of the game.</summary>
-public sealed class BattleRecordsSource(BattleRecords records, string content, IReadOnlyList<Skill> skills, ReplayChoice choice, Action openBattle)
+public sealed class BattleRecordsSource(BattleRecords records, string content, IReadOnlyList<Skill> skills, ReplayChoice choice, ISceneLoader scenes)
     : IBattleRecordsSource
 {
     public IReadOnlyList<(string Path, BattleRecord Record)> List() => records.List();
@@ -20,7 +20,7 @@ public sealed class BattleRecordsSource(BattleRecords records, string content, I
         }
 
         choice.Choose(replay);
-        openBattle();
+        scenes.LoadThrough(ScenesRouter.Scenes.LoadingScene, ScenesRouter.Scenes.Battle);
         return true;
     }
 }
