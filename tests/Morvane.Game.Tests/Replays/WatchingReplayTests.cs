@@ -133,8 +133,9 @@ public sealed class WatchingReplayTests
         Assert.False(clock.Paused);
         Assert.True(run.Game.StepUntil(() => player.TurnsPlayed > paused + 1, 20_000));
 
-        run.Game.MoveTo(run.Find<ReplayBar>().LeaveButton.SceneObject).Click();
-        Assert.True(run.StepUntilScene(Scenes.Menu), "leaving goes back to the menu");
+        run.Game.TapKey(Engine.Backend.Key.Escape).Step(2);
+        Assert.Null(run.Game.Host.Overlays.Top);
+        Assert.True(run.StepUntilScene(Scenes.Menu), "Back leaves the replay for the menu");
     }
 
     private static Dictionary<string, string> SavedFiles(string folder) =>

@@ -202,14 +202,15 @@ public sealed class BattleHudLayout : IBattleDataReader
     }
 
     /// <summary>
-    /// A replay's HUD: its own bar instead of the pause and speed buttons, no skill bar (its keys are the bar's) and
-    /// no turn countdown.
+    /// A replay's HUD: its own bar instead of the pause menu and the speed button, no skill bar (its keys are the
+    /// bar's) and no turn countdown.
     /// </summary>
     public ReplayBar ShowReplay(ReplayPlayer player, string description)
     {
         PauseTool.SetActive(false);
         SpeedTool.SetActive(false);
         Timer.Enabled = false;
+        Pause.Enabled = false;
         Skills.SceneObject.SetActive(false);
         return ReplayBar.Build(Canvas, player, description);
     }

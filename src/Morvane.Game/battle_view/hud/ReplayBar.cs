@@ -3,6 +3,7 @@ using System.Numerics;
 using Morvane.Controller;
 using Morvane.Engine;
 using Morvane.Engine.Backend;
+using Morvane.Engine.Input;
 using Morvane.Engine.Interface;
 using Morvane.Engine.Objects;
 
@@ -10,9 +11,9 @@ namespace Morvane.View.Battle;
 
 /// <summary>
 /// The controls of a replay, at the bottom of the battle: what is playing, pause, the speeds, a step to the
-/// next turn and leave. Space pauses, 1, 2 and 4 choose the speed, N steps.
+/// next turn and leave. Space pauses, 1, 2 and 4 choose the speed, N steps, Back leaves.
 /// </summary>
-public sealed class ReplayBar : Component
+public sealed class ReplayBar : Component, IBackHandler
 {
     public const string TITLE = "Replay";
     public const string PAUSE = "Pause";
@@ -67,6 +68,23 @@ public sealed class ReplayBar : Component
         player.Changed += bar.Refresh;
         bar.Refresh();
         return bar;
+    }
+
+    /// <summary>Back leaves the replay: there is no battle to pause or give up.</summary>
+    public bool OnBack()
+    {
+        player.Leave?.Invoke();
+        return true;
+    }
+
+    protected override void OnEnable() => Host.Back.Screen = this;
+
+    protected override void OnDisable()
+    {
+        if (Host.Back.Screen == this)
+        {
+            Host.Back.Screen = null;
+        }
     }
 
     private void Refresh()
