@@ -5,7 +5,7 @@ namespace Morvane.Game.Tests.Replays;
 
 public sealed class BattleRecordsFolderTests : IDisposable
 {
-    private static readonly DateTime start = new(2027, 1, 2, 10, 0, 0, DateTimeKind.Utc);
+    private static readonly DateTime START = new(2027, 1, 2, 10, 0, 0, DateTimeKind.Utc);
     private readonly string folder = Directory.CreateTempSubdirectory("morvane-records-").FullName;
     private readonly IDisposable scope = Services.Use(PlatformServices.CreateForTests());
 
@@ -67,7 +67,7 @@ public sealed class BattleRecordsFolderTests : IDisposable
     private static BattleRecord Record(int minute) => new()
     {
         Content = "c0ffee",
-        Date = start.AddMinutes(minute),
+        Date = START.AddMinutes(minute),
         MissionName = "Quick",
         Rounds = minute,
         Events = ["turn 0", "turn-end"],

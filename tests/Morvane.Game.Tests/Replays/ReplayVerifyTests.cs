@@ -12,7 +12,7 @@ namespace Morvane.Game.Tests.Replays;
 [Collection(BattleEventsCollection.NAME)]
 public sealed class ReplayVerifyTests : IDisposable
 {
-    private static readonly Catalogue catalogue = new ContentLoader().Load(ShippedContent.Directory).Catalogue;
+    private static readonly Catalogue CATALOGUE = new ContentLoader().Load(ShippedContent.Directory).Catalogue;
     private readonly string folder = Directory.CreateTempSubdirectory("morvane-verify-").FullName;
     private readonly IDisposable scope = Services.Use(PlatformServices.CreateForTests(seed: 3) with { Log = new SimulationLog(TextWriter.Null) });
 
@@ -85,7 +85,7 @@ public sealed class ReplayVerifyTests : IDisposable
         var text = BattleRecordFormat.Write(PlayersBattle());
         text = what switch
         {
-            "other content" => text.Replace("content " + catalogue.Fingerprint, change),
+            "other content" => text.Replace("content " + CATALOGUE.Fingerprint, change),
             "a skill the content lacks" => System.Text.RegularExpressions.Regex.Replace(text, @"(hero [^\n]* skills )\d+:\d+:\d+", "${1}" + change[6..]),
             "an unknown version" => text.Replace(BattleRecordFormat.MAGIC + " 1", change),
             "cut off" => text[..(text.Length / 2)],
@@ -136,7 +136,7 @@ public sealed class ReplayVerifyTests : IDisposable
     /// </summary>
     private static BattleRecord PlayersBattle()
     {
-        var template = ApplicationDataTemplate.From(catalogue);
+        var template = ApplicationDataTemplate.From(CATALOGUE);
         var mission = template.AllMissions.First(m => m.Data.ID == 1);
         if (mission.GenerateEnemy)
         {
@@ -147,7 +147,7 @@ public sealed class ReplayVerifyTests : IDisposable
         IReadOnlyList<Hero> defenders = mission.EnemyTeam.GetGroupData();
         var setup = new BattleSetup(7, 5, template.Player.ID, mission.EnemyTeam.ID);
         setup.Populate(attackers, defenders, mission, enemyControlledByAI: true, NoBattleViews.Instance);
-        var keeper = new RecordKeeper(new BattleRecords("unused"), catalogue.Fingerprint);
+        var keeper = new RecordKeeper(new BattleRecords("unused"), CATALOGUE.Fingerprint);
         using var battle = keeper.Begin(setup, mission, attackers, defenders, seed: 21, BattleDriver.Player);
         battle.Start();
         for (var turn = 0; turn < 400 && !battle.IsOver; turn++)
@@ -176,7 +176,7 @@ public sealed class ReplayVerifyTests : IDisposable
     }
 
     private static BattleReplay Replay(BattleRecord record) =>
-        BattleReplay.Prepare(record, catalogue.Fingerprint, catalogue.Skills, out _)!;
+        BattleReplay.Prepare(record, CATALOGUE.Fingerprint, CATALOGUE.Skills, out _)!;
 
     private (int Code, string Output, string Error) Verify(BattleRecord record)
     {

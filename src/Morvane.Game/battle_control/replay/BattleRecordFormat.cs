@@ -18,7 +18,7 @@ public static class BattleRecordFormat
     private const int MIN_ROWS = 5;
     private const int MAX_SIDE = 16;
 
-    private static readonly CultureInfo invariant = CultureInfo.InvariantCulture;
+    private static readonly CultureInfo INVARIANT = CultureInfo.InvariantCulture;
 
     public static string Write(BattleRecord record)
     {
@@ -27,7 +27,7 @@ public static class BattleRecordFormat
         Line(MAGIC + " " + N(record.Version));
         Line("content " + record.Content);
         Line("seed " + N(record.Seed));
-        Line("date " + record.Date.ToUniversalTime().ToString("yyyy-MM-ddTHH:mm:ssZ", invariant));
+        Line("date " + record.Date.ToUniversalTime().ToString("yyyy-MM-ddTHH:mm:ssZ", INVARIANT));
         Line("mission " + N(record.MissionId) + " " + OneLine(record.MissionName));
         var rules = record.Rules;
         Line($"rules {B(rules.NoWeapons)} {B(rules.NoSkills)} {B(rules.DropMedkits)} {B(rules.DeadlyObstacle)} {B(rules.EnemyControlledByAI)}");
@@ -70,7 +70,7 @@ public static class BattleRecordFormat
             return RecordReading.Fail(RecordProblem.Unreadable, "this is not a battle record");
         }
 
-        if (!int.TryParse(lines[0][(MAGIC.Length + 1)..], NumberStyles.None, invariant, out var version) || version != BattleRecord.VERSION)
+        if (!int.TryParse(lines[0][(MAGIC.Length + 1)..], NumberStyles.None, INVARIANT, out var version) || version != BattleRecord.VERSION)
         {
             return RecordReading.Fail(RecordProblem.UnknownVersion, "this record has an unknown version (" + lines[0][(MAGIC.Length + 1)..] + ")");
         }
@@ -117,7 +117,7 @@ public static class BattleRecordFormat
                     record = record with { Seed = t.Int() };
                     break;
                 case "date":
-                    record = record with { Date = DateTime.ParseExact(rest, "yyyy-MM-ddTHH:mm:ssZ", invariant, DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal) };
+                    record = record with { Date = DateTime.ParseExact(rest, "yyyy-MM-ddTHH:mm:ssZ", INVARIANT, DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal) };
                     break;
                 case "mission":
                     var id = t.Int();
@@ -311,7 +311,7 @@ public static class BattleRecordFormat
 
     private static string SkillWord(RecordedSkill skill) => N(skill.Id) + ":" + N(skill.Level) + ":" + N(skill.BuffLevel);
 
-    private static string N(int value) => value.ToString(invariant);
+    private static string N(int value) => value.ToString(INVARIANT);
 
     private static string B(bool value) => value ? "1" : "0";
 
@@ -321,7 +321,7 @@ public static class BattleRecordFormat
     private static string OneLine(string text) => text.Replace('\n', ' ').Replace('\r', ' ');
 
     private static int Int(string word, Tokens t) =>
-        int.TryParse(word, NumberStyles.AllowLeadingSign, invariant, out var value) ? value : throw t.Bad("number " + word);
+        int.TryParse(word, NumberStyles.AllowLeadingSign, INVARIANT, out var value) ? value : throw t.Bad("number " + word);
 
     /// <summary>The words of one line, read from the left.</summary>
     private sealed class Tokens(string text, int lineNumber)
