@@ -107,6 +107,9 @@ public static class GameLauncher
             CsvPath = options.CsvPath,
             JsonPath = options.JsonPath,
             RecordFolder = options.RecordFolder,
+            OpponentPlayer = options.Players?.Opponent ?? simulation.OpponentPlayer,
+            AttackerPlayer = options.Players?.Attacker ?? simulation.AttackerPlayer,
+            Mirror = options.Mirror,
         };
     }
 

@@ -42,6 +42,7 @@ public sealed class EnterPoint : Component
 
     private BattleSetup? setup;
     private RecordedBattle? recorded;
+    private OpponentKind opponent;
 #pragma warning disable IDE1006 // a name the rest of the game knows it by
     public Player attacker = new();
 #pragma warning restore IDE1006
@@ -89,7 +90,7 @@ public sealed class EnterPoint : Component
             var driver = AutoPlayerRef is null ? BattleDriver.Player : BattleDriver.Computer;
             var seed = Services.Random.Range(0, int.MaxValue);
             recorded = new RecordedBattle(setup, RecordedBattle.Describe(setup, mission, attackers, defenders,
-                new BattleStart(Content, seed, Services.Clock.UtcNow, driver, EnemyControlledByAI: EnemyControlledByAI)));
+                new BattleStart(Content, seed, Services.Clock.UtcNow, driver, [opponent], EnemyControlledByAI: EnemyControlledByAI)));
             InputTranslatorRef?.Init(recorded);
             AutoPlayerRef?.TakeOver(setup, recorded);
         }
@@ -121,9 +122,15 @@ public sealed class EnterPoint : Component
         if (Replay is { } replay)
         {
             (SizeX, SizeY) = replay.Record.FieldSize;
+            setup = replay.NewSetup();
+        }
+        else
+        {
+            // Quick, ranked and campaign battles alike are played by the opponent the player chose in the settings.
+            opponent = Resolve<Settings.SettingsService>()?.Current.Opponent ?? OpponentKind.Standard;
+            setup = new BattleSetup(SizeX, SizeY, humanId, enemyId, field => ComputerPlayers.For(opponent, field));
         }
 
-        setup = new BattleSetup(SizeX, SizeY, humanId, enemyId);
         dataTransfer = new DataTransfer(setup.Field, setup.TurnQueue);
         if (Replay is null && mission.GenerateEnemy)
         {

@@ -2,6 +2,7 @@ using Morvane.App.Content;
 using Morvane.Controller;
 using Morvane.Game.Tests.BattleView;
 using Morvane.Game.Tests.Content;
+using Morvane.Model.Battle;
 using Morvane.Platform;
 
 namespace Morvane.Game.Tests.Replays;
@@ -14,16 +15,18 @@ public sealed class RecordedBattlesTests : IDisposable
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
-    // 1,000 battles in all: the quick and ranked battles' drawn groups and every campaign mission's rules.
+    // 1,000 battles in all: the quick and ranked battles' drawn groups, every campaign mission's rules, and the
+    // Veteran on either side.
     [Theory]
-    [InlineData(SimulationOptions.QUICK, 11, 500)]
-    [InlineData(SimulationOptions.RANKED, 12, 200)]
-    [InlineData(SimulationOptions.ALL, 13, 50)]
-    public void Recorded_battles_fought_again_from_their_records_match_them(string mission, int seed, int battles)
+    [InlineData(SimulationOptions.QUICK, 11, 400, OpponentKind.Standard, OpponentKind.Standard)]
+    [InlineData(SimulationOptions.QUICK, 14, 100, OpponentKind.Veteran, OpponentKind.Standard)]
+    [InlineData(SimulationOptions.RANKED, 12, 200, OpponentKind.Standard, OpponentKind.Veteran)]
+    [InlineData(SimulationOptions.ALL, 13, 50, OpponentKind.Standard, OpponentKind.Standard)]
+    public void Recorded_battles_fought_again_from_their_records_match_them(string mission, int seed, int battles, OpponentKind opponent, OpponentKind attacker)
     {
         var loaded = new ContentLoader().Load(ShippedContent.Directory);
-        var code = new SimulationCommand().Run(
-            new SimulationOptions { Battles = battles, Mission = mission, Seed = seed, RecordFolder = folder }, TextWriter.Null, TextWriter.Null, ShippedContent.Directory);
+        var options = new SimulationOptions { Battles = battles, Mission = mission, Seed = seed, RecordFolder = folder, OpponentPlayer = opponent, AttackerPlayer = attacker };
+        var code = new SimulationCommand().Run(options, TextWriter.Null, TextWriter.Null, ShippedContent.Directory);
         Assert.Equal(SimulationCommand.DONE, code);
 
         var files = Directory.GetFiles(folder);

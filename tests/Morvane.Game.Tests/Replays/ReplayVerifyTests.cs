@@ -4,6 +4,7 @@ using Morvane.Controller;
 using Morvane.Game.Tests.BattleView;
 using Morvane.Game.Tests.Content;
 using Morvane.Model;
+using Morvane.Model.Battle;
 using Morvane.Platform;
 
 namespace Morvane.Game.Tests.Replays;
@@ -145,10 +146,10 @@ public sealed class ReplayVerifyTests : IDisposable
 
         IReadOnlyList<Hero> attackers = template.Player.GetGroupData();
         IReadOnlyList<Hero> defenders = mission.EnemyTeam.GetGroupData();
-        var setup = new BattleSetup(7, 5, template.Player.ID, mission.EnemyTeam.ID);
+        var setup = new BattleSetup(7, 5, template.Player.ID, mission.EnemyTeam.ID, field => ComputerPlayers.For(OpponentKind.Standard, field));
         setup.Populate(attackers, defenders, mission, enemyControlledByAI: true, NoBattleViews.Instance);
         var keeper = new RecordKeeper(new BattleRecords("unused"), CATALOGUE.Fingerprint);
-        using var battle = keeper.Begin(setup, mission, attackers, defenders, seed: 21, BattleDriver.Player);
+        using var battle = keeper.Begin(setup, mission, attackers, defenders, seed: 21, BattleDriver.Player, [OpponentKind.Standard]);
         battle.Start();
         for (var turn = 0; turn < 400 && !battle.IsOver; turn++)
         {

@@ -29,6 +29,9 @@ public sealed record BattleRecord
 
     public int RoundLimit { get; init; }
 
+    /// <summary>The computer players: one that plays every side the computer plays, or one per side, the human side's first.</summary>
+    public IReadOnlyList<Model.Battle.OpponentKind> Players { get; init; } = [Model.Battle.OpponentKind.Standard];
+
     public RecordedSide Human { get; init; } = new(0, []);
 
     public RecordedSide Enemy { get; init; } = new(0, []);

@@ -33,6 +33,7 @@ public static class BattleRecordFormat
         Line($"rules {B(rules.NoWeapons)} {B(rules.NoSkills)} {B(rules.DropMedkits)} {B(rules.DeadlyObstacle)} {B(rules.EnemyControlledByAI)}");
         Line("driver " + Word(record.Driver) + " " + N(record.RoundLimit));
         Line("field " + N(record.FieldSize.X) + " " + N(record.FieldSize.Y));
+        Line("players " + string.Join(' ', record.Players.Select(Word)));
         WriteSide(text, "human", record.Human);
         WriteSide(text, "enemy", record.Enemy);
         foreach (var (x, y) in record.Obstacles)
@@ -129,6 +130,15 @@ public static class BattleRecordFormat
                 case "driver":
                     record = record with { Driver = t.Enum<BattleDriver>(), RoundLimit = t.Int() };
                     break;
+                case "players":
+                    var players = new List<Model.Battle.OpponentKind>();
+                    while (t.Peek() is not null)
+                    {
+                        players.Add(t.Enum<Model.Battle.OpponentKind>());
+                    }
+
+                    record = record with { Players = players };
+                    break;
                 case "field":
                     record = record with { FieldSize = (t.Int(), t.Int()) };
                     break;
@@ -203,6 +213,11 @@ public static class BattleRecordFormat
             {
                 throw new FormatException("a group the game does not field");
             }
+        }
+
+        if (record.Players.Count is not (1 or 2))
+        {
+            throw new FormatException("one computer player or one for each side");
         }
 
         if (record.Obstacles.Any(o => o.X < 0 || o.X >= x || o.Y < 0 || o.Y >= y))

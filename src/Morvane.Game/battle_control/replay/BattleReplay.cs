@@ -1,4 +1,5 @@
 using Morvane.Model;
+using Morvane.Model.Battle;
 
 namespace Morvane.Controller;
 
@@ -59,11 +60,24 @@ public sealed class BattleReplay
         DeadlyObstacle = Record.Rules.DeadlyObstacle,
     };
 
-    /// <summary>A battle model of the record's field and sides, for <see cref="Populate"/>.</summary>
+    /// <summary>A battle model of the record's field, sides and computer players, for <see cref="Populate"/>.</summary>
     public BattleSetup NewSetup()
     {
         var (sizeX, sizeY) = Record.FieldSize;
-        return new BattleSetup(sizeX, sizeY, Record.Human.PlayerId, Record.Enemy.PlayerId);
+        return new BattleSetup(sizeX, sizeY, Record.Human.PlayerId, Record.Enemy.PlayerId, ComputerPlayer);
+    }
+
+    /// <summary>As the recorded battle had them: one player for all, or each side's own, the enemy's for any other side.</summary>
+    private AI ComputerPlayer(Field field)
+    {
+        if (Record.Players is not [var human, var enemy])
+        {
+            return ComputerPlayers.For(Record.Players[0], field);
+        }
+
+        var enemyPlayer = ComputerPlayers.For(enemy, field);
+        var bySide = new Dictionary<int, AI> { [Record.Human.PlayerId] = ComputerPlayers.For(human, field), [Record.Enemy.PlayerId] = enemyPlayer };
+        return new AIBySide(field, bySide, enemyPlayer);
     }
 
     /// <summary>Places both groups as the record's battle placed them and wraps the battle for playing; not started yet.</summary>
@@ -80,7 +94,7 @@ public sealed class BattleReplay
         }
 
         return new RecordedBattle(setup, RecordedBattle.Describe(setup, mission, Attackers, Defenders,
-            new BattleStart(Record.Content, Record.Seed, Record.Date, Record.Driver, Record.RoundLimit, Record.Rules.EnemyControlledByAI)));
+            new BattleStart(Record.Content, Record.Seed, Record.Date, Record.Driver, Record.Players, Record.RoundLimit, Record.Rules.EnemyControlledByAI)));
     }
 
     /// <summary>Fights the record's battle again without a view: the computer's rounds to their limit, then the player's inputs in order.</summary>

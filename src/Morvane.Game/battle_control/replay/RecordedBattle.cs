@@ -60,6 +60,7 @@ public sealed class RecordedBattle : IDisposable
         MissionName = mission.Name,
         Rules = new MissionRules(mission.NoWeapons, mission.NoSkills, mission.DropMedkits, mission.DeadlyObstacle, start.EnemyControlledByAI),
         Driver = start.Driver,
+        Players = start.Players,
         RoundLimit = start.RoundLimit,
         Human = RecordedHeroes.Capture(setup.TurnQueue.HumanID, attackers, setup),
         Enemy = RecordedHeroes.Capture(setup.TurnQueue.EnemyID, defenders, setup),
@@ -108,4 +109,4 @@ public sealed class RecordedBattle : IDisposable
 }
 
 /// <summary>What a record's header takes from the one who starts the battle.</summary>
-public sealed record BattleStart(string Content, int Seed, DateTime Date, BattleDriver Driver, int RoundLimit = 0, bool EnemyControlledByAI = true);
+public sealed record BattleStart(string Content, int Seed, DateTime Date, BattleDriver Driver, IReadOnlyList<OpponentKind> Players, int RoundLimit = 0, bool EnemyControlledByAI = true);

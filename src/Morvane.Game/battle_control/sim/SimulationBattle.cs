@@ -1,4 +1,5 @@
 using Morvane.Model;
+using Morvane.Model.Battle;
 
 namespace Morvane.Controller;
 
@@ -6,8 +7,9 @@ namespace Morvane.Controller;
 public static class SimulationBattle
 {
     /// <param name="recording">When given, the battle is recorded under its seed and kept.</param>
-    public static SimulationOutcome Fight(Player attacker, Mission mission, int sizeX, int sizeY, int roundLimit, SimulationRecording? recording = null)
+    public static SimulationOutcome Fight(Player attacker, Mission mission, int sizeX, int sizeY, int roundLimit, SimulationPlayers? players = null, SimulationRecording? recording = null)
     {
+        players ??= new SimulationPlayers(OpponentKind.Standard, OpponentKind.Standard);
         if (mission.GenerateEnemy)
         {
             mission.RandomizeEnemy();
@@ -15,14 +17,14 @@ public static class SimulationBattle
 
         var attackers = attacker.GetGroupData();
         var defenders = mission.EnemyTeam.GetGroupData();
-        var setup = new BattleSetup(sizeX, sizeY, attacker.ID, mission.EnemyTeam.ID);
+        var setup = new BattleSetup(sizeX, sizeY, attacker.ID, mission.EnemyTeam.ID, field => players.On(field, attacker.ID, mission.EnemyTeam.ID));
         setup.Populate(attackers, defenders, mission, enemyControlledByAI: true, NoBattleViews.Instance);
         foreach (var unit in setup.Units)
         {
             unit.SetControlledByAI(true);
         }
 
-        var recorded = recording?.Keeper.Begin(setup, mission, attackers, defenders, recording.Seed, BattleDriver.Computer, roundLimit);
+        var recorded = recording?.Keeper.Begin(setup, mission, attackers, defenders, recording.Seed, BattleDriver.Computer, [players.Attacker, players.Defender], roundLimit);
         var clock = new SimulationRoundLimit(setup.TurnQueue, roundLimit);
         if (recorded is null)
         {
@@ -44,6 +46,9 @@ public static class SimulationBattle
             DefenderLevels = Levels(defenders),
             AttackerDamage = HitPointsLost(setup, setup.TurnQueue.EnemyID),
             DefenderDamage = HitPointsLost(setup, setup.TurnQueue.HumanID),
+            AttackerPlayer = players.Attacker,
+            DefenderPlayer = players.Defender,
+            TurnMilliseconds = players.TurnMilliseconds,
         };
     }
 

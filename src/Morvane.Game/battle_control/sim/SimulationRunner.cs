@@ -120,14 +120,18 @@ public sealed class SimulationRunner
 
         /// <summary>
         /// The next battle; seed is written into the outcome and the record, the services' generators are already
-        /// reseeded. A warm-up battle is not recorded.
+        /// reseeded. Swapped gives the opponent's computer player the simulated player's side and the other way
+        /// round. A warm-up battle is not recorded.
         /// </summary>
-        public SimulationOutcome Fight(int seed, bool record = true)
+        public SimulationOutcome Fight(int seed, bool swapped = false, bool record = true)
         {
             groups.DrawInto(attacker);
             opponentBuilder?.BuildOpponentGroup();
+            var players = swapped
+                ? new SimulationPlayers(options.OpponentPlayer, options.AttackerPlayer)
+                : new SimulationPlayers(options.AttackerPlayer, options.OpponentPlayer);
             var recording = Keeper is null || !record ? null : new SimulationRecording(Keeper, seed, options.Mission + "-" + seed.ToString(System.Globalization.CultureInfo.InvariantCulture));
-            return SimulationBattle.Fight(attacker, mission, runner.sizeX, runner.sizeY, options.RoundLimit, recording) with { Mission = options.Mission, Seed = seed };
+            return SimulationBattle.Fight(attacker, mission, runner.sizeX, runner.sizeY, options.RoundLimit, players, recording) with { Mission = options.Mission, Seed = seed };
         }
     }
 }
