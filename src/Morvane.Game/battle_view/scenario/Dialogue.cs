@@ -1,11 +1,11 @@
 using System.Numerics;
 using Morvane.App;
+using Morvane.Engine;
 using Morvane.Engine.Animation;
 using Morvane.Engine.Backend;
 using Morvane.Engine.Interface;
 using Morvane.Engine.Objects;
 using Morvane.Engine.Sequences;
-using Morvane.Engine;
 
 namespace Morvane.View.Battle;
 

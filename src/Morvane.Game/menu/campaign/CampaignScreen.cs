@@ -1,9 +1,9 @@
 using System.Numerics;
 using Morvane.App;
+using Morvane.Engine;
 using Morvane.Engine.Backend;
 using Morvane.Engine.Interface;
 using Morvane.Engine.Objects;
-using Morvane.Engine;
 using static Morvane.Menu.MenuWidgets;
 
 namespace Morvane.Menu.Campaign;

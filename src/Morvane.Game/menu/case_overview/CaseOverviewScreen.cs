@@ -1,12 +1,12 @@
 using System.Numerics;
 using Morvane.App;
 using Morvane.Art;
+using Morvane.Engine;
 using Morvane.Engine.Backend;
 using Morvane.Engine.Input;
 using Morvane.Engine.Interface;
 using Morvane.Engine.Objects;
 using Morvane.Engine.World;
-using Morvane.Engine;
 using Morvane.Model;
 using static Morvane.Menu.MenuWidgets;
 
