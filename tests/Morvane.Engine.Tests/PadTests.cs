@@ -54,7 +54,7 @@ public sealed class PadTests : IDisposable
     }
 
     [Fact]
-    public void The_d_pad_held_repeats_as_the_stick_does_and_both_at_once_move_once()
+    public void The_d_pad_and_the_stick_held_together_are_one_direction_that_repeats_once_after_the_delay()
     {
         var moves = 0;
         game.Host.Keys.Bind(owner, RIGHT, () => moves++);
