@@ -30,6 +30,12 @@ public static partial class GameControls
     public static readonly Control THREATS = new(Key.T, PadButton.LeftShoulder);
     public static readonly Control THREATS_HELD = new(Key.LeftAlt, PadButton.LeftTrigger);
 
+    public static readonly Control REPLAY_PAUSE = new(Key.Space, PadButton.Start);
+    public static readonly Control REPLAY_STEP = new(Key.N, PadButton.View);
+
+    /// <summary>The replay's speeds in order (x1, x2, x4): the digit of the factor, and the action buttons' pad buttons.</summary>
+    public static Control ReplaySpeed(int index, float factor) => new(Key.Digit0 + (int)factor, ACTIONS[index].Pad);
+
     /// <summary>The skill bar's actions by slot: the gun, then the skills.</summary>
     public static readonly IReadOnlyList<Control> ACTIONS = [ACTION_1, ACTION_2, ACTION_3];
 
