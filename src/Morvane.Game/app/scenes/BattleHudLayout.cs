@@ -160,6 +160,10 @@ public sealed class BattleHudLayout : IBattleDataReader
             s.FeldViewRef = view.Field;
         });
         skills.Scenario = scenario;
+        timer.Started += () => scenario.OnAction(Model.Scenario.StepAction.TurnStart);
+        timer.Warned += () => scenario.OnAction(Model.Scenario.StepAction.TurnTimerWarning);
+        threats.Shown += () => scenario.OnAction(Model.Scenario.StepAction.ThreatView);
+        log.Opened += () => scenario.OnAction(Model.Scenario.StepAction.CombatLog);
         timer.Holds.Add(pause);
         timer.Holds.Add(scenario);
         timer.Holds.Add(units);
