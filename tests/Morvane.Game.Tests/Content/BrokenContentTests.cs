@@ -54,6 +54,7 @@ public sealed class BrokenContentTests
         ["starting group with a hero not owned"] = new("profiles.json", p => p.ByKey("Human")["StartingBattleGroup"] = new JsonArray(1, 2), "profiles.json", "profile Human", "hero 2 of the StartingBattleGroup is not owned"),
         ["starting group with a hero twice"] = new("profiles.json", p => p.ByKey("Human")["StartingBattleGroup"] = new JsonArray(4, 4), "profiles.json", "profile Human", "hero 4 stands more than once"),
         ["skill picture nobody paints"] = new("skills.json", s => s.ById(22)["data"]!["sprite"]!["sprite"] = "skill/999", "skills.json", "skill 22", "no picture named \"skill/999\""),
+        ["briefing speaker without a portrait"] = new("missions.json", m => m.ById(2)["MissionScenario"]!["menuSteps"]![0]!["speaker"] = "Stranger", "missions.json", "mission 2", "no picture named \"portrait/stranger\""),
         ["portrait of an unknown hero"] = new("heroes.json", h => h.ById(4)["data"]!["InGamePortrait"] = "portrait/44", "heroes.json", "hero 4", "no picture named \"portrait/44\""),
         ["quest picture of an unknown kind"] = new("quests.json", q => q.ById(40)["data"]!["picture"]!["sprite"] = "quest/dance", "quests.json", "quest 40", "no picture named \"quest/dance\""),
         ["rarity frame for a kind without one"] = new("rarity_pictures.json", r => r[0]!["sprite"] = "rarity/rare/skill", "rarity_pictures.json", "Common Hero", "no picture named \"rarity/rare/skill\""),

@@ -3,6 +3,7 @@ using Morvane.Engine;
 using Morvane.Engine.Backend;
 using Morvane.Engine.Interface;
 using Morvane.Engine.Objects;
+using Morvane.Model;
 using static Morvane.Menu.MenuWidgets;
 using EnginePicture = Morvane.Engine.Backend.Picture;
 
@@ -12,7 +13,6 @@ namespace Morvane.Menu.Campaign;
 public static class CampaignScreen
 {
     public const string START_MISSION = "Start mission";
-    private const string PORTRAIT = "portrait/";
 
     public static readonly Vector2 MapSize = new(1000f, 600f);
     private static readonly Vector2 PIN_SIZE = new(60f, 60f);
@@ -70,9 +70,11 @@ public static class CampaignScreen
         return screen;
     }
 
-    /// <summary>A hero speaks with the hero's portrait; anyone else with the initial of the name.</summary>
+    /// <summary>The speaker's portrait; none (the initial shows) only for a speaker the content check would refuse.</summary>
     private static EnginePicture? PortraitOf(string speaker, MenuSceneContext context) =>
-        context.Data?.AllHeroes.FirstOrDefault(hero => hero.Name == speaker) is { } hero ? context.Pictures?.Get(PORTRAIT + hero.ID) : null;
+        context.Pictures is { } pictures && SpeakerPortrait.NameFor(speaker, context.Data?.AllHeroes ?? []) is var name && pictures.Resolves(name)
+            ? pictures.Get(name)
+            : null;
 
     /// <summary>A pin stands with its tip on the mission's point; its number sits on a badge beside its head.</summary>
     private static MapPin Pin(SceneObject content)
