@@ -25,6 +25,15 @@ public static class CampaignScreen
     {
         var screen = Screen<CampaignViewController>(parent, context, ScreenID.Campaign, MenuScreens.Titles[ScreenID.Campaign], hasBack: true);
         var root = screen.SceneObject;
+        // The map lies on open sea of its own, not on the menu's scenery; behind the header and everything else.
+        var sea = root.CreateChild("Backdrop");
+        sea.RectTransform!.Stretch();
+        sea.AddComponent<Image>(image =>
+        {
+            image.Picture = context.Pictures?.Get(Art.Pictures.CampaignMapPainter.BACKDROP);
+            image.BlocksPointer = false;
+        });
+        sea.SetSiblingIndex(0);
         var map = Box(root, "Map", Centre, new Vector2(0f, 44f), MapSize, Inset);
         var mapView = map.AddComponent<MapView>(view =>
         {
