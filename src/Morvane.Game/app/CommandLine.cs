@@ -3,6 +3,7 @@ using System.Text;
 using Morvane.App.Content;
 using Morvane.Controller;
 using Morvane.Gallery;
+using Morvane.Model.Battle;
 using Morvane.Store;
 
 namespace Morvane.App;
@@ -14,8 +15,8 @@ public sealed record CommandLineResult(LaunchOptions? Options, string? Error)
 }
 
 /// <summary>
-/// Reads the executable's flags. Each flag is one entry of <see cref="flags"/>, naming the modes it applies
-/// to, and each subcommand one entry of <see cref="subcommands"/>, so a new one is a single line. Values come
+/// Reads the executable's flags. Each flag is one entry of <see cref="FLAGS"/>, naming the modes it applies
+/// to, and each subcommand one entry of <see cref="SUBCOMMANDS"/>, so a new one is a single line. Values come
 /// as "--flag VALUE" or "--flag=VALUE". A flag given twice or a flag of another mode is refused.
 /// </summary>
 public static class CommandLine
@@ -24,7 +25,7 @@ public static class CommandLine
 
     private const string PLAYING = "playing";
 
-    private static readonly Flag[] flags =
+    private static readonly Flag[] FLAGS =
     [
         new("--frames", "N", "quit after N frames", Mode.Window, (o, v) => TryPositiveLong(v, out var n) ? o with { Frames = n } : null),
         new("--screenshot", "FILE", "write the last frame to FILE (PNG) before quitting", Mode.Window, (o, v) => IsPngPath(v) ? o with { ScreenshotPath = v } : null),
@@ -37,6 +38,8 @@ public static class CommandLine
         new("--battles", "N", "simulate: how many battles to fight", Mode.Simulate, (o, v) => TryPositiveLong(v, out var n) && n <= int.MaxValue ? o with { Battles = (int)n } : null),
         new("--mission", "ID|quick|ranked|all", "simulate: the mission to fight; all: the campaign's table", Mode.Simulate, (o, v) => IsMissionChoice(v) ? o with { Mission = v } : null),
         new("--jobs", "N", "simulate: worker threads (default: one per core)", Mode.Simulate, (o, v) => TryPositiveLong(v, out var n) && n <= 1024 ? o with { Jobs = (int)n } : null),
+        new("--ai", "OPPONENT[:PLAYER]", "simulate: the computer players, standard or veteran, of the opponent's side and of yours (standard)", Mode.Simulate, (o, v) => TryPlayers(v, out var players) ? o with { Players = players } : null),
+        new("--mirror", null, "simulate: fight each drawn pair twice, the two computer players' sides swapped", Mode.Simulate, (o, _) => o with { Mirror = true }),
         new("--csv", "FILE", "simulate: write one CSV row per battle to FILE", Mode.Simulate, (o, v) => string.IsNullOrWhiteSpace(v) ? null : o with { CsvPath = v }),
         new("--json", "FILE", "simulate: write one JSON object per battle to FILE", Mode.Simulate, (o, v) => string.IsNullOrWhiteSpace(v) ? null : o with { JsonPath = v }),
         new("--open", "VIEW", "start the menu on a view: play, briefing, mission, settings or a screen's name", Mode.Play, (o, v) => Menu.MenuOpener.IsKnown(v) ? o with { OpenView = v } : null),
@@ -46,7 +49,7 @@ public static class CommandLine
         new("--help", null, "show this text", Mode.Any, (o, _) => o with { ShowHelp = true }),
     ];
 
-    private static readonly Subcommand[] subcommands =
+    private static readonly Subcommand[] SUBCOMMANDS =
     [
         new(ValidateContentCommand.NAME, "[DIR]", "check the content folder (or DIR), list what is wrong, exit 1 if anything is", Mode.ValidateContent),
         new(GalleryCommand.NAME, "[PAGE]", "browse the interface widgets and the art, from PAGE (a number or a title's start)", Mode.Gallery),
@@ -74,11 +77,11 @@ public static class CommandLine
             var argument = args[i];
             if (!argument.StartsWith('-'))
             {
-                if (i == 0 && subcommands.Any(s => s.Name == argument))
+                if (i == 0 && SUBCOMMANDS.Any(s => s.Name == argument))
                 {
                     options = options with { Command = argument };
                 }
-                else if (options.CommandArgument is null && subcommands.Any(s => s.Name == options.Command && s.ArgumentName is not null))
+                else if (options.CommandArgument is null && SUBCOMMANDS.Any(s => s.Name == options.Command && s.ArgumentName is not null))
                 {
                     options = options with { CommandArgument = argument };
                 }
@@ -91,7 +94,7 @@ public static class CommandLine
             }
 
             var (name, inlineValue) = SplitInlineValue(argument);
-            var flag = flags.FirstOrDefault(f => f.Name == name);
+            var flag = FLAGS.FirstOrDefault(f => f.Name == name);
             if (flag is null)
             {
                 return Fail("unknown flag: " + name);
@@ -163,14 +166,14 @@ public static class CommandLine
     public static string Usage()
     {
         var text = new StringBuilder("usage: Morvane");
-        foreach (var subcommand in subcommands)
+        foreach (var subcommand in SUBCOMMANDS)
         {
             text.Append(" [" + Shown(subcommand) + "]");
         }
 
         text.AppendLine(" [flags]");
-        var rows = subcommands.Select(subcommand => (Shown: Shown(subcommand), subcommand.Help))
-            .Concat(flags.Select(flag => (Shown: flag.ValueName is null ? flag.Name : flag.Name + " " + flag.ValueName, flag.Help)))
+        var rows = SUBCOMMANDS.Select(subcommand => (Shown: Shown(subcommand), subcommand.Help))
+            .Concat(FLAGS.Select(flag => (Shown: flag.ValueName is null ? flag.Name : flag.Name + " " + flag.ValueName, flag.Help)))
             .ToList();
         var column = rows.Max(row => row.Shown.Length) + 2;
         foreach (var (shown, help) in rows)
@@ -184,7 +187,7 @@ public static class CommandLine
     private static CommandLineResult Fail(string error) => new(null, error);
 
     private static Mode ModeOf(string command) =>
-        subcommands.FirstOrDefault(subcommand => subcommand.Name == command)?.Mode ?? Mode.Play;
+        SUBCOMMANDS.FirstOrDefault(subcommand => subcommand.Name == command)?.Mode ?? Mode.Play;
 
     private static string Shown(Subcommand subcommand) =>
         subcommand.ArgumentName is null ? subcommand.Name : subcommand.Name + " " + subcommand.ArgumentName;
@@ -201,6 +204,36 @@ public static class CommandLine
     private static bool IsMissionChoice(string value) =>
         value is SimulationOptions.QUICK or SimulationOptions.RANKED or SimulationOptions.ALL
         || (int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var id) && id > 0);
+
+    private static bool TryPlayers(string value, out (OpponentKind Opponent, OpponentKind Attacker) players)
+    {
+        var names = value.Split(':');
+        players = default;
+        if (names.Length > 2 || !TryPlayer(names[0], out var opponent))
+        {
+            return false;
+        }
+
+        var attacker = OpponentKind.Standard;
+        if (names.Length == 2 && !TryPlayer(names[1], out attacker))
+        {
+            return false;
+        }
+
+        players = (opponent, attacker);
+        return true;
+    }
+
+    private static bool TryPlayer(string name, out OpponentKind kind)
+    {
+        kind = name switch
+        {
+            "standard" => OpponentKind.Standard,
+            "veteran" => OpponentKind.Veteran,
+            _ => (OpponentKind)(-1),
+        };
+        return Enum.IsDefined(kind);
+    }
 
     private static bool IsPngPath(string value) =>
         !string.IsNullOrWhiteSpace(Path.GetFileNameWithoutExtension(value))

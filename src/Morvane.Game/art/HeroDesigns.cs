@@ -14,7 +14,7 @@ internal static class HeroDesigns
 {
     public delegate float Design(SceneObject body, FractionColors colors);
 
-    private static readonly Design[] designs =
+    private static readonly Design[] DESIGNS =
     [
         Bramblehide, Mossveil, Fangrunner,
         KenjiArclight, Hoshi7, SoraNull,
@@ -22,16 +22,16 @@ internal static class HeroDesigns
     ];
 
     /// <summary>The cast by their picture names, each with the colours they wear.</summary>
-    private static readonly Dictionary<string, (Design Design, FractionColors Colors)> cast = new(StringComparer.Ordinal)
+    private static readonly Dictionary<string, (Design Design, FractionColors Colors)> CAST = new(StringComparer.Ordinal)
     {
         ["ilse"] = (Ilse, new FractionColors(new Color(0.30f, 0.42f, 0.40f), new Color(0.62f, 0.44f, 0.24f), new Color(0.98f, 0.78f, 0.40f))),
     };
 
     /// <summary>The design of a hero id (1-based), or none.</summary>
-    public static Design? For(int heroId) => heroId >= 1 && heroId <= designs.Length ? designs[heroId - 1] : null;
+    public static Design? For(int heroId) => heroId >= 1 && heroId <= DESIGNS.Length ? DESIGNS[heroId - 1] : null;
 
     /// <summary>A member of the cast by picture name ("ilse"), or none.</summary>
-    public static (Design Design, FractionColors Colors)? ForCast(string name) => cast.TryGetValue(name, out var member) ? member : null;
+    public static (Design Design, FractionColors Colors)? ForCast(string name) => CAST.TryGetValue(name, out var member) ? member : null;
 
     /// <summary>A plain figure with a blank visor, for an id without a design.</summary>
     public static float Placeholder(SceneObject body, FractionColors c)

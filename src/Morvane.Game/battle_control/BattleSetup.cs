@@ -17,8 +17,6 @@ public sealed class BattleSetup
     public const int FIRST_OBSTACLE_ID = 6;
     private const int ATTACKER_COLUMN = 0;
     private const int DEFENDER_COLUMN = 6;
-    private const int ATTACK_SLOT = 1;
-    private const int FIRST_SKILL_SLOT = 2;
     private const int RESTRICTED_WEAPON_ID = 1;
     private const int OBSTACLE_PLAYER_ID = 0;
     private const int OBSTACLE_VIEW_PLAYER_ID = -1;
@@ -28,12 +26,13 @@ public sealed class BattleSetup
     private readonly List<Hero?> defenderUnits = [];
     private readonly List<Unit> units = [];
 
-    public BattleSetup(int sizeX, int sizeY, int humanId, int enemyId)
+    /// <param name="computerPlayer">Makes the computer player on the battle's field; the rules' own when none is given.</param>
+    public BattleSetup(int sizeX, int sizeY, int humanId, int enemyId, Func<Field, AI>? computerPlayer = null)
     {
         Field = new Field(sizeX, sizeY);
         TurnQueue = new TurnQueue { HumanID = humanId, EnemyID = enemyId };
         PlayerInput = new PlayerInput(TurnQueue, Field);
-        AI = new AI(Field);
+        AI = computerPlayer?.Invoke(Field) ?? new AI(Field);
         SkillsBuilder = new SkillsBuilder();
         Spawner = new Spawner(Field, TurnQueue, AI, SkillsBuilder);
         Field.SpawnerInstance = Spawner;
@@ -203,13 +202,13 @@ public sealed class BattleSetup
         {
             if (mission.NoWeapons)
             {
-                unit.RemoveSkill(ATTACK_SLOT);
+                unit.RemoveSkill(BehaviourSlot.ATTACK);
                 weaponId = RESTRICTED_WEAPON_ID;
             }
 
             if (mission.NoSkills)
             {
-                unit.RemoveSkill(FIRST_SKILL_SLOT);
+                unit.RemoveSkill(BehaviourSlot.FIRST_SKILL);
             }
         }
 

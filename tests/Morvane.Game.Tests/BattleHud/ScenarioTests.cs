@@ -80,7 +80,7 @@ public sealed class ScenarioTests : IDisposable
     }
 
     [Fact]
-    public void A_hex_step_takes_Enter_on_its_hex_as_a_tap_and_on_no_other()
+    public void A_hex_step_takes_enter_on_its_hex_as_a_tap_and_on_no_other()
     {
         Play(Step(StepType.WaitHexPress, hex: (1, 1)), Step(StepType.None, ""));
         hud.Battle.Game.TapKey(Key.Right).TapKey(Key.Right).TapKey(Key.Enter);
@@ -168,7 +168,7 @@ public sealed class ScenarioTests : IDisposable
     }
 
     [Fact]
-    public void A_hex_hold_step_takes_the_cursors_I_key_on_its_hex_and_opens_the_unit_window()
+    public void A_hex_hold_step_takes_the_cursors_unit_window_key_on_its_hex_and_opens_the_window()
     {
         Play(Step(StepType.WaitHexHold, hex: (0, 0)), Step(StepType.Message, "after"));
         hud.Battle.Game.TapKey(Key.Right).TapKey(Key.Right).TapKey(Key.I);

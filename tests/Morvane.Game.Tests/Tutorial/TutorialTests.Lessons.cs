@@ -87,7 +87,7 @@ public sealed partial class TutorialTests
         Assert.StartsWith("The jammer", Line);
         Tap();
 
-        Assert.Equal((StepType.WaitAction, ActionOf.ThreatView), (StepNow, Scenario.CurrentStep!.Action));
+        Assert.Equal((StepType.WaitAction, StepAction.ThreatView), (StepNow, Scenario.CurrentStep!.Action));
         Tap();
         run.Game.TapKey(Key.Space);
         Assert.Equal(StepType.WaitAction, StepNow);
@@ -95,26 +95,26 @@ public sealed partial class TutorialTests
         Assert.Equal(StepType.Message, StepNow);
         Tap();
 
-        Assert.Equal(ActionOf.CombatLog, Scenario.CurrentStep!.Action);
+        Assert.Equal(StepAction.CombatLog, Scenario.CurrentStep!.Action);
         run.Game.TapKey(Key.T).TapKey(Key.T);
-        Assert.Equal(ActionOf.CombatLog, Scenario.CurrentStep!.Action);
+        Assert.Equal(StepAction.CombatLog, Scenario.CurrentStep!.Action);
         run.Game.MoveTo(run.Game.Host.FindComponents<Engine.Interface.Button>(includeInactive: false).Single(b => b.SceneObject.Name == "Log").SceneObject).Click().Step();
         Assert.True(run.Find<CombatLogPanel>().IsShown);
         Assert.Equal(StepType.Message, StepNow);
         Tap();
         run.Game.TapKey(Key.L);
 
-        Assert.Equal(ActionOf.TurnStart, Scenario.CurrentStep!.Action);
+        Assert.Equal(StepAction.TurnStart, Scenario.CurrentStep!.Action);
         run.Game.TapKey(Key.Space);
         WaitForPlayer();
         Assert.Equal((0, 2), (Entry.Battle.TurnQueue.Peek()!.X, Entry.Battle.TurnQueue.Peek()!.Y));
 
-        Assert.Equal(ActionOf.TurnTimerWarning, Scenario.CurrentStep!.Action);
+        Assert.Equal(StepAction.TurnTimerWarning, Scenario.CurrentStep!.Action);
         var timer = run.Find<TurnTimer>();
         run.Game.TapKey(Key.Space).TapKey(Key.Digit1);
         run.Game.StepSeconds(timer.SecondsLeft - TurnTimer.COUNTDOWN_TICKS - 1);
-        Assert.Equal(ActionOf.TurnTimerWarning, Scenario.CurrentStep!.Action);
-        Assert.True(run.Game.StepUntil(() => Scenario.CurrentStep!.Action == ActionOf.TurnStart), "the countdown warns");
+        Assert.Equal(StepAction.TurnTimerWarning, Scenario.CurrentStep!.Action);
+        Assert.True(run.Game.StepUntil(() => Scenario.CurrentStep!.Action == StepAction.TurnStart), "the countdown warns");
         Assert.Equal(TurnTimer.COUNTDOWN_TICKS, timer.SecondsLeft);
 
         Assert.True(run.Game.StepUntil(() => Scenario.CurrentStep!.StepType == StepType.WaitUIPress), "the time runs out and Rook's turn begins");
@@ -154,13 +154,5 @@ public sealed partial class TutorialTests
         menu.Click(campaign.DialogView!.StartButton!);
         Assert.True(run.StepUntilScene(Scenes.Battle));
         Assert.Equal(id, Entry.PickCurrentMission()!.Data.ID);
-    }
-
-    private static class ActionOf
-    {
-        public const StepAction ThreatView = StepAction.ThreatView;
-        public const StepAction CombatLog = StepAction.CombatLog;
-        public const StepAction TurnTimerWarning = StepAction.TurnTimerWarning;
-        public const StepAction TurnStart = StepAction.TurnStart;
     }
 }

@@ -8,10 +8,10 @@ public partial class Unit
     public override void NewRound()
     {
         Moved = false;
-        currentBehaviour = behaviours[MOVEMENT_SLOT];
+        currentBehaviour = behaviours[BehaviourSlot.MOVEMENT];
         // A gun's attack has no cooldown, so counting its slot changes nothing; but in a battle without
         // weapons a skill moves into that slot and would otherwise never be ready again.
-        for (var slot = ATTACK_SLOT; slot <= LAST_COUNTED_DOWN_SLOT; slot++)
+        for (var slot = BehaviourSlot.ATTACK; slot <= LAST_COUNTED_DOWN_SLOT; slot++)
         {
             SkillIn(slot)?.NewRound();
         }
@@ -26,9 +26,9 @@ public partial class Unit
         if (InRoot)
         {
             Moved = true;
-            if (behaviours.Count > ATTACK_SLOT)
+            if (behaviours.Count > BehaviourSlot.ATTACK)
             {
-                currentBehaviour = behaviours[ATTACK_SLOT];
+                currentBehaviour = behaviours[BehaviourSlot.ATTACK];
             }
 
             Services.Log.Info("in root -- moved!");
@@ -100,7 +100,7 @@ public partial class Unit
         if (isMovement)
         {
             Moved = true;
-            SelectBehaviour(ATTACK_SLOT);
+            SelectBehaviour(BehaviourSlot.ATTACK);
             return true;
         }
 
@@ -118,7 +118,7 @@ public partial class Unit
 
         currentBehaviour = byNumber != GetCurrentBehaviourNumb() || Moved
             ? behaviours[byNumber]
-            : behaviours[MOVEMENT_SLOT];
+            : behaviours[BehaviourSlot.MOVEMENT];
         GiveControl();
     }
 
@@ -172,5 +172,5 @@ public partial class Unit
         ai.HandleBehaviourOf(this);
     }
 
-    private ICommandReceiver CurrentBehaviour => currentBehaviour ?? behaviours[MOVEMENT_SLOT];
+    private ICommandReceiver CurrentBehaviour => currentBehaviour ?? behaviours[BehaviourSlot.MOVEMENT];
 }

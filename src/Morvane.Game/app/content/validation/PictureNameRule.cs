@@ -38,7 +38,7 @@ internal static class PictureNames
 
     public static IEnumerable<(string File, string Entry, string Name)> Pictures(Catalogue catalogue)
     {
-        var named = new List<(string, string, Picture?)>();
+        var named = new List<(string, string, PictureHandle?)>();
         foreach (var hero in catalogue.Heroes)
         {
             var entry = EntryLabel.Of("hero", hero.ID);
@@ -60,7 +60,7 @@ internal static class PictureNames
         foreach (var mission in catalogue.Missions)
         {
             var speakers = (mission.MissionScenario?.MenuSteps ?? []).Select(step => step.Speaker).Where(speaker => speaker.Length > 0).Distinct();
-            named.AddRange(speakers.Select(speaker => (MISSIONS, EntryLabel.Of("mission", mission.Data.ID), (Picture?)new Picture(SpeakerPortrait.NameFor(speaker, catalogue.Heroes)))));
+            named.AddRange(speakers.Select(speaker => (MISSIONS, EntryLabel.Of("mission", mission.Data.ID), (PictureHandle?)new PictureHandle(SpeakerPortrait.NameFor(speaker, catalogue.Heroes)))));
         }
         return named.Where(n => n.Item3 is not null).Select(n => (n.Item1, n.Item2, n.Item3!.Name));
     }
