@@ -218,6 +218,8 @@ public sealed class BattleHudLayout : IBattleDataReader
         Hud.BuffIcon = id => Picture("buff/", id);
         Order.Portrait = type => Picture("portrait/", type);
         Units.Portrait = Order.Portrait;
+        var speaker = Model.SpeakerPortrait.NameFor(Dialogue.SPEAKER, []);
+        Dialogue.SetPortrait(Pictures is { } pictures && pictures.Resolves(speaker) ? pictures.Get(speaker) : null);
 
         Units.Init(data);
         Units.Names = names;
