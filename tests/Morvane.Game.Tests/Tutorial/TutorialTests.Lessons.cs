@@ -139,6 +139,27 @@ public sealed partial class TutorialTests
         Assert.True(run.Find<EndGameVisualize>().Victory);
     }
 
+    [Fact]
+    public void A_lost_mission_offers_a_retry_that_fights_it_again_through_the_loading_scene()
+    {
+        StartMission(4);
+        var end = run.Find<EndGameVisualize>();
+        for (var turn = 0; turn < PLAYER_TURNS && WaitForPlayerOrEnd(end); turn++)
+        {
+            run.Game.TapKey(Key.Space);
+        }
+
+        Assert.True(run.Game.StepUntil(() => end.IsShown), "the battle ends");
+        Assert.False(end.Victory, "heroes who only wait lose");
+        Assert.False(end.Window!.NextButton.SceneObject.ActiveSelf);
+        Assert.True(end.Window.RetryButton.SceneObject.ActiveSelf);
+
+        run.Game.Step(2).MoveTo(end.Window.RetryButton.SceneObject).Click();
+        Assert.True(run.StepUntilScene(Scenes.LoadingScene));
+        Assert.True(run.StepUntilScene(Scenes.Battle), "the same mission's battle begins again");
+        Assert.Equal(4, EnterPoint.Instance!.PickCurrentMission()!.Data.ID);
+    }
+
     /// <summary>Through the campaign screen, as a player who has reached the mission.</summary>
     private void StartMission(int id)
     {
