@@ -91,7 +91,6 @@ public sealed class PlayAndCampaignTests : IDisposable
             // Heroes and the quartermaster alike speak with a painted face, never a letter.
             Assert.True(left.Portrait!.SceneObject.ActiveSelf);
             Assert.Same(menu.Data.Pictures.Get(SpeakerPortrait.NameFor(step.Speaker, menu.Data.AllHeroes)), left.Portrait.Picture);
-            Assert.Equal("", left.Initial!.Value);
             Assert.False(campaign.IsStartButtonShown);
             menu.Click(campaign.Overlay!);
         }

@@ -80,7 +80,7 @@ public static class CampaignScreen
         return screen;
     }
 
-    /// <summary>The speaker's portrait; none (the initial shows) only for a speaker the content check would refuse.</summary>
+    /// <summary>The speaker's portrait; none only for a speaker the content check refuses.</summary>
     private static Picture? PortraitOf(string speaker, MenuSceneContext context) =>
         context.Pictures is { } pictures && Model.SpeakerPortrait.NameFor(speaker, context.Data?.AllHeroes ?? []) is var name && pictures.Resolves(name)
             ? pictures.Get(name)
@@ -110,8 +110,6 @@ public static class CampaignScreen
         side.RectTransform!.Stretch();
         var frame = Box(side, "Frame", new Vector2(0f, 0.5f), new Vector2(MARGIN, 0f), new Vector2(170f, 170f), Inset).GetComponent<Image>()!;
         var inside = Box(frame.SceneObject, "Inside", Centre, Vector2.Zero, new Vector2(158f, 158f), Inset);
-        var initial = Label(inside, "Initial", "", 96f, Centre, Vector2.Zero, new Vector2(158f, 158f));
-        initial.Color = Gold;
         var portrait = Box(inside, "Portrait", Centre, Vector2.Zero, new Vector2(158f, 158f), Color.White).GetComponent<Image>()!;
         var speaker = Label(side, "Speaker", "", 28f, TopLeft, new Vector2(220f, 18f), new Vector2(560f, 40f), TextAlignment.Left);
         var message = Label(side, "Message", "", 26f, TopLeft, new Vector2(220f, 64f), new Vector2(560f, 120f), TextAlignment.TopLeft);
@@ -120,7 +118,6 @@ public static class CampaignScreen
         {
             p.Portraits = portraits;
             p.Frame = frame;
-            p.Initial = initial;
             p.Portrait = portrait;
             p.Speaker = speaker;
             p.Message = message;
