@@ -122,6 +122,15 @@ public sealed class HeadlessGame : IDisposable
         return Step();
     }
 
+    /// <summary>Keeps a key down for <paramref name="seconds"/> of real time, then releases it.</summary>
+    public HeadlessGame HoldKey(Key key, double seconds)
+    {
+        Backend.PressKey(key);
+        StepSeconds(seconds);
+        Backend.ReleaseKey(key);
+        return Step();
+    }
+
     /// <summary>Presses and releases a pad button between two frames.</summary>
     public HeadlessGame TapPad(PadButton button)
     {

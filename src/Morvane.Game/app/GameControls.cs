@@ -30,6 +30,9 @@ public static partial class GameControls
     public static readonly Control THREATS = new(Key.T, PadButton.LeftShoulder);
     public static readonly Control THREATS_HELD = new(Key.LeftAlt, PadButton.LeftTrigger);
 
+    /// <summary>The unit window of the hex under the field's cursor; the pad's way to it is A held (a long press of <see cref="CONFIRM"/>).</summary>
+    public static readonly Control UNIT_WINDOW = new(Key.I);
+
     public static readonly Control REPLAY_PAUSE = new(Key.Space, PadButton.Start);
     public static readonly Control REPLAY_STEP = new(Key.N, PadButton.View);
 
@@ -39,27 +42,28 @@ public static partial class GameControls
     /// <summary>The skill bar's actions by slot: the gun, then the skills.</summary>
     public static readonly IReadOnlyList<Control> ACTIONS = [ACTION_1, ACTION_2, ACTION_3];
 
-    /// <summary>The names a text may use between braces.</summary>
-    public static readonly IReadOnlyDictionary<string, Control> BY_NAME = new Dictionary<string, Control>
+    /// <summary>The names a text may use between braces, each with how it reads for a device: a control's key or pad button, or a phrase.</summary>
+    public static readonly IReadOnlyDictionary<string, Func<InputDevice, string>> BY_NAME = new Dictionary<string, Func<InputDevice, string>>
     {
-        ["Confirm"] = CONFIRM,
-        ["Back"] = BACK,
-        ["Action1"] = ACTION_1,
-        ["Action2"] = ACTION_2,
-        ["Action3"] = ACTION_3,
-        ["EndTurn"] = END_TURN,
-        ["Pause"] = PAUSE,
-        ["Speed"] = SPEED,
-        ["Log"] = LOG,
-        ["Threats"] = THREATS,
-        ["ThreatsHeld"] = THREATS_HELD,
-        ["PreviousTab"] = PREVIOUS_TAB,
-        ["NextTab"] = NEXT_TAB,
+        ["Confirm"] = CONFIRM.NameFor,
+        ["Back"] = BACK.NameFor,
+        ["Action1"] = ACTION_1.NameFor,
+        ["Action2"] = ACTION_2.NameFor,
+        ["Action3"] = ACTION_3.NameFor,
+        ["EndTurn"] = END_TURN.NameFor,
+        ["Pause"] = PAUSE.NameFor,
+        ["Speed"] = SPEED.NameFor,
+        ["Log"] = LOG.NameFor,
+        ["Threats"] = THREATS.NameFor,
+        ["ThreatsHeld"] = THREATS_HELD.NameFor,
+        ["PreviousTab"] = PREVIOUS_TAB.NameFor,
+        ["NextTab"] = NEXT_TAB.NameFor,
+        ["UnitWindow"] = device => device == InputDevice.Pad ? "hold " + PadNames.Of(CONFIRM.Pad) : "press " + KeyNames.Of(UNIT_WINDOW.Key),
     };
 
-    /// <summary>The text with each {Name} of a control replaced by its key or pad button; other braces stay as written.</summary>
+    /// <summary>The text with each {Name} replaced by how it reads for the device; other braces stay as written.</summary>
     public static string Expand(string text, InputDevice device) =>
-        text.Contains('{') ? Placeholder().Replace(text, m => BY_NAME.TryGetValue(m.Groups[1].Value, out var control) ? control.NameFor(device) : m.Value) : text;
+        text.Contains('{') ? Placeholder().Replace(text, m => BY_NAME.TryGetValue(m.Groups[1].Value, out var read) ? read(device) : m.Value) : text;
 
     /// <summary>The {Name} placeholders of a text that name no control.</summary>
     public static IEnumerable<string> UnknownNames(string text) =>

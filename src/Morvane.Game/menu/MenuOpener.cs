@@ -6,7 +6,7 @@ namespace Morvane.Menu;
 
 /// <summary>
 /// Opens a view of the menu as the menu starts, the way a player would, to look at it or take its screenshot:
-/// the play choice, the briefing of the newest mission, that mission's battle, the daily quests, the reward popup of the first quest,
+/// the play choice, the briefing of the newest mission or its battle, the daily quests, the reward popup of the first quest,
 /// the video that replaces the first quest, swap mode on the first place, the inventory's guns, a hero's gun
 /// slot, the upgrade question of a hero, the settings, the battle records, a view of the case screen, or a screen by its name.
 /// </summary>
@@ -48,9 +48,9 @@ public sealed class MenuOpener : Component
             if (main.Open(ScreenID.Campaign) is CampaignViewController { Presenter: IContent campaign } screen && main.SharedData is { } data)
             {
                 campaign.OnEntityWith(data.Player.GetMaximumAllowedMissionID());
-                if (View == MISSION)
+                if (View == MISSION && campaign is ICampaignPresenter presenter)
                 {
-                    screen.Presenter.OnStartMission();
+                    presenter.OnStartMission();
                 }
             }
         }

@@ -10,7 +10,7 @@ namespace Morvane.View.Battle;
 /// <summary>
 /// The keyboard's and the pad's pointer on the field, so a battle can be played without a mouse: the arrow
 /// keys, the d-pad or the stick move it over the hexes, Enter or A presses the hex under it as a click would,
-/// and A held opens the unit window as a long press does. It appears on the acting unit's hex at
+/// and I or A held holds it as a long press would (the unit window). It appears on the acting unit's hex at
 /// the first arrow of a turn, goes when the turn does, and hands the hover back to the pointer as soon as
 /// the mouse moves over the field. Its keys sit under the battle's input gate, so a replay or an overlay
 /// shuts them out as it shuts out the pointer.
@@ -78,7 +78,7 @@ public sealed class HexCursor : Component
         }
     }
 
-    /// <summary>A held: the hex under the cursor takes a long press through the same checks as a held click.</summary>
+    /// <summary>I or A held: the hex under the cursor takes a long press through the same checks as a held click.</summary>
     public void Hold()
     {
         if (PlayerCanAct && hex is { } at)
@@ -95,6 +95,7 @@ public sealed class HexCursor : Component
         }
 
         Host.Keys.Bind(this, GameControls.CONFIRM, Press, Hold);
+        Host.Keys.Bind(this, GameControls.UNIT_WINDOW, Hold);
     }
 
     protected override void OnUpdate()

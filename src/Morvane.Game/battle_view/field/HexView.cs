@@ -129,7 +129,7 @@ public sealed class HexView : Component, IWorldPressHandler, IWorldReleaseHandle
         }
     }
 
-    /// <summary>The cursor's long press (A held): the checks of a press, then the path of a held click.</summary>
+    /// <summary>The cursor holding this hex (I, or A held): the checks and the path of a long press.</summary>
     public void HoldByKey()
     {
         if (TakesPress)

@@ -27,6 +27,7 @@ public sealed class Dialogue : Component, IDialogue
     private Text messageLabel = null!;
     private ControlHint message = null!;
     private ControlHint hint = null!;
+    private Image portrait = null!;
     private SequenceHandle? tapWait;
 
     public bool IsShown { get; private set; }
@@ -50,8 +51,20 @@ public sealed class Dialogue : Component, IDialogue
         var hintLabel = Label(panel, "Hint", 14f, new Vector2(18f, SIZE.Y - 24f), new Vector2(SIZE.X - 36f, 20f));
         hintLabel.Color = new Color(0.55f, 0.60f, 0.68f);
         dialogue.hint = hintLabel.SceneObject.AddComponent<ControlHint>();
+        // Beside the panel, so the lines keep the panel's whole width; it slides in and out with it.
+        var face = panel.CreateChild("Portrait");
+        face.RectTransform!.Place(new Vector2(0f, 0f), new Vector2(-8f, 0f), new Vector2(SIZE.Y, SIZE.Y), new Vector2(1f, 0f));
+        dialogue.portrait = face.AddComponent<Image>(i => i.BlocksPointer = false);
+        face.SetActive(false);
         panel.SetActive(false);
         return dialogue;
+    }
+
+    /// <summary>The speaker's face beside the panel; none shows the name alone.</summary>
+    public void SetPortrait(Picture? picture)
+    {
+        portrait.Picture = picture;
+        portrait.SceneObject.SetActive(picture is not null);
     }
 
     public void Show(string message)
