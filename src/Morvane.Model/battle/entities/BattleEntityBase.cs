@@ -29,7 +29,7 @@ public abstract class BattleEntityBase : IDamageReceiver, IDestructable
         remove => BattleEvents.Current.Destroy -= value;
     }
 
-    public virtual int PlayerId => playerId;
+    public int PlayerId => playerId;
 
     protected Field Field => this.field ?? throw new InvalidOperationException($"entity {Id} has no field: FillRefs comes before Build");
 

@@ -3,9 +3,10 @@ namespace Morvane.Model.Battle;
 /// <summary>Weight fills that write distances: rings, in-place spreading and straight lines.</summary>
 public partial class Field
 {
-    // A ring fill never calls out while it runs, so one pair of buffers serves every fill of the field.
-    private readonly List<Hex> ringFrontier = new();
-    private readonly List<Hex> ringNext = new();
+    // A ring fill never calls out while it runs, so one set of masks serves every fill of the field.
+    private readonly HexMask ringFrontier;
+    private readonly HexMask ringNext;
+    private readonly HexMask ringClosed;
 
     /// <summary>
     /// Marks every hex within range steps of start with its ring number. Already marked hexes are neither
@@ -19,10 +20,9 @@ public partial class Field
             return this;
         }
 
-        var frontier = ringFrontier;
-        frontier.Clear();
-        frontier.Add(start);
-        return SpreadRings(frontier, range, considerObstacles);
+        ringFrontier.Clear();
+        ringFrontier.Add(IndexOf(start));
+        return SpreadRings(range, considerObstacles);
     }
 
     /// <summary>Rings spread from every marked hex at once; ring r is marked r whatever its source weighed.</summary>
@@ -33,17 +33,16 @@ public partial class Field
             return this;
         }
 
-        var marked = ringFrontier;
-        marked.Clear();
-        foreach (var hex in scanOrder)
+        ringFrontier.Clear();
+        for (var i = 0; i < scanOrder.Length; i++)
         {
-            if (hex.Weight > 0)
+            if (scanOrder[i].Weight > 0)
             {
-                marked.Add(hex);
+                ringFrontier.Add(i);
             }
         }
 
-        return SpreadRings(marked, range, considerObstacles: false);
+        return SpreadRings(range, considerObstacles: false);
     }
 
     /// <summary>
@@ -77,6 +76,33 @@ public partial class Field
     /// <summary>Marks a straight line; with obstacles the first occupied hex is marked and ends the line.</summary>
     public Field FillLine(Hex start, int range, int direction, bool considerObstacles)
     {
+        FillLineTo(start, range, direction, considerObstacles);
+        return this;
+    }
+
+    /// <summary>
+    /// Only the gun's lines from start are marked: the six lines, each ending at its first occupant, and the
+    /// hexes of playerId's side cleared. Only a line's last hex can be occupied, so clearing the side's units
+    /// there clears them all.
+    /// </summary>
+    public Field MarkShotLines(Hex start, int range, int playerId)
+    {
+        ClearAll();
+        for (var direction = 0; direction < SETTINGS_CONSTANTS.POSSIBLE_HEX_NEIGHBOURS_COUNT; direction++)
+        {
+            if (FillLineTo(start, range, direction, considerObstacles: true) is { Occupier: { } occupant } end && occupant.PlayerId == playerId)
+            {
+                end.Weight = 0;
+            }
+        }
+
+        return this;
+    }
+
+    /// <summary>The line of <see cref="FillLine"/>, giving its last marked hex; none when it leaves the field at once.</summary>
+    private Hex? FillLineTo(Hex start, int range, int direction, bool considerObstacles)
+    {
+        Hex? last = null;
         var hex = start;
         for (var step = 1; step <= range; step++)
         {
@@ -87,13 +113,14 @@ public partial class Field
             }
 
             hex.Weight = step;
+            last = hex;
             if (considerObstacles && hex.Occupier != null)
             {
                 break;
             }
         }
 
-        return this;
+        return last;
     }
 
     /// <summary>Marks a straight line of free hexes; the first occupied hex is left unmarked and ends it.</summary>
@@ -114,32 +141,35 @@ public partial class Field
         return this;
     }
 
-    /// <summary>Spreads from frontier, which must be <see cref="ringFrontier"/>; the two ring buffers swap roles ring by ring.</summary>
-    private Field SpreadRings(List<Hex> frontier, int range, bool considerObstacles)
+    /// <summary>
+    /// Spreads from <see cref="ringFrontier"/>. Ring r is every open neighbour of ring r - 1, whatever the order
+    /// the hexes are visited in, so whole rings are taken at once as masks: a hex is closed when it is marked
+    /// already (non-zero weight) or, with obstacles, occupied.
+    /// </summary>
+    private Field SpreadRings(int range, bool considerObstacles)
     {
-        var next = ringNext;
-        var ring = 0;
-        while (frontier.Count > 0)
+        ringClosed.Clear();
+        for (var i = 0; i < scanOrder.Length; i++)
         {
-            ring++;
-            next.Clear();
-            foreach (var hex in frontier)
+            var hex = scanOrder[i];
+            if (hex.Weight != 0 || (considerObstacles && hex.Occupier != null))
             {
-                foreach (var neighbour in hex.Neighbours)
-                {
-                    if (neighbour != null && neighbour.Weight == 0 && (!considerObstacles || neighbour.Occupier == null))
-                    {
-                        neighbour.Weight = ring;
-                        next.Add(neighbour);
-                    }
-                }
+                ringClosed.Add(i);
             }
+        }
 
-            (frontier, next) = (next, frontier);
-            if (ring >= range)
+        var (frontier, next) = (ringFrontier, ringNext);
+        for (var ring = 1; ring <= range; ring++)
+        {
+            next.SetToNeighboursOf(frontier, neighbourMasks);
+            if (!next.RemoveAndAny(ringClosed))
             {
                 break;
             }
+
+            next.MarkWith(scanOrder, ring);
+            ringClosed.AddAll(next);
+            (frontier, next) = (next, frontier);
         }
 
         return this;

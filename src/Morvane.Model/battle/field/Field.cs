@@ -10,6 +10,7 @@ public partial class Field
     private readonly Hex[] scanOrder;
     private readonly int sizeX;
     private readonly int sizeY;
+    private readonly ulong[] neighbourMasks;
 
     public (int X, int Y) Size { get; }
 
@@ -40,10 +41,17 @@ public partial class Field
         {
             hex.ConnectNeighboursFrom(this);
         }
+
+        neighbourMasks = HexMask.NeighbourWords(scanOrder, IndexOf);
+        ringFrontier = new HexMask(scanOrder.Length);
+        ringNext = new HexMask(scanOrder.Length);
+        ringClosed = new HexMask(scanOrder.Length);
     }
 
     public Hex? this[int x, int y] =>
         (uint)x >= (uint)sizeX || (uint)y >= (uint)sizeY ? null : scanOrder[x * sizeY + y];
+
+    private int IndexOf(Hex hex) => hex.X * sizeY + hex.Y;
 
     public List<BattleEntityBase> GetAllBattleEntities() => OccupiersOf<BattleEntityBase>(_ => true);
 
