@@ -5,6 +5,12 @@ public abstract class BattleEntityBase : IDamageReceiver, IDestructable
 {
     private int playerId;
 
+    // Unit is not sealed, so a type test costs a runtime call for every other entity; the field scans ask this instead.
+    protected BattleEntityBase() => AsUnit = this as Unit;
+
+    /// <summary>This entity as a unit; none for obstacles, summons and turn-takers of the battle's own.</summary>
+    public Unit? AsUnit { get; }
+
     public Stats HP { get; protected set; } = new(0);
     public int X;
     public int Y;

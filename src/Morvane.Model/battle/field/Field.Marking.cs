@@ -118,12 +118,12 @@ public partial class Field
 
     private readonly struct UnitOfSide(int playerId, bool sameSide) : IHexRule
     {
-        public bool Selects(Hex hex) => hex.Occupier is Unit u && (u.PlayerId == playerId) == sameSide;
+        public bool Selects(Hex hex) => hex.Occupier?.AsUnit is { } u && (u.PlayerId == playerId) == sameSide;
     }
 
     private readonly struct NonUnit : IHexRule
     {
-        public bool Selects(Hex hex) => hex.Occupier != null && hex.Occupier is not Unit;
+        public bool Selects(Hex hex) => hex.Occupier is { AsUnit: null };
     }
 
     private readonly struct ObstacleOn : IHexRule
@@ -133,11 +133,11 @@ public partial class Field
 
     private readonly struct UnhurtUnitOf(int playerId) : IHexRule
     {
-        public bool Selects(Hex hex) => hex.Occupier is Unit u && u.PlayerId == playerId && u.HP >= u.HP.Max();
+        public bool Selects(Hex hex) => hex.Occupier?.AsUnit is { } u && u.PlayerId == playerId && u.HP >= u.HP.Max();
     }
 
     private readonly struct DroneCarrier : IHexRule
     {
-        public bool Selects(Hex hex) => hex.Occupier is Unit u && u.CarriesDrone();
+        public bool Selects(Hex hex) => hex.Occupier?.AsUnit is { } u && u.CarriesDrone();
     }
 }

@@ -69,7 +69,7 @@ public partial class Field
         units.Clear();
         foreach (var hex in scanOrder)
         {
-            if (hex.Occupier is Unit u && (u.PlayerId == unit.PlayerId) == sameSide)
+            if (hex.Occupier?.AsUnit is { } u && (u.PlayerId == unit.PlayerId) == sameSide)
             {
                 units.Add(u);
             }
