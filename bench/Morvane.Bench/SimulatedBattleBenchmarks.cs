@@ -32,5 +32,5 @@ public class SimulatedBattleBenchmarks
     public void Release() => scope?.Dispose();
 
     [Benchmark]
-    public int QuickBattle() => arena.Fight(battle++).Rounds;
+    public int QuickBattle() => arena.Fight(battle, battle++).Rounds;
 }

@@ -114,12 +114,12 @@ public sealed class SimulationRunner
             this.groups = groups;
         }
 
-        /// <summary>The next battle; seed is only written into the outcome, the services' generators are already reseeded.</summary>
-        public SimulationOutcome Fight(int seed)
+        /// <summary>Battle number battle of the run; it and seed are only written into the outcome, the services' generators are already reseeded.</summary>
+        public SimulationOutcome Fight(int battle, int seed)
         {
             groups.DrawInto(attacker);
             opponentBuilder?.BuildOpponentGroup();
-            return SimulationBattle.Fight(attacker, mission, runner.sizeX, runner.sizeY, options.RoundLimit) with { Mission = options.Mission, Seed = seed };
+            return SimulationBattle.Fight(attacker, mission, runner.sizeX, runner.sizeY, options.RoundLimit) with { Mission = options.Mission, Battle = battle, Seed = seed };
         }
     }
 }

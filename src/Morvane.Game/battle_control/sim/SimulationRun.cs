@@ -1,0 +1,38 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Morvane.Controller;
+
+/// <summary>
+/// What makes a run's tables: the mission choice, the seed, the level, the round limit and the number of
+/// battles. Every JSON row names its run, so merging refuses rows of different runs.
+/// </summary>
+public sealed record SimulationRun(string Mission, int? Seed, int Level, int RoundLimit, int Battles)
+{
+    public static SimulationRun Of(SimulationOptions options) => new(options.Mission, options.Seed, options.Level, options.RoundLimit, options.Battles);
+
+    public SimulationOptions ToOptions() => new() { Mission = Mission, Seed = Seed, Level = Level, RoundLimit = RoundLimit, Battles = Battles };
+
+    public void WriteTo(Utf8JsonWriter json)
+    {
+        json.WriteStartObject();
+        json.WriteString("mission", Mission);
+        if (Seed is { } seed)
+        {
+            json.WriteNumber("seed", seed);
+        }
+        else
+        {
+            json.WriteNull("seed");
+        }
+
+        json.WriteNumber("level", Level);
+        json.WriteNumber("roundLimit", RoundLimit);
+        json.WriteNumber("battles", Battles);
+        json.WriteEndObject();
+    }
+
+    public override string ToString() => string.Create(
+        CultureInfo.InvariantCulture,
+        $"mission {Mission}, seed {Seed?.ToString(CultureInfo.InvariantCulture) ?? "none"}, level {Level}, {RoundLimit} rounds, {Battles} battles");
+}

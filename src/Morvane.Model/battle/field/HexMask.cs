@@ -1,0 +1,89 @@
+using System.Numerics;
+
+namespace Morvane.Model.Battle;
+
+/// <summary>A set of a field's hexes by scan index, one bit each; the ring fills work on whole rings at once with it.</summary>
+internal sealed class HexMask
+{
+    private const int BITS = 64;
+    private readonly ulong[] words;
+
+    public HexMask(int hexCount) => words = new ulong[WordsFor(hexCount)];
+
+    public static int WordsFor(int hexCount) => (hexCount + BITS - 1) / BITS;
+
+    public void Clear() => Array.Clear(words);
+
+    public void Add(int index) => words[index / BITS] |= 1UL << (index % BITS);
+
+    public void AddAll(HexMask other)
+    {
+        for (var w = 0; w < words.Length; w++)
+        {
+            words[w] |= other.words[w];
+        }
+    }
+
+    /// <summary>Removes other's hexes; true when any hex is left.</summary>
+    public bool RemoveAndAny(HexMask other)
+    {
+        var any = 0UL;
+        for (var w = 0; w < words.Length; w++)
+        {
+            words[w] &= ~other.words[w];
+            any |= words[w];
+        }
+
+        return any != 0;
+    }
+
+    /// <summary>Becomes the union of the neighbours of source's hexes; neighbours holds each hex's neighbour words in scan order.</summary>
+    public void SetToNeighboursOf(HexMask source, ulong[] neighbours)
+    {
+        Clear();
+        var count = words.Length;
+        for (var w = 0; w < count; w++)
+        {
+            for (var bits = source.words[w]; bits != 0; bits &= bits - 1)
+            {
+                var first = (w * BITS + BitOperations.TrailingZeroCount(bits)) * count;
+                for (var v = 0; v < count; v++)
+                {
+                    words[v] |= neighbours[first + v];
+                }
+            }
+        }
+    }
+
+    /// <summary>Gives every hex of the set the weight.</summary>
+    public void MarkWith(Hex[] hexes, int weight)
+    {
+        for (var w = 0; w < words.Length; w++)
+        {
+            for (var bits = words[w]; bits != 0; bits &= bits - 1)
+            {
+                hexes[w * BITS + BitOperations.TrailingZeroCount(bits)].Weight = weight;
+            }
+        }
+    }
+
+    /// <summary>Each hex's neighbours as mask words, hex after hex in scan order.</summary>
+    public static ulong[] NeighbourWords(Hex[] hexes, Func<Hex, int> indexOf)
+    {
+        var count = WordsFor(hexes.Length);
+        var table = new ulong[hexes.Length * count];
+        for (var i = 0; i < hexes.Length; i++)
+        {
+            foreach (var neighbour in hexes[i].Neighbours)
+            {
+                if (neighbour != null)
+                {
+                    var n = indexOf(neighbour);
+                    table[i * count + n / BITS] |= 1UL << (n % BITS);
+                }
+            }
+        }
+
+        return table;
+    }
+}
