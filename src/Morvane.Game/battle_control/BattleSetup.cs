@@ -46,6 +46,19 @@ public sealed class BattleSetup
     public SkillsBuilder SkillsBuilder { get; }
     public Spawner Spawner { get; }
 
+    /// <summary>
+    /// Makes the set-up as new for another battle between the two sides, keeping its field, queue, AI and spawner:
+    /// the balance simulator fights millions of battles on one set-up this way. Drawn keeps its listeners.
+    /// </summary>
+    public BattleSetup Reset(int humanId, int enemyId)
+    {
+        Field.Reset();
+        TurnQueue.Reset(humanId, enemyId);
+        Spawner.Reset();
+        units.Clear();
+        return this;
+    }
+
     /// <summary>The units in creation order; a unit's position is its id.</summary>
     public IReadOnlyList<Unit> Units => units;
 

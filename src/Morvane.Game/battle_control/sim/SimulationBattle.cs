@@ -2,10 +2,15 @@ using Morvane.Model;
 
 namespace Morvane.Controller;
 
-/// <summary>One battle set up exactly as the battle entry sets it up, with the computer playing both sides.</summary>
-public static class SimulationBattle
+/// <summary>
+/// Battles set up exactly as the battle entry sets them up, with the computer playing both sides. One set-up
+/// serves battle after battle, made as new before each.
+/// </summary>
+public sealed class SimulationBattle(int sizeX, int sizeY)
 {
-    public static SimulationOutcome Fight(Player attacker, Mission mission, int sizeX, int sizeY, int roundLimit)
+    private BattleSetup? setup;
+
+    public SimulationOutcome Fight(Player attacker, Mission mission, int roundLimit)
     {
         if (mission.GenerateEnemy)
         {
@@ -14,7 +19,8 @@ public static class SimulationBattle
 
         var attackers = attacker.GetGroupData();
         var defenders = mission.EnemyTeam.GetGroupData();
-        var setup = new BattleSetup(sizeX, sizeY, attacker.ID, mission.EnemyTeam.ID);
+        var setup = this.setup?.Reset(attacker.ID, mission.EnemyTeam.ID) ?? new BattleSetup(sizeX, sizeY, attacker.ID, mission.EnemyTeam.ID);
+        this.setup = setup;
         setup.Populate(attackers, defenders, mission, enemyControlledByAI: true, NoBattleViews.Instance);
         foreach (var unit in setup.Units)
         {

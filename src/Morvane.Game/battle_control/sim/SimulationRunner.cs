@@ -103,6 +103,7 @@ public sealed class SimulationRunner
         private readonly Mission mission;
         private readonly BattleGroupBuilder? opponentBuilder;
         private readonly SimulationGroups groups;
+        private readonly SimulationBattle battle;
 
         internal Arena(SimulationRunner runner, SimulationOptions options, Player attacker, Mission mission, BattleGroupBuilder? opponentBuilder, SimulationGroups groups)
         {
@@ -112,14 +113,15 @@ public sealed class SimulationRunner
             this.mission = mission;
             this.opponentBuilder = opponentBuilder;
             this.groups = groups;
+            battle = new SimulationBattle(runner.sizeX, runner.sizeY);
         }
 
-        /// <summary>Battle number battle of the run; it and seed are only written into the outcome, the services' generators are already reseeded.</summary>
-        public SimulationOutcome Fight(int battle, int seed)
+        /// <summary>Battle number of the run; it and seed are only written into the outcome, the services' generators are already reseeded.</summary>
+        public SimulationOutcome Fight(int number, int seed)
         {
             groups.DrawInto(attacker);
             opponentBuilder?.BuildOpponentGroup();
-            return SimulationBattle.Fight(attacker, mission, runner.sizeX, runner.sizeY, options.RoundLimit) with { Mission = options.Mission, Battle = battle, Seed = seed };
+            return battle.Fight(attacker, mission, options.RoundLimit) with { Mission = options.Mission, Battle = number, Seed = seed };
         }
     }
 }

@@ -51,6 +51,20 @@ public partial class Field
     public Hex? this[int x, int y] =>
         (uint)x >= (uint)sizeX || (uint)y >= (uint)sizeY ? null : scanOrder[x * sizeY + y];
 
+    /// <summary>Empties the field for another battle: no marks, no occupants, no mines, as a new field.</summary>
+    public Field Reset()
+    {
+        foreach (var hex in scanOrder)
+        {
+            hex.Weight = 0;
+            hex.Occupier = null;
+            hex.MineOccupier = null;
+            hex.TargetForAI = false;
+        }
+
+        return this;
+    }
+
     private int IndexOf(Hex hex) => hex.X * sizeY + hex.Y;
 
     public List<BattleEntityBase> GetAllBattleEntities() => OccupiersOf<BattleEntityBase>(_ => true);

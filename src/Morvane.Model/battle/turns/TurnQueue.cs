@@ -216,6 +216,20 @@ public class TurnQueue
         gameUnitsQueue.Clear();
     }
 
+    /// <summary>Empties the queue for another battle between the two sides, as a new queue.</summary>
+    public TurnQueue Reset(int humanId, int enemyId)
+    {
+        Clear();
+        all.Clear();
+        HumanID = humanId;
+        EnemyID = enemyId;
+        RoundNumber = 1;
+        turnHolder = null;
+        handingOver = false;
+        handOverAsked = false;
+        return this;
+    }
+
     private bool IsOver() => !IsSomeoneAliveBy(HumanID) || !IsSomeoneAliveBy(EnemyID) || turnUnitsQueue.Count == 0;
 
     private void StartHeadTurn()
