@@ -10,7 +10,8 @@ public sealed class SimulationBattle(int sizeX, int sizeY)
 {
     private BattleSetup? setup;
 
-    public SimulationOutcome Fight(Player attacker, Mission mission, int roundLimit)
+    /// <summary>The battle's outcome; the mission choice, number and seed are only written into it, the generators are seeded already.</summary>
+    public SimulationOutcome Fight(Player attacker, Mission mission, int roundLimit, string missionChoice = "", int number = 0, int seed = 0)
     {
         if (mission.GenerateEnemy)
         {
@@ -36,6 +37,9 @@ public sealed class SimulationBattle(int sizeX, int sizeY)
             : SimulationOutcome.Result.Stalemate;
         return new SimulationOutcome(winner, Math.Min(clock.Rounds, roundLimit), Ids(attackers), Ids(defenders))
         {
+            Mission = missionChoice,
+            Battle = number,
+            Seed = seed,
             AttackerLevels = Levels(attackers),
             DefenderLevels = Levels(defenders),
             AttackerDamage = HitPointsLost(setup, setup.TurnQueue.EnemyID),
@@ -59,7 +63,7 @@ public sealed class SimulationBattle(int sizeX, int sizeY)
         var levels = new int[heroes.Count];
         for (var i = 0; i < levels.Length; i++)
         {
-            levels[i] = heroes[i].Data.Level;
+            levels[i] = heroes[i].Level;
         }
 
         return levels;

@@ -121,7 +121,7 @@ public sealed class SimulationRunner
         {
             groups.DrawInto(attacker);
             opponentBuilder?.BuildOpponentGroup();
-            return battle.Fight(attacker, mission, options.RoundLimit) with { Mission = options.Mission, Battle = number, Seed = seed };
+            return battle.Fight(attacker, mission, options.RoundLimit, options.Mission, number, seed);
         }
     }
 }

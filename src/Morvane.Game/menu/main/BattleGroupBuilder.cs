@@ -23,6 +23,8 @@ public sealed class BattleGroupBuilder : GeneralDataSource
     private readonly Dictionary<EquipmentSlot, List<EquipmentItem>> allItems = [];
     private readonly List<Hero> heroCandidates = [];
     private readonly List<EquipmentItem> itemCandidates = [];
+    private readonly List<int> pickedHeroes = new(SETTINGS_CONSTANTS.MAX_BATTLE_UNITS_ALLOWED);
+    private readonly List<int> pickedItems = [];
 
     public BattleGroupBuilder(ApplicationData data, Player opponent) : base(data)
     {
@@ -44,8 +46,8 @@ public sealed class BattleGroupBuilder : GeneralDataSource
             return;
         }
 
-        var pickedHeroes = new List<int>(SETTINGS_CONSTANTS.MAX_BATTLE_UNITS_ALLOWED);
-        var pickedItems = new List<int>();
+        pickedHeroes.Clear();
+        pickedItems.Clear();
         var itemIndex = 0;
         for (var g = 0; g < group.Count; g++)
         {
@@ -78,7 +80,7 @@ public sealed class BattleGroupBuilder : GeneralDataSource
 
             foreach (var slot in SLOTS_IN_ORDER)
             {
-                Equip(hero, own.Equipment.GetEquipmentIn(slot), slot, opponent.REMOVETHIDMETHOD2(itemIndex), pickedItems);
+                Equip(hero, own.Equipment.GetEquipmentIn(slot), slot, opponent.REMOVETHIDMETHOD2(itemIndex));
                 itemIndex++;
             }
 
@@ -121,9 +123,9 @@ public sealed class BattleGroupBuilder : GeneralDataSource
     /// Fills one slot of the opponent hero with a match for the player's item. A slot left without a match
     /// is emptied: the pooled hero may still wear what an earlier generation gave it.
     /// </summary>
-    private void Equip(Hero hero, EquipmentItem? ownItem, EquipmentSlot slot, EquipmentItem pooled, List<int> pickedItems)
+    private void Equip(Hero hero, EquipmentItem? ownItem, EquipmentSlot slot, EquipmentItem pooled)
     {
-        if (ownItem is null || Match(ownItem, slot, pickedItems) is not { } pick)
+        if (ownItem is null || Match(ownItem, slot) is not { } pick)
         {
             hero.Equipment.TakeOff(slot);
             return;
@@ -146,7 +148,7 @@ public sealed class BattleGroupBuilder : GeneralDataSource
     }
 
     /// <summary>An item of the slot within the gear-score window not chosen yet; a gun slot falls back to gun 1.</summary>
-    private EquipmentItem? Match(EquipmentItem ownItem, EquipmentSlot slot, List<int> pickedItems)
+    private EquipmentItem? Match(EquipmentItem ownItem, EquipmentSlot slot)
     {
         var gearScore = ownItem.Data.Stats.GetInitialItemGearscore();
         var candidates = itemCandidates;

@@ -42,6 +42,10 @@ public partial class Hero : IEntity, IProgressable, IGenerated
     }
 
     public string Name => data.Name;
+
+    /// <summary>The hero's level, read without refreshing the records as <see cref="Data"/> does.</summary>
+    public int Level => data.Stats.Level;
+
     public string Description => data.Description;
     public SpriteHolder SpriteHolder => data.Holder;
     public Shard.ShardKind ShardKind => Shard.ShardKind.Hero;
