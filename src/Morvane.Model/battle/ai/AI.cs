@@ -75,8 +75,7 @@ public class AI
 
         enemies = lists.Enemies;
         allies = lists.Allies;
-        field.CollectUnitsOfSide(u, sameSide: false, enemies);
-        field.CollectUnitsOfSide(u, sameSide: true, allies);
+        field.CollectUnitsBySide(u, enemies, allies);
         h = null;
         if (AttackFromHere())
         {
@@ -150,8 +149,7 @@ public class AI
         MarkFieldAsTarget();
         h = field[unit.X, unit.Y]!;
         unit.SelectBehaviour(MOVEMENT_SLOT);
-        field.ClearAll();
-        field.FillPathFind(h, unit.RangeMove * WALKING_TURNS_AHEAD, considerObstacles: true);
+        field.ClearAndFillPathFind(h, unit.RangeMove * WALKING_TURNS_AHEAD, considerObstacles: true);
         h = field.GetNearestAITarget();
         if (h == null || unit.Moved)
         {

@@ -20,9 +20,37 @@ public partial class Field
             return this;
         }
 
+        CloseMarked(considerObstacles);
         ringFrontier.Clear();
         ringFrontier.Add(IndexOf(start));
-        return SpreadRings(range, considerObstacles);
+        return SpreadRings(range);
+    }
+
+    /// <summary>
+    /// <see cref="ClearAll"/> then <see cref="FillPathFind"/>, in one pass less: the clearing pass already knows
+    /// that only occupied hexes stay closed to the fill.
+    /// </summary>
+    public Field ClearAndFillPathFind(Hex start, int range, bool considerObstacles)
+    {
+        ringClosed.Clear();
+        for (var i = 0; i < scanOrder.Length; i++)
+        {
+            var hex = scanOrder[i];
+            hex.Weight = 0;
+            if (considerObstacles && hex.Occupier != null)
+            {
+                ringClosed.Add(i);
+            }
+        }
+
+        if (range <= 0)
+        {
+            return this;
+        }
+
+        ringFrontier.Clear();
+        ringFrontier.Add(IndexOf(start));
+        return SpreadRings(range);
     }
 
     /// <summary>Rings spread from every marked hex at once; ring r is marked r whatever its source weighed.</summary>
@@ -42,7 +70,8 @@ public partial class Field
             }
         }
 
-        return SpreadRings(range, considerObstacles: false);
+        CloseMarked(considerObstacles: false);
+        return SpreadRings(range);
     }
 
     /// <summary>
@@ -141,12 +170,8 @@ public partial class Field
         return this;
     }
 
-    /// <summary>
-    /// Spreads from <see cref="ringFrontier"/>. Ring r is every open neighbour of ring r - 1, whatever the order
-    /// the hexes are visited in, so whole rings are taken at once as masks: a hex is closed when it is marked
-    /// already (non-zero weight) or, with obstacles, occupied.
-    /// </summary>
-    private Field SpreadRings(int range, bool considerObstacles)
+    /// <summary>Closes the hexes a fill must neither mark nor spread from: the marked (non-zero weight) and, with obstacles, the occupied.</summary>
+    private void CloseMarked(bool considerObstacles)
     {
         ringClosed.Clear();
         for (var i = 0; i < scanOrder.Length; i++)
@@ -157,7 +182,14 @@ public partial class Field
                 ringClosed.Add(i);
             }
         }
+    }
 
+    /// <summary>
+    /// Spreads from <see cref="ringFrontier"/> over the open hexes. Ring r is every open neighbour of ring r - 1,
+    /// whatever the order the hexes are visited in, so whole rings are taken at once as masks.
+    /// </summary>
+    private Field SpreadRings(int range)
+    {
         var (frontier, next) = (ringFrontier, ringNext);
         for (var ring = 1; ring <= range; ring++)
         {

@@ -77,15 +77,17 @@ public partial class Field
 
     public List<Unit> GetEnemiesOf(Unit unit) => OccupiersOf<Unit>(u => u.PlayerId != unit.PlayerId);
 
-    /// <summary>The units of unit's side (or of the other sides) in scan order, written into units after emptying it.</summary>
-    public void CollectUnitsOfSide(Unit unit, bool sameSide, List<Unit> units)
+    /// <summary>The units of the other sides and of unit's side, each in scan order, written into the emptied lists in one pass.</summary>
+    public void CollectUnitsBySide(Unit unit, List<Unit> enemies, List<Unit> allies)
     {
-        units.Clear();
+        enemies.Clear();
+        allies.Clear();
+        var side = unit.PlayerId;
         foreach (var hex in scanOrder)
         {
-            if (hex.Occupier?.AsUnit is { } u && (u.PlayerId == unit.PlayerId) == sameSide)
+            if (hex.Occupier?.AsUnit is { } u)
             {
-                units.Add(u);
+                (u.PlayerId == side ? allies : enemies).Add(u);
             }
         }
     }

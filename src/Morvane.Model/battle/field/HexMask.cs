@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Morvane.Model.Battle;
 
@@ -12,10 +13,13 @@ internal sealed class HexMask
 
     public static int WordsFor(int hexCount) => (hexCount + BITS - 1) / BITS;
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void Clear() => Array.Clear(words);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void Add(int index) => words[index / BITS] |= 1UL << (index % BITS);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void AddAll(HexMask other)
     {
         for (var w = 0; w < words.Length; w++)
@@ -25,6 +29,7 @@ internal sealed class HexMask
     }
 
     /// <summary>Removes other's hexes; true when any hex is left.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool RemoveAndAny(HexMask other)
     {
         var any = 0UL;
@@ -38,6 +43,7 @@ internal sealed class HexMask
     }
 
     /// <summary>Becomes the union of the neighbours of source's hexes; neighbours holds each hex's neighbour words in scan order.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void SetToNeighboursOf(HexMask source, ulong[] neighbours)
     {
         Clear();
@@ -56,6 +62,7 @@ internal sealed class HexMask
     }
 
     /// <summary>Gives every hex of the set the weight.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void MarkWith(Hex[] hexes, int weight)
     {
         for (var w = 0; w < words.Length; w++)

@@ -14,8 +14,7 @@ public class SpawnBehaviour : SkillBehaviour
     /// <summary>Every free hex within reach except those holding a mine of the caster's side; enemy mines are allowed.</summary>
     public override void GetReadyToUse(Hex current)
     {
-        Field.ClearAll()
-            .FillPathFind(current, Range, considerObstacles: false)
+        Field.ClearAndFillPathFind(current, Range, considerObstacles: false)
             .ClearOcupied()
             .ClearMines(Caster.PlayerId);
     }
