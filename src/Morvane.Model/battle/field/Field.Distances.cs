@@ -22,26 +22,15 @@ public partial class Field
 
         CloseMarked(considerObstacles);
         ringFrontier.Clear();
-        ringFrontier.Add(IndexOf(start));
+        ringFrontier.Add(start.Index);
         return SpreadRings(range);
     }
 
-    /// <summary>
-    /// <see cref="ClearAll"/> then <see cref="FillPathFind"/>, in one pass less: the clearing pass already knows
-    /// that only occupied hexes stay closed to the fill.
-    /// </summary>
+    /// <summary><see cref="ClearAll"/> then <see cref="FillPathFind"/>.</summary>
     public Field ClearAndFillPathFind(Hex start, int range, bool considerObstacles)
     {
-        ringClosed.Clear();
-        for (var i = 0; i < scanOrder.Length; i++)
-        {
-            var hex = scanOrder[i];
-            hex.Weight = 0;
-            if (considerObstacles && hex.Occupier != null)
-            {
-                ringClosed.Add(i);
-            }
-        }
+        Array.Clear(weights);
+        CloseMarked(considerObstacles);
 
         if (range <= 0)
         {
@@ -49,7 +38,7 @@ public partial class Field
         }
 
         ringFrontier.Clear();
-        ringFrontier.Add(IndexOf(start));
+        ringFrontier.Add(start.Index);
         return SpreadRings(range);
     }
 
@@ -62,9 +51,9 @@ public partial class Field
         }
 
         ringFrontier.Clear();
-        for (var i = 0; i < scanOrder.Length; i++)
+        for (var i = 0; i < weights.Length; i++)
         {
-            if (scanOrder[i].Weight > 0)
+            if (weights[i] > 0)
             {
                 ringFrontier.Add(i);
             }
@@ -174,10 +163,9 @@ public partial class Field
     private void CloseMarked(bool considerObstacles)
     {
         ringClosed.Clear();
-        for (var i = 0; i < scanOrder.Length; i++)
+        for (var i = 0; i < weights.Length; i++)
         {
-            var hex = scanOrder[i];
-            if (hex.Weight != 0 || (considerObstacles && hex.Occupier != null))
+            if (weights[i] != 0 || (considerObstacles && occupiers[i] != null))
             {
                 ringClosed.Add(i);
             }
@@ -199,7 +187,7 @@ public partial class Field
                 break;
             }
 
-            next.MarkWith(scanOrder, ring);
+            next.MarkWith(weights, ring);
             ringClosed.AddAll(next);
             (frontier, next) = (next, frontier);
         }

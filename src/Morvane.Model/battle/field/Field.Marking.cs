@@ -5,11 +5,7 @@ public partial class Field
 {
     public Field ClearAll()
     {
-        foreach (var hex in scanOrder)
-        {
-            hex.Weight = 0;
-        }
-
+        Array.Clear(weights);
         return this;
     }
 
@@ -63,9 +59,10 @@ public partial class Field
     /// <summary>Keeps the current targets as the AI's longer-lived mark; weights stay as they are.</summary>
     public Field MarkForAI()
     {
-        foreach (var hex in scanOrder)
+        var targets = cells.TargetsForAI;
+        for (var i = 0; i < weights.Length; i++)
         {
-            hex.TargetForAI = hex.Weight > 0;
+            targets[i] = weights[i] > 0;
         }
 
         return this;
@@ -75,69 +72,71 @@ public partial class Field
     private Field SetWeightWhere<TRule>(TRule rule, int weight)
         where TRule : struct, IHexRule
     {
-        foreach (var hex in scanOrder)
+        var targets = cells.TargetsForAI;
+        for (var i = 0; i < weights.Length; i++)
         {
-            if (rule.Selects(hex))
+            if (rule.Selects(occupiers[i], targets[i], scanOrder[i]))
             {
-                hex.Weight = weight;
+                weights[i] = weight;
             }
         }
 
         return this;
     }
 
+    /// <summary>Whether a hex is selected, by its occupant, its AI mark or the hex itself.</summary>
     private interface IHexRule
     {
-        bool Selects(Hex hex);
+        bool Selects(BattleEntityBase? occupier, bool targetForAI, Hex hex);
     }
 
     private readonly struct Empty : IHexRule
     {
-        public bool Selects(Hex hex) => hex.Occupier == null;
+        public bool Selects(BattleEntityBase? occupier, bool targetForAI, Hex hex) => occupier == null;
     }
 
     private readonly struct Occupied : IHexRule
     {
-        public bool Selects(Hex hex) => hex.Occupier != null;
+        public bool Selects(BattleEntityBase? occupier, bool targetForAI, Hex hex) => occupier != null;
     }
 
     private readonly struct OccupiedBy(int playerId) : IHexRule
     {
-        public bool Selects(Hex hex) => hex.Occupier?.PlayerId == playerId;
+        public bool Selects(BattleEntityBase? occupier, bool targetForAI, Hex hex) => occupier?.PlayerId == playerId;
     }
 
     private readonly struct MineOf(int playerId) : IHexRule
     {
-        public bool Selects(Hex hex) => hex.MineOccupier?.PlayerId == playerId;
+        public bool Selects(BattleEntityBase? occupier, bool targetForAI, Hex hex) => hex.MineOccupier?.PlayerId == playerId;
     }
 
     private readonly struct NotAITarget : IHexRule
     {
-        public bool Selects(Hex hex) => !hex.TargetForAI;
+        public bool Selects(BattleEntityBase? occupier, bool targetForAI, Hex hex) => !targetForAI;
     }
 
     private readonly struct UnitOfSide(int playerId, bool sameSide) : IHexRule
     {
-        public bool Selects(Hex hex) => hex.Occupier?.AsUnit is { } u && (u.PlayerId == playerId) == sameSide;
+        public bool Selects(BattleEntityBase? occupier, bool targetForAI, Hex hex) => occupier?.AsUnit is { } u && (u.PlayerId == playerId) == sameSide;
     }
 
     private readonly struct NonUnit : IHexRule
     {
-        public bool Selects(Hex hex) => hex.Occupier is { AsUnit: null };
+        public bool Selects(BattleEntityBase? occupier, bool targetForAI, Hex hex) => occupier is { AsUnit: null };
     }
 
     private readonly struct ObstacleOn : IHexRule
     {
-        public bool Selects(Hex hex) => hex.Occupier is Obstacle;
+        public bool Selects(BattleEntityBase? occupier, bool targetForAI, Hex hex) => occupier is Obstacle;
     }
 
     private readonly struct UnhurtUnitOf(int playerId) : IHexRule
     {
-        public bool Selects(Hex hex) => hex.Occupier?.AsUnit is { } u && u.PlayerId == playerId && u.HP >= u.HP.Max();
+        public bool Selects(BattleEntityBase? occupier, bool targetForAI, Hex hex) => occupier?.AsUnit is { } u && u.PlayerId == playerId && u.HP >= u.HP.Max();
     }
 
     private readonly struct DroneCarrier : IHexRule
     {
-        public bool Selects(Hex hex) => hex.Occupier?.AsUnit is { } u && u.CarriesDrone();
+        public bool Selects(BattleEntityBase? occupier, bool targetForAI, Hex hex) => occupier?.AsUnit is { } u && u.CarriesDrone();
     }
 }

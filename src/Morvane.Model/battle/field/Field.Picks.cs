@@ -27,9 +27,9 @@ public partial class Field
     public Hex? GetNotZeroRandom()
     {
         var count = 0;
-        foreach (var hex in scanOrder)
+        foreach (var weight in weights)
         {
-            if (hex.Weight > 0)
+            if (weight > 0)
             {
                 count++;
             }
@@ -41,11 +41,11 @@ public partial class Field
         }
 
         var pick = Services.RandomSource.FreshRange(0, count);
-        foreach (var hex in scanOrder)
+        for (var i = 0; i < weights.Length; i++)
         {
-            if (hex.Weight > 0 && pick-- == 0)
+            if (weights[i] > 0 && pick-- == 0)
             {
-                return hex;
+                return scanOrder[i];
             }
         }
 
@@ -116,17 +116,19 @@ public partial class Field
 
     private Hex? SmallestPositiveWeight(bool onlyAITargets)
     {
-        Hex? best = null;
+        var best = -1;
         var bestWeight = SMALLEST_WEIGHT_BOUND;
-        foreach (var hex in scanOrder)
+        var targets = cells.TargetsForAI;
+        for (var i = 0; i < weights.Length; i++)
         {
-            if (hex.Weight > 0 && hex.Weight < bestWeight && (!onlyAITargets || hex.TargetForAI))
+            var weight = weights[i];
+            if (weight > 0 && weight < bestWeight && (!onlyAITargets || targets[i]))
             {
-                best = hex;
-                bestWeight = hex.Weight;
+                best = i;
+                bestWeight = weight;
             }
         }
 
-        return best;
+        return best < 0 ? null : scanOrder[best];
     }
 }

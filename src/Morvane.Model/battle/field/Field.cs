@@ -8,6 +8,9 @@ public partial class Field
 {
     // Column by column, so hex (x, y) sits at x * sizeY + y.
     private readonly Hex[] scanOrder;
+    private readonly FieldCells cells;
+    private readonly int[] weights;
+    private readonly BattleEntityBase?[] occupiers;
     private readonly int sizeX;
     private readonly int sizeY;
     private readonly ulong[] neighbourMasks;
@@ -28,12 +31,16 @@ public partial class Field
         this.sizeX = sizeX;
         this.sizeY = sizeY;
         scanOrder = new Hex[sizeX * sizeY];
+        cells = new FieldCells(scanOrder.Length);
+        weights = cells.Weights;
+        occupiers = cells.Occupiers;
         var i = 0;
         for (var x = 0; x < sizeX; x++)
         {
             for (var y = 0; y < sizeY; y++)
             {
-                scanOrder[i++] = new Hex(x, y);
+                scanOrder[i] = new Hex(x, y, i, cells);
+                i++;
             }
         }
 
@@ -42,7 +49,7 @@ public partial class Field
             hex.ConnectNeighboursFrom(this);
         }
 
-        neighbourMasks = HexMask.NeighbourWords(scanOrder, IndexOf);
+        neighbourMasks = HexMask.NeighbourWords(scanOrder);
         ringFrontier = new HexMask(scanOrder.Length);
         ringNext = new HexMask(scanOrder.Length);
         ringClosed = new HexMask(scanOrder.Length);
@@ -54,18 +61,16 @@ public partial class Field
     /// <summary>Empties the field for another battle: no marks, no occupants, no mines, as a new field.</summary>
     public Field Reset()
     {
+        Array.Clear(weights);
+        Array.Clear(occupiers);
+        Array.Clear(cells.TargetsForAI);
         foreach (var hex in scanOrder)
         {
-            hex.Weight = 0;
-            hex.Occupier = null;
             hex.MineOccupier = null;
-            hex.TargetForAI = false;
         }
 
         return this;
     }
-
-    private int IndexOf(Hex hex) => hex.X * sizeY + hex.Y;
 
     public List<BattleEntityBase> GetAllBattleEntities() => OccupiersOf<BattleEntityBase>(_ => true);
 
@@ -83,9 +88,9 @@ public partial class Field
         enemies.Clear();
         allies.Clear();
         var side = unit.PlayerId;
-        foreach (var hex in scanOrder)
+        foreach (var occupier in occupiers)
         {
-            if (hex.Occupier?.AsUnit is { } u)
+            if (occupier?.AsUnit is { } u)
             {
                 (u.PlayerId == side ? allies : enemies).Add(u);
             }

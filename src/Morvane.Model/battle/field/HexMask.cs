@@ -61,21 +61,21 @@ internal sealed class HexMask
         }
     }
 
-    /// <summary>Gives every hex of the set the weight.</summary>
+    /// <summary>Gives every hex of the set the weight, in the field's weights by scan index.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public void MarkWith(Hex[] hexes, int weight)
+    public void MarkWith(int[] weights, int weight)
     {
         for (var w = 0; w < words.Length; w++)
         {
             for (var bits = words[w]; bits != 0; bits &= bits - 1)
             {
-                hexes[w * BITS + BitOperations.TrailingZeroCount(bits)].Weight = weight;
+                weights[w * BITS + BitOperations.TrailingZeroCount(bits)] = weight;
             }
         }
     }
 
     /// <summary>Each hex's neighbours as mask words, hex after hex in scan order.</summary>
-    public static ulong[] NeighbourWords(Hex[] hexes, Func<Hex, int> indexOf)
+    public static ulong[] NeighbourWords(Hex[] hexes)
     {
         var count = WordsFor(hexes.Length);
         var table = new ulong[hexes.Length * count];
@@ -85,7 +85,7 @@ internal sealed class HexMask
             {
                 if (neighbour != null)
                 {
-                    var n = indexOf(neighbour);
+                    var n = neighbour.Index;
                     table[i * count + n / BITS] |= 1UL << (n % BITS);
                 }
             }
