@@ -165,10 +165,7 @@ public partial class Field
         ringClosed.Clear();
         for (var i = 0; i < weights.Length; i++)
         {
-            if (weights[i] != 0 || (considerObstacles && occupiers[i] != null))
-            {
-                ringClosed.Add(i);
-            }
+            ringClosed.AddIf(i, weights[i] != 0 | (considerObstacles & occupiers[i] != null));
         }
     }
 

@@ -75,10 +75,7 @@ public partial class Field
         var targets = cells.TargetsForAI;
         for (var i = 0; i < weights.Length; i++)
         {
-            if (rule.Selects(occupiers[i], targets[i], scanOrder[i]))
-            {
-                weights[i] = weight;
-            }
+            weights[i] = rule.Selects(occupiers[i], targets[i], scanOrder[i]) ? weight : weights[i];
         }
 
         return this;

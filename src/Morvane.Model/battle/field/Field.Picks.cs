@@ -29,10 +29,7 @@ public partial class Field
         var count = 0;
         foreach (var weight in weights)
         {
-            if (weight > 0)
-            {
-                count++;
-            }
+            count += weight > 0 ? 1 : 0;
         }
 
         if (count == 0)

@@ -17,7 +17,11 @@ internal sealed class HexMask
     public void Clear() => Array.Clear(words);
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public void Add(int index) => words[index / BITS] |= 1UL << (index % BITS);
+    public void Add(int index) => words[index >> 6] |= 1UL << (index & (BITS - 1));
+
+    /// <summary>Adds the hex when include holds, without a branch: the scans that call it meet unpredictable fields.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public void AddIf(int index, bool include) => words[index >> 6] |= (include ? 1UL : 0UL) << (index & (BITS - 1));
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void AddAll(HexMask other)
