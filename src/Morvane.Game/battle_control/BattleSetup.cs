@@ -27,6 +27,7 @@ public sealed class BattleSetup
     private readonly List<Hero?> attackerUnits = [];
     private readonly List<Hero?> defenderUnits = [];
     private readonly List<Unit> units = [];
+    private readonly List<Unit> spareUnits = [];
 
     public BattleSetup(int sizeX, int sizeY, int humanId, int enemyId)
     {
@@ -47,14 +48,17 @@ public sealed class BattleSetup
     public Spawner Spawner { get; }
 
     /// <summary>
-    /// Makes the set-up as new for another battle between the two sides, keeping its field, queue, AI and spawner:
-    /// the balance simulator fights millions of battles on one set-up this way. Drawn keeps its listeners.
+    /// Makes the set-up as new for another battle between the two sides, keeping its field, queue, AI, spawner and
+    /// the units to recycle: the balance simulator fights millions of battles on one set-up this way. Drawn keeps
+    /// its listeners.
     /// </summary>
     public BattleSetup Reset(int humanId, int enemyId)
     {
         Field.Reset();
         TurnQueue.Reset(humanId, enemyId);
         Spawner.Reset();
+        spareUnits.Clear();
+        spareUnits.AddRange(units);
         units.Clear();
         return this;
     }
@@ -187,7 +191,7 @@ public sealed class BattleSetup
         var (x, y) = GetCoordsFor(hero);
         var data = hero.Data;
         var stats = data.TotalStats;
-        var unit = new Unit();
+        var unit = n < spareUnits.Count ? spareUnits[n].Recycle() : new Unit();
         unit.FillRefs(Field, TurnQueue, AI);
         unit.Build(n, x, y, (int)data.FractionId)
             .Init(stats.HP, stats.AttackDamage, stats.SkillDamage, stats.SkillTreatment, stats.Accuracy, stats.AttackRange, stats.MoveRange)

@@ -91,6 +91,16 @@ public abstract class BattleEntityBase : IDamageReceiver, IDestructable
         return this;
     }
 
+    /// <summary>Forgets the position, side, type and last damage, as a new entity; for a unit recycled into another battle.</summary>
+    protected void ResetEntity()
+    {
+        X = 0;
+        Y = 0;
+        playerId = 0;
+        TypeId = 0;
+        LastDamageSource = default;
+    }
+
     public bool IsBelongSamePlayerAs(int player) => PlayerId == player;
 
     public void OnDestroyInvoke(bool isInstant) => BattleEvents.Current.Destroy?.Invoke(Id, isInstant);
