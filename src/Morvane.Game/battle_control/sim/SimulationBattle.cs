@@ -23,9 +23,10 @@ public sealed class SimulationBattle(int sizeX, int sizeY)
         var setup = this.setup?.Reset(attacker.ID, mission.EnemyTeam.ID) ?? new BattleSetup(sizeX, sizeY, attacker.ID, mission.EnemyTeam.ID);
         this.setup = setup;
         setup.Populate(attackers, defenders, mission, enemyControlledByAI: true, NoBattleViews.Instance);
-        foreach (var unit in setup.Units)
+        var units = setup.Units;
+        for (var i = 0; i < units.Count; i++)
         {
-            unit.SetControlledByAI(true);
+            units[i].SetControlledByAI(true);
         }
 
         var clock = new SimulationRoundLimit(setup.TurnQueue, roundLimit);
@@ -72,8 +73,10 @@ public sealed class SimulationBattle(int sizeX, int sizeY)
     private static int HitPointsLost(BattleSetup setup, int side)
     {
         var lost = 0;
-        foreach (var unit in setup.Units)
+        var units = setup.Units;
+        for (var i = 0; i < units.Count; i++)
         {
+            var unit = units[i];
             if (unit.PlayerId == side)
             {
                 lost += unit.HP.Max() - unit.HP;

@@ -54,8 +54,9 @@ public sealed class BattleGroupBuilder : GeneralDataSource
             var own = group[g];
             var candidates = heroCandidates;
             candidates.Clear();
-            foreach (var candidate in allHeroes)
+            for (var h = 0; h < allHeroes.Count; h++)
             {
+                var candidate = allHeroes[h];
                 if (!pickedHeroes.Contains(candidate.ID))
                 {
                     candidates.Add(candidate);

@@ -76,6 +76,18 @@ public partial class Field
 
     public List<Unit> GetAllUnits() => OccupiersOf<Unit>(_ => true);
 
+    /// <summary>How many units stand on the field, counted without a list.</summary>
+    public int CountUnits()
+    {
+        var count = 0;
+        foreach (var occupier in occupiers)
+        {
+            count += occupier?.AsUnit is null ? 0 : 1;
+        }
+
+        return count;
+    }
+
     public List<Obstacle> GetAllObstacles() => OccupiersOf<Obstacle>(_ => true);
 
     public List<Unit> GetAlliesOf(Unit unit) => OccupiersOf<Unit>(u => u.PlayerId == unit.PlayerId);

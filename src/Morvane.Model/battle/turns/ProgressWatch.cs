@@ -50,8 +50,11 @@ public sealed class ProgressWatch : BattleEntityBase
     private long State()
     {
         var hash = new HashCode();
-        foreach (var entity in TurnQueue.All)
+        // By index: an enumerator through the read-only list would be boxed every round.
+        var all = TurnQueue.All;
+        for (var i = 0; i < all.Count; i++)
         {
+            var entity = all[i];
             hash.Add(entity.Id);
             hash.Add((int)entity.HP);
             hash.Add(entity.X);

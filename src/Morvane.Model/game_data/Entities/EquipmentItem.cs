@@ -65,9 +65,21 @@ public partial class EquipmentItem(InventoryEntityData data, Skill? skill = null
     /// <exception cref="IndexOutOfRangeException">The record is not a chip's, implant's or gun's; nothing changes.</exception>
     public void GenerateFrom(string entityName, IEntityData data, ModelTemplate? template)
     {
-        if (data is not InventoryEntityData { Type: <= EntityType.Gun and >= EntityType.Chip } source)
+        if (data is not InventoryEntityData source)
         {
             throw EntityGeneration.Mismatch(data, "equipment item");
+        }
+
+        GenerateFrom(entityName, source, template);
+    }
+
+    /// <summary>The same from an item's record as it stands, so the opponent builder does not box one per item.</summary>
+    /// <exception cref="IndexOutOfRangeException">The record is not a chip's, implant's or gun's; nothing changes.</exception>
+    public void GenerateFrom(string entityName, in InventoryEntityData source, ModelTemplate? template)
+    {
+        if (source.Type is > EntityType.Gun or < EntityType.Chip)
+        {
+            throw EntityGeneration.Mismatch(source, "equipment item");
         }
 
         this.data.Name = entityName;

@@ -39,7 +39,7 @@ public class SpawnBehaviour : SkillBehaviour
     /// <summary>The one legal hex that lies closest to the enemies by the spreading weights; none with a crowded field.</summary>
     public override void GetReadyToAI()
     {
-        if (Field.GetAllUnits().Count > MAX_UNITS_FOR_PLACEMENT)
+        if (Field.CountUnits() > MAX_UNITS_FOR_PLACEMENT)
         {
             Field.ClearAll();
             return;
