@@ -28,6 +28,8 @@ public sealed class BattleSetup
     private readonly List<Hero?> defenderUnits = [];
     private readonly List<Unit> units = [];
     private readonly List<Unit> spareUnits = [];
+    private readonly List<Obstacle> placedObstacles = [];
+    private readonly List<Obstacle> spareObstacles = [];
 
     public BattleSetup(int sizeX, int sizeY, int humanId, int enemyId)
     {
@@ -49,7 +51,7 @@ public sealed class BattleSetup
 
     /// <summary>
     /// Makes the set-up as new for another battle between the two sides, keeping its field, queue, AI, spawner and
-    /// the units to recycle: the balance simulator fights millions of battles on one set-up this way. Drawn keeps
+    /// the units and obstacles to recycle: the balance simulator fights millions of battles on one set-up this way. Drawn keeps
     /// its listeners.
     /// </summary>
     public BattleSetup Reset(int humanId, int enemyId)
@@ -60,6 +62,9 @@ public sealed class BattleSetup
         spareUnits.Clear();
         spareUnits.AddRange(units);
         units.Clear();
+        spareObstacles.Clear();
+        spareObstacles.AddRange(placedObstacles);
+        placedObstacles.Clear();
         return this;
     }
 
@@ -101,7 +106,9 @@ public sealed class BattleSetup
         for (var k = 0; k < obstacles.Count; k++)
         {
             var (x, y) = obstacles[k];
-            var obstacle = new Obstacle { Deadly = mission.DeadlyObstacle };
+            var obstacle = k < spareObstacles.Count ? spareObstacles[k].Recycle() : new Obstacle();
+            obstacle.Deadly = mission.DeadlyObstacle;
+            placedObstacles.Add(obstacle);
             obstacle.FillRefs(Field, TurnQueue, AI);
             obstacle.Build(FIRST_OBSTACLE_ID + k, x, y, Field).SetPlayerId(OBSTACLE_PLAYER_ID);
             views.CreateObstacle(FIRST_OBSTACLE_ID + k, x, y, mission.DeadlyObstacle ? 1 : 0, OBSTACLE_VIEW_PLAYER_ID);
@@ -198,10 +205,7 @@ public sealed class BattleSetup
             .SetPlayerId(side)
             .SetTypeId(hero.ID);
 
-        foreach (var skill in SkillsInSlotOrder(hero))
-        {
-            AddSkill(unit, skill);
-        }
+        AddSkillsInSlotOrder(unit, hero);
 
         unit.Dumb = hero.Dumb;
         var playedByAI = side == TurnQueue.EnemyID && enemyControlledByAI;
@@ -235,24 +239,24 @@ public sealed class BattleSetup
     }
 
     /// <summary>The gun's attack first, then the hero's own skills, the implant's skill last.</summary>
-    private static IEnumerable<Skill> SkillsInSlotOrder(Hero hero)
+    private void AddSkillsInSlotOrder(Unit unit, Hero hero)
     {
         if (hero.Equipment.GetEquipmentIn(EquipmentSlot.Gun)?.Skill is { } gunSkill)
         {
-            yield return gunSkill;
+            AddSkill(unit, gunSkill);
         }
 
         foreach (var skill in hero.Skills)
         {
             if (skill is not null)
             {
-                yield return skill;
+                AddSkill(unit, skill);
             }
         }
 
         if (hero.Equipment.GetEquipmentIn(EquipmentSlot.Implant)?.Skill is { } implantSkill)
         {
-            yield return implantSkill;
+            AddSkill(unit, implantSkill);
         }
     }
 

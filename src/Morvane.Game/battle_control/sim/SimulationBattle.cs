@@ -8,6 +8,8 @@ namespace Morvane.Controller;
 /// </summary>
 public sealed class SimulationBattle(int sizeX, int sizeY)
 {
+    private readonly List<Hero> attackers = [];
+    private readonly List<Hero> defenders = [];
     private BattleSetup? setup;
 
     /// <summary>The battle's outcome; the mission choice, number and seed are only written into it, the generators are seeded already.</summary>
@@ -18,8 +20,8 @@ public sealed class SimulationBattle(int sizeX, int sizeY)
             mission.RandomizeEnemy();
         }
 
-        var attackers = attacker.GetGroupData();
-        var defenders = mission.EnemyTeam.GetGroupData();
+        attacker.CopyGroupInto(attackers);
+        mission.EnemyTeam.CopyGroupInto(defenders);
         var setup = this.setup?.Reset(attacker.ID, mission.EnemyTeam.ID) ?? new BattleSetup(sizeX, sizeY, attacker.ID, mission.EnemyTeam.ID);
         this.setup = setup;
         setup.Populate(attackers, defenders, mission, enemyControlledByAI: true, NoBattleViews.Instance);

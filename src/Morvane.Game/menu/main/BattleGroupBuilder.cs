@@ -25,6 +25,7 @@ public sealed class BattleGroupBuilder : GeneralDataSource
     private readonly List<EquipmentItem> itemCandidates = [];
     private readonly List<int> pickedHeroes = new(SETTINGS_CONSTANTS.MAX_BATTLE_UNITS_ALLOWED);
     private readonly List<int> pickedItems = [];
+    private readonly List<Hero> userGroup = new(SETTINGS_CONSTANTS.MAX_BATTLE_UNITS_ALLOWED);
 
     public BattleGroupBuilder(ApplicationData data, Player opponent) : base(data)
     {
@@ -40,7 +41,8 @@ public sealed class BattleGroupBuilder : GeneralDataSource
     public void BuildOpponentGroup()
     {
         Services.Log.Info("Building opponent group...");
-        var group = user.GetGroupData();
+        var group = userGroup;
+        user.CopyGroupInto(group);
         if (!PoolsHold(group.Count))
         {
             return;
