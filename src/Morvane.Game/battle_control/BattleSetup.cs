@@ -30,6 +30,7 @@ public sealed class BattleSetup
     private readonly List<Unit> spareUnits = [];
     private readonly List<Obstacle> placedObstacles = [];
     private readonly List<Obstacle> spareObstacles = [];
+    private ProgressWatch? progressWatch;
 
     public BattleSetup(int sizeX, int sizeY, int humanId, int enemyId)
     {
@@ -122,7 +123,16 @@ public sealed class BattleSetup
     /// <summary>Starts the first turn; from here on a battle that stops making progress ends as a draw.</summary>
     public void Start()
     {
-        new ProgressWatch(TurnQueue).Drawn += () => Drawn?.Invoke();
+        if (progressWatch is null)
+        {
+            progressWatch = new ProgressWatch(TurnQueue);
+            progressWatch.Drawn += () => Drawn?.Invoke();
+        }
+        else
+        {
+            progressWatch.Restart();
+        }
+
         TurnQueue.GiveControl();
     }
 

@@ -11,6 +11,7 @@ public sealed class SimulationBattle(int sizeX, int sizeY)
     private readonly List<Hero> attackers = [];
     private readonly List<Hero> defenders = [];
     private BattleSetup? setup;
+    private SimulationRoundLimit? clock;
 
     /// <summary>The battle's outcome; the mission choice, number and seed are only written into it, the generators are seeded already.</summary>
     public SimulationOutcome Fight(Player attacker, Mission mission, int roundLimit, string missionChoice = "", int number = 0, int seed = 0)
@@ -22,6 +23,7 @@ public sealed class SimulationBattle(int sizeX, int sizeY)
 
         attacker.CopyGroupInto(attackers);
         mission.EnemyTeam.CopyGroupInto(defenders);
+        var reused = this.setup is not null;
         var setup = this.setup?.Reset(attacker.ID, mission.EnemyTeam.ID) ?? new BattleSetup(sizeX, sizeY, attacker.ID, mission.EnemyTeam.ID);
         this.setup = setup;
         setup.Populate(attackers, defenders, mission, enemyControlledByAI: true, NoBattleViews.Instance);
@@ -31,7 +33,8 @@ public sealed class SimulationBattle(int sizeX, int sizeY)
             units[i].SetControlledByAI(true);
         }
 
-        var clock = new SimulationRoundLimit(setup.TurnQueue, roundLimit);
+        var clock = this.clock is { } kept && kept.Limit == roundLimit && reused ? kept.Restart() : new SimulationRoundLimit(setup.TurnQueue, roundLimit);
+        this.clock = clock;
         setup.Start();
 
         // Loss first: both sides wiped out at once (a deadly obstacle) is the player's defeat, as the end banner books it.

@@ -21,7 +21,15 @@ public sealed class ProgressWatch : BattleEntityBase
     {
         Id = WATCH_ENTITY_ID;
         this.turnQueue = turnQueue;
-        turnQueue.Enqueue(this);
+        Restart();
+    }
+
+    /// <summary>Watches its queue's next battle from the start, as a new watch would; the queue was emptied for it.</summary>
+    public void Restart()
+    {
+        TurnQueue.Enqueue(this);
+        unchangedRounds = 0;
+        IsDraw = false;
         lastState = State();
     }
 
