@@ -72,68 +72,71 @@ public partial class Field
     private Field SetWeightWhere<TRule>(TRule rule, int weight)
         where TRule : struct, IHexRule
     {
-        var targets = cells.TargetsForAI;
+        var (mines, targets) = (cells.Mines, cells.TargetsForAI);
         for (var i = 0; i < weights.Length; i++)
         {
-            weights[i] = rule.Selects(occupiers[i], targets[i], scanOrder[i]) ? weight : weights[i];
+            if (rule.Selects(occupiers[i], mines[i], targets[i]))
+            {
+                weights[i] = weight;
+            }
         }
 
         return this;
     }
 
-    /// <summary>Whether a hex is selected, by its occupant, its AI mark or the hex itself.</summary>
+    /// <summary>Whether a hex is selected, by its occupant, its mine or its AI mark.</summary>
     private interface IHexRule
     {
-        bool Selects(BattleEntityBase? occupier, bool targetForAI, Hex hex);
+        bool Selects(BattleEntityBase? occupier, Mine? mine, bool targetForAI);
     }
 
     private readonly struct Empty : IHexRule
     {
-        public bool Selects(BattleEntityBase? occupier, bool targetForAI, Hex hex) => occupier == null;
+        public bool Selects(BattleEntityBase? occupier, Mine? mine, bool targetForAI) => occupier == null;
     }
 
     private readonly struct Occupied : IHexRule
     {
-        public bool Selects(BattleEntityBase? occupier, bool targetForAI, Hex hex) => occupier != null;
+        public bool Selects(BattleEntityBase? occupier, Mine? mine, bool targetForAI) => occupier != null;
     }
 
     private readonly struct OccupiedBy(int playerId) : IHexRule
     {
-        public bool Selects(BattleEntityBase? occupier, bool targetForAI, Hex hex) => occupier?.PlayerId == playerId;
+        public bool Selects(BattleEntityBase? occupier, Mine? mine, bool targetForAI) => occupier?.PlayerId == playerId;
     }
 
     private readonly struct MineOf(int playerId) : IHexRule
     {
-        public bool Selects(BattleEntityBase? occupier, bool targetForAI, Hex hex) => hex.MineOccupier?.PlayerId == playerId;
+        public bool Selects(BattleEntityBase? occupier, Mine? mine, bool targetForAI) => mine?.PlayerId == playerId;
     }
 
     private readonly struct NotAITarget : IHexRule
     {
-        public bool Selects(BattleEntityBase? occupier, bool targetForAI, Hex hex) => !targetForAI;
+        public bool Selects(BattleEntityBase? occupier, Mine? mine, bool targetForAI) => !targetForAI;
     }
 
     private readonly struct UnitOfSide(int playerId, bool sameSide) : IHexRule
     {
-        public bool Selects(BattleEntityBase? occupier, bool targetForAI, Hex hex) => occupier?.AsUnit is { } u && (u.PlayerId == playerId) == sameSide;
+        public bool Selects(BattleEntityBase? occupier, Mine? mine, bool targetForAI) => occupier?.AsUnit is { } u && (u.PlayerId == playerId) == sameSide;
     }
 
     private readonly struct NonUnit : IHexRule
     {
-        public bool Selects(BattleEntityBase? occupier, bool targetForAI, Hex hex) => occupier is { AsUnit: null };
+        public bool Selects(BattleEntityBase? occupier, Mine? mine, bool targetForAI) => occupier is { AsUnit: null };
     }
 
     private readonly struct ObstacleOn : IHexRule
     {
-        public bool Selects(BattleEntityBase? occupier, bool targetForAI, Hex hex) => occupier is Obstacle;
+        public bool Selects(BattleEntityBase? occupier, Mine? mine, bool targetForAI) => occupier is Obstacle;
     }
 
     private readonly struct UnhurtUnitOf(int playerId) : IHexRule
     {
-        public bool Selects(BattleEntityBase? occupier, bool targetForAI, Hex hex) => occupier?.AsUnit is { } u && u.PlayerId == playerId && u.HP >= u.HP.Max();
+        public bool Selects(BattleEntityBase? occupier, Mine? mine, bool targetForAI) => occupier?.AsUnit is { } u && u.PlayerId == playerId && u.HP >= u.HP.Max();
     }
 
     private readonly struct DroneCarrier : IHexRule
     {
-        public bool Selects(BattleEntityBase? occupier, bool targetForAI, Hex hex) => occupier?.AsUnit is { } u && u.CarriesDrone();
+        public bool Selects(BattleEntityBase? occupier, Mine? mine, bool targetForAI) => occupier?.AsUnit is { } u && u.CarriesDrone();
     }
 }

@@ -63,11 +63,8 @@ public partial class Field
     {
         Array.Clear(weights);
         Array.Clear(occupiers);
+        Array.Clear(cells.Mines);
         Array.Clear(cells.TargetsForAI);
-        foreach (var hex in scanOrder)
-        {
-            hex.MineOccupier = null;
-        }
 
         return this;
     }

@@ -2,7 +2,7 @@ namespace Morvane.Model.Battle;
 
 /// <summary>
 /// One cell of the battle field with the scratch weight every action marks its targets with. The weight, the
-/// occupant and the AI's mark live in the field's arrays, so the many whole-field scans of a turn read
+/// occupant, the mine and the AI's mark live in the field's arrays, so the many whole-field scans of a turn read
 /// contiguous memory.
 /// </summary>
 public sealed class Hex
@@ -13,8 +13,6 @@ public sealed class Hex
     private readonly FieldCells cells;
     private readonly int index;
 
-    /// <summary>A mine lies beside the occupant, never in its place.</summary>
-    public Mine? MineOccupier;
     public Hex?[] Neighbours { get; } = new Hex?[SETTINGS_CONSTANTS.POSSIBLE_HEX_NEIGHBOURS_COUNT];
     public int X;
     public int Y;
@@ -37,6 +35,13 @@ public sealed class Hex
     {
         get => cells.Occupiers[index];
         set => cells.Occupiers[index] = value;
+    }
+
+    /// <summary>A mine lies beside the occupant, never in its place.</summary>
+    public Mine? MineOccupier
+    {
+        get => cells.Mines[index];
+        set => cells.Mines[index] = value;
     }
 
     public bool TargetForAI
