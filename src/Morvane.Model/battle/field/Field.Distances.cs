@@ -30,7 +30,7 @@ public partial class Field
     public Field ClearAndFillPathFind(Hex start, int range, bool considerObstacles)
     {
         Array.Clear(weights);
-        CloseMarked(considerObstacles);
+        CloseOccupied(considerObstacles);
 
         if (range <= 0)
         {
@@ -162,10 +162,23 @@ public partial class Field
     /// <summary>Closes the hexes a fill must neither mark nor spread from: the marked (non-zero weight) and, with obstacles, the occupied.</summary>
     private void CloseMarked(bool considerObstacles)
     {
-        ringClosed.Clear();
+        CloseOccupied(considerObstacles);
         for (var i = 0; i < weights.Length; i++)
         {
-            ringClosed.AddIf(i, weights[i] != 0 | (considerObstacles & occupiers[i] != null));
+            ringClosed.AddIf(i, weights[i] != 0);
+        }
+    }
+
+    /// <summary>Closes the occupied hexes when obstacles count, and nothing else.</summary>
+    private void CloseOccupied(bool considerObstacles)
+    {
+        if (considerObstacles)
+        {
+            ringClosed.CopyFrom(cells.Occupied);
+        }
+        else
+        {
+            ringClosed.Clear();
         }
     }
 

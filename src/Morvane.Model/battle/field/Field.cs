@@ -62,7 +62,7 @@ public partial class Field
     public Field Reset()
     {
         Array.Clear(weights);
-        Array.Clear(occupiers);
+        cells.ClearOccupiers();
         Array.Clear(cells.Mines);
         Array.Clear(cells.TargetsForAI);
 

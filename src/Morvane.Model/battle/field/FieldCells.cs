@@ -4,7 +4,24 @@ namespace Morvane.Model.Battle;
 internal sealed class FieldCells(int count)
 {
     public readonly int[] Weights = new int[count];
+
+    /// <summary>Written only through <see cref="SetOccupier"/>, which keeps <see cref="Occupied"/> in step.</summary>
     public readonly BattleEntityBase?[] Occupiers = new BattleEntityBase?[count];
+
+    /// <summary>The occupied hexes, kept as occupants come and go, so a ring fill needs no scan to find them.</summary>
+    public readonly HexMask Occupied = new(count);
     public readonly Mine?[] Mines = new Mine?[count];
     public readonly bool[] TargetsForAI = new bool[count];
+
+    public void SetOccupier(int index, BattleEntityBase? occupier)
+    {
+        Occupiers[index] = occupier;
+        Occupied.Set(index, occupier != null);
+    }
+
+    public void ClearOccupiers()
+    {
+        Array.Clear(Occupiers);
+        Occupied.Clear();
+    }
 }

@@ -34,7 +34,7 @@ public sealed class Hex
     public BattleEntityBase? Occupier
     {
         get => cells.Occupiers[index];
-        set => cells.Occupiers[index] = value;
+        set => cells.SetOccupier(index, value);
     }
 
     /// <summary>A mine lies beside the occupant, never in its place.</summary>

@@ -19,6 +19,16 @@ internal sealed class HexMask
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void Add(int index) => words[index >> 6] |= 1UL << (index & (BITS - 1));
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public void Set(int index, bool member)
+    {
+        var bit = 1UL << (index & (BITS - 1));
+        words[index >> 6] = member ? words[index >> 6] | bit : words[index >> 6] & ~bit;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public void CopyFrom(HexMask other) => other.words.CopyTo(words, 0);
+
     /// <summary>Adds the hex when include holds, without a branch: the scans that call it meet unpredictable fields.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void AddIf(int index, bool include) => words[index >> 6] |= (include ? 1UL : 0UL) << (index & (BITS - 1));
