@@ -120,40 +120,40 @@ public partial class Field
     /// <summary>The line of <see cref="FillLine"/>, giving its last marked hex; none when it leaves the field at once.</summary>
     private Hex? FillLineTo(Hex start, int range, int direction, bool considerObstacles)
     {
-        Hex? last = null;
-        var hex = start;
+        var last = -1;
+        var i = start.Index;
         for (var step = 1; step <= range; step++)
         {
-            hex = hex.Neighbours[direction];
-            if (hex == null)
+            i = neighbourIndex[i * SETTINGS_CONSTANTS.POSSIBLE_HEX_NEIGHBOURS_COUNT + direction];
+            if (i < 0)
             {
                 break;
             }
 
-            hex.Weight = step;
-            last = hex;
-            if (considerObstacles && hex.Occupier != null)
+            weights[i] = step;
+            last = i;
+            if (considerObstacles && occupiers[i] != null)
             {
                 break;
             }
         }
 
-        return last;
+        return last < 0 ? null : scanOrder[last];
     }
 
     /// <summary>Marks a straight line of free hexes; the first occupied hex is left unmarked and ends it.</summary>
     public Field FillLineEmpty(Hex start, int range, int direction)
     {
-        var hex = start;
+        var i = start.Index;
         for (var step = 1; step <= range; step++)
         {
-            hex = hex.Neighbours[direction];
-            if (hex == null || hex.Occupier != null)
+            i = neighbourIndex[i * SETTINGS_CONSTANTS.POSSIBLE_HEX_NEIGHBOURS_COUNT + direction];
+            if (i < 0 || occupiers[i] != null)
             {
                 break;
             }
 
-            hex.Weight = step;
+            weights[i] = step;
         }
 
         return this;

@@ -14,6 +14,8 @@ public partial class Field
     private readonly int sizeX;
     private readonly int sizeY;
     private readonly ulong[] neighbourMasks;
+    // The neighbour of hex i in slot d sits at i * 6 + d, -1 off the field: lines are walked on indices.
+    private readonly int[] neighbourIndex;
 
     public (int X, int Y) Size { get; }
 
@@ -50,6 +52,14 @@ public partial class Field
         }
 
         neighbourMasks = HexMask.NeighbourWords(scanOrder);
+        neighbourIndex = new int[scanOrder.Length * SETTINGS_CONSTANTS.POSSIBLE_HEX_NEIGHBOURS_COUNT];
+        foreach (var hex in scanOrder)
+        {
+            for (var slot = 0; slot < SETTINGS_CONSTANTS.POSSIBLE_HEX_NEIGHBOURS_COUNT; slot++)
+            {
+                neighbourIndex[hex.Index * SETTINGS_CONSTANTS.POSSIBLE_HEX_NEIGHBOURS_COUNT + slot] = hex.Neighbours[slot]?.Index ?? -1;
+            }
+        }
         ringFrontier = new HexMask(scanOrder.Length);
         ringNext = new HexMask(scanOrder.Length);
         ringClosed = new HexMask(scanOrder.Length);
