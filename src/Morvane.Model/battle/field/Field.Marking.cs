@@ -9,7 +9,16 @@ public partial class Field
         return this;
     }
 
-    public Field ClearEmpty() => SetWeightWhere(new Empty(), 0);
+    /// <summary>Every AI preparation ends with this one, so it runs without a branch per hex.</summary>
+    public Field ClearEmpty()
+    {
+        for (var i = 0; i < weights.Length; i++)
+        {
+            weights[i] &= occupiers[i] is null ? 0 : -1;
+        }
+
+        return this;
+    }
 
     public Field ClearOcupied() => SetWeightWhere(new Occupied(), 0);
 
@@ -88,11 +97,6 @@ public partial class Field
     private interface IHexRule
     {
         bool Selects(BattleEntityBase? occupier, Mine? mine, bool targetForAI);
-    }
-
-    private readonly struct Empty : IHexRule
-    {
-        public bool Selects(BattleEntityBase? occupier, Mine? mine, bool targetForAI) => occupier == null;
     }
 
     private readonly struct Occupied : IHexRule
