@@ -13,8 +13,8 @@ namespace Morvane.Controller;
 public sealed class ParallelSimulation
 {
     private const int WARM_UP_BATTLES = 20;
-    private const int CHUNK_BATTLES = 256;
-    private const int CHUNKS_AHEAD_PER_WORKER = 4;
+    private const int CHUNK_BATTLES = 128;
+    private const int CHUNKS_AHEAD_PER_WORKER = 2;
     private static readonly TimeSpan PROGRESS_INTERVAL = TimeSpan.FromMilliseconds(200);
 
     private readonly Func<SimulationRunner> newRunner;
