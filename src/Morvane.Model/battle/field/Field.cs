@@ -107,9 +107,11 @@ public partial class Field
         enemies.Clear();
         allies.Clear();
         var side = unit.PlayerId;
-        foreach (var occupier in occupiers)
+        // Only the occupied hexes are visited, in scan order.
+        var occupied = cells.Occupied;
+        for (var i = occupied.NextFrom(0); i >= 0; i = occupied.NextFrom(i + 1))
         {
-            if (occupier?.AsUnit is { } u)
+            if (occupiers[i]!.AsUnit is { } u)
             {
                 (u.PlayerId == side ? allies : enemies).Add(u);
             }

@@ -88,6 +88,22 @@ internal sealed class HexMask
         }
     }
 
+    /// <summary>The first hex of the set at or after index, in scan order; -1 when there is none.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public int NextFrom(int index)
+    {
+        for (var w = index >> 6; w < words.Length; w++)
+        {
+            var bits = w == index >> 6 ? words[w] & (ulong.MaxValue << (index & (BITS - 1))) : words[w];
+            if (bits != 0)
+            {
+                return w * BITS + BitOperations.TrailingZeroCount(bits);
+            }
+        }
+
+        return -1;
+    }
+
     /// <summary>Each hex's neighbours as mask words, hex after hex in scan order.</summary>
     public static ulong[] NeighbourWords(Hex[] hexes)
     {
