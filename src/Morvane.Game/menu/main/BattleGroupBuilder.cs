@@ -77,7 +77,7 @@ public sealed class BattleGroupBuilder : GeneralDataSource
 
             var hero = opponent.REMOVETHISMETHOD(g);
             hero.Reset();
-            hero.SetLevel(own.Data.Level);
+            hero.SetLevel(own.Level);
             hero.GenerateFrom(pick.Name, pick.Data, pick.Model);
             Array.Copy(pick.Skills, hero.Skills, Math.Min(pick.Skills.Length, hero.Skills.Length));
 

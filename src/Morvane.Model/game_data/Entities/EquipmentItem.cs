@@ -11,7 +11,8 @@ public partial class EquipmentItem(InventoryEntityData data, Skill? skill = null
     public int ID => data.ID;
     public string Name => data.Name;
     public string Description => data.Description;
-    public InventoryEntityData Data => data;
+    // By reference: the opponent builder reads it for every candidate item of every battle.
+    public ref readonly InventoryEntityData Data => ref data;
     public Skill? Skill { get => skill; set => skill = value; }
     public Equipment.ProviderType Provider => data.Provider;
     public ModelTemplate? Model => model;
