@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Morvane.Model.Battle;
 
 /// <summary>Clearing and filling the weight map by what stands on the hexes.</summary>
@@ -9,12 +11,20 @@ public partial class Field
         return this;
     }
 
-    /// <summary>Every AI preparation ends with this one, so it runs without a branch per hex.</summary>
+    /// <summary>Every AI preparation ends with this one, so it clears whole vectors of weights at once.</summary>
     public Field ClearEmpty()
     {
-        for (var i = 0; i < weights.Length; i++)
+        var marks = weights.AsSpan();
+        var kept = cells.OccupiedBits.AsSpan();
+        var i = 0;
+        for (; i <= marks.Length - Vector<int>.Count; i += Vector<int>.Count)
         {
-            weights[i] &= occupiers[i] is null ? 0 : -1;
+            (new Vector<int>(marks[i..]) & new Vector<int>(kept[i..])).CopyTo(marks[i..]);
+        }
+
+        for (; i < marks.Length; i++)
+        {
+            marks[i] &= kept[i];
         }
 
         return this;

@@ -10,6 +10,9 @@ internal sealed class FieldCells(int count)
 
     /// <summary>The occupied hexes, kept as occupants come and go, so a ring fill needs no scan to find them.</summary>
     public readonly HexMask Occupied = new(count);
+
+    /// <summary>All bits set where a hex is occupied, none where it is free: weights are cleared by a vector AND with it.</summary>
+    public readonly int[] OccupiedBits = new int[count];
     public readonly Mine?[] Mines = new Mine?[count];
     public readonly bool[] TargetsForAI = new bool[count];
 
@@ -17,11 +20,13 @@ internal sealed class FieldCells(int count)
     {
         Occupiers[index] = occupier;
         Occupied.Set(index, occupier != null);
+        OccupiedBits[index] = occupier is null ? 0 : -1;
     }
 
     public void ClearOccupiers()
     {
         Array.Clear(Occupiers);
         Occupied.Clear();
+        Array.Clear(OccupiedBits);
     }
 }
