@@ -1,3 +1,4 @@
+using System.Numerics;
 using Morvane.Platform;
 
 namespace Morvane.Model.Battle;
@@ -26,11 +27,7 @@ public partial class Field
     /// <summary>One of the marked hexes, each as likely; counted first and walked to, so no list is built.</summary>
     public Hex? GetNotZeroRandom()
     {
-        var count = 0;
-        foreach (var weight in weights)
-        {
-            count += weight > 0 ? 1 : 0;
-        }
+        var count = CountMarked();
 
         if (count == 0)
         {
@@ -47,6 +44,27 @@ public partial class Field
         }
 
         return null;
+    }
+
+    /// <summary>How many hexes carry a positive weight, a vector of weights at a time.</summary>
+    private int CountMarked()
+    {
+        var marks = weights.AsSpan();
+        var negatives = Vector<int>.Zero;
+        var i = 0;
+        for (; i <= marks.Length - Vector<int>.Count; i += Vector<int>.Count)
+        {
+            // A lane that holds is all ones, -1.
+            negatives += Vector.GreaterThan(new Vector<int>(marks[i..]), Vector<int>.Zero);
+        }
+
+        var count = -Vector.Sum(negatives);
+        for (; i < marks.Length; i++)
+        {
+            count += marks[i] > 0 ? 1 : 0;
+        }
+
+        return count;
     }
 
     public Hex? GetSmallestWeightNotZero() => SmallestPositiveWeight(onlyAITargets: false);

@@ -14,7 +14,14 @@ internal sealed class HexMask
     public static int WordsFor(int hexCount) => (hexCount + BITS - 1) / BITS;
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public void Clear() => Array.Clear(words);
+    public void Clear()
+    {
+        // A loop, not Array.Clear: a mask is a word or two, cleared many times a turn.
+        for (var w = 0; w < words.Length; w++)
+        {
+            words[w] = 0;
+        }
+    }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void Add(int index) => words[index >> 6] |= 1UL << (index & (BITS - 1));
