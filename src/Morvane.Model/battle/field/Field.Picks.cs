@@ -134,14 +134,13 @@ public partial class Field
         var best = -1;
         var bestWeight = SMALLEST_WEIGHT_BOUND;
         var targets = cells.TargetsForAI;
+        // Without branches: which hex wins is data the processor cannot guess.
         for (var i = 0; i < weights.Length; i++)
         {
             var weight = weights[i];
-            if (weight > 0 && weight < bestWeight && (!onlyAITargets || targets[i]))
-            {
-                best = i;
-                bestWeight = weight;
-            }
+            var better = (weight > 0) & (weight < bestWeight) & (targets[i] | !onlyAITargets);
+            best = better ? i : best;
+            bestWeight = better ? weight : bestWeight;
         }
 
         return best < 0 ? null : scanOrder[best];
