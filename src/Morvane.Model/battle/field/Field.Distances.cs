@@ -191,14 +191,11 @@ public partial class Field
         var (frontier, next) = (ringFrontier, ringNext);
         for (var ring = 1; ring <= range; ring++)
         {
-            next.SetToNeighboursOf(frontier, neighbourMasks);
-            if (!next.RemoveAndAny(ringClosed))
+            if (!next.BecomeRingAfter(frontier, neighbourMasks, ringClosed, weights, ring))
             {
                 break;
             }
 
-            next.MarkWith(weights, ring);
-            ringClosed.AddAll(next);
             (frontier, next) = (next, frontier);
         }
 

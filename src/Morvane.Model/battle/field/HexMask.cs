@@ -40,38 +40,21 @@ internal sealed class HexMask
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void AddIf(int index, bool include) => words[index >> 6] |= (include ? 1UL : 0UL) << (index & (BITS - 1));
 
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public void AddAll(HexMask other)
+    /// <summary>
+    /// Becomes the ring after frontier: the neighbours of frontier's hexes that closed does not hold. They are
+    /// marked with ring in weights (by scan index) and closed; false when the ring is empty.
+    /// </summary>
+    public bool BecomeRingAfter(HexMask frontier, ulong[] neighbours, HexMask closed, int[] weights, int ring)
     {
-        for (var w = 0; w < words.Length; w++)
-        {
-            words[w] |= other.words[w];
-        }
-    }
-
-    /// <summary>Removes other's hexes; true when any hex is left.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public bool RemoveAndAny(HexMask other)
-    {
-        var any = 0UL;
-        for (var w = 0; w < words.Length; w++)
-        {
-            words[w] &= ~other.words[w];
-            any |= words[w];
-        }
-
-        return any != 0;
-    }
-
-    /// <summary>Becomes the union of the neighbours of source's hexes; neighbours holds each hex's neighbour words in scan order.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public void SetToNeighboursOf(HexMask source, ulong[] neighbours)
-    {
-        Clear();
         var count = words.Length;
+        for (var v = 0; v < count; v++)
+        {
+            words[v] = 0;
+        }
+
         for (var w = 0; w < count; w++)
         {
-            for (var bits = source.words[w]; bits != 0; bits &= bits - 1)
+            for (var bits = frontier.words[w]; bits != 0; bits &= bits - 1)
             {
                 var first = (w * BITS + BitOperations.TrailingZeroCount(bits)) * count;
                 for (var v = 0; v < count; v++)
@@ -80,19 +63,21 @@ internal sealed class HexMask
                 }
             }
         }
-    }
 
-    /// <summary>Gives every hex of the set the weight, in the field's weights by scan index.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public void MarkWith(int[] weights, int weight)
-    {
-        for (var w = 0; w < words.Length; w++)
+        var any = 0UL;
+        for (var w = 0; w < count; w++)
         {
-            for (var bits = words[w]; bits != 0; bits &= bits - 1)
+            var open = words[w] & ~closed.words[w];
+            words[w] = open;
+            closed.words[w] |= open;
+            any |= open;
+            for (var bits = open; bits != 0; bits &= bits - 1)
             {
-                weights[w * BITS + BitOperations.TrailingZeroCount(bits)] = weight;
+                weights[w * BITS + BitOperations.TrailingZeroCount(bits)] = ring;
             }
         }
+
+        return any != 0;
     }
 
     /// <summary>The first hex of the set at or after index, in scan order; -1 when there is none.</summary>
