@@ -36,6 +36,44 @@ public class SeededTablesTests
         Assert.Equal(File.ReadAllLines(Path.Combine(Folder, rows)), written);
     }
 
+    [Theory]
+    [InlineData(SimulationOptions.QUICK)]
+    [InlineData("6")]
+    public void A_set_up_reused_battle_after_battle_fights_each_as_a_new_one_does(string mission)
+    {
+        var options = new SimulationOptions { Mission = mission };
+
+        var later = Enumerable.Range(100, 20).ToArray();
+        var fresh = later.Select(seed => Summary(FightUnder(Arena(options), [seed])[0]));
+        var reused = FightUnder(Arena(options), later).Select(Summary);
+
+        Assert.Equal(fresh, reused);
+    }
+
+    private static SimulationRunner.Arena Arena(SimulationOptions options)
+    {
+        using var scope = Morvane.Platform.Services.Use(Morvane.Platform.PlatformServices.CreateForTests());
+        var catalogue = new Morvane.App.Content.ContentLoader().Load(ShippedContent.Directory).Catalogue;
+        var runner = new SimulationRunner(Morvane.App.ApplicationDataTemplate.From(catalogue), catalogue.Opponent!, 7, 5);
+        return runner.Prepare(options) ?? throw new InvalidOperationException("no such mission");
+    }
+
+    /// <summary>The arena's battles one after another, each under generators of its own seed.</summary>
+    private static List<SimulationOutcome> FightUnder(SimulationRunner.Arena arena, int[] seeds)
+    {
+        var outcomes = new List<SimulationOutcome>();
+        foreach (var seed in seeds)
+        {
+            using var scope = Morvane.Platform.Services.Use(Morvane.Platform.PlatformServices.CreateForTests(seed));
+            outcomes.Add(arena.Fight(0, seed));
+        }
+
+        return outcomes;
+    }
+
+    private static string Summary(SimulationOutcome o) =>
+        $"{o.Winner} {o.Rounds} {string.Join(' ', o.AttackerHeroes)} {string.Join(' ', o.DefenderHeroes)} {o.AttackerDamage} {o.DefenderDamage}";
+
     private static string Simulate(SimulationOptions options, out string[] rows)
     {
         var csv = Path.Combine(Path.GetTempPath(), "morvane-seeded-" + Guid.NewGuid().ToString("N") + ".csv");
