@@ -72,6 +72,8 @@ public sealed class ParallelSimulation
                     report.Add(outcome);
                     onOutcome?.Invoke(outcome);
                 }
+
+                progress?.Show(report.Battles, battles, watch.Elapsed);
             }
         }
         finally

@@ -2,14 +2,26 @@ using System.Globalization;
 
 namespace Morvane.Controller;
 
-/// <summary>A one-line progress line redrawn in place; meant for a terminal, so the caller only makes one for one.</summary>
+/// <summary>
+/// A one-line progress line redrawn in place, at most a few times a second however often it is told; meant for a
+/// terminal, so the caller only makes one for one.
+/// </summary>
 public sealed class SimulationProgress(TextWriter terminal)
 {
     private const int WIDTH = 30;
+    private static readonly TimeSpan REDRAW_INTERVAL = TimeSpan.FromMilliseconds(200);
     private int shownLength;
+    private TimeSpan? drawnAt;
 
+    /// <summary>elapsed is the run's time so far; a call soon after the last drawing draws nothing.</summary>
     public void Show(int done, int total, TimeSpan elapsed)
     {
+        if (drawnAt is { } last && elapsed >= last && elapsed - last < REDRAW_INTERVAL)
+        {
+            return;
+        }
+
+        drawnAt = elapsed;
         var line = Line(done, total, elapsed);
         terminal.Write("\r" + line.PadRight(shownLength));
         shownLength = line.Length;
@@ -20,6 +32,7 @@ public sealed class SimulationProgress(TextWriter terminal)
     {
         terminal.Write("\r" + new string(' ', shownLength) + "\r");
         shownLength = 0;
+        drawnAt = null;
         terminal.Flush();
     }
 
