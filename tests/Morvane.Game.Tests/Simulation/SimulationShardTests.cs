@@ -87,6 +87,20 @@ public sealed class SimulationShardTests : IDisposable
         Assert.Equal(line, SimulationProgress.Line(done, total, TimeSpan.FromSeconds(seconds)));
     }
 
+    [Fact]
+    public void The_progress_line_is_redrawn_at_most_five_times_a_second_however_often_it_is_told()
+    {
+        var terminal = new StringWriter();
+        var progress = new SimulationProgress(terminal);
+
+        foreach (var (done, milliseconds) in new[] { (1, 100), (2, 150), (3, 299), (4, 300), (5, 450), (6, 520) })
+        {
+            progress.Show(done, 10, TimeSpan.FromMilliseconds(milliseconds));
+        }
+
+        Assert.Equal(["1/10", "4/10", "6/10"], Regex.Matches(terminal.ToString(), @"\d+/10").Select(m => m.Value));
+    }
+
     private string Rows(SimulationShard shard, int seed)
     {
         var path = Path.Combine(folder, $"rows-{seed}-{shard.Index}.json");
