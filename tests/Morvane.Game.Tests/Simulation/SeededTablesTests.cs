@@ -12,7 +12,7 @@ namespace Morvane.Game.Tests.Simulation;
 [Collection(BattleEventsCollection.NAME)]
 public class SeededTablesTests
 {
-    private static readonly string Folder = Path.Combine(AppContext.BaseDirectory, "Simulation", "Seeded");
+    private static readonly string FOLDER = Path.Combine(AppContext.BaseDirectory, "Simulation", "Seeded");
 
     [Theory]
     [InlineData(SimulationOptions.QUICK, 2000, 7, "quick-2000-seed-7.txt")]
@@ -22,7 +22,7 @@ public class SeededTablesTests
     {
         var printed = Simulate(new SimulationOptions { Mission = mission, Battles = battles, Seed = seed }, out _);
 
-        Assert.Equal(WithoutSpeed(File.ReadAllText(Path.Combine(Folder, table))), WithoutSpeed(printed));
+        Assert.Equal(WithoutSpeed(File.ReadAllText(Path.Combine(FOLDER, table))), WithoutSpeed(printed));
     }
 
     [Theory]
@@ -33,7 +33,7 @@ public class SeededTablesTests
     {
         Simulate(new SimulationOptions { Mission = mission, Battles = battles, Seed = seed }, out var written);
 
-        Assert.Equal(File.ReadAllLines(Path.Combine(Folder, rows)), written);
+        Assert.Equal(File.ReadAllLines(Path.Combine(FOLDER, rows)), written);
     }
 
     [Theory]

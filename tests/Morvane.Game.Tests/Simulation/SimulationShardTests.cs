@@ -10,7 +10,7 @@ namespace Morvane.Game.Tests.Simulation;
 public sealed class SimulationShardTests : IDisposable
 {
     // Only a guard against a hung child; no figure of the test depends on how long the children take.
-    private static readonly TimeSpan HangGuard = TimeSpan.FromMinutes(3);
+    private static readonly TimeSpan HANG_GUARD = TimeSpan.FromMinutes(3);
 
     private readonly string folder = Directory.CreateTempSubdirectory("morvane-shards-").FullName;
 
@@ -135,7 +135,7 @@ public sealed class SimulationShardTests : IDisposable
         {
             var output = process.StandardOutput.ReadToEndAsync();
             var errors = process.StandardError.ReadToEndAsync();
-            if (!process.WaitForExit(HangGuard))
+            if (!process.WaitForExit(HANG_GUARD))
             {
                 process.Kill(entireProcessTree: true);
                 Assert.Fail("simulate did not end");
