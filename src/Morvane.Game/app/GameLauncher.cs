@@ -89,6 +89,9 @@ public static class GameLauncher
             CsvPath = options.CsvPath,
             JsonPath = options.JsonPath,
             Shard = options.Shard,
+            OpponentPlayer = options.Players?.Opponent ?? simulation.OpponentPlayer,
+            AttackerPlayer = options.Players?.Attacker ?? simulation.AttackerPlayer,
+            Mirror = options.Mirror,
         };
     }
 

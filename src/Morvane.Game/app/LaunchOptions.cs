@@ -61,4 +61,10 @@ public sealed record LaunchOptions
 
     /// <summary>For <c>simulate</c>: the part of the run to fight.</summary>
     public Controller.SimulationShard Shard { get; init; } = Controller.SimulationShard.Whole;
+
+    /// <summary>For <c>simulate</c>: the computer players of the opponent's side and of the simulated player's side.</summary>
+    public (Model.Battle.OpponentKind Opponent, Model.Battle.OpponentKind Attacker)? Players { get; init; }
+
+    /// <summary>For <c>simulate</c>: fight each drawn pair twice, the computer players' sides swapped the second time.</summary>
+    public bool Mirror { get; init; }
 }

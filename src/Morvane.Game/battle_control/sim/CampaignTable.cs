@@ -10,7 +10,7 @@ public sealed class CampaignTable
 
     public CampaignTable(SimulationOptions options)
     {
-        text.AppendLine(string.Create(CultureInfo.InvariantCulture, $"Simulated campaign missions, {options.Battles} battles each, seed {SimulationCommand.SeedText(options.Seed)}, stopped after {options.RoundLimit} rounds"));
+        text.AppendLine(string.Create(CultureInfo.InvariantCulture, $"Simulated campaign missions, {options.Battles} battles each, seed {SimulationCommand.SeedText(options.Seed)}, stopped after {options.RoundLimit} rounds{SimulationCommand.PlayersText(options)}"));
         text.AppendLine(string.Create(CultureInfo.InvariantCulture, $"{"mission",-28}{"level",6}{"battles",9}{"won",9}{"lost",9}{"drawn",9}{"rounds",8}"));
     }
 

@@ -5,7 +5,8 @@ namespace Morvane.Controller;
 
 /// <summary>
 /// Fights a run's battles on several worker threads. Battle i is fought under generators reseeded from the run
-/// seed and i alone, so any number of jobs gives the table of a serial run. Workers take the battles in chunks
+/// seed and i alone, so any number of jobs gives the table of a serial run; a mirrored run fights battles 2k and
+/// 2k + 1 on the seed of pair k. Workers take the battles in chunks
 /// and only a few chunks run ahead of the one being counted, so a run of any length holds a fixed number of
 /// outcomes: each is counted and handed on in battle order as its chunk comes in, then dropped. Each worker
 /// fights a few battles before the clock starts, so the speed leaves the JIT's warm-up out.
@@ -36,7 +37,7 @@ public sealed class ParallelSimulation
     public SimulationReport? Run(SimulationOptions options, Action<SimulationOutcome>? onOutcome = null, SimulationProgress? progress = null)
     {
         var runSeed = options.Seed ?? Random.Shared.Next();
-        var (first, end) = options.Shard.RangeOf(options.Battles);
+        var (first, end) = options.Shard.RangeOf(options.BattlesFought);
         var battles = end - first;
         var chunkCount = (battles + CHUNK_BATTLES - 1) / CHUNK_BATTLES;
         var workers = Math.Clamp(chunkCount, 1, jobs);
@@ -143,9 +144,10 @@ public sealed class ParallelSimulation
             var chunk = new SimulationOutcome[to - from];
             for (var index = from; index < to; index++)
             {
-                var seed = BattleSeed(runSeed, index);
+                // Both battles of a mirrored pair draw from the pair's seed, so they fight the same groups.
+                var seed = BattleSeed(runSeed, options.Mirror ? index / 2 : index);
                 Reseed(random, source, seed);
-                chunk[index - from] = arena.Fight(index, seed);
+                chunk[index - from] = arena.Fight(index, seed, swapped: options.Mirror && index % 2 == 1);
             }
 
             run.Complete(c, chunk);

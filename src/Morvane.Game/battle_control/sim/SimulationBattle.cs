@@ -1,15 +1,22 @@
 using Morvane.Model;
+using Morvane.Model.Battle;
 
 namespace Morvane.Controller;
 
 /// <summary>
-/// Battles set up exactly as the battle entry sets them up, with the computer playing both sides. One set-up
-/// serves battle after battle, made as new before each.
+/// Battles set up exactly as the battle entry sets them up, with the computer playing both sides. Played by the
+/// rules' own computer player on both sides and untimed, one set-up serves battle after battle, made as new
+/// before each: that player keeps nothing from one turn to the next. Other players (the Veteran keeps a memory
+/// of the battle) or timed turns get a new set-up every battle.
 /// </summary>
-public sealed class SimulationBattle(int sizeX, int sizeY)
+public sealed class SimulationBattle(int sizeX, int sizeY, OpponentKind attackerPlayer = OpponentKind.Standard, OpponentKind defenderPlayer = OpponentKind.Standard, bool timed = false)
 {
+    // Outcomes of untimed battles share one empty set of turn times.
+    private static readonly IReadOnlyDictionary<OpponentKind, List<double>> NO_TURN_TIMES = new Dictionary<OpponentKind, List<double>>();
+
     private readonly List<Hero> attackers = [];
     private readonly List<Hero> defenders = [];
+    private readonly bool reusesSetup = attackerPlayer == OpponentKind.Standard && defenderPlayer == OpponentKind.Standard && !timed;
     private BattleSetup? setup;
     private SimulationRoundLimit? clock;
 
@@ -23,33 +30,39 @@ public sealed class SimulationBattle(int sizeX, int sizeY)
 
         attacker.CopyGroupInto(attackers);
         mission.EnemyTeam.CopyGroupInto(defenders);
-        var reused = this.setup is not null;
-        var setup = this.setup?.Reset(attacker.ID, mission.EnemyTeam.ID) ?? new BattleSetup(sizeX, sizeY, attacker.ID, mission.EnemyTeam.ID);
-        this.setup = setup;
-        setup.Populate(attackers, defenders, mission, enemyControlledByAI: true, NoBattleViews.Instance);
-        var units = setup.Units;
+        var players = reusesSetup ? null : new SimulationPlayers(attackerPlayer, defenderPlayer);
+        var reused = setup is not null && reusesSetup;
+        var battleSetup = reused
+            ? setup!.Reset(attacker.ID, mission.EnemyTeam.ID)
+            : new BattleSetup(sizeX, sizeY, attacker.ID, mission.EnemyTeam.ID, players is null ? null : field => players.On(field, attacker.ID, mission.EnemyTeam.ID));
+        setup = battleSetup;
+        battleSetup.Populate(attackers, defenders, mission, enemyControlledByAI: true, NoBattleViews.Instance);
+        var units = battleSetup.Units;
         for (var i = 0; i < units.Count; i++)
         {
             units[i].SetControlledByAI(true);
         }
 
-        var clock = this.clock is { } kept && kept.Limit == roundLimit && reused ? kept.Restart() : new SimulationRoundLimit(setup.TurnQueue, roundLimit);
-        this.clock = clock;
-        setup.Start();
+        var limit = reused && clock is { } kept && kept.Limit == roundLimit ? kept.Restart() : new SimulationRoundLimit(battleSetup.TurnQueue, roundLimit);
+        clock = limit;
+        battleSetup.Start();
 
         // Loss first: both sides wiped out at once (a deadly obstacle) is the player's defeat, as the end banner books it.
-        var winner = setup.TurnQueue.IsLoose() ? SimulationOutcome.Result.Defender
-            : setup.TurnQueue.IsWin() ? SimulationOutcome.Result.Attacker
+        var winner = battleSetup.TurnQueue.IsLoose() ? SimulationOutcome.Result.Defender
+            : battleSetup.TurnQueue.IsWin() ? SimulationOutcome.Result.Attacker
             : SimulationOutcome.Result.Stalemate;
-        return new SimulationOutcome(winner, Math.Min(clock.Rounds, roundLimit), Ids(attackers), Ids(defenders))
+        return new SimulationOutcome(winner, Math.Min(limit.Rounds, roundLimit), Ids(attackers), Ids(defenders))
         {
             Mission = missionChoice,
             Battle = number,
             Seed = seed,
             AttackerLevels = Levels(attackers),
             DefenderLevels = Levels(defenders),
-            AttackerDamage = HitPointsLost(setup, setup.TurnQueue.EnemyID),
-            DefenderDamage = HitPointsLost(setup, setup.TurnQueue.HumanID),
+            AttackerDamage = HitPointsLost(battleSetup, battleSetup.TurnQueue.EnemyID),
+            DefenderDamage = HitPointsLost(battleSetup, battleSetup.TurnQueue.HumanID),
+            AttackerPlayer = attackerPlayer,
+            DefenderPlayer = defenderPlayer,
+            TurnMilliseconds = players?.TurnMilliseconds ?? NO_TURN_TIMES,
         };
     }
 

@@ -92,7 +92,13 @@ public sealed class SimulationCommand
 
     public static string Title(SimulationOptions options) => string.Create(
         CultureInfo.InvariantCulture,
-        $"Simulated {options.Mission} battles at level {options.Level}, seed {SeedText(options.Seed)}, stopped after {options.RoundLimit} rounds");
+        $"Simulated {options.Mission} battles at level {options.Level}, seed {SeedText(options.Seed)}, stopped after {options.RoundLimit} rounds{PlayersText(options)}");
+
+    /// <summary>Names the computer players unless both are the rules' own.</summary>
+    public static string PlayersText(SimulationOptions options) =>
+        options.Mirror ? $", {MirrorReport.Name(options.OpponentPlayer)} against {MirrorReport.Name(options.AttackerPlayer)}, each on each side once"
+        : options.OpponentPlayer == Model.Battle.OpponentKind.Standard && options.AttackerPlayer == Model.Battle.OpponentKind.Standard ? ""
+        : $", {MirrorReport.Name(options.AttackerPlayer)} player against {MirrorReport.Name(options.OpponentPlayer)} opponent";
 
     private static (string Folder, Catalogue Catalogue)? Load(string? contentFolder, TextWriter error)
     {
@@ -123,8 +129,15 @@ public sealed class SimulationCommand
     private static string? RunMission(SimulationOptions options, Func<SimulationRunner> newRunner, int jobs, SimulationRows rows, SimulationProgress? progress)
     {
         var simulation = new ParallelSimulation(newRunner, jobs);
-        var report = simulation.Run(options, rows.WritesAny ? rows.Write : null, progress);
-        return report?.Format(Title(options), simulation.BattlesPerSecond);
+        var mirror = options.Mirror ? new MirrorReport.Tally(options) : null;
+        var report = simulation.Run(options, Passing(rows, mirror), progress);
+        if (report is null)
+        {
+            return null;
+        }
+
+        var table = report.Format(Title(options), simulation.BattlesPerSecond);
+        return mirror is null ? table : table + Environment.NewLine + mirror.Line() + Environment.NewLine;
     }
 
     /// <summary>Each campaign mission at the level the starting group is assumed to have reached by then.</summary>
@@ -134,7 +147,7 @@ public sealed class SimulationCommand
         foreach (var mission in catalogue.CampaignMissions)
         {
             var simulation = new ParallelSimulation(newRunner, jobs);
-            if (simulation.Run(CampaignMissionOptions(options, mission.Data.ID), rows.WritesAny ? rows.Write : null, progress) is not { } report)
+            if (simulation.Run(CampaignMissionOptions(options, mission.Data.ID), Passing(rows, null), progress) is not { } report)
             {
                 return null;
             }
@@ -144,6 +157,19 @@ public sealed class SimulationCommand
 
         return table.ToString();
     }
+
+    /// <summary>What each outcome is handed to as it is counted: the rows files and the mirror's tally, if any.</summary>
+    private static Action<SimulationOutcome>? Passing(SimulationRows rows, MirrorReport.Tally? mirror) => (rows.WritesAny, mirror) switch
+    {
+        (false, null) => null,
+        (true, null) => rows.Write,
+        (false, { } tally) => tally.Add,
+        (true, { } tally) => outcome =>
+        {
+            rows.Write(outcome);
+            tally.Add(outcome);
+        },
+    };
 
     internal static SimulationOptions CampaignMissionOptions(SimulationOptions options, int missionId) =>
         options with { Mission = missionId.ToString(CultureInfo.InvariantCulture), Level = CampaignLevels.AssumedFor(missionId) };

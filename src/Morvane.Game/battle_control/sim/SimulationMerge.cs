@@ -63,7 +63,7 @@ public sealed class SimulationMerge(SimulationRunner catalogue)
         return Complete(run, error) ? run : null;
     }
 
-    /// <summary>The tables the unsharded run prints, without its speed.</summary>
+    /// <summary>The tables the unsharded run prints, without its speed; a mirrored run's line needs turn times the rows do not hold.</summary>
     public string Format(SimulationRun run)
     {
         var options = run.ToOptions();
@@ -85,11 +85,11 @@ public sealed class SimulationMerge(SimulationRunner catalogue)
     {
         if (!missions.TryGetValue(row.Mission!, out var tally))
         {
-            tally = (new SimulationReport(catalogue.Heroes), new BitArray(run.Battles));
+            tally = (new SimulationReport(catalogue.Heroes), new BitArray(run.ToOptions().BattlesFought));
             missions[row.Mission!] = tally;
         }
 
-        if (row.Battle < 0 || row.Battle >= run.Battles || tally.Seen[row.Battle])
+        if (row.Battle < 0 || row.Battle >= tally.Seen.Length || tally.Seen[row.Battle])
         {
             error.WriteLine($"Morvane: {file} holds battle {row.Battle} of mission {row.Mission} {(tally.Seen.Length > row.Battle && row.Battle >= 0 ? "a second time: a shard was given twice" : "outside the run")}");
             return false;
@@ -107,9 +107,10 @@ public sealed class SimulationMerge(SimulationRunner catalogue)
         foreach (var mission in expected)
         {
             var fought = missions.TryGetValue(mission, out var tally) ? tally.Report.Battles : 0;
-            if (fought != run.Battles)
+            var battles = run.ToOptions().BattlesFought;
+            if (fought != battles)
             {
-                error.WriteLine($"Morvane: the files hold {fought} of the {run.Battles} battles of mission {mission}: a shard is missing");
+                error.WriteLine($"Morvane: the files hold {fought} of the {battles} battles of mission {mission}: a shard is missing");
                 return false;
             }
         }

@@ -104,6 +104,7 @@ public sealed class SimulationRunner
         private readonly BattleGroupBuilder? opponentBuilder;
         private readonly SimulationGroups groups;
         private readonly SimulationBattle battle;
+        private readonly SimulationBattle swappedBattle;
 
         internal Arena(SimulationRunner runner, SimulationOptions options, Player attacker, Mission mission, BattleGroupBuilder? opponentBuilder, SimulationGroups groups)
         {
@@ -113,15 +114,21 @@ public sealed class SimulationRunner
             this.mission = mission;
             this.opponentBuilder = opponentBuilder;
             this.groups = groups;
-            battle = new SimulationBattle(runner.sizeX, runner.sizeY);
+            // Only a mirrored run's turns are timed: its report gives the opponent's player's turn times.
+            battle = new SimulationBattle(runner.sizeX, runner.sizeY, options.AttackerPlayer, options.OpponentPlayer, timed: options.Mirror);
+            swappedBattle = new SimulationBattle(runner.sizeX, runner.sizeY, options.OpponentPlayer, options.AttackerPlayer, timed: options.Mirror);
         }
 
-        /// <summary>Battle number of the run; it and seed are only written into the outcome, the services' generators are already reseeded.</summary>
-        public SimulationOutcome Fight(int number, int seed)
+        /// <summary>
+        /// Battle number of the run; it and seed are only written into the outcome, the services' generators are
+        /// already reseeded. Swapped gives the opponent's computer player the simulated player's side and the other
+        /// way round.
+        /// </summary>
+        public SimulationOutcome Fight(int number, int seed, bool swapped = false)
         {
             groups.DrawInto(attacker);
             opponentBuilder?.BuildOpponentGroup();
-            return battle.Fight(attacker, mission, options.RoundLimit, options.Mission, number, seed);
+            return (swapped ? swappedBattle : battle).Fight(attacker, mission, options.RoundLimit, options.Mission, number, seed);
         }
     }
 }
