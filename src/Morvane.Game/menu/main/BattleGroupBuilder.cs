@@ -26,6 +26,7 @@ public sealed class BattleGroupBuilder
     private readonly List<int> pickedHeroes = new(SETTINGS_CONSTANTS.MAX_BATTLE_UNITS_ALLOWED);
     private readonly List<int> pickedItems = [];
     private readonly List<Hero> userGroup = new(SETTINGS_CONSTANTS.MAX_BATTLE_UNITS_ALLOWED);
+    private bool logsChoices;
 
     public BattleGroupBuilder(ApplicationData data, Player opponent)
     {
@@ -40,7 +41,9 @@ public sealed class BattleGroupBuilder
 
     public void BuildOpponentGroup()
     {
-        Services.Log.Info("Building opponent group...");
+        var log = Services.Log;
+        logsChoices = log.Keeps(LogLevel.Info);
+        log.Info("Building opponent group...");
         var group = userGroup;
         user.CopyGroupInto(group);
         if (!PoolsHold(group.Count))
@@ -92,7 +95,7 @@ public sealed class BattleGroupBuilder
             LogChosen(hero.Name, hero.Model);
         }
 
-        Services.Log.Info("Opponent group has been generated...");
+        log.Info("Opponent group has been generated...");
     }
 
     public List<Hero> GetCurrentGroup() => user.GetGroupData();
@@ -208,10 +211,11 @@ public sealed class BattleGroupBuilder
         return items;
     }
 
-    // Every quick battle of the simulator builds a group: its lines are not even made for a log that drops them.
-    private static void LogChosen(string name, ModelTemplate? model)
+    // Every quick battle of the simulator builds a group: its lines are not even made for a log that drops them,
+    // and whether the log keeps them is asked once a group.
+    private void LogChosen(string name, ModelTemplate? model)
     {
-        if (Services.Log.Keeps(LogLevel.Info))
+        if (logsChoices)
         {
             Services.Log.Info($"{name} {model?.Name ?? "no model"}");
         }

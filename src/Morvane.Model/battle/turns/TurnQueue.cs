@@ -230,7 +230,26 @@ public class TurnQueue
         return this;
     }
 
-    private bool IsOver() => !IsSomeoneAliveBy(HumanID) || !IsSomeoneAliveBy(EnemyID) || turnUnitsQueue.Count == 0;
+    /// <summary>Both sides' units looked for in one pass: every hand-over asks.</summary>
+    private bool IsOver()
+    {
+        if (turnUnitsQueue.Count == 0)
+        {
+            return true;
+        }
+
+        var (human, enemy) = (false, false);
+        foreach (var entity in gameUnitsQueue)
+        {
+            if (entity.AsUnit != null)
+            {
+                human |= entity.PlayerId == HumanID;
+                enemy |= entity.PlayerId == EnemyID;
+            }
+        }
+
+        return !human || !enemy;
+    }
 
     private void StartHeadTurn()
     {
