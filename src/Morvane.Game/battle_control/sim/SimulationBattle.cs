@@ -5,9 +5,9 @@ namespace Morvane.Controller;
 
 /// <summary>
 /// Battles set up exactly as the battle entry sets them up, with the computer playing both sides. Played by the
-/// rules' own computer player on both sides and untimed, one set-up serves battle after battle, made as new
-/// before each: that player keeps nothing from one turn to the next. Other players (the Veteran keeps a memory
-/// of the battle) or timed turns get a new set-up every battle.
+/// rules' own computer player on both sides, untimed and unrecorded, one set-up serves battle after battle,
+/// made as new before each: that player keeps nothing from one turn to the next. Other players (the Veteran keeps
+/// a memory of the battle), timed turns or a record (it listens to its set-up) get a new set-up every battle.
 /// </summary>
 public sealed class SimulationBattle(int sizeX, int sizeY, OpponentKind attackerPlayer = OpponentKind.Standard, OpponentKind defenderPlayer = OpponentKind.Standard, bool timed = false)
 {
@@ -21,7 +21,8 @@ public sealed class SimulationBattle(int sizeX, int sizeY, OpponentKind attacker
     private SimulationRoundLimit? clock;
 
     /// <summary>The battle's outcome; the mission choice, number and seed are only written into it, the generators are seeded already.</summary>
-    public SimulationOutcome Fight(Player attacker, Mission mission, int roundLimit, string missionChoice = "", int number = 0, int seed = 0)
+    /// <param name="recording">When given, the battle is recorded under its seed and kept.</param>
+    public SimulationOutcome Fight(Player attacker, Mission mission, int roundLimit, string missionChoice = "", int number = 0, int seed = 0, SimulationRecording? recording = null)
     {
         if (mission.GenerateEnemy)
         {
@@ -30,12 +31,17 @@ public sealed class SimulationBattle(int sizeX, int sizeY, OpponentKind attacker
 
         attacker.CopyGroupInto(attackers);
         mission.EnemyTeam.CopyGroupInto(defenders);
+        var reuse = reusesSetup && recording is null;
         var players = reusesSetup ? null : new SimulationPlayers(attackerPlayer, defenderPlayer);
-        var reused = setup is not null && reusesSetup;
+        var reused = reuse && setup is not null;
         var battleSetup = reused
             ? setup!.Reset(attacker.ID, mission.EnemyTeam.ID)
             : new BattleSetup(sizeX, sizeY, attacker.ID, mission.EnemyTeam.ID, players is null ? null : field => players.On(field, attacker.ID, mission.EnemyTeam.ID));
-        setup = battleSetup;
+        if (reuse)
+        {
+            setup = battleSetup;
+        }
+
         battleSetup.Populate(attackers, defenders, mission, enemyControlledByAI: true, NoBattleViews.Instance);
         var units = battleSetup.Units;
         for (var i = 0; i < units.Count; i++)
@@ -43,9 +49,22 @@ public sealed class SimulationBattle(int sizeX, int sizeY, OpponentKind attacker
             units[i].SetControlledByAI(true);
         }
 
+        var recorded = recording?.Keeper.Begin(battleSetup, mission, attackers, defenders, recording.Seed, BattleDriver.Computer, [attackerPlayer, defenderPlayer], roundLimit);
         var limit = reused && clock is { } kept && kept.Limit == roundLimit ? kept.Restart() : new SimulationRoundLimit(battleSetup.TurnQueue, roundLimit);
-        clock = limit;
-        battleSetup.Start();
+        if (reuse)
+        {
+            clock = limit;
+        }
+
+        if (recorded is null)
+        {
+            battleSetup.Start();
+        }
+        else
+        {
+            recorded.Start();
+            recording!.Keeper.Keep(recorded, recording.Name);
+        }
 
         // Loss first: both sides wiped out at once (a deadly obstacle) is the player's defeat, as the end banner books it.
         var winner = battleSetup.TurnQueue.IsLoose() ? SimulationOutcome.Result.Defender
@@ -104,3 +123,6 @@ public sealed class SimulationBattle(int sizeX, int sizeY, OpponentKind attacker
         return lost;
     }
 }
+
+/// <summary>Where one simulated battle's record goes: the keeper, the battle's seed and the record's name.</summary>
+public sealed record SimulationRecording(RecordKeeper Keeper, int Seed, string Name);

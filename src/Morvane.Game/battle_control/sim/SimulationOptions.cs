@@ -48,4 +48,7 @@ public sealed record SimulationOptions
 
     /// <summary>The part of the run's battles this process fights; the whole run by default.</summary>
     public SimulationShard Shard { get; init; } = SimulationShard.Whole;
+
+    /// <summary>The folder to write every battle's record to; none records nothing.</summary>
+    public string? RecordFolder { get; init; }
 }

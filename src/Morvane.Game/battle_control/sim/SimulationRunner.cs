@@ -53,7 +53,8 @@ public sealed class SimulationRunner
         var groups = buildsOpponent
             ? new SimulationGroups(catalogue.AllHeroes, catalogue.AllGuns, catalogue.AllChips, catalogue.AllImplants, options.Level)
             : StartingGroup(options.Level);
-        return new Arena(this, options, attacker, mission, buildsOpponent ? builder : null, groups);
+        var keeper = options.RecordFolder is { } folder ? new RecordKeeper(new BattleRecords(folder, kept: null), catalogue.Fingerprint) : null;
+        return new Arena(this, options, attacker, mission, buildsOpponent ? builder : null, groups) { Keeper = keeper };
     }
 
     /// <summary>
@@ -119,16 +120,20 @@ public sealed class SimulationRunner
             swappedBattle = new SimulationBattle(runner.sizeX, runner.sizeY, options.OpponentPlayer, options.AttackerPlayer, timed: options.Mirror);
         }
 
+        /// <summary>Records every battle into its folder when set.</summary>
+        internal RecordKeeper? Keeper { get; init; }
+
         /// <summary>
-        /// Battle number of the run; it and seed are only written into the outcome, the services' generators are
-        /// already reseeded. Swapped gives the opponent's computer player the simulated player's side and the other
-        /// way round.
+        /// Battle number of the run; it and seed are written into the outcome and the record, the services'
+        /// generators are already reseeded. Swapped gives the opponent's computer player the simulated player's side
+        /// and the other way round. A warm-up battle is not recorded.
         /// </summary>
-        public SimulationOutcome Fight(int number, int seed, bool swapped = false)
+        public SimulationOutcome Fight(int number, int seed, bool swapped = false, bool record = true)
         {
             groups.DrawInto(attacker);
             opponentBuilder?.BuildOpponentGroup();
-            return (swapped ? swappedBattle : battle).Fight(attacker, mission, options.RoundLimit, options.Mission, number, seed);
+            var recording = Keeper is null || !record ? null : new SimulationRecording(Keeper, seed, options.Mission + "-" + seed.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            return (swapped ? swappedBattle : battle).Fight(attacker, mission, options.RoundLimit, options.Mission, number, seed, recording);
         }
     }
 }
