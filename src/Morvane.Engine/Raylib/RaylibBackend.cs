@@ -1,6 +1,7 @@
 using System.Numerics;
 using Morvane.Engine.Audio;
 using Morvane.Engine.Backend;
+using Morvane.Engine.Loading;
 using Morvane.Engine.Meshes;
 using Morvane.Platform;
 using Raylib_cs;
@@ -40,7 +41,7 @@ public sealed class RaylibBackend : IBackend
     /// <paramref name="fixedStep"/> every frame advances time by exactly 1/60 s, so frame N shows the same state
     /// on a slow machine as on a fast one.
     /// </summary>
-    public RaylibBackend(ToneLibrary tones, ILog log, bool fixedStep = false)
+    public RaylibBackend(BackgroundLoad<ToneLibrary> tones, ILog log, bool fixedStep = false)
     {
         this.log = log;
         if (X11DisplayProbe.IsNeeded && X11DisplayProbe.Problem() is { } problem)

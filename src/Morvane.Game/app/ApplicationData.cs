@@ -7,8 +7,8 @@ using Morvane.Store;
 namespace Morvane.App;
 
 /// <summary>
-/// The catalogue lists and the human profile, living as long as the keeper that made it. It restores the
-/// saved data before its first frame, so before any menu exists, and wakes the menu after every scene load.
+/// The catalogue lists and the human profile, living as long as the keeper that made it, which fills it and
+/// restores the saved data before any menu exists. It wakes the menu after every scene load.
 /// </summary>
 public sealed class ApplicationData : Component, IProfileCatalogue
 {
@@ -82,8 +82,6 @@ public sealed class ApplicationData : Component, IProfileCatalogue
             observesSceneLoads = true;
         }
     }
-
-    protected override void OnStart() => LoadAllData();
 
     protected override void OnDestroy()
     {

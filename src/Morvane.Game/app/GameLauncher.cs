@@ -4,6 +4,7 @@ using Morvane.Audio;
 using Morvane.Controller;
 using Morvane.Engine;
 using Morvane.Engine.Audio;
+using Morvane.Engine.Loading;
 using Morvane.Engine.Logging;
 using Morvane.Engine.Raylib;
 using Morvane.Engine.Storage;
@@ -56,11 +57,13 @@ public static class GameLauncher
             return Play(options, error, (host, _) =>
             {
                 GalleryScene.Start(host, GalleryPages.All, page);
-                return true;
+                return () => true;
             });
         }
 
-        return Play(options, error, (host, folder) => StartGame(host, folder, options));
+        // The content is read while the window opens and the loading screen shows.
+        var content = BackgroundLoad<PlayableContent>.Start(() => PlayableContent.Load(ContentLocator.Find()));
+        return Play(options, error, (host, folder) => StartGame(host, folder, options, content));
     }
 
     private static SimulationOptions SimulationOptionsFrom(LaunchOptions options)
@@ -76,7 +79,11 @@ public static class GameLauncher
         };
     }
 
-    private static int Play(LaunchOptions options, TextWriter error, Func<GameHost, DataFolder, bool> start)
+    /// <summary>
+    /// Opens the window and runs the scenes <paramref name="start"/> sets up; what it answers tells at the end
+    /// whether they could be played.
+    /// </summary>
+    private static int Play(LaunchOptions options, TextWriter error, Func<GameHost, DataFolder, Func<bool>> start)
     {
         DataFolder folder;
         try
@@ -100,10 +107,12 @@ public static class GameLauncher
 
         LaunchHistory.RestoreLaunchedOnce(platform.Preferences, folder.Path);
 
+        // The music is rendered off the main thread; the sound starts once it is.
+        var tones = BackgroundLoad<ToneLibrary>.Start(GameSounds.Library);
         RaylibBackend backend;
         try
         {
-            backend = new RaylibBackend(GameSounds.Library(), log, options.FixedStep);
+            backend = new RaylibBackend(tones, log, options.FixedStep);
         }
         catch (InvalidOperationException e)
         {
@@ -114,6 +123,7 @@ public static class GameLauncher
         try
         {
             using var host = new GameHost(backend, log);
+            StartUpTimes.Attach(host, StartUpTimes.SinceProcessStart);
             return RunScenes(host, options, folder, start);
         }
         catch (Exception e)
@@ -128,7 +138,7 @@ public static class GameLauncher
     }
 
     /// <summary>Runs the scenes <paramref name="start"/> sets up, which answers whether they can be played; answers the exit code.</summary>
-    private static int RunScenes(GameHost host, LaunchOptions options, DataFolder folder, Func<GameHost, DataFolder, bool> start)
+    private static int RunScenes(GameHost host, LaunchOptions options, DataFolder folder, Func<GameHost, DataFolder, Func<bool>> start)
     {
         if (options.ScreenshotPath is { } path)
         {
@@ -152,32 +162,20 @@ public static class GameLauncher
 
         host.Log.Info(host.FrameTimes.LongestSummary());
         host.Log.Info("quit after " + frames + " frames");
-        return playable ? 0 : FAILURE_EXIT_CODE;
+        return playable() ? 0 : FAILURE_EXIT_CODE;
     }
 
-    /// <summary>Starts the game, or, when the content cannot be played, a window naming its problems.</summary>
-    private static bool StartGame(GameHost host, DataFolder folder, LaunchOptions options)
+    /// <summary>
+    /// Starts the game while its content still loads; the keeper shows a window naming the content's problems when
+    /// it cannot be played. Answers whether it could, which is known by the end of the run.
+    /// </summary>
+    private static Func<bool> StartGame(GameHost host, DataFolder folder, LaunchOptions options, BackgroundLoad<PlayableContent> content)
     {
         RunningGame.Attach(host);
-        var content = PlayableContent.Load(ContentLocator.Find());
-        if (content.Template is { } template)
-        {
-            GameScenes.Register(host.Scenes, new GameStartup(folder.Path, template, options.Autoplay, options.OpenView,
-                new StoreSettings(options.Culture ?? CultureInfo.CurrentCulture, options.Purchases), options.Ads));
-            BattleWarmUp.Start(ContentLocator.Find()!, host.Log);
-        }
-        else
-        {
-            foreach (var problem in content.Problems)
-            {
-                host.Log.Error($"Content: {problem}");
-            }
-
-            host.Log.Error("the game does not start: its content has " + content.Problems.Count + " problems");
-            host.Scenes.Register((int)ScenesRouter.Scenes.EntryPoint, ContentErrorScene.NAME, scene => ContentErrorScene.Build(scene, content.Problems));
-        }
-
+        GameScenes.Register(host.Scenes, new GameStartup(folder.Path, content, SavesInBackground: true, options.Autoplay, options.OpenView,
+            new StoreSettings(options.Culture ?? CultureInfo.CurrentCulture, options.Purchases), options.Ads));
+        BattleWarmUp.Start(ContentLocator.Find(), host.Log);
         host.Scenes.Load((int)ScenesRouter.Scenes.EntryPoint);
-        return content.Template is not null;
+        return () => content.Value.Template is not null;
     }
 }

@@ -21,23 +21,24 @@ public sealed class PictureWarmUp : Component
 
     public int Remaining => names.Count;
 
-    protected override void OnStart()
+    protected override void OnUpdate()
     {
-        if (PlayerData.Instance?.Data is not { } data)
+        if (pictures is null)
         {
+            // The catalogue is read only once the keeper has it whole.
+            if (PlayerData.Instance is { IsLoaded: true, Data: { } data })
+            {
+                pictures = data.Pictures;
+                foreach (var first in FirstScreen(data))
+                {
+                    names.Enqueue(first);
+                }
+            }
+
             return;
         }
 
-        pictures = data.Pictures;
-        foreach (var name in FirstScreen(data))
-        {
-            names.Enqueue(name);
-        }
-    }
-
-    protected override void OnUpdate()
-    {
-        if (pictures is not null && names.TryDequeue(out var name))
+        if (names.TryDequeue(out var name))
         {
             pictures.Get(name);
         }
