@@ -31,8 +31,9 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.True(float.IsNaN(reopened.GetFloat("Odd")));
         Assert.Equal("Ünïcode → \"quoted\"\n", reopened.GetString("Name"));
         Assert.False(reopened.HasKey("Deleted"));
-        Assert.Equal(7, reopened.GetInt("Volume", 7));
         Assert.Empty(log.Entries);
+        Assert.Equal(7, reopened.GetInt("Volume", 7));
+        Assert.Contains("Volume", Assert.Single(log.Messages(LogLevel.Warning)));
     }
 
     [Fact]
@@ -176,6 +177,77 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.False(File.Exists(blocked + AtomicFile.TEMPORARY_SUFFIX));
         Assert.Equal(6, store.GetInt("Gold"));
     }
+
+    [Fact]
+    public void A_flush_keeps_the_keys_another_run_put_in_the_last_good_copy_unless_the_game_deleted_them()
+    {
+        var running = FilePreferenceStore.Open(StorePath, log);
+        var other = FilePreferenceStore.Open(StorePath, log);
+        other.SetInt("Currency", 12345);
+        other.SetInt("LaunchedOnce", 1);
+        Assert.Equal(WriteResult.Written, other.Flush());
+
+        running.SetInt("Volume", 3);
+        Assert.Equal(WriteResult.Written, running.Flush());
+
+        Assert.Contains("Currency", File.ReadAllText(LastGoodPath));
+        Assert.Single(log.Messages(LogLevel.Warning), line => line.Contains("kept as it was") && line.Contains("Currency, LaunchedOnce"));
+        var reopened = FilePreferenceStore.Open(StorePath, log);
+        Assert.Equal((12345, 3), (reopened.GetInt("Currency"), reopened.GetInt("Volume")));
+
+        running.DeleteKey("Currency");
+        running.DeleteKey("LaunchedOnce");
+        Assert.Equal(WriteResult.Written, running.Flush());
+        Assert.DoesNotContain("Currency", File.ReadAllText(LastGoodPath));
+    }
+
+    [Fact]
+    public void Delete_all_may_empty_the_last_good_copy()
+    {
+        var store = FilePreferenceStore.Open(StorePath, log);
+        store.SetInt("Currency", 12345);
+        store.Flush();
+        var reopened = FilePreferenceStore.Open(StorePath, log);
+
+        reopened.DeleteAll();
+        reopened.Flush();
+
+        Assert.False(FilePreferenceStore.Open(StorePath, log).HasKey("Currency"));
+        Assert.Empty(log.Messages(LogLevel.Warning));
+    }
+
+    [Fact]
+    public void A_missing_store_takes_every_whole_entry_of_a_damaged_last_good_copy()
+    {
+        File.WriteAllText(LastGoodPath, "{\"Currency\": {\"int\": 12345}, \"LaunchedOnce\": {\"int\": 1}, \"Battle");
+
+        var store = FilePreferenceStore.Open(StorePath, log);
+
+        Assert.Equal((12345, 1), (store.GetInt("Currency"), store.GetInt("LaunchedOnce")));
+        Assert.Contains(log.Messages(LogLevel.Warning), line => line.Contains("Preferences.json is missing") && line.Contains("Currency, LaunchedOnce"));
+    }
+
+    [Fact]
+    public void A_value_that_cannot_be_read_is_saved_as_the_last_good_value_or_else_as_it_stood()
+    {
+        var store = FilePreferenceStore.Open(StorePath, log);
+        store.SetInt("Currency", 12345);
+        store.Flush();
+        File.WriteAllText(StorePath, "{\"Currency\": {\"string\": \"lots\"}, \"Name\": {\"float\": 2.5}}");
+
+        var reopened = FilePreferenceStore.Open(StorePath, log);
+
+        Assert.Equal(12345, reopened.GetInt("Currency"));
+        Assert.Equal(-1, reopened.GetInt("Name", -1));
+        Assert.Equal(-1, reopened.GetInt("Name", -1));
+        reopened.Flush();
+        var saved = FilePreferenceStore.Open(StorePath, log);
+        Assert.Equal(12345, saved.GetInt("Currency"));
+        Assert.Equal(2.5f, saved.GetFloat("Name"));
+        Assert.Equal(2, log.Messages(LogLevel.Warning).Count(line => line.StartsWith("preference key ")));
+    }
+
+    private string LastGoodPath => FilePreferenceStore.LastGoodPathOf(StorePath);
 
     private static byte[] Bytes(params object[] parts) =>
         parts.SelectMany(part => part is string text ? System.Text.Encoding.UTF8.GetBytes(text) : [(byte)(int)part]).ToArray();

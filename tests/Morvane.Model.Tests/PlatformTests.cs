@@ -50,6 +50,38 @@ public class PlatformTests
         Assert.True(((MemoryLog)services.Log).Contains("scoped"));
     }
 
+    public static TheoryData<PreferenceValue, PreferenceKind, PreferenceValue?> Conversions => new()
+    {
+        { PreferenceValue.Of("12345"), PreferenceKind.Int, PreferenceValue.Of(12345) },
+        { PreferenceValue.Of(" -7 "), PreferenceKind.Int, PreferenceValue.Of(-7) },
+        { PreferenceValue.Of("3.0"), PreferenceKind.Int, PreferenceValue.Of(3) },
+        { PreferenceValue.Of("3.5"), PreferenceKind.Int, null },
+        { PreferenceValue.Of("2147483648"), PreferenceKind.Int, null },
+        { PreferenceValue.Of("lots"), PreferenceKind.Int, null },
+        { PreferenceValue.Of(""), PreferenceKind.Int, null },
+        { PreferenceValue.Of(3f), PreferenceKind.Int, PreferenceValue.Of(3) },
+        { PreferenceValue.Of(-2147483648f), PreferenceKind.Int, PreferenceValue.Of(int.MinValue) },
+        { PreferenceValue.Of(2147483648f), PreferenceKind.Int, null },
+        { PreferenceValue.Of(0.5f), PreferenceKind.Int, null },
+        { PreferenceValue.Of(float.NaN), PreferenceKind.Int, null },
+        { PreferenceValue.Of(16777216), PreferenceKind.Float, PreferenceValue.Of(16777216f) },
+        { PreferenceValue.Of(16777217), PreferenceKind.Float, null },
+        { PreferenceValue.Of("0.25"), PreferenceKind.Float, PreferenceValue.Of(0.25f) },
+        { PreferenceValue.Of(5), PreferenceKind.String, null },
+        { PreferenceValue.Of(12), PreferenceKind.Int, PreferenceValue.Of(12) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Conversions))]
+    public void A_preference_of_another_kind_is_read_only_when_it_converts_exactly(PreferenceValue stored, PreferenceKind asked, PreferenceValue? expected)
+    {
+        Assert.Equal(expected.HasValue, stored.TryAs(asked, out var converted));
+        if (expected is { } value)
+        {
+            Assert.Equal(value, converted);
+        }
+    }
+
     [Fact]
     public void PreferenceOfAnotherKindAnswersTheDefault()
     {

@@ -31,6 +31,16 @@ public sealed class FilePreferenceStore : InMemoryPreferenceStore
 
     private readonly ILog log;
 
+    // The last good copy as it stood at opening: the values a bad read falls back to.
+    private Dictionary<string, PreferenceValue> lastGood = new();
+
+    // Keys the game itself removed since the last good copy was written; only these may leave it.
+    private readonly HashSet<string> deleted = new();
+    private bool deletedAll;
+
+    private readonly HashSet<string> warnedKeys = new();
+    private bool warnedShrink;
+
     private FilePreferenceStore(string path, ILog log)
     {
         FilePath = path;
@@ -46,9 +56,10 @@ public sealed class FilePreferenceStore : InMemoryPreferenceStore
         Path.Combine(Path.GetDirectoryName(path) ?? "", Path.GetFileNameWithoutExtension(path) + LAST_GOOD_INFIX + Path.GetExtension(path));
 
     /// <summary>
-    /// Opens the store at <paramref name="path"/>. A missing file gives an empty store. A file that cannot be
-    /// read whole is copied aside first (nothing is lost) and logged as an error; every key that can still be
-    /// read from it is kept, and the keys it lost come from the last good copy.
+    /// Opens the store at <paramref name="path"/>. A missing file is replaced by the last good copy (none gives an
+    /// empty store). A file that cannot be read whole is copied aside first (nothing is lost) and logged as an
+    /// error; every key that can still be read from it is kept. Whatever keys the file lacks come from the last
+    /// good copy.
     /// </summary>
     public static FilePreferenceStore Open(string path, ILog log)
     {
@@ -70,22 +81,107 @@ public sealed class FilePreferenceStore : InMemoryPreferenceStore
             return AtomicFile.Classify(e);
         }
 
+        KeepLastGood(bytes);
+        return WriteResult.Written;
+    }
+
+    public override void DeleteKey(string key)
+    {
+        deleted.Add(key);
+        base.DeleteKey(key);
+    }
+
+    public override void DeleteAll()
+    {
+        deletedAll = true;
+        base.DeleteAll();
+    }
+
+    /// <summary>
+    /// A value that does not convert to the kind asked is never saved over: the last good copy's value, when it
+    /// reads, takes its place; otherwise the stored value stays as it is until the game sets the key.
+    /// </summary>
+    protected override bool TryRead(string key, PreferenceKind kind, out PreferenceValue value)
+    {
+        if (!Values.TryGetValue(key, out var stored))
+        {
+            value = default;
+            return false;
+        }
+
+        if (stored.TryAs(kind, out value))
+        {
+            if (stored.Kind != kind)
+            {
+                WarnOnce(key, "preference key " + Shown(key) + " holds " + stored.Describe() + "; it is read as " + value.Describe());
+            }
+
+            return true;
+        }
+
+        var expected = kind switch { PreferenceKind.Int => "no int", PreferenceKind.Float => "no float", _ => "no text" };
+        if (lastGood.TryGetValue(key, out var kept) && kept.TryAs(kind, out value))
+        {
+            Values[key] = kept;
+            WarnOnce(key, "preference key " + Shown(key) + " holds " + stored.Describe() + ", which is " + expected
+                + "; the value of " + Path.GetFileName(LastGoodPath) + ", " + value.Describe() + ", is kept");
+            return true;
+        }
+
+        WarnOnce(key, "preference key " + Shown(key) + " holds " + stored.Describe() + ", which is " + expected
+            + "; the default is used and the stored value is kept until the game sets the key");
+        return false;
+    }
+
+    private void WarnOnce(string key, string message)
+    {
+        if (warnedKeys.Add(key))
+        {
+            log.Warning(message);
+        }
+    }
+
+    /// <summary>
+    /// Replaces the last good copy, unless it holds keys the store lacks that the game never deleted. The copy is
+    /// read again first: another run of the game on the same folder may have written it since.
+    /// </summary>
+    private void KeepLastGood(byte[] bytes)
+    {
+        var lost = deletedAll ? [] : ReadLastGood().Keys.Where(key => !Values.ContainsKey(key) && !deleted.Contains(key)).ToList();
+        if (lost.Count > 0)
+        {
+            if (!warnedShrink)
+            {
+                warnedShrink = true;
+                log.Warning("the last good copy of the preferences is kept as it was: the store lacks its keys " + KeyList(lost));
+            }
+
+            return;
+        }
+
         try
         {
             AtomicFile.WriteAllBytes(LastGoodPath, bytes);
+            deleted.Clear();
+            deletedAll = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             log.Warning("could not keep the last good copy of the preferences: " + e.Message);
         }
-
-        return WriteResult.Written;
     }
 
     private void Load()
     {
+        lastGood = ReadLastGood();
         if (!File.Exists(FilePath))
         {
+            if (lastGood.Count > 0)
+            {
+                log.Warning(Path.GetFileName(FilePath) + " is missing; its keys were read from " + Path.GetFileName(LastGoodPath)
+                    + ": " + KeyList(TakeFromLastGood()));
+            }
+
             return;
         }
 
@@ -96,19 +192,26 @@ public sealed class FilePreferenceStore : InMemoryPreferenceStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Error("could not read the preferences from " + FilePath + ": " + e.Message);
+            log.Error("could not read the preferences from " + FilePath + ": " + e.Message + "; read from "
+                + Path.GetFileName(LastGoodPath) + ": " + KeyList(TakeFromLastGood()));
             return;
         }
 
         var problems = ReadWhole(bytes, Values);
         if (problems.Count == 0)
         {
+            var missing = TakeFromLastGood();
+            if (missing.Count > 0)
+            {
+                log.Warning(Path.GetFileName(FilePath) + " lacks keys that " + Path.GetFileName(LastGoodPath) + " holds; taken from it: " + KeyList(missing));
+            }
+
             return;
         }
 
         KeepUnreadableFile(problems);
-        var fromDamaged = Recover(bytes);
-        var fromLastGood = RecoverFromLastGood();
+        var fromDamaged = Recover(bytes, Values);
+        var fromLastGood = TakeFromLastGood();
         log.Warning("preference keys recovered from " + Path.GetFileName(FilePath) + ": " + KeyList(fromDamaged)
             + "; from " + Path.GetFileName(LastGoodPath) + ": " + KeyList(fromLastGood));
     }
@@ -164,16 +267,16 @@ public sealed class FilePreferenceStore : InMemoryPreferenceStore
     }
 
     /// <summary>
-    /// Reads the damaged file entry by entry: each "key": {"kind": value} that still stands whole is kept,
-    /// unless memory already holds the key. A key with a damaged character in its name is lost.
+    /// Reads a damaged file entry by entry: each "key": {"kind": value} that still stands whole is kept,
+    /// unless <paramref name="into"/> already holds the key. A key with a damaged character in its name is lost.
     /// </summary>
-    private List<string> Recover(byte[] bytes)
+    private static List<string> Recover(byte[] bytes, Dictionary<string, PreferenceValue> into)
     {
         var recovered = new List<string>();
         var text = new UTF8Encoding(false, false).GetString(WithoutByteOrderMark(bytes).Span);
         foreach (Match match in ENTRY.Matches(text))
         {
-            if (TryDecodeEntry(match, out var key, out var value) && Values.TryAdd(key, value))
+            if (TryDecodeEntry(match, out var key, out var value) && into.TryAdd(key, value))
             {
                 recovered.Add(key);
             }
@@ -200,24 +303,28 @@ public sealed class FilePreferenceStore : InMemoryPreferenceStore
         }
     }
 
-    private List<string> RecoverFromLastGood()
+    /// <summary>The keys of the last good copy; of a damaged one, every entry that still stands whole.</summary>
+    private Dictionary<string, PreferenceValue> ReadLastGood()
     {
-        var lastGood = new Dictionary<string, PreferenceValue>();
+        var read = new Dictionary<string, PreferenceValue>();
         try
         {
-            if (!File.Exists(LastGoodPath) || ReadWhole(File.ReadAllBytes(LastGoodPath), lastGood).Count > 0)
+            if (File.Exists(LastGoodPath) && File.ReadAllBytes(LastGoodPath) is var bytes && ReadWhole(bytes, read).Count > 0)
             {
-                return [];
+                Recover(bytes, read);
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             log.Warning("could not read the last good copy of the preferences: " + e.Message);
-            return [];
+            return new();
         }
 
-        return lastGood.Where(pair => Values.TryAdd(pair.Key, pair.Value)).Select(pair => pair.Key).ToList();
+        return read;
     }
+
+    private List<string> TakeFromLastGood() =>
+        lastGood.Where(pair => Values.TryAdd(pair.Key, pair.Value)).Select(pair => pair.Key).ToList();
 
     private static string KeyList(List<string> keys) =>
         keys.Count == 0 ? "none"
@@ -244,7 +351,7 @@ public sealed class FilePreferenceStore : InMemoryPreferenceStore
         var json = property.Value;
         switch (property.Name)
         {
-            case INT_KIND when onlyOne && json.ValueKind == JsonValueKind.Number && json.TryGetInt32(out var i):
+            case INT_KIND when onlyOne && json.ValueKind == JsonValueKind.Number && TryReadWholeNumber(json, out var i):
                 value = PreferenceValue.Of(i);
                 return true;
             case FLOAT_KIND when onlyOne && TryReadFloat(json, out var f):
@@ -256,6 +363,24 @@ public sealed class FilePreferenceStore : InMemoryPreferenceStore
             default:
                 return false;
         }
+    }
+
+    // A hand-edited 3.0 is the int 3; 2.5 is no int.
+    private static bool TryReadWholeNumber(JsonElement json, out int i)
+    {
+        i = 0;
+        if (json.TryGetInt32(out i))
+        {
+            return true;
+        }
+
+        if (!json.TryGetDecimal(out var number) || number != decimal.Truncate(number) || number < int.MinValue || number > int.MaxValue)
+        {
+            return false;
+        }
+
+        i = (int)number;
+        return true;
     }
 
     // JSON has no NaN or infinities; those are written as strings.

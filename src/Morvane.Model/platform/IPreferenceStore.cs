@@ -1,7 +1,8 @@
 namespace Morvane.Platform;
 
 /// <summary>
-/// The key-value preference store. A missing key (or one holding another type) answers the given default.
+/// The key-value preference store. A missing key, or one whose value does not convert exactly to the type asked
+/// (the text "12345" and the float 3.0 do convert to an int), answers the given default.
 /// Writes are kept in memory until <see cref="Flush"/>.
 /// </summary>
 public interface IPreferenceStore

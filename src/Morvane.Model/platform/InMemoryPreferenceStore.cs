@@ -8,19 +8,26 @@ public class InMemoryPreferenceStore : IPreferenceStore
     public bool HasKey(string key) => Values.ContainsKey(key);
 
     public int GetInt(string key, int defaultValue = 0) =>
-        Values.TryGetValue(key, out var v) && v.Kind == PreferenceKind.Int ? v.Int : defaultValue;
+        TryRead(key, PreferenceKind.Int, out var v) ? v.Int : defaultValue;
 
     public float GetFloat(string key, float defaultValue = 0f) =>
-        Values.TryGetValue(key, out var v) && v.Kind == PreferenceKind.Float ? v.Float : defaultValue;
+        TryRead(key, PreferenceKind.Float, out var v) ? v.Float : defaultValue;
 
     public string GetString(string key, string defaultValue = "") =>
-        Values.TryGetValue(key, out var v) && v.Kind == PreferenceKind.String ? v.String : defaultValue;
+        TryRead(key, PreferenceKind.String, out var v) ? v.String : defaultValue;
 
     public void SetInt(string key, int value) => Values[key] = PreferenceValue.Of(value);
     public void SetFloat(string key, float value) => Values[key] = PreferenceValue.Of(value);
     public void SetString(string key, string value) => Values[key] = PreferenceValue.Of(value);
-    public void DeleteKey(string key) => Values.Remove(key);
-    public void DeleteAll() => Values.Clear();
+    public virtual void DeleteKey(string key) => Values.Remove(key);
+    public virtual void DeleteAll() => Values.Clear();
 
     public virtual WriteResult Flush() => WriteResult.Written;
+
+    /// <summary>The value of <paramref name="key"/> in <paramref name="kind"/>, when it is there and converts exactly.</summary>
+    protected virtual bool TryRead(string key, PreferenceKind kind, out PreferenceValue value)
+    {
+        value = default;
+        return Values.TryGetValue(key, out var stored) && stored.TryAs(kind, out value);
+    }
 }

@@ -16,7 +16,7 @@ public sealed class SavedFuzzTests : IDisposable
 
     public static TheoryData<SerializationKind, string?, string> Samples => new()
     {
-        { SerializationKind.Quests, "PendingQuests.txt", "{\"ID\":3,\"Kind\":2,\"Name\":\"Q\",\"Info\":\"\",\"Required\":3,\"Acquired\":2,\"RewardAmount\":30,\"picture\":{\"id\":3,\"sprite\":null}}\n{\"ID\":1,\"Acquired\":0}\n" },
+        { SerializationKind.Quests, "PendingQuests.txt", "{\"ID\":3,\"Kind\":2,\"Name\":\"Q\",\"Info\":\"\",\"Required\":3,\"Acquired\":2,\"RewardAmount\":30,\"picture\":{\"id\":3,\"sprite\":null}}\n{\"ID\":1,\"Acquired\":0}\n{\"ID\":2,\"Acquired\":15}\n" },
         { SerializationKind.Campaign, "CampaignMissionIDs.txt", "3\n4\n" },
         { SerializationKind.Heroes, "PlayerHeroes.txt", "1 0=21&1=-1&2=1\n3 0=-1&1=50&2=2\n" },
         { SerializationKind.AvailableInventory, "PlayerItems.txt", "1 2\n21 0\n2 4\n50 1\n" },
@@ -32,10 +32,11 @@ public sealed class SavedFuzzTests : IDisposable
         var random = new Random(7 + (int)kind);
         for (var round = 0; round < ROUNDS; round++)
         {
-            var text = (round % 3) switch
+            var text = (round % 4) switch
             {
                 0 => RandomText(random),
                 1 => valid[..random.Next(valid.Length + 1)],
+                2 => Negated(valid, random),
                 _ => Mutate(valid, random),
             };
             save.Reopen();
@@ -126,6 +127,7 @@ public sealed class SavedFuzzTests : IDisposable
         Assert.All(player.GetGroupData(), hero => Assert.Contains(hero, data.AllHeroes));
         Assert.InRange(player.GetPendingQuests().Count, 0, SETTINGS_CONSTANTS.MAX_PENDING_QUESTS_COUNT);
         Assert.All(player.GetPendingQuests(), quest => Assert.Contains(quest, player.AvailableQuests));
+        Assert.All(player.GetPendingQuests(), quest => Assert.True(quest.Data.Acquired >= 0, $"quest {quest.ID} has progress {quest.Data.Acquired} after \"{text}\""));
         Assert.True(player.GetCurrentMissionID() >= 1 && player.GetMaximumAllowedMissionID() >= 1);
     }
 
@@ -138,6 +140,14 @@ public sealed class SavedFuzzTests : IDisposable
         }
 
         return new string(chars);
+    }
+
+    // A number made negative keeps every line well formed, so only the range repairs stand between it and the profile.
+    private static string Negated(string valid, Random random)
+    {
+        var numbers = System.Text.RegularExpressions.Regex.Matches(valid, "(?<![0-9-])[0-9]+");
+        var chosen = numbers[random.Next(numbers.Count)];
+        return valid.Insert(chosen.Index, "-");
     }
 
     private static string Mutate(string valid, Random random)

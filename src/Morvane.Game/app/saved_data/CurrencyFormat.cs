@@ -21,7 +21,8 @@ public sealed class CurrencyFormat(IProfileCatalogue data) : ISavedKindFormat
     public bool Read()
     {
         var preferences = Services.Preferences;
-        var amount = preferences.GetInt(SETTINGS_CONSTANTS.PLAYER_CURRENCY);
+        // An amount that cannot be read (and has no last good value) starts over like an absent one, not at 0.
+        var amount = preferences.GetInt(SETTINGS_CONSTANTS.PLAYER_CURRENCY, STARTING_CURRENCY);
         if (!preferences.HasKey(SETTINGS_CONSTANTS.PLAYER_CURRENCY) || !preferences.HasKey(SETTINGS_CONSTANTS.GAME_LAUNCHED_ONCE))
         {
             amount = STARTING_CURRENCY;

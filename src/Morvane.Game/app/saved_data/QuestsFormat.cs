@@ -58,11 +58,23 @@ public sealed class QuestsFormat(IProfileCatalogue data, string path) : SavedFil
                 continue;
             }
 
-            quest.UpdateData(new QuestData { ID = id, Acquired = acquired });
+            quest.UpdateData(new QuestData { ID = id, Acquired = InRange(line, quest, acquired) });
             data.Player.AddPendingQuest(quest);
         }
 
         return true;
+    }
+
+    /// <summary>Progress below nothing would need more than the quest asks to complete it; it is raised to 0.</summary>
+    private static int InRange(SavedLine line, Quest quest, int acquired)
+    {
+        if (acquired >= 0)
+        {
+            return acquired;
+        }
+
+        Services.Log.Warning($"{line.Source}, line {line.Number}: quest {quest.Data.ID} has progress {acquired}; it is raised to 0");
+        return 0;
     }
 
     /// <summary>The record as one compact JSON object, its keys in the record's field order.</summary>
