@@ -16,6 +16,7 @@ public sealed class ApplicationData : Component, IProfileCatalogue
 
     private bool observesSceneLoads;
     private PictureSource? pictures;
+    private Task? paintingAhead;
 
     public Player Player { get; private set; } = new();
     public IReadOnlyList<Hero> AllHeroes { get; private set; } = [];
@@ -44,9 +45,19 @@ public sealed class ApplicationData : Component, IProfileCatalogue
     public IPictureSource Pictures => pictures ??= new PictureSource(
         new PictureSubjects(AllHeroes, [.. AllGuns, .. AllChips, .. AllImplants], AllSkills, AllBuffs, AllMissions), Services.Log);
 
+    /// <summary>Paints every picture of the catalogue on a thread of its own, once, so no screen paints on its first open.</summary>
+    public void PaintAhead()
+    {
+        if (paintingAhead is null && Pictures is PictureSource source)
+        {
+            paintingAhead = source.PaintAhead([.. PictureWarmUp.Everything(this)]);
+        }
+    }
+
     public void Fill(ApplicationDataTemplate template)
     {
         pictures = null;
+        paintingAhead = null;
         Player = template.Player;
         AllHeroes = template.AllHeroes;
         AllGuns = template.AllGuns;

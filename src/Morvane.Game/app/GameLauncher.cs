@@ -172,7 +172,7 @@ public static class GameLauncher
     private static Func<bool> StartGame(GameHost host, DataFolder folder, LaunchOptions options, BackgroundLoad<PlayableContent> content)
     {
         RunningGame.Attach(host);
-        GameScenes.Register(host.Scenes, new GameStartup(folder.Path, content, SavesInBackground: true, options.Autoplay, options.OpenView,
+        GameScenes.Register(host.Scenes, new GameStartup(folder.Path, content, LoadsInBackground: true, Autoplay: options.Autoplay, options.OpenView,
             new StoreSettings(options.Culture ?? CultureInfo.CurrentCulture, options.Purchases), options.Ads));
         BattleWarmUp.Start(ContentLocator.Find(), host.Log);
         host.Scenes.Load((int)ScenesRouter.Scenes.EntryPoint);

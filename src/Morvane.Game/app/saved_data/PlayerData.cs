@@ -39,7 +39,7 @@ public sealed partial class PlayerData : Component
     }
 
     /// <summary>Set in the scene: read the saved data on a thread of its own, so the loading screen keeps drawing.</summary>
-    public bool SavesInBackground { get; set; }
+    public bool LoadsInBackground { get; set; }
 
     /// <summary>The application data is filled and the saved data applied to it: the menu may read it now.</summary>
     public bool IsLoaded { get; private set; }
@@ -131,7 +131,7 @@ public sealed partial class PlayerData : Component
         }
 
         data.Fill(template);
-        savedData = SavesInBackground ? BackgroundLoad<bool>.Start(LoadSaved) : BackgroundLoad<bool>.Ready(LoadSaved());
+        savedData = LoadsInBackground ? BackgroundLoad<bool>.Start(LoadSaved) : BackgroundLoad<bool>.Ready(LoadSaved());
         Advance();
     }
 

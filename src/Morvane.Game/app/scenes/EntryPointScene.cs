@@ -17,7 +17,7 @@ public static class EntryPointScene
         {
             keeper.DataFolder = startup.DataFolder;
             keeper.Content = startup.Content;
-            keeper.SavesInBackground = startup.SavesInBackground;
+            keeper.LoadsInBackground = startup.LoadsInBackground;
         });
     }
 }

@@ -15,6 +15,8 @@ public sealed class PictureSource(PictureBook book, ILog log) : IPictureSource
     public const string NO_PICTURE = "(none)";
 
     private readonly Dictionary<string, EnginePicture> painted = [];
+    // One picture is painted at a time: the painters share one stage for their models.
+    private readonly Lock gate = new();
 
     public PictureSource(PictureSubjects subjects, ILog log)
         : this(new PictureBook(subjects, log), log)
@@ -22,21 +24,51 @@ public sealed class PictureSource(PictureBook book, ILog log) : IPictureSource
     }
 
     /// <summary>How many names have been painted (or found missing) so far.</summary>
-    public int PaintedCount => painted.Count;
+    public int PaintedCount
+    {
+        get
+        {
+            lock (gate)
+            {
+                return painted.Count;
+            }
+        }
+    }
 
-    public bool IsPainted(string name) => painted.ContainsKey(name);
+    public bool IsPainted(string name)
+    {
+        lock (gate)
+        {
+            return painted.ContainsKey(name);
+        }
+    }
 
     public EnginePicture Get(string name)
     {
-        if (painted.TryGetValue(name, out var picture))
+        lock (gate)
         {
+            if (painted.TryGetValue(name, out var picture))
+            {
+                return picture;
+            }
+
+            picture = book.Paint(name) ?? Missing(name);
+            painted[name] = picture;
             return picture;
         }
-
-        picture = book.Paint(name) ?? Missing(name);
-        painted[name] = picture;
-        return picture;
     }
+
+    /// <summary>
+    /// Paints <paramref name="names"/> on a thread of its own, one at a time, so a screen opened later finds them
+    /// ready; a picture asked for meanwhile waits at most for the one being painted.
+    /// </summary>
+    public Task PaintAhead(IReadOnlyList<string> names) => Task.Factory.StartNew(() =>
+    {
+        foreach (var name in names)
+        {
+            Get(name);
+        }
+    }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
 
     public EnginePicture Get(Morvane.Model.Picture? picture) => Get(picture?.Name ?? NO_PICTURE);
 
