@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Globalization;
 using Morvane.Art.Pictures;
 using Morvane.Engine.Objects;
 using Morvane.Model;
@@ -50,9 +52,15 @@ public sealed class ApplicationData : Component, IProfileCatalogue
     {
         if (paintingAhead is null && Pictures is PictureSource source)
         {
-            paintingAhead = source.PaintAhead([.. PictureWarmUp.Everything(this)]);
+            var started = Stopwatch.GetTimestamp();
+            var names = PictureWarmUp.Everything(this).ToList();
+            paintingAhead = source.PaintAhead(names).ContinueWith(_ => Services.Log.Info(string.Create(CultureInfo.InvariantCulture,
+                $"{names.Count} pictures painted ahead in {Stopwatch.GetElapsedTime(started).TotalSeconds:0.00} s")), TaskScheduler.Default);
         }
     }
+
+    /// <summary>No painting ahead is asked for, or it has ended.</summary>
+    public bool IsPaintedAhead => paintingAhead is null || paintingAhead.IsCompleted;
 
     public void Fill(ApplicationDataTemplate template)
     {

@@ -24,9 +24,9 @@ public static class MenuScene
             scene.Services.Provide(pictures);
         }
 
-        if (startup.LoadsInBackground)
+        if (startup.LoadsInBackground && data is not null)
         {
-            data?.PaintAhead();
+            scene.CreateObject(nameof(PaintAhead)).AddComponent<PaintAhead>(paint => paint.Data = data);
         }
 
         StandInStore.Install(scene, data?.Store ?? StoreCatalogue.Empty, startup.Store ?? StoreSettings.ForSystem());

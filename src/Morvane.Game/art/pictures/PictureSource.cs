@@ -17,6 +17,7 @@ public sealed class PictureSource(PictureBook book, ILog log) : IPictureSource
     private readonly Dictionary<string, EnginePicture> painted = [];
     // One picture is painted at a time: the painters share one stage for their models.
     private readonly Lock gate = new();
+    private int asking;
 
     public PictureSource(PictureSubjects subjects, ILog log)
         : this(new PictureBook(subjects, log), log)
@@ -45,6 +46,19 @@ public sealed class PictureSource(PictureBook book, ILog log) : IPictureSource
 
     public EnginePicture Get(string name)
     {
+        Interlocked.Increment(ref asking);
+        try
+        {
+            return GetLocked(name);
+        }
+        finally
+        {
+            Interlocked.Decrement(ref asking);
+        }
+    }
+
+    private EnginePicture GetLocked(string name)
+    {
         lock (gate)
         {
             if (painted.TryGetValue(name, out var picture))
@@ -64,9 +78,23 @@ public sealed class PictureSource(PictureBook book, ILog log) : IPictureSource
     /// </summary>
     public Task PaintAhead(IReadOnlyList<string> names) => Task.Factory.StartNew(() =>
     {
-        foreach (var name in names)
+        try
         {
-            Get(name);
+            foreach (var name in names)
+            {
+                // A lock is not fair: a screen asking for a picture goes first, or it would wait for the whole list.
+                while (Volatile.Read(ref asking) > 0)
+                {
+                    Thread.Sleep(1);
+                }
+
+                GetLocked(name);
+            }
+        }
+        catch (Exception e)
+        {
+            // What is not painted ahead is painted when a screen asks for it.
+            log.Warning("painting the pictures ahead stopped: " + e.Message);
         }
     }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
 
