@@ -35,6 +35,7 @@ public sealed class RaylibBackend : IBackend
     private string? screenshotPath;
     private double nextFrameDue;
     private bool disposed;
+    private bool hasShownFirstFrame;
 
     /// <summary>
     /// Opens the window; throws <see cref="InvalidOperationException"/> when no window can be opened. With
@@ -84,6 +85,12 @@ public sealed class RaylibBackend : IBackend
 
     public void Render(FrameDrawData frame)
     {
+        if (hasShownFirstFrame)
+        {
+            fonts.Refine();
+        }
+
+        hasShownFirstFrame = true;
         BeginDrawing();
         ClearBackground(frame.Background.ToRaylib());
         world.Draw(frame.WorldPasses);
