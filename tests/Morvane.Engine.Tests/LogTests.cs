@@ -30,6 +30,44 @@ public sealed class LogTests : IDisposable
         Assert.Equal("[info] last run\n", File.ReadAllText(folder.File(FileLog.PREVIOUS_FILE_NAME)));
     }
 
+    [Theory]
+    [InlineData(false, new string[] { "[  0.000 s] [info] shown" })]
+    [InlineData(true, new[] { "[  0.000 s] [debug] dice 42", "[  0.000 s] [info] shown" })]
+    public void Debug_lines_are_kept_only_when_asked_for(bool keepsDebug, string[] expected)
+    {
+        var console = new StringWriter();
+        using (var log = FileLog.Open(folder.Path, console, new ManualTimeProvider(), keepsDebug: keepsDebug))
+        {
+            Assert.Equal(keepsDebug, log.Keeps(Morvane.Platform.LogLevel.Debug));
+            log.Debug("dice 42");
+            log.Info("shown");
+        }
+
+        Assert.Equal(expected, File.ReadAllLines(folder.File(FileLog.FILE_NAME)));
+        Assert.Equal(expected, console.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries));
+    }
+
+    [Fact]
+    public void A_message_of_several_lines_stays_one_indented_entry()
+    {
+        var console = new StringWriter();
+        using (var log = FileLog.Open(folder.Path, console, new ManualTimeProvider()))
+        {
+            log.Info("id: small\nstore-specific id: credits.small\nenabled: enabled\n");
+            log.Info("next");
+        }
+
+        string[] expected =
+        [
+            "[  0.000 s] [info] id: small",
+            "              store-specific id: credits.small",
+            "              enabled: enabled",
+            "[  0.000 s] [info] next",
+        ];
+        Assert.Equal(expected, File.ReadAllLines(folder.File(FileLog.FILE_NAME)));
+        Assert.Equal(expected, console.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries));
+    }
+
     [Fact]
     public void AnUnopenableFileLeavesTheConsoleLog()
     {

@@ -81,6 +81,10 @@ public class CommandLineTests
     [InlineData("bad value for --culture: \"xx-NOWHERE\"", "--culture", "xx-NOWHERE")]
     [InlineData("bad value for --purchases: \"maybe\"", "--purchases=maybe")]
     [InlineData("bad value for --purchases: \"1\"", "--purchases", "1")]
+    [InlineData("--frames given twice", "--frames", "5", "--frames", "6")]
+    [InlineData("--frames given twice", "--frames=5", "--frames", "5")]
+    [InlineData("--offline given twice", "--offline", "--seed", "1", "--offline")]
+    [InlineData("--csv given twice", "simulate", "--csv", "a.csv", "--csv=b.csv")]
     public void ABadCommandLineIsRefusedWithItsReason(string error, params string[] args)
     {
         var result = CommandLine.Parse(args);
@@ -104,6 +108,34 @@ public class CommandLineTests
         Assert.StartsWith("Morvane: ", error.ToString());
         Assert.Contains("usage: Morvane", error.ToString());
         Assert.Empty(output.ToString());
+    }
+
+    [Theory]
+    [InlineData("the folder of --screenshot does not exist: missing", "--screenshot", "missing/shot.png")]
+    [InlineData("the folder of --csv does not exist: missing/deeper", "simulate", "--csv", "missing/deeper/rows.csv")]
+    [InlineData("the folder of --json does not exist: missing", "simulate", "--json=missing/rows.json")]
+    [InlineData(null, "--screenshot", "present/shot.png")]
+    [InlineData(null, "--screenshot", "shot.png")]
+    [InlineData(null, "simulate", "--csv", "present/rows.csv", "--json", "rows.json")]
+    public void An_output_file_whose_folder_is_missing_is_refused(string? refusal, params string[] args)
+    {
+        var options = CommandLine.Parse(args).Options!;
+
+        Assert.Equal(refusal, CommandLine.MissingOutputFolder(options, folder => folder == "present"));
+    }
+
+    [Fact]
+    public void The_game_refuses_an_output_folder_that_does_not_exist_with_usage_and_code_two_and_makes_none()
+    {
+        var missing = Path.Combine(Path.GetTempPath(), "morvane-missing-" + Guid.NewGuid().ToString("N"));
+        var error = new StringWriter();
+
+        var exitCode = GameLauncher.Run(["--frames", "1", "--screenshot", Path.Combine(missing, "shot.png")], new StringWriter(), error);
+
+        Assert.Equal(2, exitCode);
+        Assert.StartsWith("Morvane: the folder of --screenshot does not exist: " + missing, error.ToString());
+        Assert.Contains("usage: Morvane", error.ToString());
+        Assert.False(Directory.Exists(missing));
     }
 
     [Fact]

@@ -3,11 +3,27 @@ namespace Morvane.Game.Tests;
 /// <summary>A test that opens a real window: skipped, with the reason, when there is no display and no xvfb-run.</summary>
 public sealed class WindowFactAttribute : FactAttribute
 {
+    private string? needs;
+
     public WindowFactAttribute()
     {
         if (VirtualDisplay.Choose() is null)
         {
             Skip = "needs a display: DISPLAY is not set and xvfb-run is not installed (.ci/run installs it)";
+        }
+    }
+
+    /// <summary>A program the test drives the window with (xdotool); without it the test is skipped, with the reason.</summary>
+    public string? Needs
+    {
+        get => needs;
+        set
+        {
+            needs = value;
+            if (Skip is null && value is not null && VirtualDisplay.FindOnPath(value) is null)
+            {
+                Skip = "needs " + value + ", which is not installed (.ci/run installs it)";
+            }
         }
     }
 }
@@ -31,7 +47,7 @@ public static class VirtualDisplay
         return string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ? null : [];
     }
 
-    private static string? FindOnPath(string program) =>
+    public static string? FindOnPath(string program) =>
         (Environment.GetEnvironmentVariable("PATH") ?? "")
             .Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
             .Select(folder => Path.Combine(folder, program))

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Morvane.Engine.Raylib;
 
 namespace Morvane.Game.Tests;
@@ -94,17 +95,60 @@ public sealed class WindowTests : IDisposable
         Assert.True(play is > 20 and < 90, "the Play button beneath is dimmed, not gone: green " + play);
     }
 
+    // The taps come from a second client of the display, as from a fast typist: each key goes down and up at once.
+    // Escape at the root asks "Quit the game?" and Enter answers it, so the game ends long before its last frame
+    // only when both taps arrived. The script waits for the menu's quests before tapping, and a second between
+    // the taps lets the question open first.
+    private const string TAP_SCRIPT = """
+        "$1" "$2" --fixed-step --frames "$3" --data-dir "$4" --offline 2> "$5" &
+        game=$!
+        until grep -q 'Set quests' "$5" 2>/dev/null || ! kill -0 "$game" 2>/dev/null; do sleep 0.2; done
+        xdotool mousemove 640 600
+        xdotool key --delay 0 Escape
+        sleep 1
+        xdotool key --delay 0 Return
+        wait "$game"
+        """;
+
+    private const int TAP_RUN_FRAMES = 3000;
+
+    [WindowFact(Needs = "xdotool")]
+    public void Key_taps_shorter_than_a_frame_reach_the_game()
+    {
+        var log = Path.Combine(folder, "taps.log");
+        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+        string[] command =
+        [
+            .. VirtualDisplay.Choose()!, "sh", "-c", TAP_SCRIPT, "sh",
+            dotnet, Path.Combine(AppContext.BaseDirectory, "Morvane.dll"), TAP_RUN_FRAMES.ToString(CultureInfo.InvariantCulture), Path.Combine(folder, "taps"), log,
+        ];
+
+        var (exitCode, errors) = Run(command);
+
+        var lines = File.Exists(log) ? File.ReadAllText(log) : "";
+        Assert.True(exitCode == 0, "the run exited with " + exitCode + ":\n" + errors + lines);
+        Assert.Contains("Set quests", lines);
+        Assert.DoesNotContain("quit after " + TAP_RUN_FRAMES + " frames", lines);
+    }
+
     private static int Green(uint rgba) => (int)(rgba >> 16) & 255;
 
-    private static (int ExitCode, string Errors) RunGame(params string[] gameArgs)
+    private (int ExitCode, string Errors) RunGame(params string[] gameArgs)
     {
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
-        string[] command = [.. VirtualDisplay.Choose()!, dotnet, Path.Combine(AppContext.BaseDirectory, "Morvane.dll"), .. gameArgs];
+        return Run([.. VirtualDisplay.Choose()!, dotnet, Path.Combine(AppContext.BaseDirectory, "Morvane.dll"), .. gameArgs]);
+    }
+
+    private (int ExitCode, string Errors) Run(string[] command)
+    {
         var start = new ProcessStartInfo(command[0])
         {
             RedirectStandardError = true,
             RedirectStandardOutput = true,
         };
+        // The game's scratch folders (its battle warm-up's) stay in this test's folder, out of the shared temporary
+        // folder that other tests watch.
+        start.Environment["TMPDIR"] = Directory.CreateDirectory(Path.Combine(folder, "tmp")).FullName;
         foreach (var argument in command.Skip(1))
         {
             start.ArgumentList.Add(argument);

@@ -9,7 +9,7 @@ namespace Morvane.Engine.Logging;
 /// since the log opened ("[  1.284 s]") so a start-up or a hitch can be timed. The log of the previous run is
 /// kept as "Player-prev.log". Each line is flushed at once, so a crash loses nothing. A file that reaches its
 /// cap is moved to "Player-1.log" and a fresh one begins, so no run can fill the disk. When the file cannot be
-/// opened the log carries on with standard error alone.
+/// opened the log carries on with standard error alone. Debug lines are kept only when asked for.
 /// </summary>
 public sealed class FileLog : ILog, IDisposable
 {
@@ -17,6 +17,8 @@ public sealed class FileLog : ILog, IDisposable
     public const string PREVIOUS_FILE_NAME = "Player-prev.log";
     public const string ROTATED_FILE_NAME = "Player-1.log";
     public const long DEFAULT_CAP_BYTES = 4 * 1024 * 1024;
+
+    private const int CONTINUATION_INDENT = 2;
 
     private static readonly UTF8Encoding utf8 = new(encoderShouldEmitUTF8Identifier: false);
 
@@ -26,11 +28,13 @@ public sealed class FileLog : ILog, IDisposable
     private readonly TimeProvider clock;
     private readonly long started;
     private readonly long capBytes;
+    private readonly bool keepsDebug;
     private TextWriter? file;
     private long fileBytes;
 
-    private FileLog(string folder, TextWriter? file, TextWriter console, TimeProvider clock, long capBytes)
+    private FileLog(string folder, TextWriter? file, TextWriter console, TimeProvider clock, long capBytes, bool keepsDebug = false)
     {
+        this.keepsDebug = keepsDebug;
         this.folder = folder;
         this.file = file;
         this.console = console;
@@ -40,7 +44,7 @@ public sealed class FileLog : ILog, IDisposable
     }
 
     /// <summary>Starts a fresh log file in <paramref name="folder"/>, keeping the previous one; times come from <paramref name="clock"/>.</summary>
-    public static FileLog Open(string folder, TextWriter console, TimeProvider clock, long capBytes = DEFAULT_CAP_BYTES)
+    public static FileLog Open(string folder, TextWriter console, TimeProvider clock, long capBytes = DEFAULT_CAP_BYTES, bool keepsDebug = false)
     {
         var path = Path.Combine(folder, FILE_NAME);
         try
@@ -51,11 +55,11 @@ public sealed class FileLog : ILog, IDisposable
             }
 
             File.Delete(Path.Combine(folder, ROTATED_FILE_NAME));
-            return new FileLog(folder, OpenFile(path), console, clock, capBytes);
+            return new FileLog(folder, OpenFile(path), console, clock, capBytes, keepsDebug);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            var log = new FileLog(folder, null, console, clock, capBytes);
+            var log = new FileLog(folder, null, console, clock, capBytes, keepsDebug);
             log.Warning("could not open the log file " + path + ", logging to standard error only: " + e.Message);
             return log;
         }
@@ -64,6 +68,16 @@ public sealed class FileLog : ILog, IDisposable
     /// <summary>A log over a writer of the caller's, for a file the folder layout cannot give (a test's full disk).</summary>
     internal static FileLog Over(TextWriter file, TextWriter console, TimeProvider clock) =>
         new("", file, console, clock, DEFAULT_CAP_BYTES);
+
+    public void Debug(string message)
+    {
+        if (keepsDebug)
+        {
+            Write(LogLevel.Debug, message);
+        }
+    }
+
+    public bool Keeps(LogLevel level) => level != LogLevel.Debug || keepsDebug;
 
     public void Info(string message) => Write(LogLevel.Info, message);
 
@@ -84,7 +98,8 @@ public sealed class FileLog : ILog, IDisposable
 
     private void Write(LogLevel level, string message)
     {
-        var line = Stamp() + LogFormat.Line(level, message);
+        var stamp = Stamp();
+        var line = stamp + LogFormat.Line(level, Indented(message, stamp.Length));
         lock (gate)
         {
             console.WriteLine(line);
@@ -110,6 +125,13 @@ public sealed class FileLog : ILog, IDisposable
             }
         }
     }
+
+    /// <summary>
+    /// A message of several lines stays one entry: its further lines are indented under the first instead of
+    /// standing unstamped, as if something else had written them, and a closing line feed adds no empty line.
+    /// </summary>
+    private static string Indented(string message, int indent) =>
+        message.TrimEnd('\n').Replace("\n", "\n" + new string(' ', indent + CONTINUATION_INDENT), StringComparison.Ordinal);
 
     private void Rotate()
     {

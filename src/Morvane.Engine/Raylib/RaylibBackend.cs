@@ -184,12 +184,6 @@ public sealed class RaylibBackend : IBackend
         var image = LoadImageFromScreen();
         try
         {
-            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
-            if (!string.IsNullOrEmpty(folder))
-            {
-                Directory.CreateDirectory(folder);
-            }
-
             if (ExportImage(image, path))
             {
                 log.Info("screenshot written to " + path);
@@ -198,10 +192,6 @@ public sealed class RaylibBackend : IBackend
             {
                 log.Error("could not write the screenshot " + path);
             }
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log.Error("could not write the screenshot " + path + ": " + e.Message);
         }
         finally
         {

@@ -7,7 +7,8 @@ namespace Morvane.Engine.Raylib;
 
 /// <summary>
 /// Reads the mouse and the shortcut keys from raylib, and puts back the quick clicks raylib misses (see
-/// <see cref="X11RawClicks"/>) while the window has the focus and the pointer. The engine's key codes are raylib's.
+/// <see cref="X11RawClicks"/>) while the window has the focus and the pointer, and the quick key taps its key
+/// levels miss (see <see cref="QuickTap"/>). The engine's key codes are raylib's.
 /// </summary>
 internal sealed class RaylibInput : IDisposable
 {
@@ -29,9 +30,19 @@ internal sealed class RaylibInput : IDisposable
         (input.PointerWentDown, input.PointerWentUp) = QuickClick.Edges(
             IsMouseButtonPressed(MouseButton.Left), IsMouseButtonReleased(MouseButton.Left), input.PointerIsDown, wasDown, presses, releases);
         input.WheelDelta = GetMouseWheelMove();
+        var tapped = QuickTap.Known(QueuedPresses());
         foreach (var key in keys)
         {
-            input.SetKey(key, IsKeyDown((KeyboardKey)key), IsKeyPressed((KeyboardKey)key));
+            input.SetKey(key, IsKeyDown((KeyboardKey)key), QuickTap.WentDown(key, IsKeyPressed((KeyboardKey)key), tapped));
+        }
+    }
+
+    /// <summary>Raylib's queue of this frame's key presses, which keeps a press even when its release came in the same poll.</summary>
+    private static IEnumerable<int> QueuedPresses()
+    {
+        for (var code = GetKeyPressed(); code != 0; code = GetKeyPressed())
+        {
+            yield return code;
         }
     }
 

@@ -16,7 +16,7 @@ public sealed record CommandLineResult(LaunchOptions? Options, string? Error)
 /// <summary>
 /// Reads the executable's flags. Each flag is one entry of <see cref="flags"/>, naming the modes it applies
 /// to, and each subcommand one entry of <see cref="subcommands"/>, so a new one is a single line. Values come
-/// as "--flag VALUE" or "--flag=VALUE"; a later repeat of a flag wins. A flag of another mode is refused.
+/// as "--flag VALUE" or "--flag=VALUE". A flag given twice or a flag of another mode is refused.
 /// </summary>
 public static class CommandLine
 {
@@ -30,6 +30,7 @@ public static class CommandLine
         new("--screenshot", "FILE", "write the last frame to FILE (PNG) before quitting", Mode.Window, (o, v) => IsPngPath(v) ? o with { ScreenshotPath = v } : null),
         new("--data-dir", "DIR", "keep saved data and the log in DIR", Mode.Window, (o, v) => string.IsNullOrWhiteSpace(v) ? null : o with { DataDirectory = v }),
         new("--offline", null, "behave as if the network were unreachable", Mode.Window, (o, _) => o with { Offline = true }),
+        new("--debug-log", null, "also write the debug lines (the battle's dice) to the log", Mode.Window, (o, _) => o with { DebugLog = true }),
         new("--autoplay", null, "the computer plays your side too: quick battles one after another", Mode.Play, (o, _) => o with { Autoplay = true }),
         new("--fixed-step", null, "every frame advances time by exactly 1/60 s, so frame N is the same on any machine", Mode.Window, (o, _) => o with { FixedStep = true }),
         new("--seed", "N", "deterministic randomness, to reproduce a run", Mode.Window | Mode.Simulate, (o, v) => int.TryParse(v, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n) ? o with { Seed = n } : null),
@@ -67,6 +68,7 @@ public static class CommandLine
     public static CommandLineResult Parse(IReadOnlyList<string> args)
     {
         var options = new LaunchOptions();
+        var given = new HashSet<string>(StringComparer.Ordinal);
         for (var i = 0; i < args.Count; i++)
         {
             var argument = args[i];
@@ -93,6 +95,11 @@ public static class CommandLine
             if (flag is null)
             {
                 return Fail("unknown flag: " + name);
+            }
+
+            if (!given.Add(name))
+            {
+                return Fail(name + " given twice");
             }
 
             string value;
@@ -133,6 +140,24 @@ public static class CommandLine
         }
 
         return new CommandLineResult(options, null);
+    }
+
+    /// <summary>
+    /// Why an output file cannot be written where it was asked for (its folder is missing), or none. Folders
+    /// are never made on the caller's behalf: a mistyped path would otherwise scatter files silently.
+    /// </summary>
+    public static string? MissingOutputFolder(LaunchOptions options, Func<string, bool> folderExists)
+    {
+        (string Flag, string? Path)[] outputs = [("--screenshot", options.ScreenshotPath), ("--csv", options.CsvPath), ("--json", options.JsonPath)];
+        foreach (var (flag, path) in outputs)
+        {
+            if (path is not null && Path.GetDirectoryName(path) is { Length: > 0 } folder && !folderExists(folder))
+            {
+                return "the folder of " + flag + " does not exist: " + folder;
+            }
+        }
+
+        return null;
     }
 
     public static string Usage()

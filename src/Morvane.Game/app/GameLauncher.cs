@@ -25,9 +25,12 @@ public static class GameLauncher
         var parsed = CommandLine.Parse(args);
         if (parsed.Options is not { } options)
         {
-            error.WriteLine("Morvane: " + parsed.Error);
-            error.Write(CommandLine.Usage());
-            return CommandLine.USAGE_EXIT_CODE;
+            return Refuse(parsed.Error, error);
+        }
+
+        if (CommandLine.MissingOutputFolder(options, Directory.Exists) is { } missing)
+        {
+            return Refuse(missing, error);
         }
 
         if (options.ShowHelp)
@@ -66,6 +69,13 @@ public static class GameLauncher
         return Play(options, error, (host, folder) => StartGame(host, folder, options, content));
     }
 
+    private static int Refuse(string? reason, TextWriter error)
+    {
+        error.WriteLine("Morvane: " + reason);
+        error.Write(CommandLine.Usage());
+        return CommandLine.USAGE_EXIT_CODE;
+    }
+
     private static SimulationOptions SimulationOptionsFrom(LaunchOptions options)
     {
         var simulation = new SimulationOptions { Seed = options.Seed };
@@ -96,7 +106,7 @@ public static class GameLauncher
             return FAILURE_EXIT_CODE;
         }
 
-        using var log = FileLog.Open(folder.Path, error, TimeProvider.System);
+        using var log = FileLog.Open(folder.Path, error, TimeProvider.System, keepsDebug: options.DebugLog);
         var platform = PlatformSetup.Create(options, folder, log);
         Services.InstallDefaults(platform);
         log.Info("data folder " + folder.Path);

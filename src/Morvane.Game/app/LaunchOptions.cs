@@ -27,6 +27,9 @@ public sealed record LaunchOptions
 
     public bool ShowHelp { get; init; }
 
+    /// <summary>The log keeps its debug lines too (the battle's dice).</summary>
+    public bool DebugLog { get; init; }
+
     /// <summary>The menu view to open at start (see <c>MenuOpener</c>).</summary>
     public string? OpenView { get; init; }
 

@@ -98,7 +98,7 @@ public sealed class EndBattle
 
     public void IncreaseGold(int amount)
     {
-        HumanPlayer.Currency.Amount += amount;
+        HumanPlayer.Currency.Add(amount);
         // Saved at once: waiting for a menu screen's next currency save loses the reward when the game is closed first.
         saver?.SaveCurrency();
         EndGameVisualizeRef.ShowReward("Gold +" + amount.ToString(System.Globalization.CultureInfo.InvariantCulture));

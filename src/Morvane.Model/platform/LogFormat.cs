@@ -6,6 +6,7 @@ public static class LogFormat
     {
         LogLevel.Warning => "[warning] " + message,
         LogLevel.Error => "[error] " + message,
+        LogLevel.Debug => "[debug] " + message,
         _ => "[info] " + message,
     };
 }

@@ -74,6 +74,17 @@ public sealed class BrokenContentTests
         ["hero that cannot reach"] = new("heroes.json", h => h.ById(4)["data"]!["Stats"]!["attackRange"] = 0, "heroes.json", "hero 4", "attackRange is 0 at level 1"),
         ["hero with too few increments"] = new("heroes.json", h => h.ById(5)["data"]!["Stats"]!["hpDeltas"]!.AsArray().RemoveAt(0), "heroes.json", "hero 5", "hpDeltas holds 8 increments; it must hold 9"),
         ["gun with too many increments"] = new("guns.json", g => g.ById(2)["data"]!["Stats"]!["accuracyDeltas"]!.AsArray().Add(1), "guns.json", "gun 2", "accuracyDeltas holds 10 increments"),
+        ["case priced below 0"] = new("cases.json", c => c.ById("Common")["data"]!["Price"] = -200, "cases.json", "case Common", "Price is -200"),
+        ["case whose reward overflows the currency"] = new("cases.json", c => c.ById("Rare")["data"]!["RewardGold"] = int.MaxValue, "cases.json", "case Rare", "RewardGold is 2147483647"),
+        ["case with a negative reward"] = new("cases.json", c => c.ById("Free")["data"]!["RewardGold"] = -1, "cases.json", "case Free", "RewardGold is -1"),
+        ["quest reward below 0"] = new("quests.json", q => q.ById(1)["data"]!["RewardAmount"] = -40, "quests.json", "quest 1", "RewardAmount is -40"),
+        ["accuracy above 100"] = new("heroes.json", h => h.ById(6)["data"]!["Stats"]!["accuracy"] = 95, "heroes.json", "hero 6", "accuracy is"),
+        ["accuracy below 0"] = new("chips.json", c => c.ById(21)["data"]!["Stats"]!["accuracy"] = -5, "chips.json", "chip 21", "accuracy is -5 at level 1; it must lie in 0..100"),
+        ["hero level beyond the last"] = new("heroes.json", h => h.ById(7)["data"]!["Stats"]!["level"] = 11, "heroes.json", "hero 7", "level is 11"),
+        ["item level below 0"] = new("guns.json", g => g.ById(3)["data"]!["Stats"]!["level"] = -1, "guns.json", "gun 3", "level is -1"),
+        ["stat whose increments overflow"] = new("implants.json", i => i.ById(50)["data"]!["Stats"]!["hpDeltas"]![0] = int.MaxValue, "implants.json", "implant 50", "at level 2; it must lie in 0..100000"),
+        ["negative damage"] = new("guns.json", g => g.ById(2)["data"]!["Stats"]!["attackDamage"] = -10, "guns.json", "gun 2", "attackDamage is -10 at level 1"),
+        ["shard milestone of 0"] = new("heroes.json", h => h.ById(8)["data"]!["Stats"]!["shardMilestone"] = 0, "heroes.json", "hero 8", "shardMilestone is 0 at level 1; it must lie in 1..100000"),
     };
 
     public static TheoryData<string> CaseNames => [.. CASES.Keys];
@@ -90,5 +101,39 @@ public sealed class BrokenContentTests
 
         Assert.Contains(violations, v =>
             v.File == breakage.ExpectedFile && v.Entry == breakage.ExpectedEntry && v.Message.Contains(breakage.ExpectedMessage, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Content_in_which_no_hero_or_item_deals_damage_is_refused_and_one_damaging_gun_is_enough()
+    {
+        using var content = new ContentCopy();
+        foreach (var file in new[] { "heroes.json", "guns.json", "chips.json", "implants.json" })
+        {
+            content.Edit(file, entries =>
+            {
+                foreach (var entry in entries.AsArray())
+                {
+                    ClearDamage(entry!["data"]!["Stats"]!);
+                }
+            });
+        }
+
+        Assert.Contains(Validate(content), v => v.File == "heroes.json" && v.Entry == "" && v.Message.Contains("every battle would end in a draw", StringComparison.Ordinal));
+
+        content.Edit("guns.json", guns => guns.ById(1)["data"]!["Stats"]!["attackDamageDeltas"]![8] = 1);
+
+        Assert.DoesNotContain(Validate(content), v => v.Message.Contains("draw", StringComparison.Ordinal));
+    }
+
+    private static IReadOnlyList<ContentProblem> Validate(ContentCopy content) =>
+        new ContentValidator().Validate(new ContentLoader().Load(content.Directory).Catalogue);
+
+    private static void ClearDamage(JsonNode stats)
+    {
+        foreach (var name in new[] { "attackDamage", "skillDamage" })
+        {
+            stats[name] = 0;
+            stats[name + "Deltas"] = new JsonArray([.. Enumerable.Range(0, 9).Select(_ => (JsonNode?)0)]);
+        }
     }
 }

@@ -148,7 +148,8 @@ public sealed class SavedEdgeCaseTests : IDisposable
             "EntitiesProgress have been deserialized with status: False",
             "Heroes have been deserialized with status: False",
             "BattleGroup have been deserialized with status: False",
-        ], save.Log.Messages(LogLevel.Warning));
+        ], save.Log.Messages(LogLevel.Info));
+        Assert.Empty(save.Log.Messages(LogLevel.Warning));
         Assert.Equal(1000, save.Data.Player.Currency.Amount);
         Assert.Empty(save.Data.Player.GetGroupVisual());
         Assert.Equal([1], save.Data.Player.GetAvailableHeroesIds());

@@ -54,7 +54,7 @@ public sealed class StrandingSaveTests : IDisposable
         LoadSequence.Run(new SavedDataStore(data, folder).Deserialize);
 
         Assert.Equal(expected, Describe(data.Player, expected));
-        Assert.True(name == "a sound campaign" || log.Messages(LogLevel.Warning).Count() > LoadSequence.STEPS.Count, name + " was repaired without a word");
+        Assert.True(name == "a sound campaign" || log.Messages(LogLevel.Warning).Any(), name + " was repaired without a word");
     }
 
     private static ApplicationDataTemplate Shipped()

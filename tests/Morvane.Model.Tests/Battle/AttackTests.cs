@@ -78,7 +78,7 @@ public sealed class AttackTests : IDisposable
         Assert.Equal(
             ["attack 0 1 2 3", "damage 1 2 False False", "damage 1 2 False True", "destroy 1 False"],
             events.Lines.Where(l => !l.StartsWith("state", StringComparison.Ordinal)));
-        Assert.Equal(2, log.Messages(LogLevel.Warning).Count());
+        Assert.Equal(2, log.Messages(LogLevel.Debug).Count());
     }
 
     [Theory]
@@ -133,7 +133,8 @@ public sealed class AttackTests : IDisposable
         attack.GiveCommand(battle[1, 2]);
 
         Assert.Equal([0 + 40 + 2 + 3, 1 + 1 + 40 + 2 + 3], random.Seeds);
-        Assert.Equal(["11", "12"], log.Messages(LogLevel.Warning));
+        Assert.Equal(["critical roll, unused first draw 11", "critical roll, unused first draw 12"], log.Messages(LogLevel.Debug));
+        Assert.Empty(log.Messages(LogLevel.Warning));
         Assert.Equal(["damage 3 10 True False", "damage 3 5 False False"], events.Starting("damage"));
     }
 

@@ -65,7 +65,8 @@ public sealed class CriticalRollTests
         var log = new MemoryLog();
         using var scope = Services.Use(PlatformServices.CreateForTests(seed) with { Log = log });
         var criticals = CriticalShots(accuracy: 40);
-        return (criticals, [.. log.Messages(LogLevel.Warning)]);
+        Assert.Empty(log.Messages(LogLevel.Warning));
+        return (criticals, [.. log.Messages(LogLevel.Debug)]);
     }
 
     /// <summary>Every shot of damage 1 takes 1 hit point, a critical one 2; the count is what the target lost beyond one a shot.</summary>
@@ -93,6 +94,8 @@ public sealed class CriticalRollTests
         public void Warning(string message) => throw new InvalidOperationException("a line was built for a log that keeps none");
 
         public void Error(string message) => throw new InvalidOperationException("a line was built for a log that keeps none");
+
+        public void Debug(string message) => throw new InvalidOperationException("a line was built for a log that keeps none");
 
         public bool Keeps(LogLevel level) => false;
     }

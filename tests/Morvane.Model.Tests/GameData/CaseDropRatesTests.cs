@@ -109,4 +109,16 @@ public sealed class CaseDropRatesTests : IDisposable
         Assert.DoesNotContain(rates.Runs, run => run.Lucky);
         Assert.Equal(id != Case.CaseID.Legendary, rates.Runs.Count == 1);
     }
+
+    [Fact]
+    public void The_sealed_case_has_no_drop_rate_table_and_asking_for_one_logs_nothing()
+    {
+        var sealedCase = CaseOf(Case.CaseID.Legendary, 8, Rarity.Legendary);
+        var opening = OpeningFor(sealedCase);
+        var log = new MemoryLog();
+        using var scope = Services.Use(PlatformServices.CreateForTests() with { Log = log });
+
+        Assert.Same(CaseDropRates.None, opening.DropRatesOf(sealedCase));
+        Assert.Empty(log.Entries);
+    }
 }

@@ -23,6 +23,25 @@ public class CurrencyAndRankingTests
         Assert.Equal([stored, stored], heard);
     }
 
+    [Theory]
+    [InlineData(12_345, 25, 12_370)]
+    [InlineData(999_990, 25, 1_000_000)]
+    [InlineData(12_345, int.MaxValue, 1_000_000)]
+    [InlineData(1_000_000, int.MaxValue, 1_000_000)]
+    [InlineData(40, -100, 0)]
+    [InlineData(40, int.MinValue, 0)]
+    public void A_sum_saturates_at_the_cap_and_at_0_instead_of_wrapping(int amount, int gain, int expected)
+    {
+        var currency = new Currency(amount);
+        var heard = new List<int>();
+        currency.OnCurrencyChange += heard.Add;
+
+        currency.Add(gain);
+
+        Assert.Equal(expected, currency.Amount);
+        Assert.Equal([expected], heard);
+    }
+
     [Fact]
     public void AWriteThatChangesNothingIsStillAnnouncedUntilUnsubscribed()
     {

@@ -8,6 +8,8 @@ public sealed class ContentValidator
         new IdentifierRule(),
         new EquipmentRule(),
         new StatsRule(),
+        new StatRangeRule(),
+        new DamageRule(),
         new SkillTableRule(),
         new HeroSkillRule(),
         new SkillOwnershipRule(),

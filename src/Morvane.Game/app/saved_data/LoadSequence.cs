@@ -24,7 +24,8 @@ public static class LoadSequence
     {
         foreach (var (kind, logText) in STEPS)
         {
-            Services.Log.Warning(string.Format(logText, deserialize(kind)));
+            // Information, not a warning: "False" is what every first launch reports, and unreadable lines warn on their own.
+            Services.Log.Info(string.Format(logText, deserialize(kind)));
         }
     }
 }

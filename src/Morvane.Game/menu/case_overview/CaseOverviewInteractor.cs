@@ -85,7 +85,7 @@ public sealed class CaseOverviewInteractor(ICaseOverviewPresenter presenter) : I
             source.AddShards(shard);
         }
 
-        source.GetPlayerCurrency().Amount += rewardContent.RewardGold;
+        source.GetPlayerCurrency().Add(rewardContent.RewardGold);
         var chosen = ChosenCase();
         if (chosenCaseID == Case.CaseID.Free)
         {
@@ -188,7 +188,7 @@ public sealed class CaseOverviewInteractor(ICaseOverviewPresenter presenter) : I
         }
 
         goldToDouble = null;
-        source.GetPlayerCurrency().Amount += gold;
+        source.GetPlayerCurrency().Add(gold);
         Presenter.ChangeRewardBasedOnAd(2);
         DataSource.SaveKinds(PlayerData.SerializationKind.Currency);
     }

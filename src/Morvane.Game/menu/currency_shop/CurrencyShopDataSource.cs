@@ -8,7 +8,7 @@ public sealed class CurrencyShopDataSource(ApplicationData data) : GeneralDataSo
     /// <summary>Adds a bought pack to the player's currency and saves it at once.</summary>
     public void AddCurrency(int amount)
     {
-        player.Currency.Amount += amount;
+        player.Currency.Add(amount);
         Save(PlayerData.SerializationKind.Currency);
     }
 }

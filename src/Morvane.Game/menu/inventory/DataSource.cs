@@ -188,7 +188,7 @@ public class DataSource : GeneralDataSource
             return ExchangeResult.CurrencyFull;
         }
 
-        currency.Amount += gold;
+        currency.Add(gold);
         entity.ResetShards();
         Save(SerializationKind.Currency);
         Save(SerializationKind.EntitiesProgress);

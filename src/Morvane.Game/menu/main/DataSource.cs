@@ -80,7 +80,7 @@ public sealed class DataSource : GeneralDataSource
 
     public void AddCurrency(int amount)
     {
-        player.Currency.Amount = (int)Math.Min((long)player.Currency.Amount + amount, int.MaxValue);
+        player.Currency.Add(amount);
         Save(SerializationKind.Currency);
     }
 

@@ -82,9 +82,9 @@ public sealed class CaseOpening
         return opened;
     }
 
-    /// <summary>The chances of every position of an opening of the case, from its generator and content; none for a case without a generator.</summary>
+    /// <summary>The chances of every position of an opening of the case, from its generator and content; none for a case without a generator, which is no error: the sealed case's screen asks too.</summary>
     public CaseDropRates DropRatesOf(Case chosenCase) =>
-        GeneratorFor(chosenCase) is { } generator
+        chanceGenerators.TryGetValue(chosenCase.Rarity, out var generator)
             ? CaseDropRates.For(generator, chosenCase.Rarity, chosenCase.ContentCapacity, chosenCase.Data.Shards ?? [])
             : CaseDropRates.None;
 

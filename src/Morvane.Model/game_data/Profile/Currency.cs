@@ -20,4 +20,7 @@ public partial class Currency(int amount = 0, int maxAmount = Currency.MAX_AMOUN
     }
 
     public int MaxAmount => Maximum;
+
+    /// <summary>Adds <paramref name="gain"/> (or takes it, when negative); the sum saturates at 0 and the cap instead of wrapping.</summary>
+    public void Add(int gain) => Amount = (int)Math.Clamp((long)Amount + gain, 0, MaxAmount);
 }

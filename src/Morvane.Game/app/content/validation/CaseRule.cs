@@ -5,7 +5,8 @@ namespace Morvane.App.Content;
 
 /// <summary>
 /// The case opening builds one chance generator per openable case rarity from the cases' pools, and
-/// its draws must always find an entity of the rarity they ask for.
+/// its draws must always find an entity of the rarity they ask for; a price or reward must not turn a purchase
+/// into a gift or an opening into an overflow of the currency.
 /// </summary>
 internal sealed class CaseRule : IContentRule
 {
@@ -30,6 +31,16 @@ internal sealed class CaseRule : IContentRule
             if (@case.ContentCapacity < 1)
             {
                 violations.Add(CASES, entry, "a case yields at least one shard per opening");
+            }
+
+            if (@case.Data.Price < 0)
+            {
+                violations.Add(CASES, entry, $"Price is {@case.Data.Price}; buying a case below 0 would pay the player");
+            }
+
+            if (@case.Data.RewardGold is < 0 or > Currency.MAX_AMOUNT_LIMIT)
+            {
+                violations.Add(CASES, entry, $"RewardGold is {@case.Data.RewardGold}; it must lie in 0..{Currency.MAX_AMOUNT_LIMIT}, the currency cap");
             }
 
             if (@case.Data.ID == Case.CaseID.Legendary)

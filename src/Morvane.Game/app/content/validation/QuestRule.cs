@@ -4,7 +4,7 @@ using static Morvane.App.Content.ContentFiles;
 namespace Morvane.App.Content;
 
 /// <summary>
-/// Enough default quests that a fourth draw is never needed, goals of at least 1, and quest references that
+/// Enough default quests that a fourth draw is never needed, goals of at least 1, rewards the currency can hold, and quest references that
 /// reach quests of the kind that can advance them.
 /// </summary>
 internal sealed class QuestRule : IContentRule
@@ -26,6 +26,11 @@ internal sealed class QuestRule : IContentRule
         foreach (var quest in catalogue.Quests.Where(quest => quest.Data.Required < 1))
         {
             violations.Add(QUESTS, EntryLabel.Of("quest", quest.ID), $"Required is {quest.Data.Required}; a quest needs at least 1 to be reached");
+        }
+
+        foreach (var quest in catalogue.Quests.Where(quest => quest.Data.RewardAmount is < 0 or > Currency.MAX_AMOUNT_LIMIT))
+        {
+            violations.Add(QUESTS, EntryLabel.Of("quest", quest.ID), $"RewardAmount is {quest.Data.RewardAmount}; it must lie in 0..{Currency.MAX_AMOUNT_LIMIT}, the currency cap");
         }
 
         var menuQuests = catalogue.Quests.Where(quest => quest.Kind == Quest.QuestKind.Menu).Select(quest => quest.ID).ToHashSet();

@@ -78,9 +78,9 @@ public class AttackBehaviour : SkillBehaviour
         var clockDraw = random.FreshRange(0, CLOCK_DRAW_BOUND);
         var shotGenerator = random.Seeded(shot * shot + shot + clockDraw + Caster.Id + victim.Id);
         var logged = shotGenerator.Range(0, PERCENT_BOUND);
-        if (Services.Log.Keeps(LogLevel.Warning))
+        if (Services.Log.Keeps(LogLevel.Debug))
         {
-            Services.Log.Warning(logged.ToString(CultureInfo.InvariantCulture));
+            Services.Log.Debug("critical roll, unused first draw " + logged.ToString(CultureInfo.InvariantCulture));
         }
 
         return shotGenerator.Range(0, PERCENT_BOUND) < Caster.Accuracy;
