@@ -22,6 +22,8 @@ namespace Morvane.Bench;
 internal static class ScreenFirstOpen
 {
     public const string COMMAND = "screens";
+    /// <summary>Set in the environment, the pictures are painted when first asked for: the figures without painting ahead.</summary>
+    public const string NO_PAINT_AHEAD = "MORVANE_NO_PAINT_AHEAD";
     private const int SETTLE_FRAMES = 180;
     private const int OPEN_FRAMES = 20;
 
@@ -37,7 +39,7 @@ internal static class ScreenFirstOpen
         RunningGame.Attach(host);
         var content = ContentLocator.Find() ?? throw new InvalidOperationException("no content folder");
         var template = ApplicationDataTemplate.From(new ContentLoader().Load(content).Catalogue);
-        var startup = new GameStartup(folder, BackgroundLoad<PlayableContent>.Ready(new PlayableContent(template, [])), LoadsInBackground: Environment.GetEnvironmentVariable("NO_AHEAD") is null);
+        var startup = new GameStartup(folder, BackgroundLoad<PlayableContent>.Ready(new PlayableContent(template, [])), LoadsInBackground: Environment.GetEnvironmentVariable(NO_PAINT_AHEAD) is null);
         host.CreateObject(nameof(PlayerData)).AddComponent<PlayerData>(keeper =>
         {
             keeper.DataFolder = folder;
@@ -48,6 +50,11 @@ internal static class ScreenFirstOpen
         host.Scenes.Load((int)ScenesRouter.Scenes.Menu);
         MenuObserver.ActivateMenuEntryPoint(host.Scenes.ActiveScene);
         Frames(host, SETTLE_FRAMES);
+        while (PlayerData.Instance?.Data?.IsPaintedAhead == false)
+        {
+            Frames(host, 1);
+        }
+
         var navigation = host.FindComponent<NavigationController>() ?? throw new InvalidOperationException("no menu");
         var main = (MainViewController)navigation.RootViewController!;
         foreach (var screen in Screens)
