@@ -27,7 +27,7 @@ internal static class ScreenFirstOpen
     private const int SETTLE_FRAMES = 180;
     private const int OPEN_FRAMES = 20;
 
-    private static readonly ScreenID[] Screens =
+    private static readonly ScreenID[] SCREENS =
         [ScreenID.HeroesShop, ScreenID.HeroOverview, ScreenID.Inventory, ScreenID.CasesShop, ScreenID.CurrencyShop, ScreenID.CaseOverview, ScreenID.Campaign];
 
     public static int Run(TextWriter output)
@@ -57,7 +57,7 @@ internal static class ScreenFirstOpen
 
         var navigation = host.FindComponent<NavigationController>() ?? throw new InvalidOperationException("no menu");
         var main = (MainViewController)navigation.RootViewController!;
-        foreach (var screen in Screens)
+        foreach (var screen in SCREENS)
         {
             main.Open(screen);
             var longest = Frames(host, OPEN_FRAMES);

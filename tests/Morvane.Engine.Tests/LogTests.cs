@@ -9,7 +9,7 @@ public sealed class LogTests : IDisposable
     public void Dispose() => folder.Dispose();
 
     [Fact]
-    public void LinesGoToTheFileAndTheConsoleAndThePreviousRunIsKept()
+    public void Lines_go_to_the_file_and_the_console_and_the_previous_run_is_kept()
     {
         File.WriteAllText(folder.File(FileLog.FILE_NAME), "[info] last run\n");
         var console = new StringWriter();
@@ -69,7 +69,7 @@ public sealed class LogTests : IDisposable
     }
 
     [Fact]
-    public void AnUnopenableFileLeavesTheConsoleLog()
+    public void An_unopenable_file_leaves_the_console_log()
     {
         var console = new StringWriter();
 
@@ -110,5 +110,24 @@ public sealed class LogTests : IDisposable
         log.Dispose();
 
         Assert.Contains("could not", console.ToString());
+    }
+
+    [Fact]
+    public void A_full_disk_is_told_once_and_the_log_carries_on_with_standard_error()
+    {
+        var console = new StringWriter();
+        var full = new StreamWriter(new FileStream("/dev/full", FileMode.Open, FileAccess.Write)) { AutoFlush = true };
+        var log = FileLog.Over(full, console, new ManualTimeProvider());
+
+        for (var i = 0; i < 5; i++)
+        {
+            log.Info("line " + i);
+        }
+
+        log.Dispose();
+
+        var lines = console.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries);
+        Assert.Single(lines, line => line.Contains("could not"));
+        Assert.Equal(5, lines.Count(line => line.Contains("line ")));
     }
 }

@@ -35,7 +35,7 @@ public static class SettingsStore
         return bounded;
     }
 
-    public static void Save(IPreferenceStore preferences, GameSettings settings)
+    public static WriteResult Save(IPreferenceStore preferences, GameSettings settings)
     {
         preferences.SetFloat(MUSIC_VOLUME, settings.MusicVolume);
         preferences.SetFloat(SOUND_VOLUME, settings.SoundVolume);
@@ -45,6 +45,6 @@ public static class SettingsStore
         preferences.SetInt(FULL_SCREEN, settings.FullScreen ? 1 : 0);
         preferences.SetInt(WINDOW_WIDTH, settings.WindowWidth);
         preferences.SetInt(WINDOW_HEIGHT, settings.WindowHeight);
-        preferences.Flush();
+        return preferences.Flush();
     }
 }

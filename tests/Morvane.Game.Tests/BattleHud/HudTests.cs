@@ -109,7 +109,7 @@ public sealed class HudTests : IDisposable
     [InlineData(new[] { Key.Enter }, true, false)]
     [InlineData(new[] { Key.Up, Key.Enter }, false, true)]
     [InlineData(new[] { Key.Tab, Key.Up, Key.Enter }, true, false)]
-    public void The_pause_menu_is_played_by_keys_Enter_resumes_and_Up_wraps_round_to_leaving(Key[] keys, bool battleGoesOn, bool ended)
+    public void The_pause_menu_is_played_by_keys_enter_resumes_and_up_wraps_round_to_leaving(Key[] keys, bool battleGoesOn, bool ended)
     {
         TwoHumans();
         hud.Battle.Game.TapKey(Key.Escape).Step(2);

@@ -13,7 +13,7 @@ namespace Morvane.App;
 /// it is there, the keeper fills the application data and reads the saved data (off the main thread when asked
 /// to), and only then reports <see cref="IsLoaded"/>; nothing on the main thread reads the data before.
 /// </summary>
-public sealed partial class PlayerData : Component
+public sealed partial class PlayerData : Component, ISavedData
 {
     public const string APPLICATION_DATA_OBJECT_NAME = "ApplicationData";
 
@@ -49,9 +49,6 @@ public sealed partial class PlayerData : Component
 
     public SavedDataPaths? Paths => store?.Paths;
 
-    public const string DISK_FULL_NOTICE = "Could not save: disk full";
-    public const string SAVE_FAILED_NOTICE = "Could not save: the data folder cannot be written";
-
     /// <summary>Saves one kind; a write the disk refused is also shown to the player, who would otherwise lose progress unaware.</summary>
     public bool Serialize(SerializationKind kind)
     {
@@ -68,11 +65,13 @@ public sealed partial class PlayerData : Component
 
         if (store.Failures > failuresBefore)
         {
-            Notice.Instance?.Show(store.LastFailure == WriteResult.DiskFull ? DISK_FULL_NOTICE : SAVE_FAILED_NOTICE);
+            Notice.ShowFailure(Host, store.LastFailure);
         }
 
         return false;
     }
+
+    public bool FlushPreferences() => Notice.Tell(Host, Services.Preferences.Flush(), "the preference store");
 
     public bool Deserialize(SerializationKind kind) => store?.Deserialize(kind) ?? false;
 
@@ -85,6 +84,7 @@ public sealed partial class PlayerData : Component
         }
 
         Host.Services.Provide(this);
+        Host.Services.Provide<ISavedData>(this);
         SceneObject.KeepAcrossScenes();
         LaunchHistory.RestoreLaunchedOnce(Services.Preferences, DataFolder);
         Data = SceneObject.CreateChild(APPLICATION_DATA_OBJECT_NAME).AddComponent<ApplicationData>();
@@ -144,6 +144,7 @@ public sealed partial class PlayerData : Component
     protected override void OnDestroy()
     {
         Host.Services.Withdraw(this);
+        Host.Services.Withdraw<ISavedData>(this);
         if (Data is not null)
         {
             Host.Services.Withdraw(Data);
