@@ -90,10 +90,10 @@ public sealed class PopupTests : IDisposable
 
         reward.MiltiplyTextBy(2);
 
-        Assert.Equal((240, "240"), (reward.GoldAmount, reward.GoldReward.Value));
+        Assert.Equal((240, "240 gold"), (reward.GoldAmount, reward.GoldReward.Value));
         Assert.False(reward.Advertisement!.SceneObject.ActiveSelf);
         Assert.Equal([true, false], reward.Rewards.Take(2).Select(slot => slot.SceneObject.ActiveSelf));
-        Assert.Equal("4", reward.Rewards[0].Amount!.Value);
+        Assert.Equal("× 4", reward.Rewards[0].Amount!.Value);
         reward.Hide();
     }
 
