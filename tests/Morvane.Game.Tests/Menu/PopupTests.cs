@@ -32,7 +32,7 @@ public sealed class PopupTests : IDisposable
         ["quest reward doubled"] = new(m => m.GetPopup<QuestCompletePopup>(), QuestOffer, p => ((QuestCompletePopup)p).AdvertisementInteractionButton, false, true),
         ["play mode campaign"] = new(m => m.GetPopup<PlayModePopup>(), (p, a) => Choose(p, a, null, null), p => ((PlayModePopup)p).Campaign, true, true),
         ["play mode quick"] = new(m => m.GetPopup<PlayModePopup>(), (p, a) => Choose(p, null, a, null), p => ((PlayModePopup)p).Quick, true, true),
-        ["play mode ranked"] = new(m => m.GetPopup<PlayModePopup>(), (p, a) => Choose(p, null, null, a), p => ((PlayModePopup)p).Rating, true, true),
+        ["play mode ranked"] = new(m => m.GetPopup<PlayModePopup>(), (p, a) => Choose(p, null, null, a), p => ((PlayModePopup)p).Rating, false, true),
         ["play mode cancelled"] = new(m => m.GetPopup<PlayModePopup>(), (p, a) => Choose(p, a, a, a), p => ((PlayModePopup)p).Cancel, true, false),
         ["reward OK"] = new(m => m.GetPopup<RewardPopup>(), (p, a) => ((RewardPopup)p).Show(CASE, a, null), p => ((RewardPopup)p).Ok, true, true),
         ["reward gold again by video"] = new(m => m.GetPopup<RewardPopup>(), (p, a) => ((RewardPopup)p).Show(CASE, null, a), p => ((RewardPopup)p).Advertisement, false, true),

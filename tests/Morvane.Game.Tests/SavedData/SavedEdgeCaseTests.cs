@@ -144,6 +144,7 @@ public sealed class SavedEdgeCaseTests : IDisposable
             "Campaign have been deserialized with status: False",
             "Cases have been deserialized with status: False",
             "Currency have been deserialized with status: True",
+            "Ranking have been deserialized with status: False",
             "Inventory have been deserialized with status: False",
             "EntitiesProgress have been deserialized with status: False",
             "Heroes have been deserialized with status: False",

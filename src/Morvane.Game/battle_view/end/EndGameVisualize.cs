@@ -136,14 +136,15 @@ public sealed class EndGameVisualize : Visualisation, IBattleEndPresentation, IG
         Window?.ShowRewards(rewards);
     }
 
-    /// <summary>After a ranked battle: the rank score as the battle has left it.</summary>
+    /// <summary>After a ranked battle: the rank score as the battle has left it and how far it moved ("Rank score 140 (+25)").</summary>
     public void ShowRating()
     {
-        rewards.Add(EndBattleRef is { } booking
-            ? "Rank score " + booking.HumanPlayer.Ranking.Score.ToString(System.Globalization.CultureInfo.InvariantCulture)
-            : "Rank updated");
+        rewards.Add(EndBattleRef is { } booking ? RatingText(booking.HumanPlayer.Ranking.Score, booking.RankChange) : "Rank updated");
         Window?.ShowRewards(rewards);
     }
+
+    public static string RatingText(int score, int change) =>
+        string.Format(System.Globalization.CultureInfo.InvariantCulture, "Rank score {0} ({1:+0;-0;+0})", score, change);
 
     private IEnumerator<Wait> ShowAndLeave()
     {
