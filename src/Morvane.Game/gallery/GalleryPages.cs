@@ -31,5 +31,6 @@ public static class GalleryPages
         new("Sets: battle group", SetPages.BattleGroup),
         new("Sets: hero stand", SetPages.HeroStand),
         new("Battle: victory window", BattlePages.VictoryWindow),
+        new("Battle: ranked window", BattlePages.RankedWindow),
     ];
 }

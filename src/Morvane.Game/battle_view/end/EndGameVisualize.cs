@@ -55,6 +55,9 @@ public sealed class EndGameVisualize : Visualisation, IBattleEndPresentation, IG
 
     public bool Victory { get; private set; }
 
+    /// <summary>The reward lines the window shows, in the order they were booked.</summary>
+    public IReadOnlyList<string> Rewards => rewards;
+
     /// <summary>The battle stopped making progress and ended with no winner.</summary>
     public bool Draw { get; private set; }
 
