@@ -18,7 +18,7 @@ public static class BattlePages
         window.ShowRewards(["Gold +50"]);
     }
 
-    /// <summary>The window after a won ranked battle: the rank score and how far the battle moved it.</summary>
+    /// <summary>The window after a won ranked battle: the rank score and how far the battle moved it. Esc closes it here, to browse on.</summary>
     public static void RankedWindow(Scene scene)
     {
         var summary = new BattleSummary { HealingDone = 0, Rounds = 9 };
@@ -28,5 +28,6 @@ public static class BattlePages
         var window = EndWindow.Open(scene.Host);
         window.Show(victory: true, draw: false, summary, autoplay: false, offerNext: false, offerRetry: false);
         window.ShowRewards(["Gold +50", EndGameVisualize.RatingText(140, 25)]);
+        window.SceneObject.Parent!.GetComponent<Engine.Interface.Overlay>()!.Closable = true;
     }
 }

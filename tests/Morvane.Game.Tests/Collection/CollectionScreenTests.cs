@@ -278,6 +278,21 @@ public sealed class CollectionScreenTests
     }
 
     [Fact]
+    public void A_fraction_tab_without_heroes_is_greyed_and_says_why()
+    {
+        using var run = new CollectionRun();
+        var shop = run.OpenHeroesShop();
+        var withHeroes = run.Data.AllHeroes.Select(hero => hero.FractionID).ToHashSet();
+
+        var tabs = shop.ButtonsView!.Buttons.Select((tab, i) => ((Fraction.FractionID)i, tab.Control!.Interactable, tab.TextComponent!.Value)).ToList();
+
+        Assert.Contains(tabs, tab => !tab.Item2);
+        Assert.All(tabs, tab => Assert.Equal(
+            (withHeroes.Contains(tab.Item1), tab.Item1 + (withHeroes.Contains(tab.Item1) ? "" : "\n<size=15><color=#aab6c4>" + HeroesShopButtonsView.NO_HEROES_YET + "</color></size>")),
+            (tab.Item2, tab.Item3)));
+    }
+
+    [Fact]
     public void Tapping_a_hero_card_shows_its_details_with_its_portrait_its_statistics_and_its_main_skill()
     {
         using var run = new CollectionRun();
