@@ -235,7 +235,8 @@ internal sealed class InterfaceIconPainter : IPicturePainter
 
     public string Family => "icon";
 
-    public bool Knows(PictureName name) => name.Count == 1 && Names.Contains(name.Part(0));
+    public bool Knows(PictureName name) =>
+        (name.Count == 1 && Names.Contains(name.Part(0))) || (name.Count == 2 && name.Part(0) == FREE_CASE && name.Part(1) == READY);
 
     public Picture Paint(PictureName name) => Icon.Paint(pen =>
     {
