@@ -56,8 +56,10 @@ public record struct HeroData : IUpgradableEntity, IEntityData
     /// </summary>
     public readonly Stats TotalStatsAt(int level)
     {
-        // A sum of effective values never takes increments: its lists stay empty and need no room.
-        var total = new Stats { Level = level };
+        // A sum of effective values never takes increments, so it has no increment lists at all: a battle
+        // builds every unit from one, and the lists were most of what a set-up allocated.
+        var total = default(Stats);
+        total.Level = level;
         total.Add(Stats with { Level = level });
         // Straight over the dictionary: through an interface its enumerator would be boxed on every call.
         foreach (var item in EquipmentData?.Values ?? EMPTY_EQUIPMENT.Values)
