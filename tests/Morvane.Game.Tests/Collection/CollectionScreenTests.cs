@@ -304,7 +304,8 @@ public sealed class CollectionScreenTests
         var popup = run.Popup<OwnedDetailedRewardPopup>();
         Assert.True(popup.IsVisible());
         Assert.Equal("Bramblehide", popup.Descriptions[0].Value);
-        Assert.StartsWith("Level: 1\nHealth: 70\n", popup.Descriptions[1].Value);
+        // The hero's health with what it wears, as the hero overview shows it.
+        Assert.StartsWith($"Level: 1\nHealth: {run.Hero(1).Data.TotalStats.HP}\n", popup.Descriptions[1].Value);
         Assert.Equal(run.Hero(1).Data.SkillsData![0]!.Value.Name, popup.AdditionalDescriptions[0].Value);
         Assert.NotNull(popup.RewardPicture!.Picture);
         Assert.Equal(1, run.Hero(1).Data.Level);
