@@ -16,7 +16,7 @@ public sealed class CaseOverviewViewController : MenuViewController<CaseOverview
 
     /// <summary>The unlock button's caption: what unlocking costs.</summary>
     public static string UnlockText(CaseData data) =>
-        data.Price > 0 ? $"{CaseOverviewScreen.UNLOCK_TEXT} for {RewardPopup.GoldText(data.Price)}" : CaseOverviewScreen.UNLOCK_TEXT;
+        data.Price > 0 ? $"{CaseOverviewScreen.UNLOCK_TEXT} for {MenuTexts.Gold(data.Price)}" : CaseOverviewScreen.UNLOCK_TEXT;
 
     private RewardPopup? rewardPopup;
     private InfoPopup? infoPopup;

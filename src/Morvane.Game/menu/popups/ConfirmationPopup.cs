@@ -56,7 +56,7 @@ public class ConfirmationPopup : Popup
 
     /// <summary>"Open Street Crate for 200 gold?"</summary>
     public static string PurchaseQuestion(CaseData data) =>
-        $"Open {data.Name} for {RewardPopup.GoldText(data.Price)}?";
+        $"Open {data.Name} for {MenuTexts.Gold(data.Price)}?";
 
     public void AssignDelegates(Action? okClick, Action? cancelClick)
     {

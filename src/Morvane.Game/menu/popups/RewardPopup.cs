@@ -92,9 +92,6 @@ public sealed class RewardPopup : Popup
     /// <summary>How many shards of one entity a card stands for.</summary>
     public static string CountText(int count) => "× " + count.ToString(CultureInfo.InvariantCulture);
 
-    /// <summary>An amount of the currency as a reward reads: the number and the currency's name.</summary>
-    public static string GoldText(int amount) => amount.ToString(CultureInfo.InvariantCulture) + " " + MenuTexts.CURRENCY_NAME;
-
     public void MiltiplyTextBy(int multiplier) => ShowGold(goldAmount * multiplier);
 
     public override void Hide()
@@ -108,6 +105,6 @@ public sealed class RewardPopup : Popup
     private void ShowGold(int amount)
     {
         goldAmount = amount;
-        SetText(GoldReward, GoldText(amount));
+        SetText(GoldReward, MenuTexts.Gold(amount));
     }
 }
