@@ -4,7 +4,8 @@ namespace Morvane.Settings;
 
 /// <summary>
 /// The player's settings: the two volumes (0 to 1), whether battles start at double speed, the interface's
-/// enlargement in percent, the colour-blind-safe palette, full screen and the size of the window when not.
+/// enlargement in percent, the colour-blind-safe palette, full screen, the size of the window when not, and
+/// whether campaign battles limit the time of a turn (quick and ranked battles always do).
 /// </summary>
 public sealed record GameSettings(
     float MusicVolume = 0.7f,
@@ -14,7 +15,8 @@ public sealed record GameSettings(
     bool ColourBlindPalette = false,
     bool FullScreen = false,
     int WindowWidth = 1280,
-    int WindowHeight = 720)
+    int WindowHeight = 720,
+    bool CampaignTurnTimer = true)
 {
     public const int MINIMUM_SCALE = 100;
     public const int MAXIMUM_SCALE = 200;

@@ -13,6 +13,7 @@ public static class SettingsStore
     public const string FULL_SCREEN = "FullScreen";
     public const string WINDOW_WIDTH = "WindowWidth";
     public const string WINDOW_HEIGHT = "WindowHeight";
+    public const string CAMPAIGN_TURN_TIMER = "CampaignTurnTimer";
 
     public static GameSettings Load(IPreferenceStore preferences, ILog log)
     {
@@ -25,7 +26,8 @@ public static class SettingsStore
             preferences.GetInt(COLOUR_BLIND_PALETTE, 0) != 0,
             preferences.GetInt(FULL_SCREEN, 0) != 0,
             preferences.GetInt(WINDOW_WIDTH, defaults.WindowWidth),
-            preferences.GetInt(WINDOW_HEIGHT, defaults.WindowHeight));
+            preferences.GetInt(WINDOW_HEIGHT, defaults.WindowHeight),
+            preferences.GetInt(CAMPAIGN_TURN_TIMER, 1) != 0);
         var bounded = read.Bounded();
         if (bounded != read)
         {
@@ -45,6 +47,7 @@ public static class SettingsStore
         preferences.SetInt(FULL_SCREEN, settings.FullScreen ? 1 : 0);
         preferences.SetInt(WINDOW_WIDTH, settings.WindowWidth);
         preferences.SetInt(WINDOW_HEIGHT, settings.WindowHeight);
+        preferences.SetInt(CAMPAIGN_TURN_TIMER, settings.CampaignTurnTimer ? 1 : 0);
         preferences.Flush();
     }
 }

@@ -42,6 +42,43 @@ public sealed class HudTests : IDisposable
     }
 
     [Fact]
+    public void The_timer_shows_turn_time_and_warns_in_colour_and_ticks_from_five_seconds_left()
+    {
+        TwoHumans();
+        var timer = hud.Layout.Timer;
+        var caption = timer.TimerPanel!.FindChild("Caption")!.GetComponent<Engine.Interface.Text>()!;
+        Assert.True(timer.TimerPanel.ActiveInHierarchy);
+        Assert.Equal(TurnTimer.CAPTION, caption.Value);
+
+        hud.Battle.Game.StepSeconds(HudScene.TIME_FOR_TURN - TurnTimer.COUNTDOWN_TICKS - 0.1);
+        Assert.False(timer.InWarning);
+        Assert.Equal(TurnTimer.CALM, timer.TimerFill!.Color);
+        Assert.Equal(0, Ticks());
+        Assert.InRange(timer.TimerFill.FillAmount, 0.5f, 0.52f);
+
+        hud.Battle.Game.StepSeconds(0.2);
+        Assert.True(timer.InWarning);
+        Assert.Equal(TurnTimer.COUNTDOWN_TICKS, timer.SecondsLeft);
+        Assert.Equal((TurnTimer.WARNING, TurnTimer.WARNING), (timer.TimerLabel!.Color, timer.TimerFill.Color));
+        Assert.Equal(1, Ticks());
+
+        int Ticks() => hud.Battle.Game.Backend.Audio.Played.Count(p => p.Tone == BattleTones.COUNTDOWN);
+    }
+
+    [Fact]
+    public void A_battle_whose_turns_are_not_limited_never_counts_down()
+    {
+        hud.Layout.Timer.LimitsTurns = () => false;
+        var (first, _) = TwoHumans();
+
+        hud.Battle.Game.StepSeconds(HudScene.TIME_FOR_TURN + 1);
+
+        Assert.False(hud.Layout.Timer.IsCounting);
+        Assert.False(hud.Layout.Timer.TimerPanel!.ActiveSelf);
+        Assert.Same(first, Current);
+    }
+
+    [Fact]
     public void A_turn_ended_early_stops_the_countdown_and_the_next_begins_after_the_queue()
     {
         TwoHumans();

@@ -105,13 +105,12 @@ public sealed class BattleHudLayout : IBattleDataReader
         skills.Autoplay = autoplay;
 
         // Beside the skill bar, where the player looks while choosing.
-        var timerLabel = Label(canvas, "Timer", 34f, new Vector2(0.5f, 1f), new Vector2(-SkillBar.WIDTH / 2f - 52f, -24f), new Vector2(90f, 48f));
         var timer = view.Root.AddComponent<TurnTimer>(t =>
         {
             t.TimeForTurn = timeForTurn;
             t.InputTranslatorRef = view.Input;
-            t.TimerLabel = timerLabel;
         });
+        timer.BuildLook(canvas, new Vector2(-SkillBar.WIDTH / 2f - 70f, -18f));
 
         var captionPanel = canvas.CreateChild("Caption");
         // Where the skill bar stands on the player's turn: captions belong to the computer's.
