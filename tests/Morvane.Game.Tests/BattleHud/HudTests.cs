@@ -144,9 +144,9 @@ public sealed class HudTests : IDisposable
 
     [Theory]
     [InlineData(new[] { Key.Enter }, true, false)]
-    [InlineData(new[] { Key.Up, Key.Enter }, false, true)]
+    [InlineData(new[] { Key.Up, Key.Enter, Key.Enter }, false, true)]
     [InlineData(new[] { Key.Tab, Key.Up, Key.Enter }, true, false)]
-    public void The_pause_menu_is_played_by_keys_Enter_resumes_and_Up_wraps_round_to_leaving(Key[] keys, bool battleGoesOn, bool ended)
+    public void The_pause_menu_is_played_by_keys_Enter_resumes_and_Up_wraps_round_to_leaving_which_Enter_confirms(Key[] keys, bool battleGoesOn, bool ended)
     {
         TwoHumans();
         hud.Battle.Game.TapKey(Key.Escape).Step(2);
@@ -160,6 +160,39 @@ public sealed class HudTests : IDisposable
         Assert.False(hud.Layout.Pause.IsOpen);
         Assert.Equal(battleGoesOn, !hud.Layout.Speed.BattleClock!.Paused && !hud.Layout.End.IsShown);
         Assert.Equal(ended, hud.Layout.End.IsShown);
+    }
+
+    [Fact]
+    public void Leaving_asks_first_staying_keeps_the_battle_and_going_ahead_counts_one_defeat()
+    {
+        var (first, _) = TwoHumans();
+        var pause = hud.Layout.Pause;
+        var game = hud.Battle.Game;
+        game.TapKey(Key.Escape).Step(2);
+
+        game.MoveTo(pause.LeaveButton!.SceneObject).Click();
+        Assert.True(pause.IsAskingToLeave);
+        var question = game.Host.FindComponents<Engine.Interface.Text>().Select(t => t.Value).ToList();
+        Assert.Contains(PauseMenu.LEAVE_QUESTION, question);
+        Assert.Contains(PauseMenu.LEAVE_WARNING, question);
+        game.TapKey(Key.Escape).Step(2);
+        Assert.False(pause.IsAskingToLeave);
+        Assert.True(pause.IsOpen, "staying goes back to the pause menu");
+        Assert.False(hud.Layout.End.IsOver);
+
+        game.MoveTo(pause.LeaveButton.SceneObject).Click();
+        game.TapKey(Key.Enter);
+        Assert.True(game.StepUntil(() => hud.Layout.End.IsShown));
+        Assert.Same(first, Current);
+        Assert.Equal(["battle ended: " + EndGameVisualize.DEFEAT], hud.Battle.Log.Entries.Select(e => e.Message).Where(m => m.StartsWith("battle ended", StringComparison.Ordinal)));
+
+        // No rewards after a defeat: the summary follows the title with no empty line between.
+        game.Step();
+        var panel = hud.Layout.End.Window!.SceneObject.FindChild("Panel")!;
+        var title = panel.FindChild("Title")!.RectTransform!.ScreenRect;
+        var summary = panel.FindChild("Summary")!.RectTransform!.ScreenRect;
+        Assert.False(panel.FindChild("Rewards")!.ActiveSelf);
+        Assert.InRange(summary.Y - (title.Y + title.Height), 0f, 16f);
     }
 
     [Theory]
