@@ -28,10 +28,10 @@ public sealed class GameHost : IDisposable
     private readonly Dictionary<string, FrameTimes> frameTimesByScene = [];
     private bool quitRequested;
 
-    public GameHost(IBackend backend, ILog? log = null)
+    public GameHost(IBackend backend, ILog log)
     {
         Backend = backend;
-        Log = log ?? Platform.Services.Log;
+        Log = log;
         Time = new GameTime(Log);
         Scheduler = new Scheduler(Time, Log);
         Lifecycle = new ComponentLifecycle(Log, Scheduler);

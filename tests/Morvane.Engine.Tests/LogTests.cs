@@ -111,4 +111,23 @@ public sealed class LogTests : IDisposable
 
         Assert.Contains("could not", console.ToString());
     }
+
+    [Fact]
+    public void A_full_disk_is_told_once_and_the_log_carries_on_with_standard_error()
+    {
+        var console = new StringWriter();
+        var full = new StreamWriter(new FileStream("/dev/full", FileMode.Open, FileAccess.Write)) { AutoFlush = true };
+        var log = FileLog.Over(full, console, new ManualTimeProvider());
+
+        for (var i = 0; i < 5; i++)
+        {
+            log.Info("line " + i);
+        }
+
+        log.Dispose();
+
+        var lines = console.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries);
+        Assert.Single(lines, line => line.Contains("could not"));
+        Assert.Equal(5, lines.Count(line => line.Contains("line ")));
+    }
 }

@@ -13,10 +13,11 @@ namespace Morvane.Engine.Headless;
 /// </summary>
 public sealed class HeadlessGame : IDisposable
 {
+    /// <param name="log">The host's log; by default the platform log of the test that runs it.</param>
     public HeadlessGame(ILog? log = null, PixelSize? windowSize = null, double frameStep = HeadlessBackend.DEFAULT_FRAME_STEP)
     {
         Backend = new HeadlessBackend(windowSize, frameStep);
-        Host = new GameHost(Backend, log);
+        Host = new GameHost(Backend, log ?? Services.Log);
     }
 
     public HeadlessBackend Backend { get; }

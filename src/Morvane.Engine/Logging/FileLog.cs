@@ -9,7 +9,8 @@ namespace Morvane.Engine.Logging;
 /// since the log opened ("[  1.284 s]") so a start-up or a hitch can be timed. The log of the previous run is
 /// kept as "Player-prev.log". Each line is flushed at once, so a crash loses nothing. A file that reaches its
 /// cap is moved to "Player-1.log" and a fresh one begins, so no run can fill the disk. When the file cannot be
-/// opened the log carries on with standard error alone. Debug lines are kept only when asked for.
+/// opened, or a write to it fails (a full disk), the log says so once and carries on with standard error alone.
+/// Debug lines are kept only when asked for.
 /// </summary>
 public sealed class FileLog : ILog, IDisposable
 {
@@ -121,7 +122,9 @@ public sealed class FileLog : ILog, IDisposable
             }
             catch (Exception e) when (e is IOException or ObjectDisposedException or UnauthorizedAccessException)
             {
-                console.WriteLine(Stamp() + LogFormat.Line(LogLevel.Warning, "could not write to the log file: " + e.Message));
+                // Every later line would fail the same way: say it once and give the file up.
+                console.WriteLine(Stamp() + LogFormat.Line(LogLevel.Warning, "could not write to the log file, logging to standard error only: " + e.Message));
+                Close(reportFailure: false);
             }
         }
     }
@@ -142,7 +145,7 @@ public sealed class FileLog : ILog, IDisposable
         fileBytes = 0;
     }
 
-    private void Close()
+    private void Close(bool reportFailure = true)
     {
         try
         {
@@ -151,7 +154,10 @@ public sealed class FileLog : ILog, IDisposable
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // Closing flushes the last lines; a full disk must not turn the game's exit into a crash.
-            console.WriteLine(Stamp() + LogFormat.Line(LogLevel.Warning, "could not close the log file: " + e.Message));
+            if (reportFailure)
+            {
+                console.WriteLine(Stamp() + LogFormat.Line(LogLevel.Warning, "could not close the log file: " + e.Message));
+            }
         }
 
         file = null;

@@ -10,8 +10,13 @@ namespace Morvane.Menu.DataSource;
 public class GeneralDataSource
 {
     protected readonly Player player;
+    private readonly ISavedData saved;
 
-    public GeneralDataSource(ApplicationData data) => player = data.Player;
+    public GeneralDataSource(ApplicationData data, ISavedData saved)
+    {
+        player = data.Player;
+        this.saved = saved;
+    }
 
     public List<Hero> GetGroupHeroes() => player.GetGroupData();
 
@@ -28,16 +33,16 @@ public class GeneralDataSource
 
     public Ranking GetPlayerRanking() => player.Ranking;
 
-    public void AddAvailableHero(Hero hero)
+    public bool AddAvailableHero(Hero hero)
     {
         player.AddHeroToAvailableList(hero);
-        Save(SerializationKind.Heroes);
+        return Save(SerializationKind.Heroes);
     }
 
-    public void AddAvailableItem(EquipmentItem item)
+    public bool AddAvailableItem(EquipmentItem item)
     {
         player.AddItemToAvailableList(item);
-        Save(SerializationKind.AvailableInventory);
+        return Save(SerializationKind.AvailableInventory);
     }
 
     public List<Quest> GetPlayerQuests() => player.GetPendingQuests();
@@ -77,5 +82,23 @@ public class GeneralDataSource
         return (opened, opened.AddHours(SETTINGS_CONSTANTS.FREE_CASE_OPEN_DELTA_HOURS));
     }
 
-    protected static void Save(SerializationKind kind) => Instance?.Serialize(kind);
+    /// <summary>Saves each kind in the order given, all of them even when one fails; true when every one was written.</summary>
+    public bool SaveKinds(params SerializationKind[] kinds)
+    {
+        var all = true;
+        foreach (var kind in kinds)
+        {
+            all &= saved.Serialize(kind);
+        }
+
+        return all;
+    }
+
+    /// <summary>Reads the kind again from its file; false when it was never saved.</summary>
+    public bool Reload(SerializationKind kind) => saved.Deserialize(kind);
+
+    /// <inheritdoc cref="ISavedData.FlushPreferences"/>
+    public bool FlushPreferences() => saved.FlushPreferences();
+
+    protected bool Save(SerializationKind kind) => saved.Serialize(kind);
 }

@@ -39,7 +39,7 @@ public sealed class MenuOpener : Component
 
         if (View == PLAY)
         {
-            main.Presenter?.OnPlayButtonClick();
+            main.Presenter.OnPlayButtonClick();
         }
         else if (View == BRIEFING)
         {
@@ -76,7 +76,7 @@ public sealed class MenuOpener : Component
         switch (View)
         {
             case QUESTS:
-                main.Presenter?.OnDailyTasksButtonClick(true);
+                main.Presenter.OnDailyTasksButtonClick(true);
                 break;
             case QUEST_COMPLETE when first is { } quest:
                 main.ShowQuestCompletePopup(quest, 1, multipliable: true);
@@ -85,7 +85,7 @@ public sealed class MenuOpener : Component
                 quests.Refresh(quest.ID);
                 break;
             case SWAP:
-                main.Presenter?.OnSwapHeroAction(0);
+                main.Presenter.OnSwapHeroAction(0);
                 break;
         }
     }

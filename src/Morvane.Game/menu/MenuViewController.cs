@@ -136,3 +136,17 @@ public abstract class MenuViewController : Component
 
     private Model.Currency? Currency => SharedData?.Player.Currency;
 }
+
+/// <summary>A screen built as a module of roles: its configurator hands it its presenter once, when it wakes.</summary>
+public abstract class MenuViewController<TPresenter> : MenuViewController
+    where TPresenter : class
+{
+    private TPresenter? presenter;
+
+    /// <exception cref="InvalidOperationException">Read before the module was configured.</exception>
+    public TPresenter Presenter
+    {
+        get => ModuleWiring.Required(presenter, this, nameof(Presenter));
+        set => presenter = value;
+    }
+}

@@ -1,3 +1,4 @@
+using Morvane.App;
 using Morvane.Art;
 using Morvane.Engine;
 using Morvane.Platform;
@@ -45,7 +46,7 @@ public sealed class SettingsService
         var before = Current;
         Current = next;
         Apply(before);
-        SettingsStore.Save(preferences, next);
+        Notice.Tell(host, SettingsStore.Save(preferences, next), "the settings");
         Changed?.Invoke(next);
     }
 

@@ -37,7 +37,7 @@ public static class SettingsStore
         return bounded;
     }
 
-    public static void Save(IPreferenceStore preferences, GameSettings settings)
+    public static WriteResult Save(IPreferenceStore preferences, GameSettings settings)
     {
         preferences.SetFloat(MUSIC_VOLUME, settings.MusicVolume);
         preferences.SetFloat(SOUND_VOLUME, settings.SoundVolume);
@@ -48,6 +48,6 @@ public static class SettingsStore
         preferences.SetInt(WINDOW_WIDTH, settings.WindowWidth);
         preferences.SetInt(WINDOW_HEIGHT, settings.WindowHeight);
         preferences.SetInt(CAMPAIGN_TURN_TIMER, settings.CampaignTurnTimer ? 1 : 0);
-        preferences.Flush();
+        return preferences.Flush();
     }
 }

@@ -41,7 +41,7 @@ internal sealed class CaseRun : IDisposable
     public CaseOverviewViewController OpenOverview(Case.CaseID id)
     {
         var top = Menu.Navigation.TopViewController!;
-        Assert.NotNull(top.Open(ScreenID.CaseOverview, screen => ((CaseOverviewViewController)screen).ChosenCaseID = id));
+        Assert.NotNull(CaseOverviewViewController.Open(top, id));
         Menu.Run.Game.Step();
         return Overview;
     }

@@ -32,12 +32,11 @@ internal sealed class ShopRolesFixture : IDisposable
 
         var cultureInfo = CultureInfo.GetCultureInfo(culture);
         Store = new StandInPurchaseService(data.Store, new PriceFormatter(cultureInfo), script, Timer, Prompt);
-        Presenter = new CurrencyShopPresenter(View, cultureInfo);
-        Interactor = new CurrencyShopInteractor(Presenter);
-        Presenter.Interactor = Interactor;
-        Interactor.Configure(new CurrencyShopDataSource(data));
-        Purchase = new PurchaseEntity(Interactor, Store, data.Store);
-        Interactor.AttachPurchase(Purchase);
+        CurrencyShopInteractor? interactor = null;
+        Presenter = new CurrencyShopPresenter(View, cultureInfo, new RouterFake(), p => interactor =
+            new CurrencyShopInteractor(p, new CurrencyShopDataSource(data, new SavedData.SavedDataFake()), i => new PurchaseEntity(i, Store, data.Store)));
+        Interactor = interactor!;
+        Purchase = Interactor.Purchase!;
     }
 
     public Player Player { get; } = new();
@@ -75,4 +74,11 @@ internal sealed class ShopRolesFixture : IDisposable
     }
 
     public void Dispose() => services.Dispose();
+
+    private sealed class RouterFake : ICurrencyShopRouter
+    {
+        public void Back()
+        {
+        }
+    }
 }

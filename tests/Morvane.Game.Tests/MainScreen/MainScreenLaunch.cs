@@ -100,7 +100,7 @@ internal sealed class MainScreenLaunch : IDisposable
         return this;
     }
 
-    public MainAdMobListener Listener => ((MainInteractor)((MainPresenter)Main.Presenter!).Interactor!).AdMobListener;
+    public MainAdMobListener Listener => ((MainInteractor)((MainPresenter)Main.Presenter).Interactor).AdMobListener;
 
     /// <summary>Steps until the video asked for has run its course: its listener is idle and nothing plays.</summary>
     public MainScreenLaunch WaitForTheVideo()

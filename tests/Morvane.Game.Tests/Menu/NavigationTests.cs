@@ -126,8 +126,8 @@ public sealed class NavigationTests : IDisposable
             is Morvane.Menu.HeroesShop.HeroesShopViewController screen ? screen.ContentView : null),
         ["cases shop"] = run => Cards(run.Main.Open(ScreenID.CasesShop) is Morvane.Menu.CasesShop.CasesShopViewController screen ? screen.Content : null),
         ["case content"] = run =>
-            run.Main.Open(ScreenID.CaseOverview, next => ((Morvane.Menu.CaseOverview.CaseOverviewViewController)next).ChosenCaseID = Model.Case.CaseID.Rare)
-                is Morvane.Menu.CaseOverview.CaseOverviewViewController screen ? screen.ContentView!.CaseItems.Select(item => item.SceneObject) : [],
+            Morvane.Menu.CaseOverview.CaseOverviewViewController.Open(run.Main, Model.Case.CaseID.Rare) is { } screen
+                ? screen.ContentView!.CaseItems.Select(item => item.SceneObject) : [],
         ["hero slots"] = run => Morvane.Menu.HeroOverview.HeroOverviewViewController.Open(run.Main, 1)
             is Morvane.Menu.HeroOverview.HeroOverviewViewController screen ? screen.InterfaceView!.Slots.Select(slot => slot.SceneObject) : [],
         ["daily quests"] = run =>

@@ -15,7 +15,7 @@ public sealed class PresenterTests
     {
         var log = new List<string>();
         var view = new MainViewFake(log);
-        var presenter = new MainPresenter(view) { Interactor = new MainInteractorFake(log, canFight), Router = new RouterFake(log) };
+        var presenter = new MainPresenter(view, new RouterFake(log), _ => new MainInteractorFake(log, canFight));
 
         presenter.OnStartButtonClick();
         presenter.OnRatingButtonClick();
@@ -36,7 +36,7 @@ public sealed class PresenterTests
     {
         var log = new List<string>();
         var view = new CampaignViewFake(log);
-        var presenter = new CampaignPresenter(view) { Interactor = new CampaignInteractorFake(log, canFight), Router = new RouterFake(log) };
+        var presenter = new CampaignPresenter(view, new RouterFake(log), _ => new CampaignInteractorFake(log, canFight));
 
         presenter.OnStartMission();
         presenter.OnStartMission();
@@ -105,7 +105,7 @@ public sealed class PresenterTests
     private static (MainPresenter Presenter, List<string> Log) MainScreen()
     {
         var log = new List<string>();
-        return (new MainPresenter(new MainViewFake(log)) { Interactor = new MainInteractorFake(log, true), Router = new RouterFake(log) }, log);
+        return (new MainPresenter(new MainViewFake(log), new RouterFake(log), _ => new MainInteractorFake(log, true)), log);
     }
 
     private sealed class RouterFake(List<string> log) : IMainRouter, ICampaignRouter
@@ -152,7 +152,6 @@ public sealed class PresenterTests
 
     private sealed class MainInteractorFake(List<string> log, bool canFight) : IMainInteractor
     {
-        public void Configure() { }
         public void LoadPlayerData() { }
         public void GameInitialize() => log.Add("GameInitialize");
         public void StoreBattleFlag(bool ranked) => log.Add(ranked ? "flag ranked" : "flag quick");

@@ -167,8 +167,8 @@ public sealed class StartUpTests : IDisposable
     }
 
     [Theory]
-    [InlineData("/dev/full", PlayerData.DISK_FULL_NOTICE)]
-    [InlineData("a folder", PlayerData.SAVE_FAILED_NOTICE)]
+    [InlineData("/dev/full", Notice.DISK_FULL)]
+    [InlineData("a folder", Notice.SAVE_FAILED)]
     public void A_save_the_disk_refuses_shows_the_player_a_notice_that_outlives_a_scene_change_and_fades(string blocker, string notice)
     {
         start.Start();
@@ -185,11 +185,11 @@ public sealed class StartUpTests : IDisposable
 
         Assert.False(PlayerData.Instance!.Serialize(PlayerData.SerializationKind.Heroes));
 
-        Assert.Equal(notice, Notice.Instance!.Shown);
+        Assert.Equal(notice, start.Game.Host.Services.Find<Notice>()!.Shown);
         ScenesRouter.Instance!.LoadScene(Scenes.LoadingScene);
         Assert.True(start.StepUntilScene(Scenes.LoadingScene));
-        Assert.Equal(notice, Notice.Instance!.Shown);
+        Assert.Equal(notice, start.Game.Host.Services.Find<Notice>()!.Shown);
         start.Game.StepSeconds(Notice.SHOWN_SECONDS + 0.5);
-        Assert.Equal("", Notice.Instance!.Shown);
+        Assert.Equal("", start.Game.Host.Services.Find<Notice>()!.Shown);
     }
 }

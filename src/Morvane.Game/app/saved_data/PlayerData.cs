@@ -9,7 +9,7 @@ namespace Morvane.App;
 /// keeper removes its own object. Components resolve the keeper when they wake; <see cref="Instance"/> is
 /// the class-level way in for code that is no component.
 /// </summary>
-public sealed partial class PlayerData : Component
+public sealed partial class PlayerData : Component, ISavedData
 {
     public const string APPLICATION_DATA_OBJECT_NAME = "ApplicationData";
 
@@ -29,9 +29,6 @@ public sealed partial class PlayerData : Component
 
     public SavedDataPaths? Paths => store?.Paths;
 
-    public const string DISK_FULL_NOTICE = "Could not save: disk full";
-    public const string SAVE_FAILED_NOTICE = "Could not save: the data folder cannot be written";
-
     /// <summary>Saves one kind; a write the disk refused is also shown to the player, who would otherwise lose progress unaware.</summary>
     public bool Serialize(SerializationKind kind)
     {
@@ -48,11 +45,13 @@ public sealed partial class PlayerData : Component
 
         if (store.Failures > failuresBefore)
         {
-            Notice.Instance?.Show(store.LastFailure == WriteResult.DiskFull ? DISK_FULL_NOTICE : SAVE_FAILED_NOTICE);
+            Notice.ShowFailure(Host, store.LastFailure);
         }
 
         return false;
     }
+
+    public bool FlushPreferences() => Notice.Tell(Host, Services.Preferences.Flush(), "the preference store");
 
     public bool Deserialize(SerializationKind kind) => store?.Deserialize(kind) ?? false;
 
@@ -65,6 +64,7 @@ public sealed partial class PlayerData : Component
         }
 
         Host.Services.Provide(this);
+        Host.Services.Provide<ISavedData>(this);
         SceneObject.KeepAcrossScenes();
         LaunchHistory.RestoreLaunchedOnce(Services.Preferences, DataFolder);
         var template = Template;
@@ -77,6 +77,7 @@ public sealed partial class PlayerData : Component
     protected override void OnDestroy()
     {
         Host.Services.Withdraw(this);
+        Host.Services.Withdraw<ISavedData>(this);
         if (Data is not null)
         {
             Host.Services.Withdraw(Data);

@@ -54,14 +54,15 @@ public static class BattleScene
         hud.BuffName = id => source.GetBuffBy(id)?.Name;
         hud.Pictures = data?.Pictures;
 
+        var scenes = ScenesRouter.ProvideIn(scene);
         var endBattle = new EndBattle(human, hud.End, source.AllMissions, keeper is null ? null : new EndBattleSaver(keeper));
         hud.End.EndBattleRef = endBattle;
-        hud.End.Leave = LeaveForMenu;
-        hud.End.Retry = () => ScenesRouter.Instance?.LoadThrough(ScenesRouter.Scenes.LoadingScene, ScenesRouter.Scenes.Battle);
+        hud.End.Leave = () => scenes.LoadThrough(ScenesRouter.Scenes.LoadingScene, ScenesRouter.Scenes.Menu);
+        hud.End.Retry = () => scenes.LoadThrough(ScenesRouter.Scenes.LoadingScene, ScenesRouter.Scenes.Battle);
         hud.End.NextMission = () =>
         {
             human.SetMissionWith(human.GetCurrentMissionID() + 1);
-            ScenesRouter.Instance?.LoadThrough(ScenesRouter.Scenes.LoadingScene, ScenesRouter.Scenes.Battle);
+            scenes.LoadThrough(ScenesRouter.Scenes.LoadingScene, ScenesRouter.Scenes.Battle);
         };
         var tracker = settings is null ? new BattleQuestTracker() : BattleQuestTracker.AssignedFrom(settings.BattleQuestTracker);
         view.Router.EndGameVisualizeRef = hud.End;
@@ -93,6 +94,4 @@ public static class BattleScene
             e.AutoPlayerRef = autoPlayer;
         });
     }
-
-    private static void LeaveForMenu() => ScenesRouter.Instance?.LoadThrough(ScenesRouter.Scenes.LoadingScene, ScenesRouter.Scenes.Menu);
 }

@@ -24,6 +24,7 @@ public static class MenuScene
             scene.Services.Provide(pictures);
         }
 
+        ScenesRouter.ProvideIn(scene);
         StandInStore.Install(scene, data?.Store ?? StoreCatalogue.Empty, startup.Store ?? StoreSettings.ForSystem());
         Advertisements.AdvertStandIn.Install(scene, data?.Adverts ?? Advertisements.AdvertSettings.Empty, startup.Ads);
         var entryPoint = scene.CreateInterfaceObject(ENTRY_POINT_OBJECT_NAME);

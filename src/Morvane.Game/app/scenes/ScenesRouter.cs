@@ -4,7 +4,7 @@ using Morvane.View;
 namespace Morvane.App;
 
 /// <summary>Knows the order of the scenes and loads them; a router made anew starts again at the loading scene.</summary>
-public sealed class ScenesRouter : Singleton<ScenesRouter>
+public sealed class ScenesRouter : Singleton<ScenesRouter>, ISceneLoader
 {
     /// <summary>The build order of the scenes.</summary>
     public enum Scenes
@@ -26,6 +26,16 @@ public sealed class ScenesRouter : Singleton<ScenesRouter>
     {
         sceneToLoad = scene;
         return Host.Scenes.LoadNextFrame((int)scene);
+    }
+
+    void ISceneLoader.LoadScene(Scenes scene) => LoadScene(scene);
+
+    /// <summary>Puts a router into <paramref name="scene"/> and provides it there as the scene's loader.</summary>
+    public static ISceneLoader ProvideIn(Scene scene)
+    {
+        var router = scene.CreateObject(nameof(ScenesRouter)).AddComponent<ScenesRouter>();
+        scene.Services.Provide<ISceneLoader>(router);
+        return router;
     }
 
     /// <summary>Loads <paramref name="via"/> (the loading screen), then <paramref name="target"/> once it is up.</summary>

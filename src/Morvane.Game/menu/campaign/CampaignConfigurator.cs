@@ -4,19 +4,14 @@ namespace Morvane.Menu.Campaign;
 
 public sealed class CampaignConfigurator : ICampaignConfigurator
 {
-    public void Configure(CampaignViewController mainViewController)
+    public void Configure(CampaignViewController viewController)
     {
         Services.Log.Info("CampaignConfigurator Configure");
-        var presenter = new CampaignPresenter(mainViewController);
-        var interactor = new CampaignInteractor(presenter);
-        presenter.Interactor = interactor;
-        presenter.Router = new CampaignRouter(mainViewController);
-        mainViewController.Presenter = presenter;
-        if (mainViewController.SharedData is { } data)
-        {
-            interactor.Configure(new DataSource(data));
-        }
-
-        mainViewController.MapView?.Configure(presenter);
+        var (data, saved) = ModuleWiring.DataOf(viewController);
+        var mapView = ModuleWiring.Required(viewController.MapView, viewController);
+        var router = new CampaignRouter(viewController, ModuleWiring.ScenesOf(viewController));
+        var presenter = new CampaignPresenter(viewController, router, p => new CampaignInteractor(p, new DataSource(data, saved)));
+        viewController.Presenter = presenter;
+        mapView.Configure(presenter);
     }
 }

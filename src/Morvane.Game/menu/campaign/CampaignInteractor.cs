@@ -4,26 +4,22 @@ using static Morvane.Model.Scenario;
 
 namespace Morvane.Menu.Campaign;
 
-public sealed class CampaignInteractor(ICampaignPresenter presenter) : ICampaignInteractor
+public sealed class CampaignInteractor(ICampaignPresenter presenter, DataSource source) : ICampaignInteractor
 {
-    private DataSource? dataSource;
-
     public ICampaignPresenter Presenter { get; } = presenter;
-
-    public void Configure(DataSource source) => dataSource = source;
 
     public void StartMissionWith(int ID)
     {
         Services.Log.Info("Start mission " + ID);
-        var scenario = Source.StartMissionWith(ID);
-        Presenter.ShowMission(ID, Source.GetMissionWith(ID).Data);
+        var scenario = source.StartMissionWith(ID);
+        Presenter.ShowMission(ID, source.GetMissionWith(ID).Data);
         scenario.Reset();
         Presenter.PlayScenarioStep(scenario.GetCurrentStep(StepTarget.Menu));
     }
 
     public void LoadNextScenarioStep()
     {
-        var scenario = DataSource.ScenarioOf(Source.GetCurrentPlayerMission());
+        var scenario = DataSource.ScenarioOf(source.GetCurrentPlayerMission());
         if (scenario.NextStep(StepTarget.Menu))
         {
             Presenter.PlayScenarioStep(scenario.GetCurrentStep(StepTarget.Menu));
@@ -40,17 +36,15 @@ public sealed class CampaignInteractor(ICampaignPresenter presenter) : ICampaign
     /// </summary>
     public void LoadMissions()
     {
-        var bound = Source.GetMaxAllowedPlayerMission()?.Data.ID ?? Source.GetMaxAllowedPlayerMissionID();
-        Presenter.DisplayData(Source.GetMissions(), bound);
+        var bound = source.GetMaxAllowedPlayerMission()?.Data.ID ?? source.GetMaxAllowedPlayerMissionID();
+        Presenter.DisplayData(source.GetMissions(), bound);
     }
 
-    public bool CanStartBattle() => Source.HasBattleGroup();
+    public bool CanStartBattle() => source.HasBattleGroup();
 
     public void PrepareMissionBattle()
     {
         Services.Preferences.DeleteKey(BattleSetup.QUICK_BATTLE_FLAG);
         Services.Preferences.DeleteKey(BattleSetup.RANKED_BATTLE_FLAG);
     }
-
-    private DataSource Source => dataSource ?? throw new InvalidOperationException("the campaign interactor has no data source");
 }

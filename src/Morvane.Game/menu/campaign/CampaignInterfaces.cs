@@ -4,13 +4,11 @@ namespace Morvane.Menu.Campaign;
 
 public interface ICampaignConfigurator
 {
-    void Configure(CampaignViewController mainViewController);
+    void Configure(CampaignViewController viewController);
 }
 
 public interface ICampaignPresenter
 {
-    ICampaignRouter? Router { get; set; }
-
     void Configure();
 
     void LoadData();

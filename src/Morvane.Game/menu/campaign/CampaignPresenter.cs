@@ -3,22 +3,30 @@ using Morvane.Platform;
 
 namespace Morvane.Menu.Campaign;
 
-public sealed class CampaignPresenter(ICampaignView view) : ICampaignPresenter, IContent
+public sealed class CampaignPresenter : ICampaignPresenter, IContent
 {
     private bool starting;
 
-    public ICampaignView View { get; } = view;
+    /// <summary><paramref name="interactor"/> makes the interactor that reports to this presenter.</summary>
+    public CampaignPresenter(ICampaignView view, ICampaignRouter router, Func<ICampaignPresenter, ICampaignInteractor> interactor)
+    {
+        View = view;
+        Router = router;
+        Interactor = interactor(this);
+    }
 
-    public ICampaignInteractor? Interactor { get; set; }
+    public ICampaignView View { get; }
 
-    public ICampaignRouter? Router { get; set; }
+    public ICampaignInteractor Interactor { get; }
+
+    public ICampaignRouter Router { get; }
 
     public void Configure() => View.Configure();
 
     public void LoadData()
     {
         Services.Log.Info("CampaignPresenter LoadData");
-        Interactor?.LoadMissions();
+        Interactor.LoadMissions();
     }
 
     public void DisplayData(MissionData[] data, int minAvailableBound) => View.DisplayData(data, minAvailableBound);
@@ -26,38 +34,38 @@ public sealed class CampaignPresenter(ICampaignView view) : ICampaignPresenter, 
     public void OnEntityWith(int ID)
     {
         Services.Log.Info($"Clicked: {ID}");
-        Interactor?.StartMissionWith(ID);
+        Interactor.StartMissionWith(ID);
     }
 
     public void PlayScenarioStep(ScenarioStep data) => View.NextScenarioStep(data);
 
     public void ShowMission(int number, MissionData data) => View.ShowMission(number, data);
 
-    public void LoadNextScenarioStep() => Interactor?.LoadNextScenarioStep();
+    public void LoadNextScenarioStep() => Interactor.LoadNextScenarioStep();
 
     public void ShowStartMissionPopup() => View.ShowStartMissionButton();
 
     /// <summary>Loads the battle of the current mission once; an empty battle group gets a notice instead.</summary>
     public void OnStartMission()
     {
-        if (starting || Interactor is not { } interactor)
+        if (starting)
         {
             return;
         }
 
-        if (!interactor.CanStartBattle())
+        if (!Interactor.CanStartBattle())
         {
             View.ShowNotice(MenuTexts.EMPTY_GROUP_TITLE, MenuTexts.EMPTY_GROUP_TEXT);
             return;
         }
 
         starting = true;
-        interactor.PrepareMissionBattle();
-        Router?.StartGame();
+        Interactor.PrepareMissionBattle();
+        Router.StartGame();
         View.ShowLoader();
     }
 
-    public void OnCurrencyButtonClick() => Router?.NavigateToCurrencyShop();
+    public void OnCurrencyButtonClick() => Router.NavigateToCurrencyShop();
 
-    public void OnBackButtonClick() => Router?.NavigateBack();
+    public void OnBackButtonClick() => Router.NavigateBack();
 }

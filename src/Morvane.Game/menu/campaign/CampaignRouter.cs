@@ -2,9 +2,9 @@ using Morvane.App;
 
 namespace Morvane.Menu.Campaign;
 
-public sealed class CampaignRouter(CampaignViewController viewController) : ICampaignRouter
+public sealed class CampaignRouter(CampaignViewController viewController, ISceneLoader scenes) : ICampaignRouter
 {
-    public void StartGame() => ScenesRouter.Instance?.LoadScene(ScenesRouter.Scenes.Battle);
+    public void StartGame() => scenes.LoadScene(ScenesRouter.Scenes.Battle);
 
     public void ExitGame() => viewController.Host.Quit();
 

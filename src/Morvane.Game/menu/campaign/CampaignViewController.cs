@@ -7,7 +7,7 @@ using Morvane.Platform;
 namespace Morvane.Menu.Campaign;
 
 /// <summary>The campaign screen: the map of missions and the briefing dialogue of the chosen one.</summary>
-public sealed class CampaignViewController : MenuViewController, ICampaignView
+public sealed class CampaignViewController : MenuViewController<ICampaignPresenter>, ICampaignView
 {
     private OverlayPresence? briefing;
 
@@ -17,10 +17,6 @@ public sealed class CampaignViewController : MenuViewController, ICampaignView
     public Button? Overlay { get; set; }
 
     public MapView? MapView { get; set; }
-
-    public ICampaignPresenter? Presenter { get; set; }
-
-    public ICampaignConfigurator? Configurator { get; set; }
 
     /// <summary>Set in the scene: the press area and the dialogue together, shown over the dimmed map.</summary>
     public SceneObject? Briefing { get; set; }
@@ -42,11 +38,11 @@ public sealed class CampaignViewController : MenuViewController, ICampaignView
         Overlay?.OnClick.RemoveListener(OnOverlayPress);
     }
 
-    public override void OnBackButtonClick() => Presenter?.OnBackButtonClick();
+    public override void OnBackButtonClick() => Presenter.OnBackButtonClick();
 
-    public override void OnCurrencyButtonClick() => Presenter?.OnCurrencyButtonClick();
+    public override void OnCurrencyButtonClick() => Presenter.OnCurrencyButtonClick();
 
-    public void Configure() => DialogView?.StartButton?.OnClick.AddListener(() => Presenter?.OnStartMission());
+    public void Configure() => DialogView?.StartButton?.OnClick.AddListener(() => Presenter.OnStartMission());
 
     /// <summary>The briefing makes way for the loading indicator.</summary>
     void ICampaignView.ShowLoader()
@@ -106,17 +102,16 @@ public sealed class CampaignViewController : MenuViewController, ICampaignView
         }
 
         base.OnWake();
-        Configurator = new CampaignConfigurator();
-        Configurator.Configure(this);
-        Presenter?.Configure();
+        new CampaignConfigurator().Configure(this);
+        Presenter.Configure();
     }
 
     protected override void OnEnable()
     {
         base.OnEnable();
         HideDialogue();
-        Presenter?.LoadData();
+        Presenter.LoadData();
     }
 
-    private void OnOverlayPress() => Presenter?.LoadNextScenarioStep();
+    private void OnOverlayPress() => Presenter.LoadNextScenarioStep();
 }

@@ -13,7 +13,7 @@ public sealed class DataSource : GeneralDataSource
 
     private readonly Dictionary<int, Mission> missions = [];
 
-    public DataSource(ApplicationData data) : base(data)
+    public DataSource(ApplicationData data, ISavedData saved) : base(data, saved)
     {
         // The quick and ranked battles share the catalogue's list but have no pin on the map.
         foreach (var mission in data.AllMissions.Where(MissionKinds.IsCampaign))

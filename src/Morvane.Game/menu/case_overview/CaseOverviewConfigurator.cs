@@ -12,17 +12,13 @@ public sealed class CaseOverviewConfigurator : ICaseOverviewConfigurator
     public void Configure(CaseOverviewViewController viewController)
     {
         Services.Log.Info("CaseOverviewConfigurator Configure");
-        var presenter = new CaseOverviewPresenter(viewController);
-        var interactor = new CaseOverviewInteractor(presenter);
-        presenter.Interactor = interactor;
-        presenter.Router = new CaseOverviewRouter(viewController);
+        var (data, saved) = ModuleWiring.DataOf(viewController);
+        var objectView = ModuleWiring.Required(viewController.ObjectView, viewController);
+        var contentView = ModuleWiring.Required(viewController.ContentView, viewController);
+        var presenter = new CaseOverviewPresenter(viewController, new CaseOverviewRouter(viewController),
+            p => new CaseOverviewInteractor(p, new DataSource(data, saved), () => viewController.Videos));
         viewController.Presenter = presenter;
-        if (viewController.SharedData is { } data)
-        {
-            interactor.Attach(new DataSource(data), () => viewController.Videos);
-        }
-
-        viewController.ObjectView?.Configure(presenter);
-        viewController.ContentView?.Configure(viewController);
+        objectView.Configure(presenter);
+        contentView.Configure(viewController);
     }
 }

@@ -10,13 +10,12 @@ namespace Morvane.Menu.CaseOverview;
 /// Buys, draws and credits the case on display. An opening is credited whole or not at all, only while the
 /// case is owed, and its gold can be doubled by one video.
 /// </summary>
-public sealed class CaseOverviewInteractor(ICaseOverviewPresenter presenter) : ICaseOverviewInteractor
+/// <param name="videos">Asked at each request, so a service that arrives later is still used.</param>
+public sealed class CaseOverviewInteractor(ICaseOverviewPresenter presenter, DataSource source, Func<ICaseVideos?> videos) : ICaseOverviewInteractor
 {
     public const string WRONG_CASE = "ChosenCaseId wrong or does not exist";
 
-    private DataSource? dataSource;
-    private CaseOpening? opening;
-    private Func<ICaseVideos?> videos = () => null;
+    private readonly CaseOpening opening = new(source.Pools, source.GetRaritySprite);
     private Case.CaseID chosenCaseID;
     // The gold of the last credited opening until a video doubles it or the player moves on.
     private int? goldToDouble;
@@ -25,28 +24,13 @@ public sealed class CaseOverviewInteractor(ICaseOverviewPresenter presenter) : I
 
     public Case.CaseID ChosenCaseID => chosenCaseID;
 
-    /// <param name="videos">Asked at each request, so a service that arrives later is still used.</param>
-    public void Attach(DataSource dataSource, Func<ICaseVideos?> videos)
-    {
-        this.dataSource = dataSource;
-        this.videos = videos;
-    }
-
-    public void Configure()
-    {
-        if (dataSource is { } source)
-        {
-            opening = new CaseOpening(source.Pools, source.GetRaritySprite);
-        }
-    }
-
     public void ObserveCaseWith(Case.CaseID ID)
     {
         chosenCaseID = ID;
         goldToDouble = null;
         if (ID == Case.CaseID.Free)
         {
-            dataSource?.AddPendingCaseOf((int)Case.CaseID.Free);
+            source.AddPendingCaseOf((int)Case.CaseID.Free);
         }
     }
 
@@ -54,18 +38,13 @@ public sealed class CaseOverviewInteractor(ICaseOverviewPresenter presenter) : I
     {
         var chosen = ChosenCase();
         var record = chosen.Data;
-        return record.Shards is { Count: > 0 } || opening is null ? record : opening.BuildContent(chosen);
+        return record.Shards is { Count: > 0 } ? record : opening.BuildContent(chosen);
     }
 
-    public CaseData RandomizeGetCaseContent() => opening?.DrawOpening(ChosenCase()) ?? ChosenCase().Data with { Shards = [] };
+    public CaseData RandomizeGetCaseContent() => opening.DrawOpening(ChosenCase());
 
     public bool GiveRewards(CaseData rewardContent)
     {
-        if (dataSource is not { } source)
-        {
-            return false;
-        }
-
         if (!IsOpeningOwed())
         {
             Services.Log.Warning($"case {chosenCaseID} is not owed an opening, so nothing is credited");
@@ -102,14 +81,14 @@ public sealed class CaseOverviewInteractor(ICaseOverviewPresenter presenter) : I
             source.RemovePendingCaseOf((int)chosenCaseID);
         }
 
-        DataSource.SaveKinds(PlayerData.SerializationKind.Quests, PlayerData.SerializationKind.Currency, PlayerData.SerializationKind.EntitiesProgress);
+        source.SaveKinds(PlayerData.SerializationKind.Quests, PlayerData.SerializationKind.Currency, PlayerData.SerializationKind.EntitiesProgress);
         goldToDouble = rewardContent.RewardGold;
         return true;
     }
 
     public void Purchase()
     {
-        if (dataSource is not { } source || !IsForSale())
+        if (!IsForSale())
         {
             Services.Log.Warning($"case {chosenCaseID} is not for sale");
             return;
@@ -133,33 +112,32 @@ public sealed class CaseOverviewInteractor(ICaseOverviewPresenter presenter) : I
             source.AddPendingCaseOf((int)chosenCaseID);
         }
 
-        DataSource.SaveKinds(PlayerData.SerializationKind.Cases, PlayerData.SerializationKind.Currency);
+        source.SaveKinds(PlayerData.SerializationKind.Cases, PlayerData.SerializationKind.Currency);
     }
 
-    public Shard GetShardDataForEnityWith(int ID, Shard.ShardKind kind) => dataSource?.GetShardDataFor(ID, kind) ?? new Shard(ID);
+    public Shard GetShardDataForEnityWith(int ID, Shard.ShardKind kind) => source.GetShardDataFor(ID, kind);
 
-    public bool IsCasePurchased() => dataSource?.PlayerHasPendingCaseOf((int)chosenCaseID) ?? false;
+    public bool IsCasePurchased() => source.PlayerHasPendingCaseOf((int)chosenCaseID);
 
-    public bool IsEnoughGold() => dataSource is { } source && source.GetPlayerCurrency().Amount >= ChosenCase().Data.Price;
+    public bool IsEnoughGold() => source.GetPlayerCurrency().Amount >= ChosenCase().Data.Price;
 
-    public bool IsForSale() =>
-        opening is not null && dataSource is { } source && opening.CanOpen(ChosenCase()) && ChosenCase().Data.Price <= source.GetPlayerCurrency().MaxAmount;
+    public bool IsForSale() => opening.CanOpen(ChosenCase()) && ChosenCase().Data.Price <= source.GetPlayerCurrency().MaxAmount;
 
     public bool IsOpeningOwed()
     {
-        if (!IsCasePurchased() || opening is null || !opening.CanOpen(ChosenCase()))
+        if (!IsCasePurchased() || !opening.CanOpen(ChosenCase()))
         {
             return false;
         }
 
         return chosenCaseID != Case.CaseID.Free
-            || dataSource?.GetFreeCaseTimeData().Available is not { } available
+            || source.GetFreeCaseTimeData().Available is not { } available
             || available <= Services.Clock.UtcNow;
     }
 
     public bool CanDoubleGold() => goldToDouble is not null;
 
-    public CaseDropRates GetDropRates() => opening?.DropRatesOf(ChosenCase()) ?? CaseDropRates.None;
+    public CaseDropRates GetDropRates() => opening.DropRatesOf(ChosenCase());
 
     public void TryGetAdditionalGold()
     {
@@ -181,7 +159,7 @@ public sealed class CaseOverviewInteractor(ICaseOverviewPresenter presenter) : I
 
     public void NotifyReward(RewardType rewardType)
     {
-        if (dataSource is not { } source || goldToDouble is not { } gold)
+        if (goldToDouble is not { } gold)
         {
             Services.Log.Warning("a video reward came with no opened case's gold to double");
             return;
@@ -190,7 +168,7 @@ public sealed class CaseOverviewInteractor(ICaseOverviewPresenter presenter) : I
         goldToDouble = null;
         source.GetPlayerCurrency().Add(gold);
         Presenter.ChangeRewardBasedOnAd(2);
-        DataSource.SaveKinds(PlayerData.SerializationKind.Currency);
+        source.SaveKinds(PlayerData.SerializationKind.Currency);
     }
 
     public void NotifyNothing()
@@ -207,15 +185,15 @@ public sealed class CaseOverviewInteractor(ICaseOverviewPresenter presenter) : I
         Presenter.OnBack();
     }
 
-    private Case ChosenCase() => dataSource?.GetCaseWith(chosenCaseID) ?? throw new InvalidOperationException(WRONG_CASE);
+    private Case ChosenCase() => source.GetCaseWith(chosenCaseID) ?? throw new InvalidOperationException(WRONG_CASE);
 
     /// <summary>The instant of the opening survives restarts in the preferences; the case keeps the wait for this run.</summary>
-    private static void RememberFreeOpening(Case freeCase)
+    private void RememberFreeOpening(Case freeCase)
     {
         var now = Services.Clock.UtcNow;
         freeCase.UpdateOpenTimes(now.TimeOfDay, TimeSpan.FromHours(SETTINGS_CONSTANTS.FREE_CASE_OPEN_DELTA_HOURS));
         Services.Preferences.SetString(SETTINGS_CONSTANTS.LAST_FREE_CASE_OPEN,
             new DateTimeOffset(now, TimeSpan.Zero).ToUnixTimeSeconds().ToString(CultureInfo.InvariantCulture));
-        Services.Preferences.Flush();
+        source.FlushPreferences();
     }
 }

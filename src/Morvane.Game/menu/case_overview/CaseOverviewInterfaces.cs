@@ -6,8 +6,6 @@ namespace Morvane.Menu.CaseOverview;
 
 public interface ICaseOverviewPresenter
 {
-    ICaseOverviewRouter? Router { get; set; }
-
     void Configure();
 
     void DisplayDataFor(Case.CaseID chosenID);
@@ -31,8 +29,6 @@ public interface ICaseOverviewPresenter
 
 public interface ICaseOverviewInteractor : IRewardNotifier
 {
-    void Configure();
-
     void ObserveCaseWith(Case.CaseID ID);
 
     void TryGetAdditionalGold();

@@ -7,31 +7,30 @@ namespace Morvane.Menu.CaseOverview;
 /// Decides what the case screen shows. The first tap on the case closes the way to a second opening until the
 /// animation's end has drawn, credited and shown the rewards.
 /// </summary>
-public sealed class CaseOverviewPresenter(ICaseOverviewView view) : ICaseOverviewPresenter, ICaseOpeningDelegate
+public sealed class CaseOverviewPresenter : ICaseOverviewPresenter, ICaseOpeningDelegate
 {
-    public ICaseOverviewView View { get; } = view;
-
-    public ICaseOverviewInteractor? Interactor { get; set; }
-
-    public ICaseOverviewRouter? Router { get; set; }
-
-    public void Configure()
+    /// <summary><paramref name="interactor"/> makes the interactor that reports to this presenter.</summary>
+    public CaseOverviewPresenter(ICaseOverviewView view, ICaseOverviewRouter router, Func<ICaseOverviewPresenter, ICaseOverviewInteractor> interactor)
     {
-        Interactor?.Configure();
-        View.Configure();
+        View = view;
+        Router = router;
+        Interactor = interactor(this);
     }
+
+    public ICaseOverviewView View { get; }
+
+    public ICaseOverviewInteractor Interactor { get; }
+
+    public ICaseOverviewRouter Router { get; }
+
+    public void Configure() => View.Configure();
 
     public void DisplayDataFor(Case.CaseID chosenID)
     {
-        if (Interactor is not { } interactor)
-        {
-            return;
-        }
-
-        interactor.ObserveCaseWith(chosenID);
-        View.SetCaseContent(interactor.GetCaseData());
-        View.SetLockedState(!interactor.IsCasePurchased());
-        View.SetOpeningEnabled(interactor.IsOpeningOwed());
+        Interactor.ObserveCaseWith(chosenID);
+        View.SetCaseContent(Interactor.GetCaseData());
+        View.SetLockedState(!Interactor.IsCasePurchased());
+        View.SetOpeningEnabled(Interactor.IsOpeningOwed());
     }
 
     public void ChangeRewardBasedOnAd(int multiplier)
@@ -42,21 +41,21 @@ public sealed class CaseOverviewPresenter(ICaseOverviewView view) : ICaseOvervie
 
     public void PurchaseCase()
     {
-        if (Interactor is not { } interactor || !interactor.IsForSale() || !interactor.IsEnoughGold())
+        if (!Interactor.IsForSale() || !Interactor.IsEnoughGold())
         {
             return;
         }
 
-        interactor.Purchase();
-        View.SetLockedState(!interactor.IsCasePurchased());
-        View.SetOpeningEnabled(interactor.IsOpeningOwed());
+        Interactor.Purchase();
+        View.SetLockedState(!Interactor.IsCasePurchased());
+        View.SetOpeningEnabled(Interactor.IsOpeningOwed());
     }
 
-    public Shard GetDataForElement(int ID, Shard.ShardKind kind) => Interactor?.GetShardDataForEnityWith(ID, kind) ?? new Shard(ID);
+    public Shard GetDataForElement(int ID, Shard.ShardKind kind) => Interactor.GetShardDataForEnityWith(ID, kind);
 
     public void OnMultiplyGoldClick()
     {
-        if (Interactor is not { } interactor || !interactor.CanDoubleGold())
+        if (!Interactor.CanDoubleGold())
         {
             return;
         }
@@ -69,33 +68,30 @@ public sealed class CaseOverviewPresenter(ICaseOverviewView view) : ICaseOvervie
 
         // One request per opening: the offer goes while the video plays.
         View.SetGoldVideoOffered(false);
-        interactor.TryGetAdditionalGold();
+        Interactor.TryGetAdditionalGold();
     }
 
     public void OnLockerImageClick()
     {
-        if (Interactor is { } interactor && interactor.IsForSale() && interactor.IsEnoughGold())
+        if (Interactor.IsForSale() && Interactor.IsEnoughGold())
         {
-            View.ShowConfirmationPopup(interactor.GetCaseData());
+            View.ShowConfirmationPopup(Interactor.GetCaseData());
         }
     }
 
     public void OnDropRatesClick()
     {
-        if (Interactor is { } interactor)
-        {
-            View.ShowDropRates(interactor.GetCaseData(), interactor.GetDropRates());
-        }
+        View.ShowDropRates(Interactor.GetCaseData(), Interactor.GetDropRates());
     }
 
-    public void OnCurrencyButtonClick() => Router?.NavigateToCurrencyShop();
+    public void OnCurrencyButtonClick() => Router.NavigateToCurrencyShop();
 
-    public void OnBack() => Router?.Back();
+    public void OnBack() => Router.Back();
 
     /// <summary>A tap on the case, reported by the case model: the opening animation is about to start.</summary>
     public bool BeginOpening()
     {
-        if (Interactor?.IsOpeningOwed() != true)
+        if (!Interactor.IsOpeningOwed())
         {
             return false;
         }
@@ -107,21 +103,16 @@ public sealed class CaseOverviewPresenter(ICaseOverviewView view) : ICaseOvervie
     /// <summary>The opening animation has ended: draw once, credit it whole, show it.</summary>
     public void OnEntityWith(int ID)
     {
-        if (Interactor is not { } interactor)
-        {
-            return;
-        }
-
-        var reward = interactor.RandomizeGetCaseContent();
-        if (!interactor.GiveRewards(reward))
+        var reward = Interactor.RandomizeGetCaseContent();
+        if (!Interactor.GiveRewards(reward))
         {
             View.ShowOpeningFailed();
-            View.SetLockedState(!interactor.IsCasePurchased());
-            View.SetOpeningEnabled(interactor.IsOpeningOwed());
+            View.SetLockedState(!Interactor.IsCasePurchased());
+            View.SetOpeningEnabled(Interactor.IsOpeningOwed());
             return;
         }
 
         View.ShowRewardsPopup(reward);
-        View.SetGoldVideoOffered(interactor.CanDoubleGold());
+        View.SetGoldVideoOffered(Interactor.CanDoubleGold());
     }
 }

@@ -8,7 +8,7 @@ using Morvane.Model;
 namespace Morvane.Menu.CaseOverview;
 
 /// <summary>The case screen: the case in 3D under its lock until bought, its content, its opening and its rewards.</summary>
-public sealed class CaseOverviewViewController : MenuViewController, ICaseOverviewView, ILongScrollElementPressHint
+public sealed class CaseOverviewViewController : MenuViewController<CaseOverviewPresenter>, ICaseOverviewView, ILongScrollElementPressHint
 {
     public const string OPENING_FAILED_TITLE = "The case stays shut";
     public const string OPENING_FAILED_TEXT = "Something in this case is missing from the catalogue, so nothing was taken. Try again later.";
@@ -34,17 +34,23 @@ public sealed class CaseOverviewViewController : MenuViewController, ICaseOvervi
     /// <summary>Set in the scene: the line that asks for the tap once the case can be opened.</summary>
     public Text? OpenHint { get; set; }
 
-    public CaseOverviewPresenter? Presenter { get; set; }
-
-    public ICaseOverviewConfigurator? Configurator { get; set; }
-
     /// <summary>The videos the screen offers, over the scene's advertising services.</summary>
     public ICaseVideos? Videos { get; set; }
 
-    /// <summary>Set by the navigating router before the screen is activated.</summary>
+    /// <summary>Set by <see cref="Open"/> before the screen is activated.</summary>
     public Case.CaseID ChosenCaseID { get; set; }
 
     public RewardPopup? RewardPopup => rewardPopup;
+
+    /// <summary>Opens the screen of case <paramref name="caseID"/> over <paramref name="from"/>.</summary>
+    public static CaseOverviewViewController? Open(MenuViewController from, Case.CaseID caseID) =>
+        from.Open(ScreenID.CaseOverview, next =>
+        {
+            if (next is CaseOverviewViewController overview)
+            {
+                overview.ChosenCaseID = caseID;
+            }
+        }) as CaseOverviewViewController;
 
     public void Configure()
     {
@@ -80,7 +86,7 @@ public sealed class CaseOverviewViewController : MenuViewController, ICaseOvervi
     }
 
     public void ShowRewardsPopup(CaseData data) =>
-        rewardPopup?.Show(data, () => Presenter?.OnBack(), () => Presenter?.OnMultiplyGoldClick());
+        rewardPopup?.Show(data, () => Presenter.OnBack(), () => Presenter.OnMultiplyGoldClick());
 
     public void ShowConfirmationPopup(CaseData data)
     {
@@ -90,7 +96,7 @@ public sealed class CaseOverviewViewController : MenuViewController, ICaseOvervi
         }
 
         popup.DefaultTextSetup();
-        popup.AssignDelegates(() => Presenter?.PurchaseCase(), null);
+        popup.AssignDelegates(() => Presenter.PurchaseCase(), null);
         popup.Show();
     }
 
@@ -115,12 +121,12 @@ public sealed class CaseOverviewViewController : MenuViewController, ICaseOvervi
     /// <summary><paramref name="pos"/> is the pressed element's centre in window pixels.</summary>
     public void ShowHintFor(Vector2 pos, int ID, Shard.ShardKind kind)
     {
-        if (infoPopup is not { } popup || Presenter is not { } presenter)
+        if (infoPopup is not { } popup)
         {
             return;
         }
 
-        var shard = presenter.GetDataForElement(ID, kind);
+        var shard = Presenter.GetDataForElement(ID, kind);
         var window = popup.SceneObject.RectTransform!;
         var fromCentre = (pos - window.ScreenRect.Center) / MathF.Max(window.ScreenScale, 0.0001f);
         popup.SetContentPositionAndData(fromCentre, shard);
@@ -130,8 +136,8 @@ public sealed class CaseOverviewViewController : MenuViewController, ICaseOvervi
     public override void Subscribe()
     {
         base.Subscribe();
-        UnlockButton?.OnClick.AddListener(() => Presenter?.OnLockerImageClick());
-        DropRatesButton?.OnClick.AddListener(() => Presenter?.OnDropRatesClick());
+        UnlockButton?.OnClick.AddListener(() => Presenter.OnLockerImageClick());
+        DropRatesButton?.OnClick.AddListener(() => Presenter.OnDropRatesClick());
     }
 
     public override void UnSubscribe()
@@ -141,22 +147,21 @@ public sealed class CaseOverviewViewController : MenuViewController, ICaseOvervi
         DropRatesButton?.OnClick.RemoveAllListeners();
     }
 
-    public override void OnBackButtonClick() => Presenter?.OnBack();
+    public override void OnBackButtonClick() => Presenter.OnBack();
 
-    public override void OnCurrencyButtonClick() => Presenter?.OnCurrencyButtonClick();
+    public override void OnCurrencyButtonClick() => Presenter.OnCurrencyButtonClick();
 
     protected override void OnWake()
     {
         Videos ??= new CaseAdverts(Resolve<AdMobController>(), Resolve<VideoAdsController>());
         base.OnWake();
-        Configurator = new CaseOverviewConfigurator();
-        Configurator.Configure(this);
-        Presenter?.Configure();
+        new CaseOverviewConfigurator().Configure(this);
+        Presenter.Configure();
     }
 
     protected override void OnEnable()
     {
         base.OnEnable();
-        Presenter?.DisplayDataFor(ChosenCaseID);
+        Presenter.DisplayDataFor(ChosenCaseID);
     }
 }

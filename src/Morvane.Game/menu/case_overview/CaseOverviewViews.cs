@@ -20,7 +20,7 @@ public static class CaseOverviewViews
     public static void Open(MenuViewController from, string view)
     {
         var id = view == OPENING ? Case.CaseID.Free : Case.CaseID.Rare;
-        if (from.Open(ScreenID.CaseOverview, screen => ((CaseOverviewViewController)screen).ChosenCaseID = id) is not CaseOverviewViewController overview)
+        if (CaseOverviewViewController.Open(from, id) is not { } overview)
         {
             return;
         }
@@ -43,7 +43,7 @@ public static class CaseOverviewViews
                 overview.CallAfter(0.5f, () => overview.ObjectView?.Open((int)id));
                 break;
             default:
-                overview.Presenter?.OnDropRatesClick();
+                overview.Presenter.OnDropRatesClick();
                 break;
         }
     }

@@ -15,7 +15,7 @@ public sealed class DataSource : GeneralDataSource
     private readonly Dictionary<Rarity, List<IEntity>> caseQualityEntities = [];
     private readonly Dictionary<Rarity, Dictionary<EntityType, RaritySprite>> qualitySprites = [];
 
-    public DataSource(ApplicationData data) : base(data)
+    public DataSource(ApplicationData data, ISavedData saved) : base(data, saved)
     {
         foreach (var entry in data.AllCases)
         {
@@ -133,15 +133,6 @@ public sealed class DataSource : GeneralDataSource
 
     public RaritySprite? GetRaritySprite(Rarity rarity, EntityType type) =>
         qualitySprites.GetValueOrDefault(rarity)?.GetValueOrDefault(type);
-
-    /// <summary>Saves the kinds in the order given.</summary>
-    public static void SaveKinds(params SerializationKind[] kinds)
-    {
-        foreach (var kind in kinds)
-        {
-            Save(kind);
-        }
-    }
 
     private IProgressable? ProgressOf(Shard shard) => shard.Kind switch
     {

@@ -12,16 +12,11 @@ public sealed class CasesShopConfigurator : ICasesShopConfigurator
     public void Configure(CasesShopViewController viewController)
     {
         Services.Log.Info("CasesShopConfigurator Configure");
-        var presenter = new CasesShopPresenter(viewController);
-        var interactor = new CasesShopInteractor(presenter);
-        presenter.Interactor = interactor;
-        presenter.Router = new CasesShopRouter(viewController);
+        var (data, saved) = ModuleWiring.DataOf(viewController);
+        var content = ModuleWiring.Required(viewController.Content, viewController);
+        var presenter = new CasesShopPresenter(viewController, new CasesShopRouter(viewController),
+            p => new CasesShopInteractor(p, new DataSource(data, saved), () => viewController.Videos));
         viewController.Presenter = presenter;
-        if (viewController.SharedData is { } data)
-        {
-            interactor.Configure(new DataSource(data), () => viewController.Videos);
-        }
-
-        viewController.Content?.ConfigureContent(presenter);
+        content.ConfigureContent(presenter);
     }
 }

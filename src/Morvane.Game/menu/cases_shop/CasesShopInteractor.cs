@@ -6,29 +6,15 @@ using Morvane.Platform;
 namespace Morvane.Menu.CasesShop;
 
 /// <summary>Lists the cases, keeps the free case's wait, and lets a video give the free case to a player who has none.</summary>
-public sealed class CasesShopInteractor(ICasesShopPresenter presenter) : ICasesShopInteractor
+/// <param name="videos">Asked at each request, so a service that arrives later is still used.</param>
+public sealed class CasesShopInteractor(ICasesShopPresenter presenter, DataSource source, Func<ICaseVideos?> videos) : ICasesShopInteractor
 {
     private static readonly TimeSpan FullWait = TimeSpan.FromHours(SETTINGS_CONSTANTS.FREE_CASE_OPEN_DELTA_HOURS);
 
-    private DataSource? dataSource;
-    private Func<ICaseVideos?> videos = () => null;
-
     public ICasesShopPresenter Presenter { get; } = presenter;
-
-    /// <param name="videos">Asked at each request, so a service that arrives later is still used.</param>
-    public void Configure(DataSource dataSource, Func<ICaseVideos?> videos)
-    {
-        this.dataSource = dataSource;
-        this.videos = videos;
-    }
 
     public CaseOffer[] GetCasesData()
     {
-        if (dataSource is not { } source)
-        {
-            return [];
-        }
-
         TryBuildFreeCase(source);
         var maximum = source.GetPlayerCurrency().MaxAmount;
         return
@@ -40,12 +26,12 @@ public sealed class CasesShopInteractor(ICasesShopPresenter presenter) : ICasesS
 
     public bool InspectCaseWith(int ID)
     {
-        if (ID != (int)Case.CaseID.Free || dataSource?.PlayerHasPendingCaseOf(ID) == true)
+        if (ID != (int)Case.CaseID.Free || source.PlayerHasPendingCaseOf(ID))
         {
             return true;
         }
 
-        if (dataSource?.Cases.GetValueOrDefault(Case.CaseID.Free) is { } free)
+        if (source.Cases.GetValueOrDefault(Case.CaseID.Free) is { } free)
         {
             Presenter.ShowConfirmationPopup(free.Data.Sprite);
         }
@@ -70,7 +56,7 @@ public sealed class CasesShopInteractor(ICasesShopPresenter presenter) : ICasesS
         Services.Log.Info("NotifyReward");
         if (rewardType == RewardType.FreeCase)
         {
-            Presenter.Router?.NavigateToCaseOverview((int)Case.CaseID.Free);
+            Presenter.Router.NavigateToCaseOverview((int)Case.CaseID.Free);
         }
     }
 

@@ -8,7 +8,7 @@ public readonly record struct CaseOffer(CaseData Data, bool IsPending, bool IsFo
 
 public interface ICasesShopPresenter
 {
-    ICasesShopRouter? Router { get; set; }
+    ICasesShopRouter Router { get; }
 
     void Configure();
 

@@ -2,38 +2,46 @@ using Morvane.Model;
 
 namespace Morvane.Menu.CasesShop;
 
-public sealed class CasesShopPresenter(ICasesShopView view) : ICasesShopPresenter, IContent
+public sealed class CasesShopPresenter : ICasesShopPresenter, IContent
 {
     public const string FREE_CASE_VIDEO_TITLE = "Watch ads to get this case";
 
-    public ICasesShopView View { get; } = view;
+    /// <summary><paramref name="interactor"/> makes the interactor that reports to this presenter.</summary>
+    public CasesShopPresenter(ICasesShopView view, ICasesShopRouter router, Func<ICasesShopPresenter, ICasesShopInteractor> interactor)
+    {
+        View = view;
+        Router = router;
+        Interactor = interactor(this);
+    }
 
-    public ICasesShopInteractor? Interactor { get; set; }
+    public ICasesShopView View { get; }
 
-    public ICasesShopRouter? Router { get; set; }
+    public ICasesShopInteractor Interactor { get; }
+
+    public ICasesShopRouter Router { get; }
 
     public void Configure() => View.Configure();
 
     public void DisplayData()
     {
         View.Reset();
-        View.DisplayData(Interactor?.GetCasesData() ?? []);
+        View.DisplayData(Interactor.GetCasesData());
     }
 
     /// <summary>A card was tapped; <paramref name="ID"/> is its case.</summary>
     public void OnEntityWith(int ID)
     {
-        if (Interactor?.InspectCaseWith(ID) == true)
+        if (Interactor.InspectCaseWith(ID))
         {
-            Router?.NavigateToCaseOverview(ID);
+            Router.NavigateToCaseOverview(ID);
         }
     }
 
     public void ShowConfirmationPopup(ISprite sprite) => View.ShowOpenFreeCasePopup(this, FREE_CASE_VIDEO_TITLE, sprite);
 
-    public void OpenFreeCase() => Interactor?.ShowAdvertisement();
+    public void OpenFreeCase() => Interactor.ShowAdvertisement();
 
-    public void OnCurrencyClick() => Router?.NavigateToCurrencyPurchase();
+    public void OnCurrencyClick() => Router.NavigateToCurrencyPurchase();
 
-    public void OnBack() => Router?.Back();
+    public void OnBack() => Router.Back();
 }

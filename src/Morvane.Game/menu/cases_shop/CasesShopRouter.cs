@@ -7,7 +7,7 @@ public sealed class CasesShopRouter(CasesShopViewController viewController) : IC
 {
     /// <summary>The case is set before the screen is activated: it reads the case as it becomes active.</summary>
     public void NavigateToCaseOverview(int caseID) =>
-        viewController.Open(ScreenID.CaseOverview, screen => ((CaseOverviewViewController)screen).ChosenCaseID = (Case.CaseID)caseID);
+        CaseOverviewViewController.Open(viewController, (Case.CaseID)caseID);
 
     public void NavigateToCurrencyPurchase() => viewController.Open(ScreenID.CurrencyShop);
 

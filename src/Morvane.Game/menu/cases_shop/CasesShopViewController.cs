@@ -6,15 +6,11 @@ using Morvane.Model;
 namespace Morvane.Menu.CasesShop;
 
 /// <summary>The cases shop: a card per case, the free case counting down until it is due again.</summary>
-public sealed class CasesShopViewController : MenuViewController, ICasesShopView
+public sealed class CasesShopViewController : MenuViewController<CasesShopPresenter>, ICasesShopView
 {
     private ConfirmationPopup? confirmationReward;
 
     public CasesShopContentView? Content { get; set; }
-
-    public CasesShopPresenter? Presenter { get; set; }
-
-    public ICasesShopConfigurator? Configurator { get; set; }
 
     /// <summary>The videos the shop offers, over the scene's advertising services.</summary>
     public ICaseVideos? Videos { get; set; }
@@ -33,26 +29,25 @@ public sealed class CasesShopViewController : MenuViewController, ICasesShopView
         }
 
         popup.Setup(title, string.Empty, sprite);
-        popup.AssignDelegates(() => Presenter?.OpenFreeCase(), null);
+        popup.AssignDelegates(() => Presenter.OpenFreeCase(), null);
         popup.Show();
     }
 
-    public override void OnBackButtonClick() => Presenter?.OnBack();
+    public override void OnBackButtonClick() => Presenter.OnBack();
 
-    public override void OnCurrencyButtonClick() => Presenter?.OnCurrencyClick();
+    public override void OnCurrencyButtonClick() => Presenter.OnCurrencyClick();
 
     protected override void OnWake()
     {
         Videos ??= new CaseAdverts(Resolve<AdMobController>(), Resolve<VideoAdsController>());
         base.OnWake();
-        Configurator = new CasesShopConfigurator();
-        Configurator.Configure(this);
-        Presenter?.Configure();
+        new CasesShopConfigurator().Configure(this);
+        Presenter.Configure();
     }
 
     protected override void OnEnable()
     {
         base.OnEnable();
-        Presenter?.DisplayData();
+        Presenter.DisplayData();
     }
 }

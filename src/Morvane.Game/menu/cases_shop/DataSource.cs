@@ -9,7 +9,7 @@ public sealed class DataSource : GeneralDataSource
 {
     private readonly Dictionary<Case.CaseID, Case> cases = [];
 
-    public DataSource(ApplicationData data) : base(data)
+    public DataSource(ApplicationData data, ISavedData saved) : base(data, saved)
     {
         foreach (var entry in data.AllCases)
         {

@@ -12,24 +12,15 @@ public sealed class CurrencyShopConfigurator : ICurrencyShopConfigurator
     public void Configure(CurrencyShopViewController viewController)
     {
         Services.Log.Info("CurrencyShopConfigurator Configure");
-        var presenter = new CurrencyShopPresenter(viewController, viewController.Culture);
-        var interactor = new CurrencyShopInteractor(presenter);
-        presenter.Interactor = interactor;
-        presenter.Router = new CurrencyShopRouter(viewController);
-        viewController.Presenter = presenter;
-        if (viewController.SharedData is not { } data)
-        {
-            return;
-        }
-
-        interactor.Configure(new CurrencyShopDataSource(data));
-        if (viewController.PurchaseService is { } service)
-        {
-            interactor.AttachPurchase(new PurchaseEntity(interactor, service, data.Store));
-        }
-        else
+        var (data, saved) = ModuleWiring.DataOf(viewController);
+        var service = viewController.PurchaseService;
+        if (service is null)
         {
             Services.Log.Error("the currency shop found no purchase service, so nothing can be bought");
         }
+
+        viewController.Presenter = new CurrencyShopPresenter(viewController, viewController.Culture, new CurrencyShopRouter(viewController),
+            p => new CurrencyShopInteractor(p, new CurrencyShopDataSource(data, saved),
+                service is null ? null : interactor => new PurchaseEntity(interactor, service, data.Store)));
     }
 }

@@ -3,12 +3,12 @@ using Morvane.Menu.DataSource;
 
 namespace Morvane.Menu.CurrencyShop;
 
-public sealed class CurrencyShopDataSource(ApplicationData data) : GeneralDataSource(data)
+public sealed class CurrencyShopDataSource(ApplicationData data, ISavedData saved) : GeneralDataSource(data, saved)
 {
     /// <summary>Adds a bought pack to the player's currency and saves it at once.</summary>
-    public void AddCurrency(int amount)
+    public bool AddCurrency(int amount)
     {
         player.Currency.Add(amount);
-        Save(PlayerData.SerializationKind.Currency);
+        return Save(PlayerData.SerializationKind.Currency);
     }
 }

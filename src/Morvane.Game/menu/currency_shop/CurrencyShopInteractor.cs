@@ -7,28 +7,29 @@ namespace Morvane.Menu.CurrencyShop;
 public sealed class CurrencyShopInteractor : ICurrencyShopInteractor, IPurchaseProducts
 {
     private readonly Dictionary<string, (int Amount, decimal Price, string PriceText)> prices = [];
-    private CurrencyShopDataSource? dataSource;
-    private PurchaseEntity? purchase;
+    private readonly CurrencyShopDataSource dataSource;
+    private readonly PurchaseEntity? purchase;
     private bool initialized;
     private decimal[] sortedRealPrices = [];
 
-    public CurrencyShopInteractor(ICurrencyShopPresenter presenter)
+    /// <param name="purchase">Makes the purchase layer over this interactor; none when the scene has no purchase service.</param>
+    public CurrencyShopInteractor(ICurrencyShopPresenter presenter, CurrencyShopDataSource dataSource, Func<CurrencyShopInteractor, PurchaseEntity>? purchase)
     {
         Presenter = presenter;
+        this.dataSource = dataSource;
         foreach (var (productId, amount) in CurrencyPacks.All)
         {
             prices[productId] = (amount, 0m, string.Empty);
         }
 
         Services.Log.Info("Contructor CurrencyShopInteractor");
+        // The purchase layer comes last: it may answer as soon as it exists.
+        this.purchase = purchase?.Invoke(this);
     }
 
     public ICurrencyShopPresenter Presenter { get; }
 
-    public void Configure(CurrencyShopDataSource dataSource) => this.dataSource = dataSource;
-
-    /// <summary>The purchase layer comes last: it may answer as soon as it exists.</summary>
-    public void AttachPurchase(PurchaseEntity purchase) => this.purchase = purchase;
+    public PurchaseEntity? Purchase => purchase;
 
     public bool IsInitialized() => initialized;
 
@@ -58,7 +59,7 @@ public sealed class CurrencyShopInteractor : ICurrencyShopInteractor, IPurchaseP
         }),
     ];
 
-    public Currency GetPlayerCurrency() => dataSource?.GetPlayerCurrency() ?? new Currency();
+    public Currency GetPlayerCurrency() => dataSource.GetPlayerCurrency();
 
     public void OnProductsInitialized(IReadOnlyList<StoreProduct> products)
     {
@@ -103,7 +104,7 @@ public sealed class CurrencyShopInteractor : ICurrencyShopInteractor, IPurchaseP
             return;
         }
 
-        dataSource?.AddCurrency(entry.Amount);
+        dataSource.AddCurrency(entry.Amount);
         Presenter.RefreshOffers();
     }
 

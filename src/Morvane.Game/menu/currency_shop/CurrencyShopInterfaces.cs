@@ -5,8 +5,6 @@ namespace Morvane.Menu.CurrencyShop;
 
 public interface ICurrencyShopPresenter
 {
-    ICurrencyShopRouter? Router { get; set; }
-
     void ConfigureView();
 
     void DisplayData();

@@ -7,13 +7,25 @@ namespace Morvane.Menu.CurrencyShop;
 /// Decides what the shop's cards show. A pack that would lift the currency past its cap is not sold, since
 /// the cap would swallow the rest of what was paid for.
 /// </summary>
-public sealed class CurrencyShopPresenter(ICurrencyShopView view, CultureInfo culture) : ICurrencyShopPresenter, ICurrencyShopContent
+public sealed class CurrencyShopPresenter : ICurrencyShopPresenter, ICurrencyShopContent
 {
-    public ICurrencyShopView View { get; } = view;
+    private readonly CultureInfo culture;
 
-    public ICurrencyShopInteractor? Interactor { get; set; }
+    /// <summary><paramref name="interactor"/> makes the interactor that reports to this presenter.</summary>
+    public CurrencyShopPresenter(ICurrencyShopView view, CultureInfo culture, ICurrencyShopRouter router,
+        Func<ICurrencyShopPresenter, ICurrencyShopInteractor> interactor)
+    {
+        View = view;
+        this.culture = culture;
+        Router = router;
+        Interactor = interactor(this);
+    }
 
-    public ICurrencyShopRouter? Router { get; set; }
+    public ICurrencyShopView View { get; }
+
+    public ICurrencyShopInteractor Interactor { get; }
+
+    public ICurrencyShopRouter Router { get; }
 
     public void ConfigureView()
     {
@@ -24,7 +36,7 @@ public sealed class CurrencyShopPresenter(ICurrencyShopView view, CultureInfo cu
     public void DisplayData()
     {
         View.Reset();
-        if (Interactor?.IsInitialized() == true)
+        if (Interactor.IsInitialized())
         {
             RefreshOffers();
             View.StopContentLoader();
@@ -39,7 +51,7 @@ public sealed class CurrencyShopPresenter(ICurrencyShopView view, CultureInfo cu
 
     public void ShowError(string message) => View.ShowError(message);
 
-    public void OnBack() => Router?.Back();
+    public void OnBack() => Router.Back();
 
     public void OnPurchase(string productID)
     {
@@ -49,25 +61,20 @@ public sealed class CurrencyShopPresenter(ICurrencyShopView view, CultureInfo cu
             return;
         }
 
-        Interactor?.ProceedPurchase(productID);
+        Interactor.ProceedPurchase(productID);
     }
 
-    public string[] GetSupportedIds() => Interactor?.GetProductsID() ?? [];
+    public string[] GetSupportedIds() => Interactor.GetProductsID();
 
     /// <summary>The currency shop's cards are bound to their purchase alone; an entity tap means nothing here.</summary>
     public void OnEntityWith(int ID) => Services.Log.Warning("the currency shop has no entity cards, tap on card " + ID + " ignored");
 
     private List<CurrencyPackOffer> Offers()
     {
-        if (Interactor is not { } interactor)
-        {
-            return [];
-        }
-
-        var currency = interactor.GetPlayerCurrency();
+        var currency = Interactor.GetPlayerCurrency();
         return
         [
-            .. interactor.GetPacks().Select(pack =>
+            .. Interactor.GetPacks().Select(pack =>
             {
                 var canBuy = (long)currency.Amount + pack.Amount <= currency.MaxAmount;
                 var note = canBuy ? null : "Over the " + currency.MaxAmount.ToString("N0", culture) + " credit limit";

@@ -7,7 +7,7 @@ using Morvane.Store;
 namespace Morvane.Menu.CurrencyShop;
 
 /// <summary>The currency shop: four packs bought through the store, a loader until the store answers.</summary>
-public sealed class CurrencyShopViewController : MenuViewController, ICurrencyShopView
+public sealed class CurrencyShopViewController : MenuViewController<ICurrencyShopPresenter>, ICurrencyShopView
 {
     public const string NOTICE_TITLE = "Purchase failed";
 
@@ -16,10 +16,6 @@ public sealed class CurrencyShopViewController : MenuViewController, ICurrencySh
 
     /// <summary>Set in the scene: what shows while the store has not answered.</summary>
     public SceneObject? ContentLoader { get; set; }
-
-    public ICurrencyShopPresenter? Presenter { get; set; }
-
-    public ICurrencyShopConfigurator? Configurator { get; set; }
 
     /// <summary>The store the packs are bought from, provided by the scene.</summary>
     public IPurchaseService? PurchaseService { get; private set; }
@@ -52,7 +48,7 @@ public sealed class CurrencyShopViewController : MenuViewController, ICurrencySh
 
     public void DisplayOffers(IReadOnlyList<CurrencyPackOffer> offers) => Content?.DisplayOffers(offers);
 
-    public override void OnBackButtonClick() => Presenter?.OnBack();
+    public override void OnBackButtonClick() => Presenter.OnBack();
 
     /// <summary>The shop's own currency button has nowhere further to go.</summary>
     public override void OnCurrencyButtonClick()
@@ -64,13 +60,12 @@ public sealed class CurrencyShopViewController : MenuViewController, ICurrencySh
         PurchaseService = Resolve<IPurchaseService>();
         Culture = Resolve<CultureInfo>() ?? CultureInfo.CurrentCulture;
         base.OnWake();
-        Configurator = new CurrencyShopConfigurator();
-        Configurator.Configure(this);
+        new CurrencyShopConfigurator().Configure(this);
     }
 
     protected override void OnEnable()
     {
         base.OnEnable();
-        Presenter?.DisplayData();
+        Presenter.DisplayData();
     }
 }

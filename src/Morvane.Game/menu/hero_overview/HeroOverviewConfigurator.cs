@@ -7,16 +7,13 @@ public sealed class HeroOverviewConfigurator
     public void Configure(HeroOverviewViewController viewController)
     {
         Services.Log.Info("HeroOverviewConfigurator Configure");
-        var presenter = new HeroOverviewPresenter(viewController);
-        var interactor = new HeroOverviewInteractor(presenter);
-        presenter.Interactor = interactor;
-        presenter.Router = new HeroOverviewRouter(viewController);
+        var (data, saved) = ModuleWiring.DataOf(viewController);
+        var interfaceView = ModuleWiring.Required(viewController.InterfaceView, viewController);
+        var heroView = ModuleWiring.Required(viewController.HeroView, viewController);
+        var presenter = new HeroOverviewPresenter(viewController, new HeroOverviewRouter(viewController),
+            p => new HeroOverviewInteractor(p, new DataSource(data, saved)));
         viewController.Presenter = presenter;
-        viewController.InterfaceView?.Configure(presenter, presenter);
-        viewController.HeroView?.Configure(presenter);
-        if (viewController.SharedData is { } data)
-        {
-            interactor.Configure(new DataSource(data));
-        }
+        interfaceView.Configure(presenter, presenter);
+        heroView.Configure(presenter);
     }
 }

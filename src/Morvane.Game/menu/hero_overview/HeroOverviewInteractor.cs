@@ -3,20 +3,17 @@ using Morvane.Platform;
 
 namespace Morvane.Menu.HeroOverview;
 
-public sealed class HeroOverviewInteractor(IHeroOverviewPresenter presenter) : IHeroOverviewInteractor
+public sealed class HeroOverviewInteractor(IHeroOverviewPresenter presenter, DataSource source) : IHeroOverviewInteractor
 {
     public const string NOTHING_HERE = "Nothing here...";
     public const int BASE_ATTACK_SKILL_ID = 0;
 
     private readonly TextBuilder sb = new();
-    private DataSource? dataSource;
     private (Equipment.EquipmentSlot Slot, Equipment.Type Type) overviewedSlotInfo;
     private int observedHeroID;
     private Hero? observedHero;
 
     public IHeroOverviewPresenter Presenter { get; } = presenter;
-
-    public void Configure(DataSource source) => dataSource = source;
 
     /// <summary>An identifier the player does not own shows the group's first hero instead, so the screen always has one.</summary>
     public void ObserveHero(int ID)
@@ -27,10 +24,10 @@ public sealed class HeroOverviewInteractor(IHeroOverviewPresenter presenter) : I
         }
 
         observedHeroID = ID;
-        observedHero = Source.GetAvailableHeroWith(ID);
+        observedHero = source.GetAvailableHeroWith(ID);
         if (observedHero is null)
         {
-            observedHero = Source.GetGroupHeroes().FirstOrDefault() ?? Source.GetOwnedHeroes().FirstOrDefault();
+            observedHero = source.GetGroupHeroes().FirstOrDefault() ?? source.GetOwnedHeroes().FirstOrDefault();
             Services.Log.Warning($"the hero overview has no owned hero {ID}; it shows {observedHero?.ID.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? "none"}");
             observedHeroID = observedHero?.ID ?? ID;
         }
@@ -50,7 +47,7 @@ public sealed class HeroOverviewInteractor(IHeroOverviewPresenter presenter) : I
 
     public InventoryEntityData? GetItemInSlot(Equipment.EquipmentSlot slot) => DataSource.GetItemIn(CheckedSlot(slot), Hero.Data);
 
-    public InventoryEntityData? EquipDefaultGun() => Source.EquipDefaultGun(Hero);
+    public InventoryEntityData? EquipDefaultGun() => source.EquipDefaultGun(Hero);
 
     public SkillData? GetHeroSkill(Skill.SkillSlot slot)
     {
@@ -122,8 +119,6 @@ public sealed class HeroOverviewInteractor(IHeroOverviewPresenter presenter) : I
     }
 
     public int ObservedHeroID => observedHeroID;
-
-    private DataSource Source => dataSource ?? throw new InvalidOperationException("The hero overview has no data source.");
 
     private Hero Hero => observedHero ?? throw new InvalidOperationException("The hero overview observes no hero.");
 

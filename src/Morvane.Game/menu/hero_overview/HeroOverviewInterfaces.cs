@@ -4,8 +4,6 @@ namespace Morvane.Menu.HeroOverview;
 
 public interface IHeroOverviewPresenter
 {
-    IHeroOverviewRouter? Router { get; set; }
-
     void DisplayDataFor(int observedHero, ScreenID shownFrom);
 
     void OnCurrencyClick();

@@ -3,48 +3,43 @@ using Morvane.Platform;
 
 namespace Morvane.Menu.HeroOverview;
 
-public sealed class HeroOverviewPresenter(IHeroOverviewView view) : IHeroOverviewPresenter, ISkillSlot, IEquipmentSlot, IContent
+public sealed class HeroOverviewPresenter : IHeroOverviewPresenter, ISkillSlot, IEquipmentSlot, IContent
 {
-    public IHeroOverviewView View { get; } = view;
+    /// <summary><paramref name="interactor"/> makes the interactor that reports to this presenter.</summary>
+    public HeroOverviewPresenter(IHeroOverviewView view, IHeroOverviewRouter router, Func<IHeroOverviewPresenter, IHeroOverviewInteractor> interactor)
+    {
+        View = view;
+        Router = router;
+        Interactor = interactor(this);
+    }
 
-    public IHeroOverviewInteractor? Interactor { get; set; }
+    public IHeroOverviewView View { get; }
 
-    public IHeroOverviewRouter? Router { get; set; }
+    public IHeroOverviewInteractor Interactor { get; }
+
+    public IHeroOverviewRouter Router { get; }
 
     /// <summary>A hero without a gun is given the pistol here, so the figure holds one and the next battle has an attack.</summary>
     public void DisplayDataFor(int observedHero, ScreenID shownFrom)
     {
         Services.Log.Info("HeroOverviewPresenter DisplayData");
-        if (Interactor is not { } interactor)
-        {
-            return;
-        }
-
-        interactor.ObserveHero(observedHero);
-        var gun = interactor.GetItemInSlot(Equipment.EquipmentSlot.Gun) ?? interactor.EquipDefaultGun();
-        List<InventoryEntityData?> items = [interactor.GetItemInSlot(Equipment.EquipmentSlot.Chip), interactor.GetItemInSlot(Equipment.EquipmentSlot.Implant), gun];
-        View.DisplayHero(interactor.GetOverviewedHeroData(), interactor.GetHeroObject());
-        View.DisplayEquipment3D(items, interactor.GetGunObject());
-        View.SetDescription(interactor.GetTextBoxInfoBasedOn(shownFrom));
+        Interactor.ObserveHero(observedHero);
+        var gun = Interactor.GetItemInSlot(Equipment.EquipmentSlot.Gun) ?? Interactor.EquipDefaultGun();
+        List<InventoryEntityData?> items = [Interactor.GetItemInSlot(Equipment.EquipmentSlot.Chip), Interactor.GetItemInSlot(Equipment.EquipmentSlot.Implant), gun];
+        View.DisplayHero(Interactor.GetOverviewedHeroData(), Interactor.GetHeroObject());
+        View.DisplayEquipment3D(items, Interactor.GetGunObject());
+        View.SetDescription(Interactor.GetTextBoxInfoBasedOn(shownFrom));
         View.DisplayChangeItemButton(Equipment.EquipmentSlot.None);
     }
 
     public void OnEntityWith(int ID)
     {
-        if (Interactor is not null)
-        {
-            View.SetDescription(Interactor.GetTextBoxInfoBasedOn(ScreenID.HeroOverview));
-            View.DisplayChangeItemButton(Equipment.EquipmentSlot.None);
-        }
+        View.SetDescription(Interactor.GetTextBoxInfoBasedOn(ScreenID.HeroOverview));
+        View.DisplayChangeItemButton(Equipment.EquipmentSlot.None);
     }
 
     public void OnSlotClick(Equipment.EquipmentSlot slot)
     {
-        if (Interactor is null)
-        {
-            return;
-        }
-
         Interactor.ObserveItemIn(slot);
         View.SetDescription(Interactor.GetTextBoxInfoOnClick(Interactor.GetItemInSlot(slot)));
         View.DisplayChangeItemButton(slot);
@@ -52,11 +47,6 @@ public sealed class HeroOverviewPresenter(IHeroOverviewView view) : IHeroOvervie
 
     public void OnSkillClick(Skill.SkillSlot ID)
     {
-        if (Interactor is null)
-        {
-            return;
-        }
-
         View.SetDescription(Interactor.GetTextBoxInfoOnClick(Interactor.GetHeroSkill(ID)));
         View.DisplayChangeItemButton(Equipment.EquipmentSlot.None);
     }
@@ -64,17 +54,12 @@ public sealed class HeroOverviewPresenter(IHeroOverviewView view) : IHeroOvervie
     /// <summary>The inventory opens on the type of what the slot holds, or on the slot's own type when it is empty.</summary>
     public void OnChangeSlotItemClick()
     {
-        if (Interactor is null)
-        {
-            return;
-        }
-
         var (slot, type) = Interactor.GetOverviewedItemIdentifiers();
         var kind = Interactor.GetItemInSlot(slot)?.EquipmentType ?? type;
-        Router?.NavigateToGunChoose(Interactor.GetOverviewedHeroData().ID, kind);
+        Router.NavigateToGunChoose(Interactor.GetOverviewedHeroData().ID, kind);
     }
 
-    public void OnCurrencyClick() => Router?.NavigateToCurrencyShop();
+    public void OnCurrencyClick() => Router.NavigateToCurrencyShop();
 
-    public void OnBack() => Router?.Back();
+    public void OnBack() => Router.Back();
 }

@@ -11,14 +11,7 @@ public sealed class HeroOverviewRouter(HeroOverviewViewController viewController
     public void NavigateToGunChoose(int heroID, Equipment.Type equipmentKind)
     {
         viewController.ReturningFrom = ScreenID.Inventory;
-        viewController.Open(ScreenID.Inventory, next =>
-        {
-            if (next is InventoryViewController inventory)
-            {
-                inventory.HeroID = heroID;
-                inventory.EquipmentKind = equipmentKind;
-            }
-        });
+        InventoryViewController.Open(viewController, heroID, equipmentKind);
     }
 
     public void Back() => viewController.GoBack();

@@ -4,17 +4,13 @@ using Morvane.Model;
 namespace Morvane.Menu.HeroOverview;
 
 /// <summary>One hero of the group: its figure with its gun, its equipment and skills, and the text of what was tapped.</summary>
-public sealed class HeroOverviewViewController : MenuViewController, IHeroOverviewView
+public sealed class HeroOverviewViewController : MenuViewController<IHeroOverviewPresenter>, IHeroOverviewView
 {
     /// <summary>Set in the scene.</summary>
     public Hero3DObjectView? HeroView { get; set; }
 
     /// <summary>Set in the scene.</summary>
     public HeroOverviewView? InterfaceView { get; set; }
-
-    public IHeroOverviewPresenter? Presenter { get; set; }
-
-    public HeroOverviewConfigurator? Configurator { get; set; }
 
     /// <summary>Set by the main screen before it opens the overview.</summary>
     public int OverviewedHeroID { get; set; }
@@ -44,15 +40,14 @@ public sealed class HeroOverviewViewController : MenuViewController, IHeroOvervi
 
     public void DisplayChangeItemButton(Equipment.EquipmentSlot slot) => InterfaceView?.DisplayChangeItemButton(slot);
 
-    public override void OnBackButtonClick() => Presenter?.OnBack();
+    public override void OnBackButtonClick() => Presenter.OnBack();
 
-    public override void OnCurrencyButtonClick() => Presenter?.OnCurrencyClick();
+    public override void OnCurrencyButtonClick() => Presenter.OnCurrencyClick();
 
     protected override void OnWake()
     {
         base.OnWake();
-        Configurator = new HeroOverviewConfigurator();
-        Configurator.Configure(this);
+        new HeroOverviewConfigurator().Configure(this);
     }
 
     protected override void OnEnable()
@@ -60,6 +55,6 @@ public sealed class HeroOverviewViewController : MenuViewController, IHeroOvervi
         base.OnEnable();
         var shownFrom = ReturningFrom ?? Parent?.ID() ?? ScreenID.Main;
         ReturningFrom = null;
-        Presenter?.DisplayDataFor(OverviewedHeroID, shownFrom);
+        Presenter.DisplayDataFor(OverviewedHeroID, shownFrom);
     }
 }

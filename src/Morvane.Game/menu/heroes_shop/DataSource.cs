@@ -9,7 +9,7 @@ public sealed class DataSource : HeroOverview.DataSource
 {
     private readonly Dictionary<Fraction.FractionID, Dictionary<int, Hero>> fractionHeroes = [];
 
-    public DataSource(ApplicationData data) : base(data)
+    public DataSource(ApplicationData data, ISavedData saved) : base(data, saved)
     {
         foreach (var hero in data.AllHeroes)
         {
@@ -48,8 +48,7 @@ public sealed class DataSource : HeroOverview.DataSource
             hero.Equipment.Equip(GetItemWith(DEFAULT_GUN_ID, Equipment.Type.Pistol), Equipment.EquipmentSlot.Gun);
         }
 
-        Save(SerializationKind.BattleGroup);
-        Save(SerializationKind.Heroes);
+        SaveKinds(SerializationKind.BattleGroup, SerializationKind.Heroes);
     }
 
     public List<int> GetGroupHeroesIds() => [.. player.GetGroupData().Select(hero => hero.ID)];

@@ -7,16 +7,13 @@ public sealed class HeroesShopConfigurator
     public void Configure(HeroesShopViewController viewController)
     {
         Services.Log.Info("HeroesShopConfigurator Configure");
-        var presenter = new HeroesShopPresenter(viewController);
-        var interactor = new HeroesShopInteractor(presenter) { Director = presenter };
-        presenter.Interactor = interactor;
-        presenter.Router = new HeroesShopRouter(viewController);
+        var (data, saved) = ModuleWiring.DataOf(viewController);
+        var buttonsView = ModuleWiring.Required(viewController.ButtonsView, viewController);
+        var contentView = ModuleWiring.Required(viewController.ContentView, viewController);
+        var presenter = new HeroesShopPresenter(viewController, new HeroesShopRouter(viewController),
+            p => new HeroesShopInteractor(p, p, new DataSource(data, saved), viewController.Opponents));
         viewController.Presenter = presenter;
-        viewController.ButtonsView?.Configure(presenter);
-        viewController.ContentView?.ConfigureContent(presenter);
-        if (viewController.SharedData is { } data)
-        {
-            interactor.Configure(new DataSource(data), viewController.Opponents);
-        }
+        buttonsView.Configure(presenter);
+        contentView.ConfigureContent(presenter);
     }
 }

@@ -3,29 +3,23 @@ using Morvane.Model;
 
 namespace Morvane.Menu.HeroesShop;
 
-public sealed class HeroesShopInteractor(IHeroesShopPresenter presenter) : IHeroesShopInteractor
+/// <param name="director">Takes the loaded heroes and pending marks to show.</param>
+/// <param name="opponents">The heroes the quick battle sets against the player, whom the upgrade preview fights.</param>
+public sealed class HeroesShopInteractor(
+    IHeroesShopPresenter presenter, IHeroesShopDataDirector director, DataSource source, IReadOnlyList<Hero> opponents) : IHeroesShopInteractor
 {
     public const int NO_GROUP_PLACE = -1;
 
     private readonly TextBuilder textBuilder = new();
     private readonly ShardsExchangeStrategy shardsExchangeStrategy = new();
     private readonly Dictionary<int, SpriteHolder> customHeroesSprites = [];
-    private DataSource? dataSource;
-    private IReadOnlyList<Hero> opponents = [];
     private Fraction.FractionID openedFractionTab;
     private int? observedID;
     private int observedIndex = NO_GROUP_PLACE;
 
     public IHeroesShopPresenter Presenter { get; } = presenter;
 
-    public IHeroesShopDataDirector? Director { get; set; }
-
-    /// <summary>The data, and the heroes the quick battle sets against the player, whom the upgrade preview fights.</summary>
-    public void Configure(DataSource source, IReadOnlyList<Hero> quickBattleOpponents)
-    {
-        dataSource = source;
-        opponents = quickBattleOpponents;
-    }
+    public IHeroesShopDataDirector Director { get; } = director;
 
     public void Configure(IList<SpriteHolder> sprites)
     {
@@ -41,7 +35,7 @@ public sealed class HeroesShopInteractor(IHeroesShopPresenter presenter) : IHero
         observedIndex = groupIndex;
     }
 
-    public bool UpgradeHero(int ID) => Source.UpgradeHero(Hero(ID));
+    public bool UpgradeHero(int ID) => source.UpgradeHero(Hero(ID));
 
     public bool SelectHero(int ID)
     {
@@ -50,19 +44,19 @@ public sealed class HeroesShopInteractor(IHeroesShopPresenter presenter) : IHero
             return false;
         }
 
-        Source.SelectHeroWith(ID, openedFractionTab, observedIndex);
+        source.SelectHeroWith(ID, openedFractionTab, observedIndex);
         return IsHeroSelected(ID);
     }
 
     /// <summary>Only an owned hero's shards are exchanged.</summary>
     public ExchangeResult SellShards(int ID)
     {
-        if (Source.GetAvailableHeroWith(ID) is not { } hero)
+        if (source.GetAvailableHeroWith(ID) is not { } hero)
         {
             return ExchangeResult.NotOwned;
         }
 
-        return Source.SellShards(hero, shardsExchangeStrategy.Exchange(hero.Data.CurrentShards, hero.Rarity));
+        return source.SellShards(hero, shardsExchangeStrategy.Exchange(hero.Data.CurrentShards, hero.Rarity));
     }
 
     public HeroData GetHeroDataBy(int ID) => Hero(ID).Data;
@@ -70,13 +64,13 @@ public sealed class HeroesShopInteractor(IHeroesShopPresenter presenter) : IHero
     /// <exception cref="KeyNotFoundException">The hero has no popup picture.</exception>
     public SpriteHolder GetCustomSpriteFor(int heroID) => customHeroesSprites[heroID];
 
-    public bool IsHeroSelected(int ID) => Source.IsInGroup(ID);
+    public bool IsHeroSelected(int ID) => source.IsInGroup(ID);
 
-    public Fraction.FractionID? GetObservedHeroFraction() => Source.GetFractionFor(observedID);
+    public Fraction.FractionID? GetObservedHeroFraction() => source.GetFractionFor(observedID);
 
     public Fraction.FractionID GetCurrentFractionTabType() => openedFractionTab;
 
-    public List<Fraction.FractionID> GetSupportedFractions() => Source.GetSupportedFractions();
+    public List<Fraction.FractionID> GetSupportedFractions() => source.GetSupportedFractions();
 
     public string BuildRegularDescription(HeroData hero, bool progressible)
     {
@@ -97,19 +91,17 @@ public sealed class HeroesShopInteractor(IHeroesShopPresenter presenter) : IHero
     }
 
     public UpgradePreview PreviewUpgrade(int ID) =>
-        UpgradePreview.Of(Hero(ID), opponents, Source.GetItemWith(Inventory.DataSource.DEFAULT_GUN_ID, Equipment.Type.Pistol));
+        UpgradePreview.Of(Hero(ID), opponents, source.GetItemWith(Inventory.DataSource.DEFAULT_GUN_ID, Equipment.Type.Pistol));
 
     public void LoadFractionHeroesData(Fraction.FractionID fractionID)
     {
         openedFractionTab = fractionID;
-        Director?.ProcessData(Source.GetHeroesFrom(fractionID), Source.GetGroupHeroesIds(), Source.GetAvailableHeroesIds());
+        Director.ProcessData(source.GetHeroesFrom(fractionID), source.GetGroupHeroesIds(), source.GetAvailableHeroesIds());
     }
 
-    public void LoadPendingUpgradeHeroes() => Director?.ProcessPendingCategories(Source.GetPendingUpgradeFractions());
-
-    private DataSource Source => dataSource ?? throw new InvalidOperationException("The heroes shop has no data source.");
+    public void LoadPendingUpgradeHeroes() => Director.ProcessPendingCategories(source.GetPendingUpgradeFractions());
 
     /// <exception cref="ArgumentException">The open fraction tab holds no hero with this identifier.</exception>
     private Hero Hero(int ID) =>
-        Source.GetHeroWith(ID, openedFractionTab) ?? throw new ArgumentException($"No hero {ID} in the fraction {openedFractionTab}.", nameof(ID));
+        source.GetHeroWith(ID, openedFractionTab) ?? throw new ArgumentException($"No hero {ID} in the fraction {openedFractionTab}.", nameof(ID));
 }

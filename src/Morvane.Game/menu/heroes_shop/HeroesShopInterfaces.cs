@@ -4,8 +4,6 @@ namespace Morvane.Menu.HeroesShop;
 
 public interface IHeroesShopPresenter
 {
-    IHeroesShopRouter? Router { get; set; }
-
     void Configure(IList<SpriteHolder> sprites);
 
     void DisplayDataFor(int? heroID, int index);

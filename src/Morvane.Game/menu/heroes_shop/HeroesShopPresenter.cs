@@ -4,33 +4,40 @@ using Morvane.Platform;
 
 namespace Morvane.Menu.HeroesShop;
 
-public sealed class HeroesShopPresenter(IHeroesShopView view)
-    : IHeroesShopPresenter, IUpgradableContent, IShopOptions, IHeroesShopDataDirector
+public sealed class HeroesShopPresenter : IHeroesShopPresenter, IUpgradableContent, IShopOptions, IHeroesShopDataDirector
 {
-    public IHeroesShopView View { get; } = view;
+    /// <summary><paramref name="interactor"/> makes the interactor that reports to this presenter.</summary>
+    public HeroesShopPresenter(IHeroesShopView view, IHeroesShopRouter router, Func<HeroesShopPresenter, IHeroesShopInteractor> interactor)
+    {
+        View = view;
+        Router = router;
+        Interactor = interactor(this);
+    }
 
-    public IHeroesShopInteractor? Interactor { get; set; }
+    public IHeroesShopView View { get; }
 
-    public IHeroesShopRouter? Router { get; set; }
+    public IHeroesShopInteractor Interactor { get; }
+
+    public IHeroesShopRouter Router { get; }
 
     public void Configure(IList<SpriteHolder> sprites)
     {
-        Interactor?.Configure(sprites);
+        Interactor.Configure(sprites);
         View.Configure();
     }
 
     public void DisplayDataFor(int? heroID, int index)
     {
         Services.Log.Info("HeroesShopPresenter DisplayView");
-        Interactor?.ObserveGroupHeroBy(heroID, index);
-        var fraction = Interactor?.GetObservedHeroFraction();
+        Interactor.ObserveGroupHeroBy(heroID, index);
+        var fraction = Interactor.GetObservedHeroFraction();
         View.FadeInShop(() => LoadShopContentBy(fraction));
     }
 
     public void ProcessData(List<HeroData> heroes, List<int> groupHeroesIds, List<int> availableHeroesIds)
     {
         View.PopulateContent(heroes, groupHeroesIds, availableHeroesIds);
-        View.PopulateButtons(Interactor?.GetSupportedFractions() ?? []);
+        View.PopulateButtons(Interactor.GetSupportedFractions());
         View.EndPlaceholderLoader();
     }
 
@@ -38,7 +45,7 @@ public sealed class HeroesShopPresenter(IHeroesShopView view)
 
     public void OnBookmarkChangeTo(int ID)
     {
-        if (Interactor is null || (Fraction.FractionID)ID == Interactor.GetCurrentFractionTabType())
+        if ((Fraction.FractionID)ID == Interactor.GetCurrentFractionTabType())
         {
             return;
         }
@@ -48,29 +55,21 @@ public sealed class HeroesShopPresenter(IHeroesShopView view)
 
     public void OnEntityWith(int ID)
     {
-        if (Interactor is not null)
-        {
-            ShowPopup(Interactor.GetHeroDataBy(ID), overview: true);
-        }
+        ShowPopup(Interactor.GetHeroDataBy(ID), overview: true);
     }
 
     public void Select(int ID)
     {
-        if (Interactor?.SelectHero(ID) != true)
+        if (!Interactor.SelectHero(ID))
         {
             Services.Log.Warning("Hero cannot be selected with this navigation stack");
         }
 
-        Router?.Back();
+        Router.Back();
     }
 
     public void TryUpgradeDiffuse(int ID)
     {
-        if (Interactor is null)
-        {
-            return;
-        }
-
         var data = Interactor.GetHeroDataBy(ID);
         if (data.Level == 0 && Interactor.UpgradeHero(ID))
         {
@@ -90,13 +89,13 @@ public sealed class HeroesShopPresenter(IHeroesShopView view)
         LoadShopContentBy(data.FractionId);
     }
 
-    public void OnCurrencyClick() => Router?.NavigateToCurrencyShop();
+    public void OnCurrencyClick() => Router.NavigateToCurrencyShop();
 
-    public void OnBack() => View.FadeOutShop(() => Router?.Back());
+    public void OnBack() => View.FadeOutShop(() => Router.Back());
 
     private void Upgrade(int ID)
     {
-        if (Interactor?.UpgradeHero(ID) != true)
+        if (!Interactor.UpgradeHero(ID))
         {
             Services.Log.Error("Should never gets here");
             return;
@@ -106,13 +105,13 @@ public sealed class HeroesShopPresenter(IHeroesShopView view)
         LoadShopContentBy(Interactor.GetCurrentFractionTabType());
     }
 
-    private bool Exchange(int ID) => ExchangeOutcome.Report(Interactor!.SellShards(ID), View.ShowNotice);
+    private bool Exchange(int ID) => ExchangeOutcome.Report(Interactor.SellShards(ID), View.ShowNotice);
 
     private void LoadShopContentBy(Fraction.FractionID? fraction)
     {
         View.StartContentLoader();
-        Interactor?.LoadPendingUpgradeHeroes();
-        Interactor?.LoadFractionHeroesData(fraction ?? 0);
+        Interactor.LoadPendingUpgradeHeroes();
+        Interactor.LoadFractionHeroesData(fraction ?? 0);
     }
 
     /// <exception cref="KeyNotFoundException">The hero's record has no main skill.</exception>
@@ -124,7 +123,7 @@ public sealed class HeroesShopPresenter(IHeroesShopView view)
         }
 
         var progressible = !overview;
-        var detailed = Interactor!.BuildDetailedDescription(mainSkill, progressible);
+        var detailed = Interactor.BuildDetailedDescription(mainSkill, progressible);
         var regular = Interactor.BuildRegularDescription(data, progressible);
         View.ShowPopup(data, Interactor.GetCustomSpriteFor(data.ID), regular, detailed, overview);
     }

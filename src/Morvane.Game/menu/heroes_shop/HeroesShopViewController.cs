@@ -5,7 +5,7 @@ using Morvane.Platform;
 namespace Morvane.Menu.HeroesShop;
 
 /// <summary>The heroes of one fraction at a time: the shop from the main screen, the picker of a group place.</summary>
-public sealed class HeroesShopViewController : CardShopViewController<HeroesShopContentView>, IHeroesShopView
+public sealed class HeroesShopViewController : CardShopViewController<HeroesShopContentView, IHeroesShopPresenter>, IHeroesShopView
 {
     public const string UPGRADE_TITLE = "UPGRADE";
 
@@ -20,10 +20,6 @@ public sealed class HeroesShopViewController : CardShopViewController<HeroesShop
 
     /// <summary>Set in the scene: the side the quick battle sets against the player.</summary>
     public Player? Opponent { get; set; }
-
-    public IHeroesShopPresenter? Presenter { get; set; }
-
-    public HeroesShopConfigurator? Configurator { get; set; }
 
     /// <summary>Set by the main screen before it opens the picker: the hero in the place, if any.</summary>
     public int? ObservedHeroID { get; set; }
@@ -96,21 +92,20 @@ public sealed class HeroesShopViewController : CardShopViewController<HeroesShop
         popup.Show();
     }
 
-    public override void OnBackButtonClick() => Presenter?.OnBack();
+    public override void OnBackButtonClick() => Presenter.OnBack();
 
-    public override void OnCurrencyButtonClick() => Presenter?.OnCurrencyClick();
+    public override void OnCurrencyButtonClick() => Presenter.OnCurrencyClick();
 
     protected override void OnWake()
     {
         base.OnWake();
-        Configurator = new HeroesShopConfigurator();
-        Configurator.Configure(this);
-        Presenter?.Configure(Sprites);
+        new HeroesShopConfigurator().Configure(this);
+        Presenter.Configure(Sprites);
     }
 
     protected override void OnEnable()
     {
         base.OnEnable();
-        Presenter?.DisplayDataFor(ObservedHeroID, ObservedGroupIndex);
+        Presenter.DisplayDataFor(ObservedHeroID, ObservedGroupIndex);
     }
 }

@@ -58,7 +58,7 @@ public class DataSource : GeneralDataSource
     private readonly List<ScreenID> fullySupportedScreens;
     private readonly List<ItemWearer> equipedItems = [];
 
-    public DataSource(ApplicationData data, IEnumerable<ScreenID> fullySupportedScreens) : base(data)
+    public DataSource(ApplicationData data, ISavedData saved, IEnumerable<ScreenID> fullySupportedScreens) : base(data, saved)
     {
         this.fullySupportedScreens = [.. fullySupportedScreens];
         foreach (var item in data.AllChips.Concat(data.AllGuns).Concat(data.AllImplants))
@@ -174,8 +174,7 @@ public class DataSource : GeneralDataSource
             player.GetPendingQuests().FirstOrDefault(quest => quest.ID == questID)?.Acquire();
         }
 
-        Save(SerializationKind.Quests);
-        Save(SerializationKind.EntitiesProgress);
+        SaveKinds(SerializationKind.Quests, SerializationKind.EntitiesProgress);
         return true;
     }
 
@@ -190,8 +189,7 @@ public class DataSource : GeneralDataSource
 
         currency.Add(gold);
         entity.ResetShards();
-        Save(SerializationKind.Currency);
-        Save(SerializationKind.EntitiesProgress);
+        SaveKinds(SerializationKind.Currency, SerializationKind.EntitiesProgress);
         return ExchangeResult.Exchanged;
     }
 

@@ -7,16 +7,13 @@ public sealed class InventoryConfigurator
     public void Configure(InventoryViewController viewController)
     {
         Services.Log.Info("InventoryConfigurator Configure");
-        var presenter = new InventoryPresenter(viewController);
-        var interactor = new InventoryInteractor(presenter) { Director = presenter };
-        presenter.Interactor = interactor;
-        presenter.Router = new InventoryRouter(viewController);
+        var (data, saved) = ModuleWiring.DataOf(viewController);
+        var contentView = ModuleWiring.Required(viewController.ContentView, viewController);
+        var buttonsView = ModuleWiring.Required(viewController.ButtonsView, viewController);
+        var presenter = new InventoryPresenter(viewController, new InventoryRouter(viewController),
+            p => new InventoryInteractor(p, p, new DataSource(data, saved, [ScreenID.HeroOverview])));
         viewController.Presenter = presenter;
-        viewController.ContentView?.ConfigureContent(presenter);
-        viewController.ButtonsView?.Configure(presenter);
-        if (viewController.SharedData is { } data)
-        {
-            interactor.Configure(new DataSource(data, [ScreenID.HeroOverview]));
-        }
+        contentView.ConfigureContent(presenter);
+        buttonsView.Configure(presenter);
     }
 }

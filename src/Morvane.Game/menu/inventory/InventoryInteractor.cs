@@ -2,27 +2,25 @@ using Morvane.Model;
 
 namespace Morvane.Menu.Inventory;
 
-public sealed class InventoryInteractor(IInventoryPresenter presenter) : IInventoryInteractor
+/// <param name="director">Takes the loaded items and pending marks to show.</param>
+public sealed class InventoryInteractor(IInventoryPresenter presenter, IInventoryDataDirector director, DataSource source) : IInventoryInteractor
 {
     public const string NO_ITEM = "There is no item for parameters passed: ";
 
     private readonly TextBuilder textBuilder = new();
     private readonly ShardsExchangeStrategy shardsExchangeStrategy = new();
-    private DataSource? dataSource;
     private Equipment.Type currentEquipmentType;
     private int observedHeroID;
     private Hero? observedHero;
 
     public IInventoryPresenter Presenter { get; } = presenter;
 
-    public IInventoryDataDirector? Director { get; set; }
-
-    public void Configure(DataSource source) => dataSource = source;
+    public IInventoryDataDirector Director { get; } = director;
 
     public void ObserveHeroWith(int ID)
     {
         observedHeroID = ID;
-        observedHero = dataSource?.GetAvailableHeroWith(ID);
+        observedHero = source.GetAvailableHeroWith(ID);
     }
 
     public void ObserveEquipmentWith(Equipment.Type equipmentType) => currentEquipmentType = equipmentType;
@@ -31,7 +29,7 @@ public sealed class InventoryInteractor(IInventoryPresenter presenter) : IInvent
 
     public Equipment.Type[] GetAllEquipmentTypes() => DataSource.GetAllInventoryTypes();
 
-    public bool UpgradeEquipment(int ID) => Source.UpgradeItem(Item(ID));
+    public bool UpgradeEquipment(int ID) => source.UpgradeItem(Item(ID));
 
     /// <summary>Puts the item on the observed hero; false when no hero is observed.</summary>
     public bool SelectEquipment(int ID)
@@ -42,14 +40,14 @@ public sealed class InventoryInteractor(IInventoryPresenter presenter) : IInvent
             return false;
         }
 
-        Source.EquipItem(observedHero, item);
+        source.EquipItem(observedHero, item);
         return true;
     }
 
     public ExchangeResult SellShards(int ID)
     {
         var item = Item(ID);
-        return Source.SellShards(item, shardsExchangeStrategy.Exchange(item.Data.CurrentShards, item.Rarity));
+        return source.SellShards(item, shardsExchangeStrategy.Exchange(item.Data.CurrentShards, item.Rarity));
     }
 
     public InventoryEntityData GetEquipmentDataWith(int ID) => Item(ID).Data;
@@ -77,12 +75,10 @@ public sealed class InventoryInteractor(IInventoryPresenter presenter) : IInvent
     }
 
     public void LoadEquipmentDataFor(Equipment.Type equipmentType) =>
-        Director?.ProcessData(Source.GetEquipmentWith(equipmentType), [.. Source.GetEquipedItems(observedHeroID)], Source.GetAvailableItemsIds(), [equipmentType]);
+        Director.ProcessData(source.GetEquipmentWith(equipmentType), [.. source.GetEquipedItems(observedHeroID)], source.GetAvailableItemsIds(), [equipmentType]);
 
-    public void LoadPendingUpgradeItems() => Director?.ProcessPendingItems(Source.GetPendingUpgradeEquipmentCategories());
-
-    private DataSource Source => dataSource ?? throw new InvalidOperationException("The inventory has no data source.");
+    public void LoadPendingUpgradeItems() => Director.ProcessPendingItems(source.GetPendingUpgradeEquipmentCategories());
 
     /// <exception cref="KeyNotFoundException">The open tab holds no item with this identifier.</exception>
-    private EquipmentItem Item(int ID) => Source.GetItemWith(ID, currentEquipmentType) ?? throw new KeyNotFoundException(NO_ITEM + ID);
+    private EquipmentItem Item(int ID) => source.GetItemWith(ID, currentEquipmentType) ?? throw new KeyNotFoundException(NO_ITEM + ID);
 }

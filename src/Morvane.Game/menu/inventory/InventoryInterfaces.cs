@@ -4,8 +4,6 @@ namespace Morvane.Menu.Inventory;
 
 public interface IInventoryPresenter
 {
-    IInventoryRouter? Router { get; set; }
-
     void Configure();
 
     void DisplayDataFor(int overviewedHeroID, Equipment.Type equipmentKind);

@@ -3,18 +3,25 @@ using Morvane.Platform;
 
 namespace Morvane.Menu.Inventory;
 
-public sealed class InventoryPresenter(IInventoryView view)
-    : IInventoryPresenter, IUpgradableContent, IShopOptions, IInventoryDataDirector
+public sealed class InventoryPresenter : IInventoryPresenter, IUpgradableContent, IShopOptions, IInventoryDataDirector
 {
     public const int NO_HERO = 0;
 
-    public IInventoryView View { get; } = view;
+    /// <summary><paramref name="interactor"/> makes the interactor that reports to this presenter.</summary>
+    public InventoryPresenter(IInventoryView view, IInventoryRouter router, Func<InventoryPresenter, IInventoryInteractor> interactor)
+    {
+        View = view;
+        Router = router;
+        Interactor = interactor(this);
+    }
 
-    public IInventoryInteractor? Interactor { get; set; }
+    public IInventoryView View { get; }
 
-    public IInventoryRouter? Router { get; set; }
+    public IInventoryInteractor Interactor { get; }
 
-    private bool IsShop => Router?.GetCapturedParentID() is not ScreenID.HeroOverview;
+    public IInventoryRouter Router { get; }
+
+    private bool IsShop => Router.GetCapturedParentID() is not ScreenID.HeroOverview;
 
     public void Configure() => View.Configure();
 
@@ -28,9 +35,9 @@ public sealed class InventoryPresenter(IInventoryView view)
             equipmentKind = Equipment.Type.Chip;
         }
 
-        Interactor?.ObserveHeroWith(overviewedHeroID);
-        Interactor?.ObserveEquipmentWith(equipmentKind);
-        Interactor?.LoadPendingUpgradeItems();
+        Interactor.ObserveHeroWith(overviewedHeroID);
+        Interactor.ObserveEquipmentWith(equipmentKind);
+        Interactor.LoadPendingUpgradeItems();
         LoadShopContentBy(equipmentKind);
     }
 
@@ -47,7 +54,7 @@ public sealed class InventoryPresenter(IInventoryView view)
     {
         Services.Log.Info("On switch category " + ID);
         var type = (Equipment.Type)ID;
-        if (Interactor is null || type == Interactor.GetCurrentEquipmentTabType())
+        if (type == Interactor.GetCurrentEquipmentTabType())
         {
             return;
         }
@@ -58,17 +65,14 @@ public sealed class InventoryPresenter(IInventoryView view)
 
     public void OnEntityWith(int ID)
     {
-        if (Interactor is not null)
-        {
-            ShowPopup(Interactor.GetEquipmentDataWith(ID), overview: true);
-        }
+        ShowPopup(Interactor.GetEquipmentDataWith(ID), overview: true);
     }
 
     public void Select(int ID)
     {
-        if (Interactor?.SelectEquipment(ID) == true)
+        if (Interactor.SelectEquipment(ID))
         {
-            Router?.Back();
+            Router.Back();
         }
         else
         {
@@ -78,11 +82,6 @@ public sealed class InventoryPresenter(IInventoryView view)
 
     public void TryUpgradeDiffuse(int ID)
     {
-        if (Interactor is null)
-        {
-            return;
-        }
-
         var data = Interactor.GetEquipmentDataWith(ID);
         if (data.Level == 0 && Interactor.UpgradeEquipment(ID))
         {
@@ -102,13 +101,13 @@ public sealed class InventoryPresenter(IInventoryView view)
         Reload(data.EquipmentType);
     }
 
-    public void OnCurrencyClick() => Router?.NavigateToCurrencyShop();
+    public void OnCurrencyClick() => Router.NavigateToCurrencyShop();
 
-    public void OnBack() => Router?.Back();
+    public void OnBack() => Router.Back();
 
     private void Upgrade(int ID)
     {
-        if (Interactor!.UpgradeEquipment(ID))
+        if (Interactor.UpgradeEquipment(ID))
         {
             var data = Interactor.GetEquipmentDataWith(ID);
             Reload(data.EquipmentType);
@@ -120,24 +119,24 @@ public sealed class InventoryPresenter(IInventoryView view)
         }
     }
 
-    private bool Exchange(int ID) => ExchangeOutcome.Report(Interactor!.SellShards(ID), View.ShowNotice);
+    private bool Exchange(int ID) => ExchangeOutcome.Report(Interactor.SellShards(ID), View.ShowNotice);
 
     private void Reload(Equipment.Type type)
     {
-        Interactor!.LoadEquipmentDataFor(type);
+        Interactor.LoadEquipmentDataFor(type);
         Interactor.LoadPendingUpgradeItems();
     }
 
     private void LoadShopContentBy(Equipment.Type type)
     {
         View.StartContentLoader();
-        Interactor?.LoadEquipmentDataFor(type);
+        Interactor.LoadEquipmentDataFor(type);
     }
 
     private void ShowPopup(InventoryEntityData data, bool overview)
     {
         var progressible = !overview;
-        var additional = data.SupportedSlot == Equipment.EquipmentSlot.Implant ? Interactor!.BuildDetailedDescription(data, progressible) : string.Empty;
-        View.ShowPopup(data, Interactor!.BuildRegularDescription(data, progressible), additional, overview);
+        var additional = data.SupportedSlot == Equipment.EquipmentSlot.Implant ? Interactor.BuildDetailedDescription(data, progressible) : string.Empty;
+        View.ShowPopup(data, Interactor.BuildRegularDescription(data, progressible), additional, overview);
     }
 }

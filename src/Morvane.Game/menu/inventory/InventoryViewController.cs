@@ -5,7 +5,7 @@ using Morvane.Platform;
 namespace Morvane.Menu.Inventory;
 
 /// <summary>The inventory: the shop of items from the main screen, the picker of one slot from the hero overview.</summary>
-public sealed class InventoryViewController : CardShopViewController<InventoryContentView>, IInventoryView
+public sealed class InventoryViewController : CardShopViewController<InventoryContentView, IInventoryPresenter>, IInventoryView
 {
     private OwnedRewardPopup? regularRewardPopup;
     private OwnedDetailedRewardPopup? implantRewardPopup;
@@ -13,15 +13,22 @@ public sealed class InventoryViewController : CardShopViewController<InventoryCo
     /// <summary>Set in the scene.</summary>
     public InventoryButtonView? ButtonsView { get; set; }
 
-    public IInventoryPresenter? Presenter { get; set; }
-
-    public InventoryConfigurator? Configurator { get; set; }
-
     /// <summary>Set by the hero overview before it opens the picker: the hero to equip.</summary>
     public int HeroID { get; set; }
 
     /// <summary>Set by the hero overview before it opens the picker: the tab to open on.</summary>
     public Equipment.Type EquipmentKind { get; set; }
+
+    /// <summary>Opens the inventory over <paramref name="from"/> as the picker of hero <paramref name="heroID"/>'s <paramref name="kind"/>.</summary>
+    public static MenuViewController? Open(MenuViewController from, int heroID, Equipment.Type kind) =>
+        from.Open(ScreenID.Inventory, next =>
+        {
+            if (next is InventoryViewController inventory)
+            {
+                inventory.HeroID = heroID;
+                inventory.EquipmentKind = kind;
+            }
+        });
 
     public void Configure()
     {
@@ -60,16 +67,15 @@ public sealed class InventoryViewController : CardShopViewController<InventoryCo
         }
     }
 
-    public override void OnBackButtonClick() => Presenter?.OnBack();
+    public override void OnBackButtonClick() => Presenter.OnBack();
 
-    public override void OnCurrencyButtonClick() => Presenter?.OnCurrencyClick();
+    public override void OnCurrencyButtonClick() => Presenter.OnCurrencyClick();
 
     protected override void OnWake()
     {
         base.OnWake();
-        Configurator = new InventoryConfigurator();
-        Configurator.Configure(this);
-        Presenter?.Configure();
+        new InventoryConfigurator().Configure(this);
+        Presenter.Configure();
     }
 
     protected override void OnEnable()
@@ -80,7 +86,7 @@ public sealed class InventoryViewController : CardShopViewController<InventoryCo
             ContentView.ObservedHeroId = Parent?.ID() == ScreenID.HeroOverview ? HeroID : InventoryPresenter.NO_HERO;
         }
 
-        Presenter?.DisplayDataFor(HeroID, EquipmentKind);
+        Presenter.DisplayDataFor(HeroID, EquipmentKind);
     }
 
     private static string Title(bool overview) => overview ? string.Empty : MenuTexts.CONGRATULATIONS;

@@ -11,7 +11,7 @@ namespace Morvane.Menu.Main;
 /// levels, items of a similar initial gear score at the levels of the player's items, all boosted once.
 /// The opponent's owned heroes and items are spare objects that every generation overwrites.
 /// </summary>
-public sealed class BattleGroupBuilder : GeneralDataSource
+public sealed class BattleGroupBuilder
 {
     private const int FALLBACK_GUN_ID = 1;
     private static readonly EquipmentSlot[] SLOTS_IN_ORDER = [EquipmentSlot.Chip, EquipmentSlot.Implant, EquipmentSlot.Gun];
@@ -24,7 +24,7 @@ public sealed class BattleGroupBuilder : GeneralDataSource
     private readonly List<Hero> heroCandidates = [];
     private readonly List<EquipmentItem> itemCandidates = [];
 
-    public BattleGroupBuilder(ApplicationData data, Player opponent) : base(data)
+    public BattleGroupBuilder(ApplicationData data, Player opponent)
     {
         user = data.Player;
         this.opponent = opponent;

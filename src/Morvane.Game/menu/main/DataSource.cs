@@ -22,7 +22,7 @@ public sealed class DataSource : GeneralDataSource
     private readonly IReadOnlyList<EquipmentItem> allItems;
     private readonly int campaignMissions;
 
-    public DataSource(ApplicationData data) : base(data)
+    public DataSource(ApplicationData data, ISavedData saved) : base(data, saved)
     {
         foreach (var catalogued in data.AllQuests)
         {
@@ -59,18 +59,18 @@ public sealed class DataSource : GeneralDataSource
         ?? throw new InvalidOperationException(QUEST_NOT_LISTED);
 
     /// <summary>Both places hold heroes: only places that show one can be chosen.</summary>
-    public void SwapHeroes(int initialIndex, int targetIndex)
+    public bool SwapHeroes(int initialIndex, int targetIndex)
     {
         var initial = player.GetBattleGroupHeroBy(initialIndex);
         var target = player.GetBattleGroupHeroBy(targetIndex);
         if (initial is null || target is null)
         {
-            return;
+            return false;
         }
 
         player.ChooseHeroForBattle(target, initialIndex);
         player.ChooseHeroForBattle(initial, targetIndex);
-        Save(SerializationKind.BattleGroup);
+        return Save(SerializationKind.BattleGroup);
     }
 
     // Read from the catalogue objects each time: shards gained on another screen show at once.
@@ -78,22 +78,16 @@ public sealed class DataSource : GeneralDataSource
 
     public bool HasPendingUpgradeHero() => allHeroes.Any(hero => Ready(hero.Data));
 
-    public void AddCurrency(int amount)
+    public bool AddCurrency(int amount)
     {
         player.Currency.Add(amount);
-        Save(SerializationKind.Currency);
+        return Save(SerializationKind.Currency);
     }
 
-    public static void SaveQuests() => Save(SerializationKind.Quests);
+    public bool SaveQuests() => Save(SerializationKind.Quests);
 
     /// <summary>Writes every kind the starting profile fills, so a first launch leaves complete save files.</summary>
-    public static void SaveStartingProfile()
-    {
-        foreach (var kind in STARTING_PROFILE)
-        {
-            Save(kind);
-        }
-    }
+    public bool SaveStartingProfile() => SaveKinds(STARTING_PROFILE);
 
     private static bool Ready(IUpgradableEntity record) => record.MilestoneShards > 0 && record.CurrentShards >= record.MilestoneShards;
 }

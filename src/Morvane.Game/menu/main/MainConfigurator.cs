@@ -5,26 +5,17 @@ namespace Morvane.Menu.Main;
 
 public sealed class MainConfigurator : IMainConfigurator
 {
-    public void Configure(MainViewController mainViewController)
+    public void Configure(MainViewController viewController)
     {
         Services.Log.Info("MainConfigurator Configure");
-        var presenter = new MainPresenter(mainViewController);
-        var interactor = new MainInteractor(presenter);
-        presenter.Interactor = interactor;
-        presenter.Router = new MainRouter(mainViewController);
-        mainViewController.Presenter = presenter;
-        mainViewController.ChooseHeroView?.Configure(presenter);
-        if (mainViewController.QuestsView is { } quests)
-        {
-            quests.QuestDelegate = presenter;
-        }
-
-        if (mainViewController.SharedData is { } data)
-        {
-            interactor.Configure(new BattleGroupBuilder(data, mainViewController.Opponent), new DataSource(data),
-                mainViewController.Resolve<AdMobController>());
-        }
-
-        interactor.Configure();
+        var (data, saved) = ModuleWiring.DataOf(viewController);
+        var chooseHeroView = ModuleWiring.Required(viewController.ChooseHeroView, viewController);
+        var questsView = ModuleWiring.Required(viewController.QuestsView, viewController);
+        var router = new MainRouter(viewController, ModuleWiring.ScenesOf(viewController));
+        var presenter = new MainPresenter(viewController, router, p => new MainInteractor(p,
+            new BattleGroupBuilder(data, viewController.Opponent), new DataSource(data, saved), viewController.Resolve<AdMobController>()));
+        viewController.Presenter = presenter;
+        chooseHeroView.Configure(presenter);
+        questsView.QuestDelegate = presenter;
     }
 }

@@ -13,16 +13,24 @@ public sealed class MainInteractor : IMainInteractor, IRewardNotifier
     private readonly MainAdMobListener adMobListener;
     private readonly Dictionary<Quest.QuestKind, AbstractQuestGenerator> questGenerators = [];
     private readonly TimeSpan maxTimerSpan = TimeSpan.FromHours(SETTINGS_CONSTANTS.FREE_CASE_OPEN_DELTA_HOURS);
-    private BattleGroupBuilder? groupBuilderSource;
-    private DataSource? dataSource;
-    private QuestsDealer? dealer;
-    private AdMobController? adMob;
+    private readonly BattleGroupBuilder groupBuilderSource;
+    private readonly DataSource dataSource;
+    private readonly QuestsDealer dealer;
+    private readonly AdMobController? adMob;
 
-    public MainInteractor(IMainPresenter presenter)
+    /// <param name="adverts">None when the scene has no advertising service: every video then fails.</param>
+    public MainInteractor(IMainPresenter presenter, BattleGroupBuilder builder, DataSource source, AdMobController? adverts)
     {
         Presenter = presenter;
         videoAdsListener = new MainVideoAdsListener(this);
-        adMobListener = new MainAdMobListener(this);
+        adMobListener = new MainAdMobListener(this) { Controller = adverts };
+        groupBuilderSource = builder;
+        dataSource = source;
+        adMob = adverts;
+        questGenerators[Quest.QuestKind.Battle] = new BattleQuestsGenerator(dataSource.GetQuestsOf(Quest.QuestKind.Battle) ?? []);
+        questGenerators[Quest.QuestKind.Menu] = new MenuQuestsGenerator(dataSource.GetQuestsOf(Quest.QuestKind.Menu) ?? []);
+        questGenerators[Quest.QuestKind.DefaultBattle] = new DefaultQuestsGenerator(dataSource.GetQuestsOf(Quest.QuestKind.DefaultBattle) ?? []);
+        dealer = new QuestsDealer(dataSource.Player, questGenerators);
     }
 
     public IMainPresenter Presenter { get; }
@@ -30,27 +38,6 @@ public sealed class MainInteractor : IMainInteractor, IRewardNotifier
     public MainAdMobListener AdMobListener => adMobListener;
 
     public MainVideoAdsListener VideoAdsListener => videoAdsListener;
-
-    public void Configure(BattleGroupBuilder builder, DataSource source, AdMobController? adverts)
-    {
-        groupBuilderSource = builder;
-        dataSource = source;
-        adMob = adverts;
-        adMobListener.Controller = adverts;
-    }
-
-    public void Configure()
-    {
-        if (dataSource is not { } source)
-        {
-            return;
-        }
-
-        questGenerators[Quest.QuestKind.Battle] = new BattleQuestsGenerator(source.GetQuestsOf(Quest.QuestKind.Battle) ?? []);
-        questGenerators[Quest.QuestKind.Menu] = new MenuQuestsGenerator(source.GetQuestsOf(Quest.QuestKind.Menu) ?? []);
-        questGenerators[Quest.QuestKind.DefaultBattle] = new DefaultQuestsGenerator(source.GetQuestsOf(Quest.QuestKind.DefaultBattle) ?? []);
-        dealer = new QuestsDealer(source.Player, questGenerators);
-    }
 
     /// <summary>
     /// Loads the day's quests, or draws three when the stored date is before today's local date (or there is
@@ -61,16 +48,16 @@ public sealed class MainInteractor : IMainInteractor, IRewardNotifier
         var launchedBefore = Services.Preferences.HasKey(SETTINGS_CONSTANTS.GAME_LAUNCHED_ONCE);
         var lastDraw = LastQuestsRefreshDate();
         Services.Preferences.SetInt(SETTINGS_CONSTANTS.GAME_LAUNCHED_ONCE, 1);
-        Services.Preferences.Flush();
+        dataSource.FlushPreferences();
         if (!launchedBefore)
         {
-            DataSource.SaveStartingProfile();
+            dataSource.SaveStartingProfile();
         }
 
         var newDay = lastDraw is not { } drawn || drawn.Date < Services.Clock.Now.Date;
         // Read whatever the day: a draw then replaces what memory holds of the file, never a file it never read.
         // Quests completed today stay gone: only a missing or unreadable file draws again within the day.
-        var read = PlayerData.Instance?.Deserialize(PlayerData.SerializationKind.Quests) == true;
+        var read = dataSource.Reload(PlayerData.SerializationKind.Quests);
         if (launchedBefore && !newDay && read)
         {
             return;
@@ -82,7 +69,7 @@ public sealed class MainInteractor : IMainInteractor, IRewardNotifier
     public void GameInitialize()
     {
         Services.Log.Info("GameInitialize...");
-        groupBuilderSource?.BuildOpponentGroup();
+        groupBuilderSource.BuildOpponentGroup();
     }
 
     public void StoreBattleFlag(bool ranked)
@@ -91,20 +78,18 @@ public sealed class MainInteractor : IMainInteractor, IRewardNotifier
         Services.Preferences.DeleteKey(ranked ? BattleSetup.QUICK_BATTLE_FLAG : BattleSetup.RANKED_BATTLE_FLAG);
     }
 
-    public bool CanStartBattle() => dataSource?.HasBattleGroup() ?? false;
+    public bool CanStartBattle() => dataSource.HasBattleGroup();
 
-    public int GetProfileData() => dataSource?.GetPlayerRanking().Score ?? 0;
+    public int GetProfileData() => dataSource.GetPlayerRanking().Score;
 
-    public (int Mission, int Count) GetCampaignProgress() =>
-        dataSource is { } source ? (source.MaxAllowedMissionID, source.CampaignMissionsCount) : (0, 0);
+    public (int Mission, int Count) GetCampaignProgress() => (dataSource.MaxAllowedMissionID, dataSource.CampaignMissionsCount);
 
-    public (bool Heroes, bool Items) HasPendingUpgradeEntity() =>
-        dataSource is { } source ? (source.HasPendingUpgradeHero(), source.HasPendingUpgradeItem()) : (false, false);
+    public (bool Heroes, bool Items) HasPendingUpgradeEntity() => (dataSource.HasPendingUpgradeHero(), dataSource.HasPendingUpgradeItem());
 
     /// <summary>Opened + 4 h − now on the device's UTC clock; never more than the full wait, even when the clock was set back.</summary>
     public TimeSpan? GetFreeCaseTimeLeft()
     {
-        if (dataSource?.GetFreeCaseTimeData().Available is not { } available)
+        if (dataSource.GetFreeCaseTimeData().Available is not { } available)
         {
             return null;
         }
@@ -115,7 +100,7 @@ public sealed class MainInteractor : IMainInteractor, IRewardNotifier
 
     public TimeSpan GetMaxTimerValue() => maxTimerSpan;
 
-    public void SwapHero(int chosenIndex, int targetIndex) => dataSource?.SwapHeroes(chosenIndex, targetIndex);
+    public void SwapHero(int chosenIndex, int targetIndex) => dataSource.SwapHeroes(chosenIndex, targetIndex);
 
     public void RefreshQuestFor(int ID) => ShowVideo(ID, AdID.QuestRefresh, RewardType.Quest);
 
@@ -123,29 +108,24 @@ public sealed class MainInteractor : IMainInteractor, IRewardNotifier
 
     public QuestData? CompleteQuest(int ID)
     {
-        if (dataSource is not { } source)
-        {
-            return null;
-        }
-
-        var data = source.GetQuestWith(ID).Data;
+        var data = dataSource.GetQuestWith(ID).Data;
         // Only a pending quest pays: a second press on a completed card finds it gone.
-        if (source.Player.GetPendingQuestWith(ID) is null || !IsComplete(data))
+        if (dataSource.Player.GetPendingQuestWith(ID) is null || !IsComplete(data))
         {
             return null;
         }
 
-        source.RemovePendingQuest(ID);
-        source.AddCurrency(data.RewardAmount);
-        DataSource.SaveQuests();
+        dataSource.RemovePendingQuest(ID);
+        dataSource.AddCurrency(data.RewardAmount);
+        dataSource.SaveQuests();
         return data;
     }
 
-    public QuestData GetQuestData(int ID) => dataSource?.GetQuestWith(ID).Data ?? throw new InvalidOperationException(DataSource.QUEST_NOT_LISTED);
+    public QuestData GetQuestData(int ID) => dataSource.GetQuestWith(ID).Data;
 
-    public List<(IGroupHeroIdentifier, I3DObject)> GetPlayerGroupData() => groupBuilderSource?.GetCurrentGroupHeroesInfo() ?? [];
+    public List<(IGroupHeroIdentifier, I3DObject)> GetPlayerGroupData() => groupBuilderSource.GetCurrentGroupHeroesInfo();
 
-    public List<QuestData> GetPendingQuestsData() => dataSource?.GetPlayerQuests().ConvertAll(quest => quest.Data) ?? [];
+    public List<QuestData> GetPendingQuestsData() => dataSource.GetPlayerQuests().ConvertAll(quest => quest.Data);
 
     /// <summary>A goal of 0 counts as reached.</summary>
     public static bool IsComplete(QuestData data) => data.Acquired >= data.Required;
@@ -155,22 +135,22 @@ public sealed class MainInteractor : IMainInteractor, IRewardNotifier
         Services.Log.Info("NotifyReward: " + rewardType);
         var questID = adMobListener.QuestID;
         adMobListener.QuestID = -1;
-        if (questID < 0 || dataSource is not { } source)
+        if (questID < 0)
         {
             return;
         }
 
         switch (rewardType)
         {
-            case RewardType.Quest when source.Player.GetPendingQuestWith(questID) is not null:
+            case RewardType.Quest when dataSource.Player.GetPendingQuestWith(questID) is not null:
                 // The replaced quest is still among the exceptions of the draw, so it is not drawn again.
-                dealer?.AddQuest(() => source.RemovePendingQuest(questID));
-                DataSource.SaveQuests();
+                dealer.AddQuest(() => dataSource.RemovePendingQuest(questID));
+                dataSource.SaveQuests();
                 Presenter.RefreshQuestsView(GetPendingQuestsData());
                 break;
             case RewardType.GoldMultiply:
                 var data = GetQuestData(questID);
-                source.AddCurrency(data.RewardAmount);
+                dataSource.AddCurrency(data.RewardAmount);
                 Presenter.RefreshQuestGoldRewardPopup(data, 2);
                 break;
         }
@@ -205,18 +185,13 @@ public sealed class MainInteractor : IMainInteractor, IRewardNotifier
 
     private void DrawQuests()
     {
-        if (dataSource is not { } source || dealer is not { } quests)
+        foreach (var pending in dataSource.GetPlayerQuests())
         {
-            return;
+            dataSource.RemovePendingQuest(pending.ID);
         }
 
-        foreach (var pending in source.GetPlayerQuests())
-        {
-            source.RemovePendingQuest(pending.ID);
-        }
-
-        quests.GenerateRandomQuests(SETTINGS_CONSTANTS.MAX_PENDING_QUESTS_COUNT);
-        DataSource.SaveQuests();
+        dealer.GenerateRandomQuests(SETTINGS_CONSTANTS.MAX_PENDING_QUESTS_COUNT);
+        dataSource.SaveQuests();
     }
 
     /// <summary>The date of the last draw as the quests file's save wrote it (the player's culture); none when absent or unreadable.</summary>

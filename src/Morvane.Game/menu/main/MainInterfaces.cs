@@ -4,13 +4,11 @@ namespace Morvane.Menu.Main;
 
 public interface IMainConfigurator
 {
-    void Configure(MainViewController mainViewController);
+    void Configure(MainViewController viewController);
 }
 
 public interface IMainPresenter
 {
-    IMainRouter? Router { get; set; }
-
     void ConfigureView();
 
     void DisplayGroupData();
@@ -61,8 +59,6 @@ public interface IMainPresenter
 
 public interface IMainInteractor
 {
-    void Configure();
-
     /// <summary>Marks the game as launched (the first time saving the starting profile) and loads or draws the day's quests.</summary>
     void LoadPlayerData();
 

@@ -3,46 +3,46 @@ using Morvane.Platform;
 
 namespace Morvane.Menu.Main;
 
-public sealed class MainPresenter(IMainView view) : IMainPresenter, IBattleGroup, IContent, IQuest
+public sealed class MainPresenter : IMainPresenter, IBattleGroup, IContent, IQuest
 {
     private bool starting;
 
-    public IMainView View { get; } = view;
+    /// <summary><paramref name="interactor"/> makes the interactor that reports to this presenter.</summary>
+    public MainPresenter(IMainView view, IMainRouter router, Func<IMainPresenter, IMainInteractor> interactor)
+    {
+        View = view;
+        Router = router;
+        Interactor = interactor(this);
+    }
 
-    public IMainInteractor? Interactor { get; set; }
+    public IMainView View { get; }
 
-    public IMainRouter? Router { get; set; }
+    public IMainInteractor Interactor { get; }
+
+    public IMainRouter Router { get; }
 
     public void ConfigureView()
     {
         Services.Log.Info("MainPresenter ConfigureView");
         View.Configure(this);
-        Interactor?.LoadPlayerData();
+        Interactor.LoadPlayerData();
     }
 
     public void DisplayGroupData()
     {
-        if (Interactor is { } interactor)
-        {
-            View.DisplayData(interactor.GetPlayerGroupData(), animated: true);
-        }
+        View.DisplayData(Interactor.GetPlayerGroupData(), animated: true);
     }
 
     /// <summary>Everything the screen shows of the profile, read afresh at each showing.</summary>
     public void DisplayProfileData()
     {
-        if (Interactor is not { } interactor)
-        {
-            return;
-        }
-
-        View.DisplayProfileData(interactor.GetProfileData());
-        var (mission, count) = interactor.GetCampaignProgress();
+        View.DisplayProfileData(Interactor.GetProfileData());
+        var (mission, count) = Interactor.GetCampaignProgress();
         View.DisplayCampaignProgress(mission, count);
-        View.DisplayLootboxTimer(interactor.GetFreeCaseTimeLeft(), interactor.GetMaxTimerValue());
-        var (heroes, items) = interactor.HasPendingUpgradeEntity();
+        View.DisplayLootboxTimer(Interactor.GetFreeCaseTimeLeft(), Interactor.GetMaxTimerValue());
+        var (heroes, items) = Interactor.HasPendingUpgradeEntity();
         View.DisplayUpgradeMark(heroes, items);
-        View.DisplayQuestsData(interactor.GetPendingQuestsData());
+        View.DisplayQuestsData(Interactor.GetPendingQuestsData());
     }
 
     public void SetHexesState(bool state) => View.SetHexesState(state);
@@ -63,34 +63,34 @@ public sealed class MainPresenter(IMainView view) : IMainPresenter, IBattleGroup
         }
     }
 
-    public void OnCampaignButtonClick() => Router?.NavigateToCampaign();
+    public void OnCampaignButtonClick() => Router.NavigateToCampaign();
 
     public void OnStartButtonClick() => StartBattle(ranked: false);
 
     public void OnRatingButtonClick() => StartBattle(ranked: true);
 
-    public void OnInventoryButtonClick() => Router?.NavigateToInventory();
+    public void OnInventoryButtonClick() => Router.NavigateToInventory();
 
-    public void OnHeroesShopButtonClick() => Router?.NavigateToHeroesShop(null, -1);
+    public void OnHeroesShopButtonClick() => Router.NavigateToHeroesShop(null, -1);
 
-    public void OnCurrencyButtonClick() => Router?.NavigateToCurrencyShop();
+    public void OnCurrencyButtonClick() => Router.NavigateToCurrencyShop();
 
-    public void OnCasesButtonClick() => Router?.NavigateToCasesShop();
+    public void OnCasesButtonClick() => Router.NavigateToCasesShop();
 
-    public void OnBonusCaseClick() => Router?.NavigateToFreeCase();
+    public void OnBonusCaseClick() => Router.NavigateToFreeCase();
 
     public void OnDailyTasksButtonClick(bool show)
     {
-        if (show && Interactor is { } interactor)
+        if (show)
         {
-            RefreshQuestsView(interactor.GetPendingQuestsData());
+            RefreshQuestsView(Interactor.GetPendingQuestsData());
         }
 
         View.ShowDailyTasksView();
     }
 
     /// <summary>An empty place of the group was chosen: the heroes shop fills it.</summary>
-    public void OnEntityWith(int ID) => Router?.NavigateToHeroesShop(null, ID);
+    public void OnEntityWith(int ID) => Router.NavigateToHeroesShop(null, ID);
 
     public void OnHeroInitialClick(int index, int ID)
     {
@@ -100,25 +100,20 @@ public sealed class MainPresenter(IMainView view) : IMainPresenter, IBattleGroup
 
     public void OnHeroSwap(int initialIndex, int targetIndex)
     {
-        if (Interactor is not { } interactor)
-        {
-            return;
-        }
-
-        interactor.SwapHero(initialIndex, targetIndex);
-        View.DisplayData(interactor.GetPlayerGroupData(), animated: false);
+        Interactor.SwapHero(initialIndex, targetIndex);
+        View.DisplayData(Interactor.GetPlayerGroupData(), animated: false);
     }
 
     public void OnChangeHeroAction(int index, int ID)
     {
         Services.Log.Info($"OnChangeHeroAction {index} {ID}");
-        Router?.NavigateToHeroesShop(ID, index);
+        Router.NavigateToHeroesShop(ID, index);
     }
 
     public void OnChangeEquipmentHeroAction(int index, int ID)
     {
         Services.Log.Info($"OnChangeEquipmentHeroAction {index} {ID}");
-        Router?.NavigateToHeroOverview(ID);
+        Router.NavigateToHeroOverview(ID);
     }
 
     public void OnSwapHeroAction(int index)
@@ -131,26 +126,23 @@ public sealed class MainPresenter(IMainView view) : IMainPresenter, IBattleGroup
 
     public void ShowDescription(int ID)
     {
-        if (Interactor is { } interactor)
-        {
-            View.ShowTaskDescription(interactor.GetQuestData(ID));
-        }
+        View.ShowTaskDescription(Interactor.GetQuestData(ID));
     }
 
     public void Complete(int ID)
     {
-        if (Interactor is not { } interactor || interactor.CompleteQuest(ID) is not { } data)
+        if (Interactor.CompleteQuest(ID) is not { } data)
         {
             return;
         }
 
-        RefreshQuestsView(interactor.GetPendingQuestsData());
+        RefreshQuestsView(Interactor.GetPendingQuestsData());
         View.ShowQuestCompletePopup(data, 1, multipliable: true);
     }
 
     public void OnQuitButtonClick() => View.AskToQuit();
 
-    public void OnQuitConfirmed() => Router?.ExitGame();
+    public void OnQuitConfirmed() => Router.ExitGame();
 
     private void WithNetwork(Action<IMainInteractor> request)
     {
@@ -160,30 +152,27 @@ public sealed class MainPresenter(IMainView view) : IMainPresenter, IBattleGroup
             return;
         }
 
-        if (Interactor is { } interactor)
-        {
-            request(interactor);
-        }
+        request(Interactor);
     }
 
     /// <summary>Builds the opponent, stores the battle's flag and leaves for the battle, once; an empty group gets a notice instead.</summary>
     private void StartBattle(bool ranked)
     {
-        if (starting || Interactor is not { } interactor)
+        if (starting)
         {
             return;
         }
 
-        if (!interactor.CanStartBattle())
+        if (!Interactor.CanStartBattle())
         {
             View.ShowNotice(MenuTexts.EMPTY_GROUP_TITLE, MenuTexts.EMPTY_GROUP_TEXT);
             return;
         }
 
         starting = true;
-        interactor.GameInitialize();
-        interactor.StoreBattleFlag(ranked);
-        Router?.StartGame();
+        Interactor.GameInitialize();
+        Interactor.StoreBattleFlag(ranked);
+        Router.StartGame();
         View.ShowLoader();
     }
 }

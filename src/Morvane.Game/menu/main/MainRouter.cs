@@ -8,9 +8,9 @@ namespace Morvane.Menu.Main;
 /// Where the main screen leads; the heroes shop and the hero overview are told which hero and place they are
 /// opened for. Screens whose modules have not landed show their "coming soon" panel.
 /// </summary>
-public sealed class MainRouter(MainViewController mainViewController) : IMainRouter
+public sealed class MainRouter(MainViewController mainViewController, ISceneLoader scenes) : IMainRouter
 {
-    public void StartGame() => ScenesRouter.Instance?.LoadThrough(ScenesRouter.Scenes.LoadingScene, ScenesRouter.Scenes.Battle);
+    public void StartGame() => scenes.LoadThrough(ScenesRouter.Scenes.LoadingScene, ScenesRouter.Scenes.Battle);
 
     public void ExitGame() => mainViewController.Host.Quit();
 
@@ -25,7 +25,7 @@ public sealed class MainRouter(MainViewController mainViewController) : IMainRou
     public void NavigateToCasesShop() => mainViewController.Open(ScreenID.CasesShop);
 
     public void NavigateToFreeCase() =>
-        mainViewController.Open(ScreenID.CaseOverview, screen => ((CaseOverview.CaseOverviewViewController)screen).ChosenCaseID = Model.Case.CaseID.Free);
+        CaseOverview.CaseOverviewViewController.Open(mainViewController, Model.Case.CaseID.Free);
 
     public void NavigateToHeroOverview(int observedHeroID) => HeroOverviewViewController.Open(mainViewController, observedHeroID);
 }

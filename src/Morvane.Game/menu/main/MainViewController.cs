@@ -12,7 +12,7 @@ namespace Morvane.Menu.Main;
 /// The root screen: the group on its hexes, the daily quests, the free case, the rank, the shops with their
 /// upgrade marks, play and quit.
 /// </summary>
-public sealed class MainViewController : MenuViewController, IMainView
+public sealed class MainViewController : MenuViewController<IMainPresenter>, IMainView
 {
     public const float AUTOPLAY_START_AFTER = 1f;
     public const string QUEST_REWARD_PREFIX = "+";
@@ -58,10 +58,6 @@ public sealed class MainViewController : MenuViewController, IMainView
     /// <summary>The computer plays the human side: a quick battle starts by itself.</summary>
     public bool Autoplay { get; set; }
 
-    public IMainPresenter? Presenter { get; set; }
-
-    public IMainConfigurator? Configurator { get; set; }
-
     public override void Subscribe()
     {
         base.Subscribe();
@@ -86,7 +82,7 @@ public sealed class MainViewController : MenuViewController, IMainView
         FreeCaseView?.BonusButton?.OnClick.RemoveListener(OnBonusCase);
     }
 
-    public override void OnCurrencyButtonClick() => Presenter?.OnCurrencyButtonClick();
+    public override void OnCurrencyButtonClick() => Presenter.OnCurrencyButtonClick();
 
     public void Configure(IBattleGroup battleGroupDel)
     {
@@ -138,18 +134,13 @@ public sealed class MainViewController : MenuViewController, IMainView
 
     public void ShowActionsSheet(int index, int ID)
     {
-        if (ActionsSheet is not { } sheet || Presenter is not { } presenter)
-        {
-            return;
-        }
-
-        sheet.Show(index, ID, presenter.OnChangeHeroAction, presenter.OnChangeEquipmentHeroAction, presenter.OnSwapHeroAction);
+        ActionsSheet?.Show(index, ID, Presenter.OnChangeHeroAction, Presenter.OnChangeEquipmentHeroAction, Presenter.OnSwapHeroAction);
     }
 
     public void ShowNetworkPopup() => noNetworkPopup?.Show();
 
     public void ShowQuestCompletePopup(QuestData data, int multiplier, bool multipliable) =>
-        ShowQuestPopup(data, multiplier, multipliable ? () => Presenter?.OnMultiplyQuestGoldClick(data.ID) : null);
+        ShowQuestPopup(data, multiplier, multipliable ? () => Presenter.OnMultiplyQuestGoldClick(data.ID) : null);
 
     public void HighlightSwapHeroes(int chosenIndex)
     {
@@ -170,38 +161,37 @@ public sealed class MainViewController : MenuViewController, IMainView
         }
 
         popup.AssignDelegates(
-            () => Presenter?.OnCampaignButtonClick(),
-            () => Presenter?.OnStartButtonClick(),
-            () => Presenter?.OnRatingButtonClick());
+            () => Presenter.OnCampaignButtonClick(),
+            () => Presenter.OnStartButtonClick(),
+            () => Presenter.OnRatingButtonClick());
         popup.Show();
     }
 
     void IMainView.ShowLoader() => ShowLoader();
 
     /// <summary>The same question Back asks at the root.</summary>
-    public void AskToQuit() => Confirmation.Ask(Host, Confirmation.QUIT_QUESTION, MainScreen.QUIT, () => Presenter?.OnQuitConfirmed());
+    public void AskToQuit() => Confirmation.Ask(Host, Confirmation.QUIT_QUESTION, MainScreen.QUIT, () => Presenter.OnQuitConfirmed());
 
     protected override void OnWake()
     {
         base.OnWake();
-        Configurator = new MainConfigurator();
-        Configurator.Configure(this);
-        Presenter?.ConfigureView();
+        new MainConfigurator().Configure(this);
+        Presenter.ConfigureView();
     }
 
     protected override void OnEnable()
     {
         base.OnEnable();
-        Presenter?.DisplayGroupData();
-        Presenter?.DisplayProfileData();
-        Presenter?.SetHexesState(true);
+        Presenter.DisplayGroupData();
+        Presenter.DisplayProfileData();
+        Presenter.SetHexesState(true);
         if (Autoplay)
         {
-            CallAfter(AUTOPLAY_START_AFTER, () => Presenter?.OnStartButtonClick(), TimeKind.Real);
+            CallAfter(AUTOPLAY_START_AFTER, () => Presenter.OnStartButtonClick(), TimeKind.Real);
         }
     }
 
-    protected override void OnDisable() => Presenter?.SetHexesState(false);
+    protected override void OnDisable() => Presenter.SetHexesState(false);
 
     /// <summary>The quest's name, text and reward; with an offer, its video button asks once.</summary>
     private void ShowQuestPopup(QuestData data, int multiplier, Action? offer)
@@ -224,17 +214,17 @@ public sealed class MainViewController : MenuViewController, IMainView
         }
     }
 
-    private void OnPlay() => Presenter?.OnPlayButtonClick();
+    private void OnPlay() => Presenter.OnPlayButtonClick();
 
-    private void OnQuit() => Presenter?.OnQuitButtonClick();
+    private void OnQuit() => Presenter.OnQuitButtonClick();
 
-    private void OnDailyQuests() => Presenter?.OnDailyTasksButtonClick(!(QuestsView?.IsShown ?? false));
+    private void OnDailyQuests() => Presenter.OnDailyTasksButtonClick(!(QuestsView?.IsShown ?? false));
 
-    private void OnCases() => Presenter?.OnCasesButtonClick();
+    private void OnCases() => Presenter.OnCasesButtonClick();
 
-    private void OnInventory() => Presenter?.OnInventoryButtonClick();
+    private void OnInventory() => Presenter.OnInventoryButtonClick();
 
-    private void OnHeroesShop() => Presenter?.OnHeroesShopButtonClick();
+    private void OnHeroesShop() => Presenter.OnHeroesShopButtonClick();
 
-    private void OnBonusCase() => Presenter?.OnBonusCaseClick();
+    private void OnBonusCase() => Presenter.OnBonusCaseClick();
 }

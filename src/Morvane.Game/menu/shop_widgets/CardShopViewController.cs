@@ -6,8 +6,9 @@ namespace Morvane.Menu;
 /// A screen that shows upgradable entities as cards, a tab at a time (the heroes shop, the inventory): what it
 /// does while its presenter fills it. Once loaded, the cards enter one after another.
 /// </summary>
-public abstract class CardShopViewController<TContent> : MenuViewController, IShopLoading
+public abstract class CardShopViewController<TContent, TPresenter> : MenuViewController<TPresenter>, IShopLoading
     where TContent : ShopReplacableContentView
+    where TPresenter : class
 {
     /// <summary>Set in the scene.</summary>
     public TContent? ContentView { get; set; }
