@@ -285,6 +285,30 @@ public sealed class HudTests : IDisposable
         Assert.False(hud.Layout.Pause.IsOpen, "Back closed the window, it did not pause");
     }
 
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 2)]
+    public void I_opens_the_window_of_the_unit_under_the_pointer_or_the_keyboard_cursor_and_Esc_closes_it(bool byCursor, int shownId)
+    {
+        TwoHumans();
+        var units = hud.Layout.Units;
+        var game = hud.Battle.Game;
+        game.MoveToWorld(FieldView.HexToWorldPos(2, 0) + new System.Numerics.Vector3(0f, 0.2f, 0f));
+        if (byCursor)
+        {
+            // The first arrow brings the cursor up on the acting unit at (0, 0); two more reach (0, 2).
+            game.TapKey(Key.Down).TapKey(Key.Down).TapKey(Key.Down);
+        }
+
+        game.TapKey(HexCursor.UNIT_INFO).Step();
+
+        Assert.True(units.IsOpen);
+        Assert.Equal(shownId, units.UnitId);
+        game.TapKey(Key.Escape).Step(2);
+        Assert.False(units.IsOpen);
+        Assert.False(hud.Layout.Pause.IsOpen);
+    }
+
     [Fact]
     public void A_blast_around_the_caster_with_nobody_near_lights_the_casters_hex_and_warns()
     {

@@ -136,6 +136,7 @@ public sealed class BattleHudLayout : IBattleDataReader
             c.Field = view.Field;
             c.SkillBar = skills;
         });
+        hover.Cursor.PointerHex = hover.HexUnderPointer;
         var threats = canvas.AddComponent<ThreatView>(t =>
         {
             t.Overlay = overlay;

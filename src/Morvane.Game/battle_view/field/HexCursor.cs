@@ -9,11 +9,13 @@ namespace Morvane.View.Battle;
 /// The keyboard's pointer on the field, so a battle can be played without a mouse: the arrow keys move it
 /// over the hexes, Enter presses the hex under it as a click would. It appears on the acting unit's hex at
 /// the first arrow of a turn, goes when the turn does, and hands the hover back to the pointer as soon as
-/// the mouse moves over the field. Its keys sit under the battle's input gate, so a replay or an overlay
-/// shuts them out as it shuts out the pointer.
+/// the mouse moves over the field. I opens the unit window for the unit under it, or under the pointer
+/// when it is hidden. Its keys sit under the battle's input gate, so a replay or an overlay shuts them out
+/// as it shuts out the pointer.
 /// </summary>
 public sealed class HexCursor : Component
 {
+    public const Key UNIT_INFO = Key.I;
     private static readonly Key[] ARROWS = [Key.Left, Key.Right, Key.Up, Key.Down];
 
     private IUnitsData? units;
@@ -27,6 +29,9 @@ public sealed class HexCursor : Component
 
     /// <summary>The hex under the cursor; none while it is hidden.</summary>
     public (int X, int Y)? Hex => hex;
+
+    /// <summary>The hex under the pointer, for when the cursor is hidden.</summary>
+    public Func<(int X, int Y)?> PointerHex { get; set; } = () => null;
 
     /// <summary>
     /// One arrow from a hex, never off the field. Up goes to the farther row (the camera stands at the last
@@ -74,6 +79,15 @@ public sealed class HexCursor : Component
         }
     }
 
+    /// <summary>I: the unit window for the unit under the cursor, or under the pointer; nothing over a free hex.</summary>
+    public void ShowUnitInfo()
+    {
+        if ((hex ?? PointerHex()) is { } at && Field?.GetHex(at.X, at.Y) is { } view)
+        {
+            Field.UnitDisplay?.Show(view);
+        }
+    }
+
     protected override void OnWake()
     {
         foreach (var arrow in ARROWS)
@@ -82,6 +96,7 @@ public sealed class HexCursor : Component
         }
 
         Host.Keys.Bind(this, Key.Enter, Press);
+        Host.Keys.Bind(this, UNIT_INFO, ShowUnitInfo);
     }
 
     protected override void OnUpdate()

@@ -171,7 +171,7 @@ public sealed class HoverPreview : Component
     }
 
     /// <summary>The hex whose centre lies nearest the point where the pointer's ray meets the field's plane.</summary>
-    private (int X, int Y)? HexUnderPointer()
+    public (int X, int Y)? HexUnderPointer()
     {
         if (Overlay is null || Host.World.MainCamera is not { } camera)
         {
