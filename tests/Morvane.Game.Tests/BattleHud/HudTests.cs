@@ -315,7 +315,7 @@ public sealed class HudTests : IDisposable
         var caster = hud.Battle.AddUnit(0, 0, 0, BattleViewScene.HUMAN).Model;
         caster.AddSkill(new AttackBehaviour().Init(50, 1, 1, 0));
         caster.AddSkill(new DamageAreaSelf().Init(29, 5, 2, 1));
-        hud.Armed(1, 6, 4, BattleViewScene.COMPUTER);
+        hud.Armed(1, 6, 4, BattleViewScene.COMPUTER, heroType: 2);
         hud.Start();
 
         hud.Battle.Game.TapKey(Key.Digit2).Step();

@@ -41,11 +41,42 @@ public sealed class RecordTests : IDisposable
         Assert.Equal((20, 17, 3, 1, 0), (summary.DamageDealt, summary.DamageTaken, summary.HealingDone, summary.Kills, summary.Losses));
     }
 
+    // Heroes 1 and 2 on the player's side, 1 and 3 on the computer's: only the hero both sides field is named with its side.
+    [Fact]
+    public void A_hero_that_both_sides_field_is_named_with_its_side_in_the_caption_the_log_and_the_preview()
+    {
+        var own = hud.Armed(0, 0, 0, BattleViewScene.HUMAN, heroType: 1);
+        var second = hud.Armed(2, 0, 4, BattleViewScene.HUMAN, heroType: 2);
+        var mirror = hud.Armed(1, 2, 0, BattleViewScene.COMPUTER, heroType: 1);
+        var other = hud.Armed(3, 2, 4, BattleViewScene.COMPUTER, heroType: 3);
+
+        Shoot(mirror, own);
+        Shoot(other, second);
+        var shown = new List<string>();
+        hud.Battle.Game.StepUntil(() =>
+        {
+            if (hud.Layout.Captions.Shown.Length > 0 && !shown.Contains(hud.Layout.Captions.Shown))
+            {
+                shown.Add(hud.Layout.Captions.Shown);
+            }
+
+            return !hud.Battle.View.Queue.InProgress;
+        });
+
+        Assert.Equal(["Enemy Hero1 fires", "Hero3 fires"], shown);
+        var lines = hud.Layout.Recorder.Log!.Entries.Select(e => e.Text).ToList();
+        Assert.Contains(lines, l => l.Contains(">enemy Hero1</color> fires 1 shot", StringComparison.Ordinal));
+        Assert.Contains(lines, l => l.Contains(">your Hero1</color> takes", StringComparison.Ordinal));
+        Assert.Contains(lines, l => l.Contains(">Hero3</color> fires 1 shot", StringComparison.Ordinal));
+        var names = hud.Layout.Hover.Names!;
+        Assert.Equal(("your Hero1", "Hero2", "enemy Hero1", "Hero3"), (names.NameOf(0), names.NameOf(2), names.NameOf(1), names.NameOf(3)));
+    }
+
     [Fact]
     public void The_computers_actions_get_captions_when_their_steps_play_and_the_players_do_not()
     {
         var own = hud.Armed(0, 0, 0, BattleViewScene.HUMAN);
-        var enemy = hud.Armed(1, 2, 0, BattleViewScene.COMPUTER);
+        var enemy = hud.Armed(1, 2, 0, BattleViewScene.COMPUTER, heroType: 2);
         hud.Battle.HoldQueue(1f);
 
         Shoot(own, enemy);
@@ -54,7 +85,7 @@ public sealed class RecordTests : IDisposable
         Assert.Equal("", captions.Shown);
 
         Assert.True(hud.Battle.Game.StepUntil(() => captions.Shown.Length > 0));
-        Assert.Equal("Hero1 fires", captions.Shown);
+        Assert.Equal("Hero2 fires", captions.Shown);
         hud.Battle.PlayQueue();
         hud.Battle.Game.StepSeconds(ActionCaptions.SHOWN_SECONDS + 0.1);
         Assert.Equal("", captions.Shown);
