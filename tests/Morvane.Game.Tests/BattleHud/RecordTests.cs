@@ -41,6 +41,29 @@ public sealed class RecordTests : IDisposable
         Assert.Equal((20, 17, 3, 1, 0), (summary.DamageDealt, summary.DamageTaken, summary.HealingDone, summary.Kills, summary.Losses));
     }
 
+    [Fact]
+    public void A_caption_covers_none_of_the_huds_controls_on_the_players_turn()
+    {
+        hud.Armed(0, 0, 0, BattleViewScene.HUMAN);
+        hud.Armed(1, 2, 0, BattleViewScene.COMPUTER);
+        hud.Start();
+        hud.Layout.Captions.Show(1, "Enemy Hero1 deploys a turret");
+        hud.Battle.Game.Step(2);
+
+        var caption = hud.Layout.Captions.Panel!.RectTransform!.ScreenRect;
+        Assert.True(hud.Layout.Captions.Panel.ActiveInHierarchy);
+        var controls = hud.Battle.Game.Host.FindComponents<Engine.Interface.Button>()
+            .Select(b => b.SceneObject).Append(hud.Layout.Timer.TimerPanel!).Append(hud.Layout.Order.SceneObject)
+            .Where(o => o.ActiveInHierarchy).ToList();
+        Assert.NotEmpty(controls);
+        foreach (var control in controls)
+        {
+            var rect = control.RectTransform!.ScreenRect;
+            var apart = rect.X >= caption.X + caption.Width || caption.X >= rect.X + rect.Width || rect.Y >= caption.Bottom || caption.Y >= rect.Bottom;
+            Assert.True(apart, $"the caption {caption} covers {control.Name} {rect}");
+        }
+    }
+
     // Heroes 1 and 2 on the player's side, 1 and 3 on the computer's: only the hero both sides field is named with its side.
     [Fact]
     public void A_hero_that_both_sides_field_is_named_with_its_side_in_the_caption_the_log_and_the_preview()
