@@ -1,5 +1,6 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using Morvane.Art;
 using Morvane.Controller;
 using Morvane.Engine.Headless;
 using Morvane.Engine.World;
@@ -33,7 +34,11 @@ public class BattlePresentationBenchmarks
         game = new HeadlessGame(log);
         var camera = game.Host.CreateObject("Camera");
         camera.Transform.Position = new Vector3(5.5f, 10.5f, 12.2f);
-        camera.AddComponent<Camera>(c => c.Target = new Vector3(5.5f, 0f, 3.2f));
+        camera.AddComponent<Camera>(c =>
+        {
+            c.Target = new Vector3(5.5f, 0f, 3.2f);
+            c.Layers = WorldLayers.Window;
+        });
         var field = new Field(7, 5);
         var queue = new TurnQueue { HumanID = HUMAN, EnemyID = ENEMY };
         var data = new DataTransfer(field, queue);

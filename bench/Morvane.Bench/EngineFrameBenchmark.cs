@@ -1,5 +1,6 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using Morvane.Art;
 using Morvane.Engine;
 using Morvane.Engine.Backend;
 using Morvane.Engine.Headless;
@@ -7,6 +8,7 @@ using Morvane.Engine.Interface;
 using Morvane.Engine.Objects;
 using Morvane.Engine.Sequences;
 using Morvane.Engine.World;
+using Morvane.Model;
 using Morvane.Platform;
 
 namespace Morvane.Bench;
@@ -31,14 +33,18 @@ public class EngineFrameBenchmark
     {
         game = new HeadlessGame(new MemoryLog());
         var host = game.Host;
-        var camera = host.CreateObject("Camera").AddComponent<Camera>(c => c.Target = Vector3.Zero);
+        var camera = host.CreateObject("Camera").AddComponent<Camera>(c =>
+        {
+            c.Target = Vector3.Zero;
+            c.Layers = WorldLayers.Window;
+        });
         camera.Transform.LocalPosition = new Vector3(0f, 12f, -10f);
 
         var field = host.CreateObject("Field");
         for (var i = 0; i < WORLD_OBJECTS; i++)
         {
             var hex = field.CreateChild("Hex" + i);
-            hex.Layer = Layers.ENVIRONMENT;
+            hex.Layer = SETTINGS_CONSTANTS.LAYER_ENVIRONMENT_NAME;
             hex.Transform.LocalPosition = new Vector3(i % 20 * 1.7f - 16f, 0f, i / 20 * 1.5f - 14f);
             hex.AddComponent<MeshRenderer>(r => r.Mesh = ProceduralMesh.HexPrism(2f, 0.3f));
             hex.AddComponent<Spinner>();

@@ -2,7 +2,7 @@ using BenchmarkDotNet.Attributes;
 using Morvane.App.Content;
 using Morvane.Art.Pictures;
 using Morvane.Platform;
-using EnginePicture = Morvane.Engine.Backend.Picture;
+using Morvane.Engine.Backend;
 
 namespace Morvane.Bench;
 
@@ -29,5 +29,5 @@ public class PictureBenchmarks
     }
 
     [Benchmark]
-    public EnginePicture? Paint() => book.Paint(Name);
+    public Picture? Paint() => book.Paint(Name);
 }

@@ -9,7 +9,7 @@ public sealed class DepthSliceTests
     private const float FAR = 500f;
 
     // Laid out as raylib reads it, row by row: an OpenGL perspective projection looking down -Z.
-    private static readonly Matrix4x4 projection = new(
+    private static readonly Matrix4x4 PROJECTION = new(
         1.2f, 0f, 0f, 0f,
         0f, 2.1f, 0f, 0f,
         0f, 0f, -(FAR + NEAR) / (FAR - NEAR), -2f * FAR * NEAR / (FAR - NEAR),
@@ -22,13 +22,13 @@ public sealed class DepthSliceTests
     [InlineData(1, 3, -1f / 3f, 1f / 3f)]
     public void A_pass_keeps_its_depth_order_within_its_own_slice_later_passes_nearer(int index, int count, float sliceNear, float sliceFar)
     {
-        var sliced = WorldRenderer.InDepthSlice(projection, index, count);
+        var sliced = WorldRenderer.InDepthSlice(PROJECTION, index, count);
 
         Assert.Equal(sliceNear, DepthAt(sliced, NEAR), 3);
         Assert.Equal(sliceFar, DepthAt(sliced, FAR), 3);
         Assert.True(DepthAt(sliced, 5f) < DepthAt(sliced, 6f));
-        Assert.Equal(projection.M11, sliced.M11);
-        Assert.Equal(projection.M44, sliced.M44);
+        Assert.Equal(PROJECTION.M11, sliced.M11);
+        Assert.Equal(PROJECTION.M44, sliced.M44);
     }
 
     private static float DepthAt(Matrix4x4 rows, float distance)

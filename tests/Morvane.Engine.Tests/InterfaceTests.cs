@@ -176,15 +176,16 @@ public class InterfaceTests
     public void The_world_is_drawn_before_the_overlay_and_the_interface_after_both()
     {
         using var game = new HeadlessGame(new MemoryLog());
+        const string world = "World", overlayLayer = "Overlay";
         var overlay = Scenery.Camera(game);
         overlay.Depth = 1;
-        overlay.Layers = [Objects.Layers.OVERLAY_3D];
-        Scenery.Camera(game);
+        overlay.Layers = [overlayLayer];
+        Scenery.Camera(game).Layers = [world];
         var hex = game.Host.CreateObject("Hex");
-        hex.Layer = Objects.Layers.ENVIRONMENT;
+        hex.Layer = world;
         hex.AddComponent<MeshRenderer>(r => r.Mesh = ProceduralMesh.HexPrism(2f, 0.3f));
         var marker = game.Host.CreateObject("Marker");
-        marker.Layer = Objects.Layers.OVERLAY_3D;
+        marker.Layer = overlayLayer;
         marker.AddComponent<MeshRenderer>(r => r.Mesh = ProceduralMesh.Sphere(0.5f));
         Scenery.Panel(Scenery.Canvas(game), "Panel", Vector2.Zero, Vector2.One);
 

@@ -9,7 +9,7 @@ public sealed class LogTests : IDisposable
     public void Dispose() => folder.Dispose();
 
     [Fact]
-    public void LinesGoToTheFileAndTheConsoleAndThePreviousRunIsKept()
+    public void Lines_go_to_the_file_and_the_console_and_the_previous_run_is_kept()
     {
         File.WriteAllText(folder.File(FileLog.FILE_NAME), "[info] last run\n");
         var console = new StringWriter();
@@ -69,7 +69,7 @@ public sealed class LogTests : IDisposable
     }
 
     [Fact]
-    public void AnUnopenableFileLeavesTheConsoleLog()
+    public void An_unopenable_file_leaves_the_console_log()
     {
         var console = new StringWriter();
 

@@ -15,7 +15,7 @@ public class MarkupParserTests
     [InlineData("<size=20>up\ndown</size>", "up|20| // down|20|")]
     [InlineData("a\n\nb", "a|| //  // b||")]
     [InlineData("a\r\nb", "a|| // b||")]
-    public void WellFormedMarkupBecomesStyledRuns(string markup, string expected)
+    public void Well_formed_markup_becomes_styled_runs(string markup, string expected)
     {
         Assert.Equal(expected, Describe(MarkupParser.Parse(markup)));
     }
@@ -34,7 +34,7 @@ public class MarkupParserTests
     [InlineData("trailing <")]
     [InlineData("<>")]
     [InlineData("→ 5 <size=10")]
-    public void MalformedOrUnknownTagsStayLiteral(string markup)
+    public void Malformed_or_unknown_tags_stay_literal(string markup)
     {
         var parsed = MarkupParser.Parse(markup);
 
@@ -45,13 +45,13 @@ public class MarkupParserTests
     [Theory]
     [InlineData("<size=20><size=30>in</size>", "<size=20>|| + in|30|")]
     [InlineData("<size=20><color=#ff0000>x</size></color>", "<size=20>|| + x</size>||#ff0000")]
-    public void OnlyTheUnmatchedTagsOfANestingAreLiteral(string markup, string expected)
+    public void Only_the_unmatched_tags_of_a_nesting_are_literal(string markup, string expected)
     {
         Assert.Equal(expected, Describe(MarkupParser.Parse(markup)));
     }
 
     [Fact]
-    public void EightDigitColourCarriesAlpha()
+    public void Eight_digit_colour_carries_alpha()
     {
         var run = MarkupParser.Parse("<color=#ffffff80>x</color>").Lines[0][0];
 
@@ -59,7 +59,7 @@ public class MarkupParserTests
     }
 
     [Fact]
-    public void NullAndEmptyGiveOneEmptyLine()
+    public void Null_and_empty_give_one_empty_line()
     {
         Assert.Single(MarkupParser.Parse(null).Lines);
         Assert.Empty(MarkupParser.Parse("").Lines[0]);

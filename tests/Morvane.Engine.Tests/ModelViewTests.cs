@@ -10,8 +10,8 @@ namespace Morvane.Engine.Tests;
 
 public sealed class ModelViewTests : IDisposable
 {
-    private static readonly Vector2 viewTopLeft = new(440f, 210f);
-    private static readonly Vector2 viewSize = new(400f, 300f);
+    private static readonly Vector2 VIEW_TOP_LEFT = new(440f, 210f);
+    private static readonly Vector2 VIEW_SIZE = new(400f, 300f);
 
     private readonly HeadlessGame game = new(new MemoryLog());
     private readonly SceneObject canvas;
@@ -36,7 +36,7 @@ public sealed class ModelViewTests : IDisposable
         hero.SceneObject.AddComponent<MeshRenderer>(r => r.Mesh = ProceduralMesh.Box(Vector3.One));
 
         canvas = Scenery.Canvas(game);
-        var panel = Scenery.Panel(canvas, "Panel", viewTopLeft, viewSize);
+        var panel = Scenery.Panel(canvas, "Panel", VIEW_TOP_LEFT, VIEW_SIZE);
         view = panel.AddComponent<ModelView>(v => v.Camera = setCamera);
         game.Step();
     }
@@ -57,10 +57,10 @@ public sealed class ModelViewTests : IDisposable
     [Fact]
     public void A_tap_beside_the_hero_or_on_a_panel_over_it_does_not_reach_it()
     {
-        game.MoveTo(viewTopLeft + new Vector2(10f, 10f)).Click();
+        game.MoveTo(VIEW_TOP_LEFT + new Vector2(10f, 10f)).Click();
         Assert.Empty(hero.Events);
 
-        var cover = Scenery.Panel(canvas, "Cover", viewTopLeft, viewSize).AddComponent<PressJournal>();
+        var cover = Scenery.Panel(canvas, "Cover", VIEW_TOP_LEFT, VIEW_SIZE).AddComponent<PressJournal>();
         game.MoveTo(HeroOnScreen()).Click();
         Assert.Empty(hero.Events);
         Assert.Equal("click", cover.Events[^1]);
@@ -69,21 +69,21 @@ public sealed class ModelViewTests : IDisposable
     [Fact]
     public void The_set_is_drawn_in_interface_order_inside_the_view_and_not_into_the_window()
     {
-        Scenery.Panel(canvas, "Over", viewTopLeft, new Vector2(50f, 50f));
+        Scenery.Panel(canvas, "Over", VIEW_TOP_LEFT, new Vector2(50f, 50f));
         game.Step();
 
         var frame = game.Backend.LastFrame!;
         Assert.All(frame.WorldPasses, pass => Assert.DoesNotContain(pass.Items, item => item.Mesh.Shape == MeshShape.Box));
         Assert.Equal([InterfaceDrawKind.Rectangle, InterfaceDrawKind.ModelScene, InterfaceDrawKind.Rectangle], frame.Interface.Select(i => i.Kind));
         var scene = frame.Interface[1];
-        Assert.Equal(new Rect(viewTopLeft.X, viewTopLeft.Y, viewSize.X, viewSize.Y), scene.Bounds);
+        Assert.Equal(new Rect(VIEW_TOP_LEFT.X, VIEW_TOP_LEFT.Y, VIEW_SIZE.X, VIEW_SIZE.Y), scene.Bounds);
         Assert.Equal(MeshShape.Box, Assert.Single(scene.Scene!.Items).Mesh.Shape);
         Assert.Same(game.Host.World.Cameras.First(c => c.Layers.Contains(Layers.DEFAULT)), game.Host.World.MainCamera);
     }
 
     private Vector2 HeroOnScreen()
     {
-        var onView = view.Camera!.WorldToWindowPoint(hero.Transform.Position, new PixelSize((int)viewSize.X, (int)viewSize.Y));
-        return viewTopLeft + new Vector2(onView.X, onView.Y);
+        var onView = view.Camera!.WorldToWindowPoint(hero.Transform.Position, new PixelSize((int)VIEW_SIZE.X, (int)VIEW_SIZE.Y));
+        return VIEW_TOP_LEFT + new Vector2(onView.X, onView.Y);
     }
 }

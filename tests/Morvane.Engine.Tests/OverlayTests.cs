@@ -14,7 +14,7 @@ public class OverlayTests
     private readonly List<string> journal = [];
 
     [Fact]
-    public void An_overlay_eats_pointer_and_keys_beneath_it_and_Esc_closes_it_before_the_screen_sees_it()
+    public void An_overlay_eats_pointer_and_keys_beneath_it_and_esc_closes_it_before_the_screen_sees_it()
     {
         var screen = Screen();
         var overlay = game.Host.Overlays.Open("Popup");
@@ -56,7 +56,7 @@ public class OverlayTests
     }
 
     [Fact]
-    public void An_overlay_that_is_not_closable_refuses_Back_and_its_back_handler_goes_first()
+    public void An_overlay_that_is_not_closable_refuses_back_and_its_back_handler_goes_first()
     {
         Screen();
         var busy = game.Host.Overlays.Open("Purchase");

@@ -11,7 +11,7 @@ namespace Morvane.Engine.Tests;
 
 public sealed class PicturePaintingTests : IDisposable
 {
-    private static readonly PictureCamera front = new(new Vector3(0f, 0f, 4f), Vector3.Zero, 30f);
+    private static readonly PictureCamera FRONT = new(new Vector3(0f, 0f, 4f), Vector3.Zero, 30f);
 
     private readonly HeadlessGame game = new(new MemoryLog());
 
@@ -49,7 +49,7 @@ public sealed class PicturePaintingTests : IDisposable
         var stage = Stage();
         AddBox(stage, Vector3.Zero, Color.Red, glow: true);
 
-        var picture = new SceneRasterizer().Render(stage, front, 32, 32);
+        var picture = new SceneRasterizer().Render(stage, FRONT, 32, 32);
 
         Assert.Equal(Color.Red, At(picture, 16, 16));
         Assert.Equal(0f, At(picture, 0, 0).A);
@@ -62,7 +62,7 @@ public sealed class PicturePaintingTests : IDisposable
         AddBox(stage, Vector3.Zero, Color.Red, glow: true);
         AddBox(stage, new Vector3(0f, 0f, 1.5f), Color.Blue, glow: true, size: 0.5f);
 
-        var picture = new SceneRasterizer().Render(stage, front, 32, 32);
+        var picture = new SceneRasterizer().Render(stage, FRONT, 32, 32);
 
         Assert.Equal(Color.Blue, At(picture, 16, 16));
     }
@@ -74,7 +74,7 @@ public sealed class PicturePaintingTests : IDisposable
         AddBox(stage, Vector3.Zero, Color.White);
         AddBox(stage, new Vector3(0f, 0f, 1.5f), Color.Blue, glow: true, size: 0.5f).SetActive(false);
 
-        var picture = new SceneRasterizer().Render(stage, front, 32, 32);
+        var picture = new SceneRasterizer().Render(stage, FRONT, 32, 32);
 
         var center = At(picture, 16, 16);
         Assert.Equal(center.R, center.B, 2);

@@ -13,7 +13,7 @@ public sealed class PreferenceStoreTests : IDisposable
     public void Dispose() => folder.Dispose();
 
     [Fact]
-    public void ValuesSurviveARoundTripWithTheirKinds()
+    public void Values_survive_a_round_trip_with_their_kinds()
     {
         var store = FilePreferenceStore.Open(StorePath, log);
         store.SetInt("QUICK_BATTLE_FLAG", 1);
@@ -37,7 +37,7 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void DeleteAllEmptiesTheFileOnFlush()
+    public void Delete_all_empties_the_file_on_flush()
     {
         var store = FilePreferenceStore.Open(StorePath, log);
         store.SetInt("a", 1);
@@ -49,7 +49,7 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void AProcessKilledBeforeTheRenameLeavesTheOldStoreReadable()
+    public void A_process_killed_before_the_rename_leaves_the_old_store_readable()
     {
         var store = FilePreferenceStore.Open(StorePath, log);
         store.SetInt("Gold", 120);
@@ -74,7 +74,7 @@ public sealed class PreferenceStoreTests : IDisposable
     [InlineData("{\"Gold\": {\"int\": 12}, \"Bad\": {\"colour\": 1}}", true)]
     [InlineData("{\"Gold\": {\"int\": 12}, \"Bad\": {\"int\": 2.5}}", true)]
     [InlineData("{\"Gold\": {\"int\": 12}, \"Bad\": 3}", true)]
-    public void AnUnreadableStoreIsLoggedCopiedAsideAndReadAsFarAsItGoes(string content, bool goodKeyKept)
+    public void An_unreadable_store_is_logged_copied_aside_and_read_as_far_as_it_goes(string content, bool goodKeyKept)
     {
         File.WriteAllText(StorePath, content);
 
@@ -87,7 +87,7 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void AHandEditedFileWithAByteOrderMarkIsRead()
+    public void A_hand_edited_file_with_a_byte_order_mark_is_read()
     {
         File.WriteAllText(StorePath, "{\"Gold\": {\"int\": 12}}", new System.Text.UTF8Encoding(encoderShouldEmitUTF8Identifier: true));
 
@@ -96,7 +96,7 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void ASecondBadFileDoesNotOverwriteTheFirstCopy()
+    public void A_second_bad_file_does_not_overwrite_the_first_copy()
     {
         File.WriteAllText(StorePath, "first");
         FilePreferenceStore.Open(StorePath, log);
@@ -108,7 +108,7 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void AFailedWriteIsLoggedAndKeepsTheValues()
+    public void A_failed_write_is_logged_and_keeps_the_values()
     {
         var store = FilePreferenceStore.Open(folder.File("missing-folder/" + FilePreferenceStore.FILE_NAME), log);
         store.SetInt("Gold", 5);

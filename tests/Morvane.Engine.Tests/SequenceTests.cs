@@ -16,19 +16,20 @@ public class SequenceTests
         runner = game.Host.CreateObject("Runner").AddComponent<Runner>();
     }
 
-    [Fact]
-    public void Game_time_waits_follow_the_time_scale_and_real_time_waits_do_not()
+    [Theory]
+    [InlineData(2f, 1.0, 0.5, false, true)]
+    [InlineData(2f, 1.0, 1.0, false, false)]
+    [InlineData(0f, 0.1, 1.0, true, false)]
+    public void Game_time_waits_follow_the_time_scale_and_real_time_waits_do_not(float timeScale, double waitSeconds, double elapsed, bool gameWaiting, bool realWaiting)
     {
-        game.Host.Time.TimeScale = 2f;
-        var gameWait = runner.StartSequence(WaitThen(Wait.Seconds(1)));
-        var realWait = runner.StartSequence(WaitThen(Wait.RealSeconds(1)));
+        game.Host.Time.TimeScale = timeScale;
+        var gameWait = runner.StartSequence(WaitThen(Wait.Seconds(waitSeconds)));
+        var realWait = runner.StartSequence(WaitThen(Wait.RealSeconds(waitSeconds)));
 
-        game.StepSeconds(0.5);
+        game.StepSeconds(elapsed);
 
-        Assert.False(gameWait.IsRunning);
-        Assert.True(realWait.IsRunning);
-        game.StepSeconds(0.5);
-        Assert.False(realWait.IsRunning);
+        Assert.Equal(gameWaiting, gameWait.IsRunning);
+        Assert.Equal(realWaiting, realWait.IsRunning);
     }
 
     [Fact]
@@ -209,19 +210,6 @@ public class SequenceTests
 
         Assert.False(fired);
         Assert.False(call.IsPending);
-    }
-
-    [Fact]
-    public void Pausing_game_time_holds_game_waits_but_not_real_ones()
-    {
-        game.Host.Time.TimeScale = 0f;
-        var paused = runner.StartSequence(WaitThen(Wait.Seconds(0.1)));
-        var real = runner.StartSequence(WaitThen(Wait.RealSeconds(0.1)));
-
-        game.Step(10);
-
-        Assert.True(paused.IsRunning);
-        Assert.False(real.IsRunning);
     }
 
     private static IEnumerator<Wait> WaitThen(Wait wait)

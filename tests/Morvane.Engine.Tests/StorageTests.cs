@@ -11,7 +11,7 @@ public class StorageTests
     [InlineData(null, null, "/home/ann/.local/share/Morvane")]
     [InlineData(null, "relative/dir", "/home/ann/.local/share/Morvane")]
     [InlineData("  ", "/xdg", "/xdg/Morvane")]
-    public void TheDataFolderIsTheOverrideElseTheUsersDataFolder(string? overridePath, string? xdgDataHome, string expected)
+    public void The_data_folder_is_the_override_else_the_users_data_folder(string? overridePath, string? xdgDataHome, string expected)
     {
         var folder = DataFolder.Resolve(overridePath, name => name == "XDG_DATA_HOME" ? xdgDataHome : null, "/home/ann");
 
@@ -24,13 +24,13 @@ public class StorageTests
     [InlineData("/etc/passwd")]
     [InlineData("..")]
     [InlineData("")]
-    public void FilePathRefusesNamesThatLeaveTheFolder(string name)
+    public void File_path_refuses_names_that_leave_the_folder(string name)
     {
         Assert.Throws<ArgumentException>(() => new DataFolder("/data").FilePath(name));
     }
 
     [Fact]
-    public void FilePathJoinsAPlainName()
+    public void File_path_joins_a_plain_name()
     {
         Assert.Equal("/data/Player.log", new DataFolder("/data").FilePath("Player.log"));
     }

@@ -6,7 +6,7 @@ namespace Morvane.Engine.Tests;
 public class SynthTests
 {
     private const int RATE = 8000;
-    private static readonly Instrument Organ = new(Waveform.Sine, Volume: 0.5f, Attack: 0.01f, Decay: 0.05f, Sustain: 0.7f, Release: 0.3f);
+    private static readonly Instrument ORGAN = new(Waveform.Sine, Volume: 0.5f, Attack: 0.01f, Decay: 0.05f, Sustain: 0.7f, Release: 0.3f);
 
     [Theory]
     [InlineData(0f, 0f)]
@@ -18,13 +18,13 @@ public class SynthTests
     [InlineData(2f, 0f)]
     public void The_envelope_rises_falls_to_its_sustain_and_releases_to_silence(float t, float level)
     {
-        Assert.Equal(level, Organ.Envelope(t, held: 1f), 3);
+        Assert.Equal(level, ORGAN.Envelope(t, held: 1f), 3);
     }
 
     [Fact]
     public void A_loop_carries_its_last_notes_tail_over_its_start_so_the_seam_is_smooth()
     {
-        var sequence = new Sequence(120f, 4f, [new Note(3.5f, 0.5f, 69, Organ)], Loops: true);
+        var sequence = new Sequence(120f, 4f, [new Note(3.5f, 0.5f, 69, ORGAN)], Loops: true);
 
         var samples = Sequencer.Render(sequence, 0.5f, RATE);
 
@@ -37,7 +37,7 @@ public class SynthTests
     [Fact]
     public void Many_notes_at_once_are_scaled_to_the_peak_instead_of_clipping()
     {
-        var chord = Enumerable.Range(0, 12).Select(i => new Note(0f, 1f, 60 + i, Organ)).ToList();
+        var chord = Enumerable.Range(0, 12).Select(i => new Note(0f, 1f, 60 + i, ORGAN)).ToList();
 
         var samples = Sequencer.Render(new Sequence(60f, 1f, chord, Loops: false), 0.8f, RATE);
 

@@ -12,7 +12,7 @@ public class TweenTests
     private readonly HeadlessGame game = new(new MemoryLog(), frameStep: 0.1);
 
     [Fact]
-    public void Two_tweens_on_one_object_both_finish_on_time_and_Then_starts_after()
+    public void Two_tweens_on_one_object_both_finish_on_time_and_then_starts_after()
     {
         var card = Scenery.Panel(Scenery.Canvas(game), "Card", Vector2.Zero, new Vector2(100f, 100f));
         var journal = new List<string>();

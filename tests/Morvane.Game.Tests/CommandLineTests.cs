@@ -6,7 +6,7 @@ namespace Morvane.Game.Tests;
 public class CommandLineTests
 {
     [Fact]
-    public void EveryFlagIsRead()
+    public void Every_flag_is_read()
     {
         var result = CommandLine.Parse(["--frames", "90", "--screenshot", "out/shot.png", "--data-dir=saves", "--offline", "--seed", "-7", "--autoplay"]);
 
@@ -29,7 +29,7 @@ public class CommandLineTests
     }
 
     [Fact]
-    public void TheSimulatorsFlagsAreRead()
+    public void The_simulators_flags_are_read()
     {
         var result = CommandLine.Parse(["simulate", "--mission", "all", "--jobs", "15", "--csv", "rows.csv", "--json=rows.json"]);
 
@@ -50,7 +50,7 @@ public class CommandLineTests
     }
 
     [Fact]
-    public void NoArgumentsMeanPlayUntilClosed()
+    public void No_arguments_mean_play_until_closed()
     {
         Assert.Equal(new LaunchOptions(), CommandLine.Parse([]).Options);
     }
@@ -85,7 +85,7 @@ public class CommandLineTests
     [InlineData("--frames given twice", "--frames=5", "--frames", "5")]
     [InlineData("--offline given twice", "--offline", "--seed", "1", "--offline")]
     [InlineData("--csv given twice", "simulate", "--csv", "a.csv", "--csv=b.csv")]
-    public void ABadCommandLineIsRefusedWithItsReason(string error, params string[] args)
+    public void A_bad_command_line_is_refused_with_its_reason(string error, params string[] args)
     {
         var result = CommandLine.Parse(args);
 
@@ -97,7 +97,7 @@ public class CommandLineTests
     [InlineData("--fast")]
     [InlineData("--frames", "x")]
     [InlineData("--seed")]
-    public void TheGameRefusesABadCommandLineWithUsageAndCodeTwoBeforeOpeningAWindow(params string[] args)
+    public void The_game_refuses_a_bad_command_line_with_usage_and_code_two_before_opening_a_window(params string[] args)
     {
         var output = new StringWriter();
         var error = new StringWriter();
@@ -139,7 +139,7 @@ public class CommandLineTests
     }
 
     [Fact]
-    public void HelpPrintsUsageAndSucceeds()
+    public void Help_prints_usage_and_succeeds()
     {
         var output = new StringWriter();
 
@@ -157,7 +157,7 @@ public class CommandLineTests
     }
 
     [Fact]
-    public void UsageNamesEveryFlag()
+    public void Usage_names_every_flag()
     {
         var usage = CommandLine.Usage();
 

@@ -11,7 +11,7 @@ public sealed class PlatformSetupTests : IDisposable
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     [Fact]
-    public void ASeedMakesEveryRandomDrawRepeat()
+    public void A_seed_makes_every_random_draw_repeat()
     {
         var options = new LaunchOptions { Seed = 42 };
 
@@ -24,7 +24,7 @@ public sealed class PlatformSetupTests : IDisposable
     [Theory]
     [InlineData(false, true)]
     [InlineData(true, false)]
-    public void OfflineMakesTheNetworkUnreachable(bool offline, bool reachable)
+    public void Offline_makes_the_network_unreachable(bool offline, bool reachable)
     {
         var services = PlatformSetup.Create(new LaunchOptions { Offline = offline }, new DataFolder(folder), new MemoryLog());
 
@@ -32,7 +32,7 @@ public sealed class PlatformSetupTests : IDisposable
     }
 
     [Fact]
-    public void PreferencesAreKeptInTheDataFolder()
+    public void Preferences_are_kept_in_the_data_folder()
     {
         var services = PlatformSetup.Create(new LaunchOptions(), new DataFolder(folder), new MemoryLog());
         services.Preferences.SetInt("RANKED_BATTLE_FLAG", 1);
@@ -42,7 +42,7 @@ public sealed class PlatformSetupTests : IDisposable
     }
 
     [Fact]
-    public void ADataFolderThatCannotBeMadeEndsTheRunWithAReason()
+    public void A_data_folder_that_cannot_be_made_ends_the_run_with_a_reason()
     {
         var blocker = Path.Combine(folder, "a-file");
         File.WriteAllText(blocker, "");

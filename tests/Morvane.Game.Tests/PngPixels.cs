@@ -6,7 +6,7 @@ namespace Morvane.Game.Tests;
 /// <summary>Reads the pixels of an 8-bit RGB or RGBA PNG, enough to judge a screenshot.</summary>
 public sealed class PngPixels
 {
-    private static readonly byte[] signature = [137, 80, 78, 71, 13, 10, 26, 10];
+    private static readonly byte[] SIGNATURE = [137, 80, 78, 71, 13, 10, 26, 10];
 
     private PngPixels(int width, int height, uint[] rgba)
     {
@@ -26,14 +26,14 @@ public sealed class PngPixels
 
     public static PngPixels Read(byte[] file)
     {
-        if (file.Length < signature.Length || !file.AsSpan(0, signature.Length).SequenceEqual(signature))
+        if (file.Length < SIGNATURE.Length || !file.AsSpan(0, SIGNATURE.Length).SequenceEqual(SIGNATURE))
         {
             throw new InvalidDataException("not a PNG file");
         }
 
         int width = 0, height = 0, channels = 0;
         using var compressed = new MemoryStream();
-        for (var offset = signature.Length; offset + 8 <= file.Length;)
+        for (var offset = SIGNATURE.Length; offset + 8 <= file.Length;)
         {
             var length = (int)BinaryPrimitives.ReadUInt32BigEndian(file.AsSpan(offset));
             var type = System.Text.Encoding.ASCII.GetString(file, offset + 4, 4);

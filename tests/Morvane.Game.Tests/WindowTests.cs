@@ -8,7 +8,7 @@ namespace Morvane.Game.Tests;
 public sealed class WindowTests : IDisposable
 {
     // Only a guard against a hung display server; the run itself takes a second or two.
-    private static readonly TimeSpan hangGuard = TimeSpan.FromMinutes(3);
+    private static readonly TimeSpan HANG_GUARD = TimeSpan.FromMinutes(3);
 
     private const string AUTOPLAY_SEED = "2";
 
@@ -20,7 +20,7 @@ public sealed class WindowTests : IDisposable
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     [WindowFact]
-    public void SixtyFramesInAWindowLeaveAScreenshotOfTheField()
+    public void Sixty_frames_in_a_window_leave_a_screenshot_of_the_field()
     {
         var screenshot = Path.Combine(folder, "shot.png");
         var data = Path.Combine(folder, "data");
@@ -38,7 +38,7 @@ public sealed class WindowTests : IDisposable
     }
 
     [WindowFact]
-    public void AutoplayPlaysAWholeBattleWithoutAnErrorAndMidBattleShowsTheFieldUnitsAndFlyingLabels()
+    public void Autoplay_plays_a_whole_battle_without_an_error_and_mid_battle_shows_the_field_units_and_flying_labels()
     {
         var data = Path.Combine(folder, "battle");
 
@@ -62,7 +62,7 @@ public sealed class WindowTests : IDisposable
     }
 
     [WindowFact]
-    public void TheGalleryShowsHeroesInsideModelViewsUnderAPanelAndClippedByTheirList()
+    public void The_gallery_shows_heroes_inside_model_views_under_a_panel_and_clipped_by_their_list()
     {
         var screenshot = Path.Combine(folder, "gallery.png");
 
@@ -157,7 +157,7 @@ public sealed class WindowTests : IDisposable
         using var process = Process.Start(start)!;
         var errors = process.StandardError.ReadToEndAsync();
         var output = process.StandardOutput.ReadToEndAsync();
-        if (!process.WaitForExit(hangGuard))
+        if (!process.WaitForExit(HANG_GUARD))
         {
             process.Kill(entireProcessTree: true);
             return (-1, "the game did not end");

@@ -7,13 +7,13 @@ public class PlatformTests
     [Theory]
     [InlineData(3, 3)]
     [InlineData(5, 2)]
-    public void RangeWithEmptyIntervalGivesMin(int min, int max)
+    public void Range_with_empty_interval_gives_min(int min, int max)
     {
         Assert.Equal(min, new SystemRandomGenerator(7).Range(min, max));
     }
 
     [Fact]
-    public void RangeExcludesUpperBoundAndValueStaysInUnitInterval()
+    public void Range_excludes_upper_bound_and_value_stays_in_unit_interval()
     {
         var random = new SystemRandomGenerator(11);
         var seen = new HashSet<int>();
@@ -27,7 +27,7 @@ public class PlatformTests
     }
 
     [Fact]
-    public void SeededSequencesRepeat()
+    public void Seeded_sequences_repeat()
     {
         var a = new DeterministicRandomSource(42);
         var b = new DeterministicRandomSource(42);
@@ -36,7 +36,7 @@ public class PlatformTests
     }
 
     [Fact]
-    public async Task ScopedServicesStayWithTheirFlowAndRestore()
+    public async Task Scoped_services_stay_with_their_flow_and_restore()
     {
         var outer = Services.Current;
         var services = PlatformServices.CreateForTests();
@@ -83,7 +83,7 @@ public class PlatformTests
     }
 
     [Fact]
-    public void PreferenceOfAnotherKindAnswersTheDefault()
+    public void Preference_of_another_kind_answers_the_default()
     {
         var store = new InMemoryPreferenceStore();
         store.SetInt("a", 5);

@@ -19,7 +19,7 @@ public sealed class WorldPass
 {
     public CameraView Camera { get; set; }
 
-    /// <summary>The layer names this pass draws, for diagnostics ("Environment", "3DUIOverlay").</summary>
+    /// <summary>The last layer name this pass draws, for diagnostics.</summary>
     public string LayerName { get; set; } = "";
 
     public List<MeshDrawItem> Items { get; } = [];

@@ -12,9 +12,9 @@ public sealed class KeyboardState
     public bool WentDown(Key key) => frame?.KeysWentDown.Contains(key) ?? false;
 
     /// <summary>The keys that went down in this frame.</summary>
-    public IReadOnlySet<Key> KeysWentDown => frame?.KeysWentDown ?? empty;
+    public IReadOnlySet<Key> KeysWentDown => frame?.KeysWentDown ?? EMPTY;
 
-    private static readonly HashSet<Key> empty = [];
+    private static readonly HashSet<Key> EMPTY = [];
 
     internal void Update(InputFrame current) => frame = current;
 }

@@ -17,7 +17,7 @@ public sealed class Button : Component, IPointerEnterHandler, IPointerLeaveHandl
     public const float PRESSED_SCALE = 0.96f;
     private const float SHORTCUT_FONT_SIZE = 13f;
     private const float SHORTCUT_MARGIN = 6f;
-    private static readonly Color ShortcutColor = new(1f, 1f, 1f, 0.6f);
+    private static readonly Color SHORTCUT_COLOR = new(1f, 1f, 1f, 0.6f);
 
     private readonly List<Graphic> graphics = [];
     private bool interactable = true;
@@ -141,7 +141,7 @@ public sealed class Button : Component, IPointerEnterHandler, IPointerLeaveHandl
             ShortcutLabel = label.AddComponent<Text>(t =>
             {
                 t.FontSize = SHORTCUT_FONT_SIZE;
-                t.Color = ShortcutColor;
+                t.Color = SHORTCUT_COLOR;
                 t.Alignment = TextAlignment.Right;
             });
         }

@@ -15,7 +15,7 @@ namespace Morvane.Engine.Interface;
 public sealed class InterfaceSystem
 {
     // Only clipping elements cull: the window does not, so a parent off it may still hold children on it.
-    private static readonly Rect unclipped = new(-1e9f, -1e9f, 2e9f, 2e9f);
+    private static readonly Rect UNCLIPPED = new(-1e9f, -1e9f, 2e9f, 2e9f);
 
     private readonly List<Canvas> canvases = [];
     private bool changed = true;
@@ -89,7 +89,7 @@ public sealed class InterfaceSystem
         Sort();
         for (var i = canvases.Count - 1; i >= 0; i--)
         {
-            if (IsRoot(canvases[i]) && canvases[i].RectTransform is { } root && Hit(root.SceneObject, windowPoint, unclipped) is { } hit)
+            if (IsRoot(canvases[i]) && canvases[i].RectTransform is { } root && Hit(root.SceneObject, windowPoint, UNCLIPPED) is { } hit)
             {
                 return hit;
             }
@@ -106,7 +106,7 @@ public sealed class InterfaceSystem
         {
             if (IsRoot(canvas) && canvas.RectTransform is { } root)
             {
-                Draw(root.SceneObject, items, 1f, unclipped);
+                Draw(root.SceneObject, items, 1f, UNCLIPPED);
             }
         }
     }

@@ -21,7 +21,7 @@ public sealed class FileLog : ILog, IDisposable
 
     private const int CONTINUATION_INDENT = 2;
 
-    private static readonly UTF8Encoding utf8 = new(encoderShouldEmitUTF8Identifier: false);
+    private static readonly UTF8Encoding UTF8 = new(encoderShouldEmitUTF8Identifier: false);
 
     private readonly object gate = new();
     private readonly string folder;
@@ -95,7 +95,7 @@ public sealed class FileLog : ILog, IDisposable
     }
 
     private static StreamWriter OpenFile(string path) =>
-        new(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read), utf8) { AutoFlush = true };
+        new(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read), UTF8) { AutoFlush = true };
 
     private void Write(LogLevel level, string message)
     {
@@ -111,7 +111,7 @@ public sealed class FileLog : ILog, IDisposable
 
             try
             {
-                var bytes = utf8.GetByteCount(line) + 1;
+                var bytes = UTF8.GetByteCount(line) + 1;
                 if (fileBytes + bytes > capBytes)
                 {
                     Rotate();

@@ -87,7 +87,6 @@ public abstract class Component
     public DelayedCall CallAfter(float seconds, Action action, TimeKind time = TimeKind.Game) =>
         Host.Scheduler.CallAfter(seconds, action, time, this);
 
-    /// <summary>Destroys this component alone (disable and destroy callbacks first).</summary>
     /// <summary>For a property that shapes the interface's layout: the next layout is due.</summary>
     protected void Relayout()
     {
@@ -97,6 +96,7 @@ public abstract class Component
         }
     }
 
+    /// <summary>Destroys this component alone (disable and destroy callbacks first).</summary>
     public void DestroySelf()
     {
         if (owner is not null)

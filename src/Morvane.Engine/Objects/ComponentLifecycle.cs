@@ -16,7 +16,7 @@ internal sealed class ComponentLifecycle(ILog log, Scheduler scheduler)
     private readonly List<Component> updating = [];
     private readonly List<Component> deferred = [];
     private readonly List<Component> lateUpdating = [];
-    private static readonly ConcurrentDictionary<Type, bool> hasLateUpdate = new();
+    private static readonly ConcurrentDictionary<Type, bool> HAS_LATE_UPDATE = new();
     private int batchDepth;
 
     /// <summary>When false, an exception in a callback propagates (tests that want to see it); otherwise it is logged.</summary>
@@ -143,7 +143,7 @@ internal sealed class ComponentLifecycle(ILog log, Scheduler scheduler)
     }
 
     // Most components have no late update; only those that override it are walked every frame.
-    private static bool HasLateUpdate(Component component) => hasLateUpdate.GetOrAdd(component.GetType(), static type =>
+    private static bool HasLateUpdate(Component component) => HAS_LATE_UPDATE.GetOrAdd(component.GetType(), static type =>
         type.GetMethod("OnLateUpdate", BindingFlags.Instance | BindingFlags.NonPublic)?.DeclaringType != typeof(Component));
 
     private void Sync(Component component)

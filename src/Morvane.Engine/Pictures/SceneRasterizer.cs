@@ -33,7 +33,7 @@ public sealed class SceneRasterizer
     private const float FAR = 200f;
     private const float AMBIENT = 0.5f;
 
-    private static readonly Vector3 towardLight = Vector3.Normalize(new Vector3(-0.45f, 0.8f, 0.65f));
+    private static readonly Vector3 TOWARD_LIGHT = Vector3.Normalize(new Vector3(-0.45f, 0.8f, 0.65f));
 
     private readonly ProceduralMeshes meshes = new();
     private readonly List<Facet> facets = [];
@@ -155,7 +155,7 @@ public sealed class SceneRasterizer
             return facet.Color;
         }
 
-        var light = AMBIENT + (1f - AMBIENT) * MathF.Max(0f, Vector3.Dot(normal, towardLight));
+        var light = AMBIENT + (1f - AMBIENT) * MathF.Max(0f, Vector3.Dot(normal, TOWARD_LIGHT));
         return new Color(facet.Color.R * light, facet.Color.G * light, facet.Color.B * light, facet.Color.A);
     }
 

@@ -10,13 +10,13 @@ internal static unsafe class DepthClear
 {
     private const uint GL_DEPTH_BUFFER_BIT = 0x100;
 
-    private static readonly IntPtr glClear = Find();
+    private static readonly IntPtr GL_CLEAR = Find();
 
     public static void Run()
     {
-        if (glClear != IntPtr.Zero)
+        if (GL_CLEAR != IntPtr.Zero)
         {
-            ((delegate* unmanaged<uint, void>)glClear)(GL_DEPTH_BUFFER_BIT);
+            ((delegate* unmanaged<uint, void>)GL_CLEAR)(GL_DEPTH_BUFFER_BIT);
         }
     }
 

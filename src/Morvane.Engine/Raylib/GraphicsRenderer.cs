@@ -10,7 +10,7 @@ internal static unsafe class GraphicsRenderer
 {
     private const uint GL_RENDERER = 0x1F01;
 
-    private static readonly string[] softwareNames = ["llvmpipe", "softpipe", "swrast", "Software Rasterizer", "Basic Render Driver", "GDI Generic", "Apple Software Renderer"];
+    private static readonly string[] SOFTWARE_NAMES = ["llvmpipe", "softpipe", "swrast", "Software Rasterizer", "Basic Render Driver", "GDI Generic", "Apple Software Renderer"];
 
     /// <summary>The renderer of the current context, or none when the driver's library or entry point cannot be found.</summary>
     public static string? CurrentName()
@@ -25,7 +25,7 @@ internal static unsafe class GraphicsRenderer
     }
 
     public static bool IsSoftware(string? name) =>
-        name is not null && softwareNames.Any(software => name.Contains(software, StringComparison.OrdinalIgnoreCase));
+        name is not null && SOFTWARE_NAMES.Any(software => name.Contains(software, StringComparison.OrdinalIgnoreCase));
 
     internal static string LibraryName() =>
         OperatingSystem.IsWindows() ? "opengl32.dll"

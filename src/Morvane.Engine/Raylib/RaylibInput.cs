@@ -12,7 +12,7 @@ namespace Morvane.Engine.Raylib;
 /// </summary>
 internal sealed class RaylibInput : IDisposable
 {
-    private static readonly Key[] keys = [.. Enum.GetValues<Key>().Where(k => k != Key.None)];
+    private static readonly Key[] KEYS = [.. Enum.GetValues<Key>().Where(k => k != Key.None)];
 
     private readonly X11RawClicks? rawClicks = X11RawClicks.TryOpen();
 
@@ -31,7 +31,7 @@ internal sealed class RaylibInput : IDisposable
             IsMouseButtonPressed(MouseButton.Left), IsMouseButtonReleased(MouseButton.Left), input.PointerIsDown, wasDown, presses, releases);
         input.WheelDelta = GetMouseWheelMove();
         var tapped = QuickTap.Known(QueuedPresses());
-        foreach (var key in keys)
+        foreach (var key in KEYS)
         {
             input.SetKey(key, IsKeyDown((KeyboardKey)key), QuickTap.WentDown(key, IsKeyPressed((KeyboardKey)key), tapped));
         }

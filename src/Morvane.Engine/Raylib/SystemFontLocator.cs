@@ -3,7 +3,7 @@ namespace Morvane.Engine.Raylib;
 /// <summary>Finds a TTF font on this machine: DejaVu Sans first, then other common sans-serif faces.</summary>
 public static class SystemFontLocator
 {
-    private static readonly string[] preferredFiles =
+    private static readonly string[] PREFERRED_FILES =
     [
         "DejaVuSans.ttf",
         "LiberationSans-Regular.ttf",
@@ -14,7 +14,7 @@ public static class SystemFontLocator
     ];
 
     /// <summary>The first preferred font found in the usual font folders, or none.</summary>
-    public static string? Find() => Find(FontFolders(), preferredFiles);
+    public static string? Find() => Find(FontFolders(), PREFERRED_FILES);
 
     public static string? Find(IEnumerable<string> folders, IReadOnlyList<string> fileNames)
     {

@@ -32,7 +32,7 @@ public sealed class SceneLoadOperation
         remove => completed -= value;
     }
 
-    private event Action<SceneLoadOperation>? completed;
+    private Action<SceneLoadOperation>? completed;
 
     internal void Complete(Scene? scene)
     {

@@ -31,7 +31,7 @@ public sealed class Camera : Component
     /// <summary>The colour behind the world, used by the lowest camera.</summary>
     public Color Background { get; set; } = new(0.08f, 0.09f, 0.12f);
 
-    public IReadOnlyList<string> Layers { get; set; } = [Objects.Layers.DEFAULT, Objects.Layers.ENVIRONMENT];
+    public IReadOnlyList<string> Layers { get; set; } = [Objects.Layers.DEFAULT];
 
     public bool Draws(string layer)
     {

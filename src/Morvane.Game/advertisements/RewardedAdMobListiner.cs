@@ -13,7 +13,9 @@ public class RewardedAdMobListiner : IAdMobDelegate
     /// <summary>The placement it waits to show or shows; <see cref="AdID.None"/> when idle.</summary>
     public AdID ID { get; private set; } = AdID.None;
 
+#pragma warning disable IDE1006 // a name the rest of the game knows it by
     public RewardType reward { get; private set; } = RewardType.None;
+#pragma warning restore IDE1006
 
     /// <summary>The service whose advertisements it listens to; given by the screen that owns it.</summary>
     public AdMobController? Controller { get; set; }

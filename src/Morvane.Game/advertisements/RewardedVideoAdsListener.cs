@@ -12,9 +12,11 @@ public abstract class RewardedVideoAdsListener
     public const string SKIPPED_LOG = "ShowResult.Skipped.";
     public const string FINISHED_LOG = "ShowResult.Finished.";
 
+#pragma warning disable IDE1006 // a name the rest of the game knows it by
     public string placement2Show { get; private set; } = string.Empty;
 
     public RewardType reward { get; private set; } = RewardType.None;
+#pragma warning restore IDE1006
 
     public bool IsArmed => placement2Show.Length > 0;
 

@@ -16,7 +16,7 @@ public sealed class SponsoredClip
         "Morvane — play today!",
     ];
 
-    private static readonly Color[] bandColors =
+    private static readonly Color[] BAND_COLORS =
     [
         new(0.86f, 0.33f, 0.30f),
         new(0.20f, 0.62f, 0.56f),
@@ -36,12 +36,12 @@ public sealed class SponsoredClip
         var clip = new SponsoredClip();
         var size = area.RectTransform!.SizeDelta;
         InterfaceKit.Box(area, "Backdrop", new Vector2(0.5f, 0.5f), Vector2.Zero, size, new Color(0.09f, 0.12f, 0.20f));
-        for (var i = 0; i < bandColors.Length; i++)
+        for (var i = 0; i < BAND_COLORS.Length; i++)
         {
-            clip.bands.Add(InterfaceKit.Box(area, "Band" + i, new Vector2(0.5f, 0.5f), new Vector2(0f, -110f + i * 56f), new Vector2(BAND_WIDTH, 40f), bandColors[i]).RectTransform!);
+            clip.bands.Add(InterfaceKit.Box(area, "Band" + i, new Vector2(0.5f, 0.5f), new Vector2(0f, -110f + i * 56f), new Vector2(BAND_WIDTH, 40f), BAND_COLORS[i]).RectTransform!);
         }
 
-        clip.coin = InterfaceKit.Box(area, "Coin", new Vector2(0.5f, 0.5f), new Vector2(330f, 0f), new Vector2(64f, 64f), bandColors[2]).RectTransform!;
+        clip.coin = InterfaceKit.Box(area, "Coin", new Vector2(0.5f, 0.5f), new Vector2(330f, 0f), new Vector2(64f, 64f), BAND_COLORS[2]).RectTransform!;
         clip.caption = InterfaceKit.Label(area, "Caption", "", 36f, new Vector2(0f, 130f), new Vector2(size.X - 60f, 60f));
         InterfaceKit.Label(area, "Unit", $"<size=14><color=#5f6b7c>{unit}</color></size>", 14f, new Vector2(0f, size.Y / 2f - 16f), new Vector2(size.X - 20f, 20f));
         return clip;

@@ -23,9 +23,9 @@ public sealed class SponsoredVideoOverlay(GameHost host) : IVideoScreen
     public const string EARNED_TEXT = "Reward earned!";
     public const string SKIP_NOTE = "Skipping grants no reward";
 
-    private static readonly Color screenFace = new(0.02f, 0.025f, 0.04f, 1f);
-    private static readonly Color bandFace = new(0.62f, 0.20f, 0.24f);
-    private static readonly Vector2 buttonSize = new(180f, 56f);
+    private static readonly Color SCREEN_FACE = new(0.02f, 0.025f, 0.04f, 1f);
+    private static readonly Color BAND_FACE = new(0.62f, 0.20f, 0.24f);
+    private static readonly Vector2 BUTTON_SIZE = new(180f, 56f);
 
     /// <summary>The playing video, for tests and screenshots; none when nothing plays.</summary>
     public SponsoredVideoPlayer? Current { get; private set; }
@@ -34,8 +34,8 @@ public sealed class SponsoredVideoOverlay(GameHost host) : IVideoScreen
     {
         var overlay = host.Overlays.Open(OVERLAY_NAME);
         var content = overlay.Content;
-        InterfaceKit.Box(content, "Screen", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1280f, 720f), screenFace).RectTransform!.Stretch();
-        var band = InterfaceKit.Box(content, "Band", new Vector2(0.5f, 0f), new Vector2(0f, 28f), new Vector2(260f, 40f), bandFace);
+        InterfaceKit.Box(content, "Screen", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1280f, 720f), SCREEN_FACE).RectTransform!.Stretch();
+        var band = InterfaceKit.Box(content, "Band", new Vector2(0.5f, 0f), new Vector2(0f, 28f), new Vector2(260f, 40f), BAND_FACE);
         InterfaceKit.Label(band, "Text", $"<size=20>{BAND_TEXT}</size>", 20f, Vector2.Zero, new Vector2(260f, 40f));
         var clip = content.CreateChild("Clip");
         clip.RectTransform!.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, -20f), new Vector2(900f, 420f));
@@ -46,9 +46,9 @@ public sealed class SponsoredVideoOverlay(GameHost host) : IVideoScreen
         fill.FillAmount = 0f;
         var note = InterfaceKit.Label(content, "Note", $"<size=18><color=#8a96a6>{SKIP_NOTE}</color></size>", 18f, new Vector2(250f, 300f), new Vector2(300f, 30f));
         note.SceneObject.SetActive(false);
-        var skip = InterfaceKit.Button(content, "Skip", SKIP_LABEL, new Vector2(530f, 300f), buttonSize);
+        var skip = InterfaceKit.Button(content, "Skip", SKIP_LABEL, new Vector2(530f, 300f), BUTTON_SIZE);
         skip.SceneObject.GetComponent<Image>()!.Color = Menu.MenuWidgets.Secondary;
-        var close = InterfaceKit.Button(content, "Close", CLOSE_LABEL, new Vector2(530f, 300f), buttonSize);
+        var close = InterfaceKit.Button(content, "Close", CLOSE_LABEL, new Vector2(530f, 300f), BUTTON_SIZE);
         close.Shortcut = Key.Enter;
         close.SceneObject.SetActive(false);
 

@@ -13,7 +13,9 @@ public sealed class VideoAdsController(SponsoredVideos videos)
 
     public string GAME_ID => videos.Settings.GameId;
 
+#pragma warning disable IDE1006 // a name the rest of the game knows it by
     public bool testMode => videos.Settings.TestMode;
+#pragma warning restore IDE1006
 
     public IReadOnlyList<RewardedVideoAdsListener> Listeners => listeners;
 

@@ -14,8 +14,8 @@ public sealed record CommandLineResult(LaunchOptions? Options, string? Error)
 }
 
 /// <summary>
-/// Reads the executable's flags. Each flag is one entry of <see cref="flags"/>, naming the modes it applies
-/// to, and each subcommand one entry of <see cref="subcommands"/>, so a new one is a single line. Values come
+/// Reads the executable's flags. Each flag is one entry of <see cref="FLAGS"/>, naming the modes it applies
+/// to, and each subcommand one entry of <see cref="SUBCOMMANDS"/>, so a new one is a single line. Values come
 /// as "--flag VALUE" or "--flag=VALUE". A flag given twice or a flag of another mode is refused.
 /// </summary>
 public static class CommandLine
@@ -24,7 +24,7 @@ public static class CommandLine
 
     private const string PLAYING = "playing";
 
-    private static readonly Flag[] flags =
+    private static readonly Flag[] FLAGS =
     [
         new("--frames", "N", "quit after N frames", Mode.Window, (o, v) => TryPositiveLong(v, out var n) ? o with { Frames = n } : null),
         new("--screenshot", "FILE", "write the last frame to FILE (PNG) before quitting", Mode.Window, (o, v) => IsPngPath(v) ? o with { ScreenshotPath = v } : null),
@@ -46,7 +46,7 @@ public static class CommandLine
         new("--help", null, "show this text", Mode.Any, (o, _) => o with { ShowHelp = true }),
     ];
 
-    private static readonly Subcommand[] subcommands =
+    private static readonly Subcommand[] SUBCOMMANDS =
     [
         new(ValidateContentCommand.NAME, "[DIR]", "check the content folder (or DIR), list what is wrong, exit 1 if anything is", Mode.ValidateContent),
         new(GalleryCommand.NAME, "[PAGE]", "browse the interface widgets and the art, from PAGE (a number or a title's start)", Mode.Gallery),
@@ -74,11 +74,11 @@ public static class CommandLine
             var argument = args[i];
             if (!argument.StartsWith('-'))
             {
-                if (i == 0 && subcommands.Any(s => s.Name == argument))
+                if (i == 0 && SUBCOMMANDS.Any(s => s.Name == argument))
                 {
                     options = options with { Command = argument };
                 }
-                else if (options.CommandArgument is null && subcommands.Any(s => s.Name == options.Command && s.ArgumentName is not null))
+                else if (options.CommandArgument is null && SUBCOMMANDS.Any(s => s.Name == options.Command && s.ArgumentName is not null))
                 {
                     options = options with { CommandArgument = argument };
                 }
@@ -91,7 +91,7 @@ public static class CommandLine
             }
 
             var (name, inlineValue) = SplitInlineValue(argument);
-            var flag = flags.FirstOrDefault(f => f.Name == name);
+            var flag = FLAGS.FirstOrDefault(f => f.Name == name);
             if (flag is null)
             {
                 return Fail("unknown flag: " + name);
@@ -163,14 +163,14 @@ public static class CommandLine
     public static string Usage()
     {
         var text = new StringBuilder("usage: Morvane");
-        foreach (var subcommand in subcommands)
+        foreach (var subcommand in SUBCOMMANDS)
         {
             text.Append(" [" + Shown(subcommand) + "]");
         }
 
         text.AppendLine(" [flags]");
-        var rows = subcommands.Select(subcommand => (Shown: Shown(subcommand), subcommand.Help))
-            .Concat(flags.Select(flag => (Shown: flag.ValueName is null ? flag.Name : flag.Name + " " + flag.ValueName, flag.Help)))
+        var rows = SUBCOMMANDS.Select(subcommand => (Shown: Shown(subcommand), subcommand.Help))
+            .Concat(FLAGS.Select(flag => (Shown: flag.ValueName is null ? flag.Name : flag.Name + " " + flag.ValueName, flag.Help)))
             .ToList();
         var column = rows.Max(row => row.Shown.Length) + 2;
         foreach (var (shown, help) in rows)
@@ -184,7 +184,7 @@ public static class CommandLine
     private static CommandLineResult Fail(string error) => new(null, error);
 
     private static Mode ModeOf(string command) =>
-        subcommands.FirstOrDefault(subcommand => subcommand.Name == command)?.Mode ?? Mode.Play;
+        SUBCOMMANDS.FirstOrDefault(subcommand => subcommand.Name == command)?.Mode ?? Mode.Play;
 
     private static string Shown(Subcommand subcommand) =>
         subcommand.ArgumentName is null ? subcommand.Name : subcommand.Name + " " + subcommand.ArgumentName;

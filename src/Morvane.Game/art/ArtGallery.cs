@@ -5,6 +5,7 @@ using Morvane.Engine.Objects;
 using Morvane.Engine.Scenes;
 using Morvane.Engine.World;
 using Morvane.Model;
+using Morvane.Model.Battle;
 using static Morvane.Model.Fraction;
 using GunKind = Morvane.Model.Equipment.Type;
 using ProviderType = Morvane.Model.Equipment.ProviderType;
@@ -20,9 +21,9 @@ public static class ArtGallery
 {
     public const string SCENE_NAME = "ArtGallery";
 
-    private static readonly Color background = new(0.06f, 0.07f, 0.10f);
+    private static readonly Color BACKGROUND = new(0.06f, 0.07f, 0.10f);
 
-    private static readonly (int Hero, FractionID Fraction, int X, int Y, GunKind Gun, ProviderType Maker)[] heroes =
+    private static readonly (int Hero, FractionID Fraction, int X, int Y, GunKind Gun, ProviderType Maker)[] HEROES =
     [
         (1, FractionID.Animals, 0, 0, GunKind.Shotgun, ProviderType.Regular),
         (2, FractionID.Animals, 0, 2, GunKind.Pistol, ProviderType.NHS),
@@ -45,13 +46,13 @@ public static class ArtGallery
         {
             c.Target = look;
             c.FieldOfView = closeUp ? 40f : 50f;
-            c.Layers = [Layers.ENVIRONMENT];
-            c.Background = background;
+            c.Layers = [SETTINGS_CONSTANTS.LAYER_ENVIRONMENT_NAME];
+            c.Background = BACKGROUND;
         });
         camera.Transform.LocalPosition = eye;
 
         var field = scene.CreateObject("Field");
-        field.Layer = Layers.ENVIRONMENT;
+        field.Layer = SETTINGS_CONSTANTS.LAYER_ENVIRONMENT_NAME;
         var units = new Dictionary<(int, int), SceneObject>();
         for (var x = 0; x < HexFieldLayout.COLUMNS; x++)
         {
@@ -63,7 +64,7 @@ public static class ArtGallery
             }
         }
 
-        foreach (var (hero, fraction, x, y, gun, maker) in heroes)
+        foreach (var (hero, fraction, x, y, gun, maker) in HEROES)
         {
             units[(x, y)] = Hero(field, hero, fraction, x, y, gun, maker);
         }
@@ -80,12 +81,12 @@ public static class ArtGallery
         {
             c.Target = look;
             c.FieldOfView = 38f;
-            c.Layers = [Layers.ENVIRONMENT];
-            c.Background = background;
+            c.Layers = [SETTINGS_CONSTANTS.LAYER_ENVIRONMENT_NAME];
+            c.Background = BACKGROUND;
         });
         camera.Transform.LocalPosition = look + new Vector3(0f, 2.8f, 9.4f);
         var field = scene.CreateObject("Lineup");
-        field.Layer = Layers.ENVIRONMENT;
+        field.Layer = SETTINGS_CONSTANTS.LAYER_ENVIRONMENT_NAME;
         var guns = new[] { GunKind.Shotgun, GunKind.Pistol, GunKind.Rifle, GunKind.Sniper, GunKind.Rifle, GunKind.Pistol, GunKind.Shotgun, GunKind.Pistol, GunKind.Rifle };
         for (var hero = 1; hero <= HeroFigures.HERO_COUNT; hero++)
         {
@@ -100,7 +101,7 @@ public static class ArtGallery
     {
         tile.Surface.Material = Palette.HexSurface(type);
         tile.Ring.Material = Palette.HexRing(type);
-        tile.Ring.SceneObject.SetActive(occupied && type > 1);
+        tile.Ring.SceneObject.SetActive(occupied && HighlightKind.TargetsOccupants(type));
     }
 
     private static SceneObject Hero(SceneObject field, int hero, FractionID fraction, int x, int y, GunKind gun, ProviderType maker)

@@ -23,7 +23,7 @@ public static class BattleBoard
     private const float TRIM_WIDTH = 0.35f;
 
     // Heights of the pillars along the far side, left to right: broken at different heights.
-    private static readonly float[] pillarHeights = [2.6f, 1.4f, 3.2f, 0.9f, 2.2f, 3.0f, 1.2f];
+    private static readonly float[] PILLAR_HEIGHTS = [2.6f, 1.4f, 3.2f, 0.9f, 2.2f, 3.0f, 1.2f];
 
     public static SceneObject Build(SceneObject parent)
     {
@@ -38,10 +38,10 @@ public static class BattleBoard
 
         // The camera stands on the +Z side: the far side is towards -Z.
         var far = centre.Z - slab.Z / 2f - 2.2f;
-        for (var i = 0; i < pillarHeights.Length; i++)
+        for (var i = 0; i < PILLAR_HEIGHTS.Length; i++)
         {
-            var x = centre.X + (i - (pillarHeights.Length - 1) / 2f) * 3.1f;
-            var height = pillarHeights[i];
+            var x = centre.X + (i - (PILLAR_HEIGHTS.Length - 1) / 2f) * 3.1f;
+            var height = PILLAR_HEIGHTS[i];
             Parts.Box(root, "Pillar" + i, new Vector3(0.9f, height, 0.9f), Stone, new Vector3(x, top - SLAB_HEIGHT + height / 2f, far - (i % 2) * 0.8f));
         }
 

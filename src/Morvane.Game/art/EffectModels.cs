@@ -20,7 +20,7 @@ public static class EffectModels
     public const float SPARKLE_LENGTH = 0.8f;
     public const float PULSE_LENGTH = 0.5f;
 
-    private static readonly Color smoke = new(0.22f, 0.22f, 0.25f, 0.8f);
+    private static readonly Color SMOKE = new(0.22f, 0.22f, 0.25f, 0.8f);
 
     /// <summary>A flash with sparks flying out, where a shot lands.</summary>
     public static SceneObject BuildHit(SceneObject parent, Color color, BurstEnd end = BurstEnd.Deactivate)
@@ -41,7 +41,7 @@ public static class EffectModels
         for (var i = 0; i < 3; i++)
         {
             var offset = Vector3.Transform(new Vector3(0f, 0f, 0.18f), Turn(0f, i * 120f));
-            burst.Add(Ball(root, "Smoke" + i, 0.3f, smoke, offset), offset + new Vector3(0f, 0.9f, 0f), 2.2f);
+            burst.Add(Ball(root, "Smoke" + i, 0.3f, SMOKE, offset), offset + new Vector3(0f, 0.9f, 0f), 2.2f);
         }
 
         return root;

@@ -26,7 +26,7 @@ public static class FigureAnimator
     private const string STEP_UP = "stepUp";
     private const string CAST = "cast";
 
-    private static readonly Vector3 rest = Vector3.One;
+    private static readonly Vector3 REST = Vector3.One;
 
     /// <summary>Every trigger the battle fires on a figure.</summary>
     public static IReadOnlyList<string> Triggers { get; } =
@@ -35,14 +35,14 @@ public static class FigureAnimator
     public static AnimationController AddTo(SceneObject body)
     {
         var clips = body.AddComponent<ClipPlayer>();
-        clips.AddClip(AnimationClip.Scale(IDLE, new Vector3(1.03f, 0.95f, 1.03f), rest, 0.12f))
-            .AddClip(AnimationClip.Scale(SHOOT, new Vector3(0.94f, 1.05f, 0.88f), rest, 0.18f))
-            .AddClip(AnimationClip.Scale(HIT, new Vector3(1.16f, 0.82f, 1.16f), rest, 0.3f))
-            .AddClip(AnimationClip.Scale(STEP_DOWN, rest, new Vector3(1.04f, 0.93f, 1.04f), 0.16f))
-            .AddClip(AnimationClip.Scale(STEP_UP, new Vector3(1.04f, 0.93f, 1.04f), rest, 0.16f))
-            .AddClip(AnimationClip.Scale(DIE, rest, new Vector3(1.2f, 0.3f, 1.2f), 0.45f))
-            .AddClip(AnimationClip.Scale(VICTORY, new Vector3(0.9f, 1.18f, 0.9f), rest, 0.6f))
-            .AddClip(AnimationClip.Scale(CAST, new Vector3(1.14f, 1.14f, 1.14f), rest, 0.5f));
+        clips.AddClip(AnimationClip.Scale(IDLE, new Vector3(1.03f, 0.95f, 1.03f), REST, 0.12f))
+            .AddClip(AnimationClip.Scale(SHOOT, new Vector3(0.94f, 1.05f, 0.88f), REST, 0.18f))
+            .AddClip(AnimationClip.Scale(HIT, new Vector3(1.16f, 0.82f, 1.16f), REST, 0.3f))
+            .AddClip(AnimationClip.Scale(STEP_DOWN, REST, new Vector3(1.04f, 0.93f, 1.04f), 0.16f))
+            .AddClip(AnimationClip.Scale(STEP_UP, new Vector3(1.04f, 0.93f, 1.04f), REST, 0.16f))
+            .AddClip(AnimationClip.Scale(DIE, REST, new Vector3(1.2f, 0.3f, 1.2f), 0.45f))
+            .AddClip(AnimationClip.Scale(VICTORY, new Vector3(0.9f, 1.18f, 0.9f), REST, 0.6f))
+            .AddClip(AnimationClip.Scale(CAST, new Vector3(1.14f, 1.14f, 1.14f), REST, 0.5f));
 
         var animator = body.AddComponent<AnimationController>();
         animator.AddState(IDLE, IDLE);

@@ -9,13 +9,13 @@ namespace Morvane.Art;
 /// <summary>Makes flying labels: a shadow text and a face text in one fading group under a canvas.</summary>
 public static class FlyingLabels
 {
-    private static readonly Vector2 labelSize = new(320f, 72f);
+    private static readonly Vector2 LABEL_SIZE = new(320f, 72f);
 
     /// <summary>A label under <paramref name="canvas"/> (an object with a canvas or inside one), not yet showing anything.</summary>
     public static FlyingLabel Create(SceneObject canvas, Camera? camera = null, bool destroyAtEnd = false)
     {
         var root = canvas.Host.CreateInterfaceObject("FlyingLabel", canvas);
-        root.RectTransform!.Place(Vector2.Zero, Vector2.Zero, labelSize, new Vector2(0.5f, 1f));
+        root.RectTransform!.Place(Vector2.Zero, Vector2.Zero, LABEL_SIZE, new Vector2(0.5f, 1f));
         var fade = root.AddComponent<CanvasGroup>(g => g.BlocksPointer = false);
         var shadow = Line(root, "Shadow");
         var face = Line(root, "Face");

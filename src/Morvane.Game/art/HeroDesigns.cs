@@ -13,7 +13,7 @@ internal static class HeroDesigns
 {
     public delegate float Design(SceneObject body, FractionColors colors);
 
-    private static readonly Design[] designs =
+    private static readonly Design[] DESIGNS =
     [
         Bramblehide, Mossveil, Fangrunner,
         KenjiArclight, Hoshi7, SoraNull,
@@ -21,7 +21,7 @@ internal static class HeroDesigns
     ];
 
     /// <summary>The design of a hero id (1-based), or none.</summary>
-    public static Design? For(int heroId) => heroId >= 1 && heroId <= designs.Length ? designs[heroId - 1] : null;
+    public static Design? For(int heroId) => heroId >= 1 && heroId <= DESIGNS.Length ? DESIGNS[heroId - 1] : null;
 
     /// <summary>A plain figure with a blank visor, for an id without a design.</summary>
     public static float Placeholder(SceneObject body, FractionColors c)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Morvane.Engine.Backend;
 using Morvane.Engine.Objects;
 using Morvane.Engine.World;
+using Morvane.Model.Battle;
 
 namespace Morvane.Art;
 
@@ -30,8 +31,8 @@ public static class HexTileModel
     public static HexTileParts Build(SceneObject parent)
     {
         var root = Parts.Root(parent, "HexTile");
-        var surface = Parts.Add(root, "Surface", ProceduralMesh.HexPrism(CORNER_DIAMETER, DEPTH), Palette.HexSurface(0).Color, new Vector3(0f, TOP - DEPTH / 2f, 0f));
-        var ring = Parts.Add(root, "Ring", ProceduralMesh.HexPrism(RING_DIAMETER, RING_THICKNESS), Palette.HexRing(1).Color, new Vector3(0f, TOP - RING_DROP - RING_THICKNESS / 2f, 0f), glow: true);
+        var surface = Parts.Add(root, "Surface", ProceduralMesh.HexPrism(CORNER_DIAMETER, DEPTH), Palette.HexSurface(HighlightKind.NONE).Color, new Vector3(0f, TOP - DEPTH / 2f, 0f));
+        var ring = Parts.Add(root, "Ring", ProceduralMesh.HexPrism(RING_DIAMETER, RING_THICKNESS), Palette.HexRing(HighlightKind.MOVEMENT).Color, new Vector3(0f, TOP - RING_DROP - RING_THICKNESS / 2f, 0f), glow: true);
         ring.SceneObject.SetActive(false);
         return new HexTileParts(root, surface, ring);
     }
@@ -44,10 +45,10 @@ public static class HexTileModel
 
     private static Material[] Looks(Func<int, Material> look)
     {
-        var looks = new Material[Palette.HIGHLIGHT_TYPES];
-        for (var type = 0; type < looks.Length; type++)
+        var looks = new Material[HighlightKind.COUNT];
+        for (var kind = HighlightKind.NONE; kind < looks.Length; kind++)
         {
-            looks[type] = look(type);
+            looks[kind] = look(kind);
         }
 
         return looks;

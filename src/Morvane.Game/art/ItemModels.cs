@@ -12,7 +12,7 @@ namespace Morvane.Art;
 /// </summary>
 public static class ItemModels
 {
-    private static readonly Color board = new(0.13f, 0.36f, 0.24f);
+    private static readonly Color BOARD = new(0.13f, 0.36f, 0.24f);
 
     public static SceneObject BuildChip(SceneObject parent, ProviderType maker)
     {
@@ -42,7 +42,7 @@ public static class ItemModels
                 Pins(root, trim);
                 break;
             default:
-                Box(root, "Board", new Vector3(0.5f, 0.05f, 0.5f), board, Vector3.Zero);
+                Box(root, "Board", new Vector3(0.5f, 0.05f, 0.5f), BOARD, Vector3.Zero);
                 Box(root, "Die", new Vector3(0.24f, 0.06f, 0.24f), Palette.Gunmetal, new Vector3(0f, 0.05f, 0f));
                 Pins(root, new Color(0.85f, 0.7f, 0.3f));
                 break;

@@ -23,8 +23,8 @@ public static class MenuSets
     private const float HEX = 1.6f;
     private const float HEX_HEIGHT = 0.22f;
 
-    private static readonly Color stone = new(0.16f, 0.19f, 0.25f);
-    private static readonly Color rim = new(0.95f, 0.77f, 0.43f);
+    private static readonly Color STONE = new(0.16f, 0.19f, 0.25f);
+    private static readonly Color RIM = new(0.95f, 0.77f, 0.43f);
 
     /// <summary>The three places of the battle group, left to right by group index; the middle one a step forward.</summary>
     public static IReadOnlyList<SceneObject> BuildGroupPlaces(SceneObject parent)
@@ -46,13 +46,13 @@ public static class MenuSets
     public static SceneObject BuildHeroStand(SceneObject parent)
     {
         var root = Root(parent, "HeroStand");
-        Prism(root, "Foot", HEX * 1.5f, 0.14f, Color.Lerp(stone, Palette.Dark, 0.4f), new Vector3(0f, -HEX_HEIGHT - 0.07f, 0f));
+        Prism(root, "Foot", HEX * 1.5f, 0.14f, Color.Lerp(STONE, Palette.Dark, 0.4f), new Vector3(0f, -HEX_HEIGHT - 0.07f, 0f));
         Plinth(root, HEX * 1.15f, HEX_HEIGHT, lit: true);
         for (var i = -2; i <= 2; i++)
         {
             var panel = Group(root, "Panel" + (i + 2), new Vector3(i * 1.25f, 1.2f, -1.6f + MathF.Abs(i) * 0.35f), Turn(0f, -i * 16f));
-            Box(panel, "Face", new Vector3(1.15f, 2.8f, 0.08f), Color.Lerp(stone, Palette.Dark, 0.55f), Vector3.Zero);
-            Box(panel, "Line", new Vector3(0.04f, 2.2f, 0.02f), rim.WithAlpha(0.9f), new Vector3(0.45f, 0f, 0.05f), glow: true);
+            Box(panel, "Face", new Vector3(1.15f, 2.8f, 0.08f), Color.Lerp(STONE, Palette.Dark, 0.55f), Vector3.Zero);
+            Box(panel, "Line", new Vector3(0.04f, 2.2f, 0.02f), RIM.WithAlpha(0.9f), new Vector3(0.45f, 0f, 0.05f), glow: true);
         }
 
         return root;
@@ -60,9 +60,9 @@ public static class MenuSets
 
     private static void Plinth(SceneObject place, float width, float height, bool lit)
     {
-        Prism(place, "Hex", width, height, stone, new Vector3(0f, -height / 2f, 0f));
-        Prism(place, "Rim", width * 1.04f, 0.03f, lit ? rim : Color.Lerp(rim, stone, 0.6f), new Vector3(0f, -0.02f, 0f), glow: lit);
-        Prism(place, "Top", width * 0.94f, 0.02f, Color.Lerp(stone, Palette.Ink, 0.08f), new Vector3(0f, 0.005f, 0f));
+        Prism(place, "Hex", width, height, STONE, new Vector3(0f, -height / 2f, 0f));
+        Prism(place, "Rim", width * 1.04f, 0.03f, lit ? RIM : Color.Lerp(RIM, STONE, 0.6f), new Vector3(0f, -0.02f, 0f), glow: lit);
+        Prism(place, "Top", width * 0.94f, 0.02f, Color.Lerp(STONE, Palette.Ink, 0.08f), new Vector3(0f, 0.005f, 0f));
         Anchor(place, HERO_PLACE, new Vector3(0f, 0.015f, 0f));
     }
 }

@@ -1,6 +1,7 @@
 using Morvane.Engine;
 using Morvane.Engine.Backend;
 using Morvane.Model;
+using Morvane.Model.Battle;
 using static Morvane.Model.Fraction;
 
 namespace Morvane.Art;
@@ -8,9 +9,7 @@ namespace Morvane.Art;
 /// <summary>Every colour of the battle's art in one place, so the field, the figures and the labels agree.</summary>
 public static class Palette
 {
-    public const int HIGHLIGHT_TYPES = 5;
-
-    private static readonly AsyncLocal<bool> colourBlindSafe = new();
+    private static readonly AsyncLocal<bool> COLOUR_BLIND_SAFE = new();
 
     /// <summary>
     /// The sides and the highlights in colours that stay apart for every kind of colour blindness (blue against
@@ -19,8 +18,8 @@ public static class Palette
     /// </summary>
     public static bool ColourBlindSafe
     {
-        get => colourBlindSafe.Value;
-        set => colourBlindSafe.Value = value;
+        get => COLOUR_BLIND_SAFE.Value;
+        set => COLOUR_BLIND_SAFE.Value = value;
     }
 
     public static Color HumanSide => ColourBlindSafe ? new Color(0.00f, 0.45f, 0.70f) : new Color(0.20f, 0.56f, 1.00f);
@@ -63,33 +62,33 @@ public static class Palette
     public static readonly Color Gold = new(1.00f, 0.80f, 0.30f);
     public static readonly Color Ink = new(0.93f, 0.95f, 0.98f);
 
-    private static readonly FractionColors animals = new(
+    private static readonly FractionColors ANIMALS = new(
         Primary: new Color(0.47f, 0.33f, 0.21f),
         Secondary: new Color(0.35f, 0.55f, 0.24f),
         Accent: new Color(1.00f, 0.72f, 0.18f));
 
-    private static readonly FractionColors miRai = new(
+    private static readonly FractionColors MI_RAI = new(
         Primary: new Color(0.84f, 0.87f, 0.92f),
         Secondary: new Color(0.20f, 0.25f, 0.56f),
         Accent: new Color(0.20f, 0.92f, 1.00f));
 
-    private static readonly FractionColors vantaFlock = new(
+    private static readonly FractionColors VANTA_FLOCK = new(
         Primary: new Color(0.25f, 0.22f, 0.31f),
         Secondary: new Color(0.55f, 0.26f, 0.58f),
         Accent: new Color(0.90f, 0.32f, 1.00f));
 
     // Clones: the summoner's shape made of light, see-through so they read as copies.
-    private static readonly FractionColors clones = new(
+    private static readonly FractionColors CLONES = new(
         Primary: new Color(0.62f, 0.88f, 0.98f, 0.72f),
         Secondary: new Color(0.42f, 0.66f, 0.92f, 0.72f),
         Accent: new Color(0.85f, 1.00f, 1.00f));
 
-    private static readonly FractionColors neutral = new(
+    private static readonly FractionColors NEUTRAL = new(
         Primary: new Color(0.62f, 0.62f, 0.64f),
         Secondary: new Color(0.42f, 0.42f, 0.45f),
         Accent: new Color(0.95f, 0.95f, 0.95f));
 
-    private static readonly Color[] hexSurfaces =
+    private static readonly Color[] HEX_SURFACES =
     [
         new(0.29f, 0.37f, 0.44f),
         new(0.27f, 0.55f, 0.70f),
@@ -99,7 +98,7 @@ public static class Palette
     ];
 
     // Sky blue for moving, vermilion for harm, yellow for help, reddish purple for summons.
-    private static readonly Color[] safeHexSurfaces =
+    private static readonly Color[] SAFE_HEX_SURFACES =
     [
         new(0.29f, 0.37f, 0.44f),
         new(0.34f, 0.63f, 0.80f),
@@ -108,7 +107,7 @@ public static class Palette
         new(0.72f, 0.42f, 0.60f),
     ];
 
-    private static readonly Color[] safeHexRings =
+    private static readonly Color[] SAFE_HEX_RINGS =
     [
         new(0.85f, 0.88f, 0.92f),
         new(0.55f, 0.85f, 1.00f),
@@ -117,7 +116,7 @@ public static class Palette
         new(0.95f, 0.60f, 0.80f),
     ];
 
-    private static readonly Color[] hexRings =
+    private static readonly Color[] HEX_RINGS =
     [
         new(0.85f, 0.88f, 0.92f),
         new(1.00f, 0.93f, 0.55f),
@@ -129,14 +128,14 @@ public static class Palette
     /// <summary>The colours of a fraction; the clones' fraction gets their see-through look, anything else a neutral grey.</summary>
     public static FractionColors For(FractionID fraction) => fraction switch
     {
-        FractionID.Animals => animals,
-        FractionID.MiRai => miRai,
-        FractionID.VantaFlock => vantaFlock,
-        FractionID.UOH => clones,
-        _ => neutral,
+        FractionID.Animals => ANIMALS,
+        FractionID.MiRai => MI_RAI,
+        FractionID.VantaFlock => VANTA_FLOCK,
+        FractionID.UOH => CLONES,
+        _ => NEUTRAL,
     };
 
-    public static FractionColors Neutral => neutral;
+    public static FractionColors Neutral => NEUTRAL;
 
     /// <summary>The colour of a rarity on frames, cards, shards and cases; no rarity (the free case) is a quiet teal.</summary>
     public static Color Of(Rarity rarity) => rarity switch
@@ -150,11 +149,9 @@ public static class Palette
 
     public static Color Side(TeamSide side) => side == TeamSide.Human ? HumanSide : ComputerSide;
 
-    /// <summary>The look of a hex's surface for a highlight type (0 none, 1 movement, 2 harmful, 3 helpful, 4 summon); other types look like 0.</summary>
-    public static Material HexSurface(int highlightType) => new((ColourBlindSafe ? safeHexSurfaces : hexSurfaces)[ValidType(highlightType)]);
+    /// <summary>The look of a hex's surface for a <see cref="HighlightKind"/>; a kind outside the list looks like none.</summary>
+    public static Material HexSurface(int highlightKind) => new((ColourBlindSafe ? SAFE_HEX_SURFACES : HEX_SURFACES)[HighlightKind.Valid(highlightKind)]);
 
-    /// <summary>The glowing ring over an occupied highlighted hex; type 1 also marks the current unit's own hex.</summary>
-    public static Material HexRing(int highlightType) => new((ColourBlindSafe ? safeHexRings : hexRings)[ValidType(highlightType)], Emissive: true);
-
-    private static int ValidType(int highlightType) => highlightType is >= 0 and < HIGHLIGHT_TYPES ? highlightType : 0;
+    /// <summary>The glowing ring over an occupied highlighted hex; the movement's ring also marks the current unit's own hex.</summary>
+    public static Material HexRing(int highlightKind) => new((ColourBlindSafe ? SAFE_HEX_RINGS : HEX_RINGS)[HighlightKind.Valid(highlightKind)], Emissive: true);
 }

@@ -3,6 +3,7 @@ using Morvane.Engine;
 using Morvane.Engine.Backend;
 using Morvane.Engine.Objects;
 using Morvane.Engine.World;
+using Morvane.Model;
 
 namespace Morvane.Art;
 
@@ -21,7 +22,7 @@ internal static class Parts
     public static SceneObject Group(SceneObject parent, string name, Vector3 position, Quaternion? rotation = null)
     {
         var group = parent.CreateChild(name);
-        group.Layer = Layers.ENVIRONMENT;
+        group.Layer = SETTINGS_CONSTANTS.LAYER_ENVIRONMENT_NAME;
         group.Transform.LocalPosition = position;
         group.Transform.LocalRotation = rotation ?? Quaternion.Identity;
         return group;

@@ -15,7 +15,7 @@ public static class SummonModels
     private const float MINE_PLATE = 0.46f;
     private const float AREA_DIAMETER = 1.45f;
 
-    private static readonly Vector3 droneOffset = new(0.48f, 1.42f, -0.12f);
+    private static readonly Vector3 DRONE_OFFSET = new(0.48f, 1.42f, -0.12f);
 
     /// <summary>A turret in its summoner's colours over a disc of its side; <see cref="ModelAnchors.TOWER"/> turns, its muzzle leads.</summary>
     public static SceneObject BuildTurret(SceneObject parent, TeamSide side, FractionID fraction = FractionID.MiRai)
@@ -92,7 +92,7 @@ public static class SummonModels
     {
         var glow = harmful ? Palette.HarmGlow : Palette.HealGlow;
         var root = Root(parent, "Drone");
-        var body = Group(root, "DroneBody", droneOffset);
+        var body = Group(root, "DroneBody", DRONE_OFFSET);
         body.AddComponent<Hover>(h =>
         {
             h.Amplitude = 0.05f;

@@ -17,8 +17,6 @@ public sealed class BattleSetup
     public const int FIRST_OBSTACLE_ID = 6;
     private const int ATTACKER_COLUMN = 0;
     private const int DEFENDER_COLUMN = 6;
-    private const int ATTACK_SLOT = 1;
-    private const int FIRST_SKILL_SLOT = 2;
     private const int RESTRICTED_WEAPON_ID = 1;
     private const int OBSTACLE_PLAYER_ID = 0;
     private const int OBSTACLE_VIEW_PLAYER_ID = -1;
@@ -203,13 +201,13 @@ public sealed class BattleSetup
         {
             if (mission.NoWeapons)
             {
-                unit.RemoveSkill(ATTACK_SLOT);
+                unit.RemoveSkill(BehaviourSlot.ATTACK);
                 weaponId = RESTRICTED_WEAPON_ID;
             }
 
             if (mission.NoSkills)
             {
-                unit.RemoveSkill(FIRST_SKILL_SLOT);
+                unit.RemoveSkill(BehaviourSlot.FIRST_SKILL);
             }
         }
 

@@ -10,7 +10,6 @@ public sealed class DataTransfer : IHexData, IUnitsData, IUnitSkillsData, IBattl
 {
     public const int NO_FRACTION = 3;
     private const int STATS_COUNT = 7;
-    private const int MOVEMENT_SLOT = 0;
 
     private readonly Field field;
     private readonly TurnQueue turnQueue;
@@ -147,7 +146,7 @@ public sealed class DataTransfer : IHexData, IUnitsData, IUnitSkillsData, IBattl
 
     public IReadOnlyList<(int X, int Y)> PathTo(int x, int y)
     {
-        if (Current is not { } unit || unit.GetCurrentBehaviourNumb() != MOVEMENT_SLOT || unit.Moved
+        if (Current is not { } unit || unit.GetCurrentBehaviourNumb() != BehaviourSlot.MOVEMENT || unit.Moved
             || field[x, y] is not { Weight: > 0, Occupier: null } hex)
         {
             return [];

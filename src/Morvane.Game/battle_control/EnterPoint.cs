@@ -13,7 +13,7 @@ namespace Morvane.Controller;
 /// </summary>
 public sealed class EnterPoint : Component
 {
-    private static readonly InstancePerGame<EnterPoint> instance = new();
+    private static readonly InstancePerGame<EnterPoint> INSTANCE = new();
 
     public int SizeX = 7;
     public int SizeY = 5;
@@ -31,7 +31,9 @@ public sealed class EnterPoint : Component
     /// <summary>When set, the computer plays the human side too.</summary>
     public AutoPlayer? AutoPlayerRef;
     private BattleSetup? setup;
+#pragma warning disable IDE1006 // a name the rest of the game knows it by
     public Player attacker = new();
+#pragma warning restore IDE1006
     public bool EnemyControlledByAI = true;
     private DataTransfer? dataTransfer;
 
@@ -39,7 +41,7 @@ public sealed class EnterPoint : Component
     public IReadOnlyList<Mission>? AllMissions;
 
     /// <summary>The battle entry of the running scene; debug displays reach the model through it.</summary>
-    public static EnterPoint? Instance => instance.Value;
+    public static EnterPoint? Instance => INSTANCE.Value;
 
     /// <summary>The battle model; none before the scene has woken or when no mission could be chosen.</summary>
     public BattleSetup? Battle => setup;
@@ -74,7 +76,7 @@ public sealed class EnterPoint : Component
 
     protected override void OnWake()
     {
-        instance.Value = this;
+        INSTANCE.Value = this;
         if (PickCurrentMission() is not { } mission)
         {
             Services.Log.Error($"no mission to fight: the current mission is {attacker.GetCurrentMissionID()}");
@@ -103,7 +105,7 @@ public sealed class EnterPoint : Component
 
     protected override void OnDestroy()
     {
-        instance.Release(this);
+        INSTANCE.Release(this);
     }
 
     private BattleSetup Setup => setup ?? throw new InvalidOperationException("the battle entry has not set the battle up");

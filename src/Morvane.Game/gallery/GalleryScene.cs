@@ -23,7 +23,7 @@ public static class GalleryScene
     // Under the overlays, over every page.
     private const int BAR_SORT_ORDER = OverlayStack.SORT_ORDER - 1;
 
-    private static readonly Color barColor = new(0.07f, 0.08f, 0.11f, 0.94f);
+    private static readonly Color BAR_COLOR = new(0.07f, 0.08f, 0.11f, 0.94f);
 
     /// <summary>Registers every page and loads <paramref name="firstPage"/>.</summary>
     public static void Start(GameHost host, IReadOnlyList<GalleryPage> pages, int firstPage)
@@ -48,7 +48,7 @@ public static class GalleryScene
         bar.RectTransform.AnchorMax = new Vector2(1f, 0f);
         bar.RectTransform.SizeDelta = new Vector2(0f, BAR_HEIGHT);
         bar.RectTransform.Pivot = Vector2.Zero;
-        bar.AddComponent<Image>(image => image.Color = barColor);
+        bar.AddComponent<Image>(image => image.Color = BAR_COLOR);
 
         var title = bar.CreateChild("Title");
         title.RectTransform!.Stretch();

@@ -4,6 +4,7 @@ using Morvane.Engine;
 using Morvane.Engine.Objects;
 using Morvane.Engine.Scenes;
 using Morvane.Engine.World;
+using Morvane.Model;
 using CaseID = Morvane.Model.Case.CaseID;
 using GunKind = Morvane.Model.Equipment.Type;
 using ProviderType = Morvane.Model.Equipment.ProviderType;
@@ -13,7 +14,7 @@ namespace Morvane.Gallery;
 /// <summary>Pages of the menus' 3D sets and the case models.</summary>
 public static class SetPages
 {
-    private static readonly Color background = new(0.06f, 0.07f, 0.10f);
+    private static readonly Color BACKGROUND = new(0.06f, 0.07f, 0.10f);
 
     /// <summary>The five cases side by side, their lids opening and closing and their lock covers swinging away as they do.</summary>
     public static void Cases(Scene scene)
@@ -57,12 +58,12 @@ public static class SetPages
         {
             c.Target = look;
             c.FieldOfView = fieldOfView;
-            c.Layers = [Layers.ENVIRONMENT];
-            c.Background = background;
+            c.Layers = [SETTINGS_CONSTANTS.LAYER_ENVIRONMENT_NAME];
+            c.Background = BACKGROUND;
         });
         camera.Transform.LocalPosition = eye;
         var set = scene.CreateObject("Set");
-        set.Layer = Layers.ENVIRONMENT;
+        set.Layer = SETTINGS_CONSTANTS.LAYER_ENVIRONMENT_NAME;
         return set;
     }
 

@@ -13,7 +13,7 @@ namespace Morvane.Gallery;
 /// <summary>Pages of the shop widgets in every state they can show.</summary>
 public static class ShopWidgetPages
 {
-    private static readonly Vector2 topLeft = Vector2.Zero;
+    private static readonly Vector2 TOP_LEFT = Vector2.Zero;
 
     /// <summary>Hero and item cards: owned at each rarity, selected, locked and in development.</summary>
     public static void Cards(Scene scene)
@@ -58,15 +58,15 @@ public static class ShopWidgetPages
         var page = WidgetPages.Page(scene);
         var pictures = new PictureSource(PictureSubjects.None, Services.Log);
 
-        var tabs = ShopWidgets.TabRow(page, "Tabs", ["Guns", "Chips", "Implants"], topLeft, new Vector2(40f, 40f));
+        var tabs = ShopWidgets.TabRow(page, "Tabs", ["Guns", "Chips", "Implants"], TOP_LEFT, new Vector2(40f, 40f));
         tabs.Buttons[0].SetState(true);
         tabs.Buttons[1].SetState(false);
         tabs.Buttons[1].SetPendingUpgradeMarkState(true);
         tabs.Buttons[2].SetState(false);
         WidgetPages.Caption(page, "tabs: selected, with a pending upgrade, plain", new Vector2(-330f, -220f));
 
-        ShopWidgets.PictureButton(page, "EmptySlot", topLeft, new Vector2(640f, 6f), pictures.Get("rarity/common/gun"));
-        ShopWidgets.PictureButton(page, "FullSlot", topLeft, new Vector2(760f, 6f), pictures.Get("rarity/common/gun")).SetSprite(pictures.Get("gun/shotgun"));
+        ShopWidgets.PictureButton(page, "EmptySlot", TOP_LEFT, new Vector2(640f, 6f), pictures.Get("rarity/common/gun"));
+        ShopWidgets.PictureButton(page, "FullSlot", TOP_LEFT, new Vector2(760f, 6f), pictures.Get("rarity/common/gun")).SetSprite(pictures.Get("gun/shotgun"));
         WidgetPages.Caption(page, "picture buttons: empty, holding a gun", new Vector2(108f, -220f));
 
         var currency = MenuWidgets.Currency(page, pictures);
@@ -95,7 +95,7 @@ public static class ShopWidgetPages
         {
             c.Target = look;
             c.FieldOfView = 36f;
-            c.Layers = [Engine.Objects.Layers.ENVIRONMENT];
+            c.Layers = [SETTINGS_CONSTANTS.LAYER_ENVIRONMENT_NAME];
         });
         camera.Transform.LocalPosition = look + new Vector3(0f, 1.6f, 6.5f);
 
@@ -114,7 +114,7 @@ public static class ShopWidgetPages
             holder.Transform.LocalScale = new Vector3(entry.Scale);
             var model = new Model3DObject();
             model.Define(i + 1, new ModelTemplate(entry.Model));
-            holder.AttachPhysicalObject(model, Engine.Objects.Layers.ENVIRONMENT);
+            holder.AttachPhysicalObject(model, SETTINGS_CONSTANTS.LAYER_ENVIRONMENT_NAME);
             var name = entry.Model;
             holder.OnObjectClick += _ => pressed.Value = "<color=#aab6c4>pressed " + name + "</color>";
         }
@@ -122,7 +122,7 @@ public static class ShopWidgetPages
 
     private static UpgradableShopCard Card(Engine.Objects.SceneObject page, string caption, float x)
     {
-        var card = ShopWidgets.UpgradableCard(page, caption, topLeft, new Vector2(x, 70f));
+        var card = ShopWidgets.UpgradableCard(page, caption, TOP_LEFT, new Vector2(x, 70f));
         WidgetPages.Caption(page, caption, new Vector2(x + ShopWidgets.UpgradableCardSize.X / 2f - 640f, 58f));
         return card;
     }

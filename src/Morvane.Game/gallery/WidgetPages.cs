@@ -14,11 +14,11 @@ public static class WidgetPages
 {
     public const int CARD_COUNT = 200;
 
-    private static readonly Vector2 buttonSize = new(220f, 64f);
+    private static readonly Vector2 BUTTON_SIZE = new(220f, 64f);
 
-    private static readonly Color[] stripes = [new(0.26f, 0.62f, 0.96f), new(0.95f, 0.36f, 0.30f), new(0.45f, 0.85f, 0.45f), new(0.95f, 0.77f, 0.43f)];
+    private static readonly Color[] STRIPES = [new(0.26f, 0.62f, 0.96f), new(0.95f, 0.36f, 0.30f), new(0.45f, 0.85f, 0.45f), new(0.95f, 0.77f, 0.43f)];
 
-    private static readonly string[] details = ["a hero of the first fraction", "an item for the second slot", "a case of rare shards", "a quest for today"];
+    private static readonly string[] DETAILS = ["a hero of the first fraction", "an item for the second slot", "a case of rare shards", "a quest for today"];
 
     /// <summary>A button in each of its looks, held there, and one to try by hand.</summary>
     public static void Buttons(Scene scene)
@@ -28,15 +28,15 @@ public static class WidgetPages
         string[] captions = ["the pointer elsewhere", "under the pointer", "held down", "not interactable"];
         for (var i = 0; i < looks.Length; i++)
         {
-            var x = (i - 1.5f) * (buttonSize.X + 40f);
-            var button = InterfaceKit.Button(page, looks[i], looks[i], new Vector2(x, -80f), buttonSize);
+            var x = (i - 1.5f) * (BUTTON_SIZE.X + 40f);
+            var button = InterfaceKit.Button(page, looks[i], looks[i], new Vector2(x, -80f), BUTTON_SIZE);
             Caption(page, captions[i], new Vector2(x, -20f));
             HoldLook(button, i);
         }
 
         var clicks = 0;
         var counter = InterfaceKit.Label(page, "Clicks", "not clicked yet", 22f, new Vector2(0f, 200f), new Vector2(600f, 40f));
-        var live = InterfaceKit.Button(page, "TryMe", "Try me", new Vector2(0f, 130f), buttonSize);
+        var live = InterfaceKit.Button(page, "TryMe", "Try me", new Vector2(0f, 130f), BUTTON_SIZE);
         live.Shortcut = Key.Enter;
         live.OnClick.AddListener(() => counter.Value = ++clicks == 1 ? "clicked once" : $"clicked {clicks} times");
         Caption(page, "this one follows the pointer, and Enter clicks it", new Vector2(0f, 80f));
@@ -106,14 +106,14 @@ public static class WidgetPages
             var card = InterfaceKit.Box(content, "Card" + i, Vector2.Zero, Vector2.Zero, new Vector2(0f, 72f), InterfaceKit.Panel);
             var stripe = card.CreateChild("Stripe");
             stripe.RectTransform!.Place(Vector2.Zero, Vector2.Zero, new Vector2(8f, 72f));
-            stripe.AddComponent<Image>(image => image.Color = stripes[i % stripes.Length]);
+            stripe.AddComponent<Image>(image => image.Color = STRIPES[i % STRIPES.Length]);
             var title = card.CreateChild("Title");
             title.RectTransform!.Stretch();
             title.RectTransform.SizeDelta = new Vector2(-40f, -16f);
             title.RectTransform.AnchoredPosition = new Vector2(8f, 0f);
             title.AddComponent<Text>(text =>
             {
-                text.Value = $"<color=#f2c46d>Card {i + 1}</color>\n<size=18><color=#aab6c4>{details[i % details.Length]}</color></size>";
+                text.Value = $"<color=#f2c46d>Card {i + 1}</color>\n<size=18><color=#aab6c4>{DETAILS[i % DETAILS.Length]}</color></size>";
                 text.FontSize = 24f;
                 text.Alignment = TextAlignment.Left;
             });

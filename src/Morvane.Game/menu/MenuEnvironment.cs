@@ -38,10 +38,10 @@ public static class MenuEnvironment
     public static readonly (int Column, int Row)[] GroupHexes = [(5, 2), (3, 2), (1, 2)];
 
     // The battle field's layout, shifted so the middle group place stands under the look point.
-    private static readonly Vector3 Shift = new(HexFieldLayout.WorldPosition(3, 2).X, 0f, 0f);
+    private static readonly Vector3 SHIFT = new(HexFieldLayout.WorldPosition(3, 2).X, 0f, 0f);
 
     /// <summary>Where the group place of this index stands in the world.</summary>
-    public static Vector3 GroupPlace(int index) => HexFieldLayout.WorldPosition(GroupHexes[index].Column, GroupHexes[index].Row) - Shift;
+    public static Vector3 GroupPlace(int index) => HexFieldLayout.WorldPosition(GroupHexes[index].Column, GroupHexes[index].Row) - SHIFT;
 
     /// <summary>Where a world point appears on the interface's reference canvas while the camera is at the root's position.</summary>
     public static Vector2 ReferencePointAtMain(Camera camera, Vector3 world)
@@ -59,7 +59,7 @@ public static class MenuEnvironment
             {
                 if (!GroupHexes.Contains((column, row)))
                 {
-                    HexTileModel.Build(ground).Root.Transform.LocalPosition = HexFieldLayout.WorldPosition(column, row) - Shift;
+                    HexTileModel.Build(ground).Root.Transform.LocalPosition = HexFieldLayout.WorldPosition(column, row) - SHIFT;
                 }
             }
         }
@@ -69,6 +69,7 @@ public static class MenuEnvironment
         return camera.AddComponent<Camera>(c =>
         {
             c.Target = LookPoint;
+            c.Layers = WorldLayers.Window;
             c.FieldOfView = FIELD_OF_VIEW;
             c.Background = BACKGROUND;
         });

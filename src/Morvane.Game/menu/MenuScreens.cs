@@ -12,13 +12,13 @@ namespace Morvane.Menu;
 
 /// <summary>
 /// Builds every screen of the menu under the entry point. A screen without its own module yet shows the
-/// "coming soon" panel; a module replaces its line in <see cref="Builders"/>.
+/// "coming soon" panel; a module replaces its line in <see cref="BUILDERS"/>.
 /// </summary>
 public static class MenuScreens
 {
     public const string COMING_SOON = "Coming soon";
 
-    private static readonly Dictionary<ScreenID, Func<SceneObject, MenuSceneContext, MenuViewController>> Builders = new()
+    private static readonly Dictionary<ScreenID, Func<SceneObject, MenuSceneContext, MenuViewController>> BUILDERS = new()
     {
         [ScreenID.Main] = MainScreen.Build,
         [ScreenID.Campaign] = CampaignScreen.Build,
@@ -48,7 +48,7 @@ public static class MenuScreens
         MenuViewController? root = null;
         foreach (var id in Enum.GetValues<ScreenID>().Where(id => id != ScreenID.CustomNone))
         {
-            var screen = Builders.TryGetValue(id, out var build) ? build(entryPoint, context) : ComingSoon(entryPoint, context, id);
+            var screen = BUILDERS.TryGetValue(id, out var build) ? build(entryPoint, context) : ComingSoon(entryPoint, context, id);
             root ??= screen;
         }
 

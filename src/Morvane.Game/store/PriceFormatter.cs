@@ -8,7 +8,7 @@ namespace Morvane.Store;
 /// </summary>
 public sealed class PriceFormatter(CultureInfo culture)
 {
-    private static readonly Lazy<IReadOnlyDictionary<string, string>> symbols = new(SymbolsByCode);
+    private static readonly Lazy<IReadOnlyDictionary<string, string>> SYMBOLS = new(SymbolsByCode);
 
     public CultureInfo Culture { get; } = culture;
 
@@ -20,7 +20,7 @@ public sealed class PriceFormatter(CultureInfo culture)
     }
 
     /// <summary>Whether .NET knows a region paying in this ISO 4217 code.</summary>
-    public static bool IsKnownCurrency(string currencyCode) => symbols.Value.ContainsKey(currencyCode);
+    public static bool IsKnownCurrency(string currencyCode) => SYMBOLS.Value.ContainsKey(currencyCode);
 
     private string SymbolOf(string currencyCode)
     {
@@ -29,7 +29,7 @@ public sealed class PriceFormatter(CultureInfo culture)
             return own.CurrencySymbol;
         }
 
-        return symbols.Value.TryGetValue(currencyCode, out var symbol) ? symbol : currencyCode;
+        return SYMBOLS.Value.TryGetValue(currencyCode, out var symbol) ? symbol : currencyCode;
     }
 
     /// <summary>One symbol per code: the shortest any region writes, so "$" wins over "US$".</summary>

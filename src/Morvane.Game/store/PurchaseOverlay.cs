@@ -19,13 +19,13 @@ public sealed class PurchaseOverlay(GameHost host) : IPurchasePrompt
     public const string CANCEL_LABEL = "Cancel";
     public const string STAND_IN_NOTE = "This store stands in for the platform's: no money is charged.";
 
-    private static readonly Vector2 panelSize = new(560f, 320f);
-    private static readonly Vector2 buttonSize = new(220f, 58f);
-    private static readonly Color cancelFace = new(0.24f, 0.27f, 0.34f);
-    private static readonly Color storeBand = new(0.16f, 0.36f, 0.62f);
+    private static readonly Vector2 PANEL_SIZE = new(560f, 320f);
+    private static readonly Vector2 BUTTON_SIZE = new(220f, 58f);
+    private static readonly Color CANCEL_FACE = new(0.24f, 0.27f, 0.34f);
+    private static readonly Color STORE_BAND = new(0.16f, 0.36f, 0.62f);
 
     // Opaque: the store's window must not let the shop's cards show through it.
-    private static readonly Color panelFace = InterfaceKit.Panel with { A = 1f };
+    private static readonly Color PANEL_FACE = InterfaceKit.Panel with { A = 1f };
 
     private Overlay? overlay;
 
@@ -53,19 +53,19 @@ public sealed class PurchaseOverlay(GameHost host) : IPurchasePrompt
 
         var window = host.Overlays.Open("Purchase");
         overlay = window;
-        var panel = InterfaceKit.Box(window.Content, "Panel", new Vector2(0.5f, 0.5f), Vector2.Zero, panelSize, panelFace);
-        var band = InterfaceKit.Box(panel, "StoreBand", new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(panelSize.X, 44f), storeBand);
-        InterfaceKit.Label(band, "StoreName", $"<size=20>{STORE_NAME}</size>", 20f, Vector2.Zero, new Vector2(panelSize.X, 44f));
-        InterfaceKit.Label(panel, "Title", $"<size=32>{product.Details.Title}</size>", 32f, new Vector2(0f, -78f), new Vector2(panelSize.X - 40f, 44f));
-        InterfaceKit.Label(panel, "Description", $"<size=20><color=#aab6c4>{product.Details.Description}</color></size>", 20f, new Vector2(0f, -32f), new Vector2(panelSize.X - 40f, 30f));
-        var status = Status = InterfaceKit.Label(panel, "Status", $"<size=26>{PROCESSING_TEXT}</size>", 26f, new Vector2(0f, 62f), new Vector2(panelSize.X - 40f, 40f));
+        var panel = InterfaceKit.Box(window.Content, "Panel", new Vector2(0.5f, 0.5f), Vector2.Zero, PANEL_SIZE, PANEL_FACE);
+        var band = InterfaceKit.Box(panel, "StoreBand", new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(PANEL_SIZE.X, 44f), STORE_BAND);
+        InterfaceKit.Label(band, "StoreName", $"<size=20>{STORE_NAME}</size>", 20f, Vector2.Zero, new Vector2(PANEL_SIZE.X, 44f));
+        InterfaceKit.Label(panel, "Title", $"<size=32>{product.Details.Title}</size>", 32f, new Vector2(0f, -78f), new Vector2(PANEL_SIZE.X - 40f, 44f));
+        InterfaceKit.Label(panel, "Description", $"<size=20><color=#aab6c4>{product.Details.Description}</color></size>", 20f, new Vector2(0f, -32f), new Vector2(PANEL_SIZE.X - 40f, 30f));
+        var status = Status = InterfaceKit.Label(panel, "Status", $"<size=26>{PROCESSING_TEXT}</size>", 26f, new Vector2(0f, 62f), new Vector2(PANEL_SIZE.X - 40f, 40f));
         status.SceneObject.SetActive(false);
-        InterfaceKit.Label(panel, "StandInNote", $"<size=16><color=#8a96a6>{STAND_IN_NOTE}</color></size>", 16f, new Vector2(0f, 134f), new Vector2(panelSize.X - 40f, 24f));
+        InterfaceKit.Label(panel, "StandInNote", $"<size=16><color=#8a96a6>{STAND_IN_NOTE}</color></size>", 16f, new Vector2(0f, 134f), new Vector2(PANEL_SIZE.X - 40f, 24f));
 
-        BuyButton = InterfaceKit.Button(panel, "Buy", "Buy for " + product.Details.PriceText, new Vector2(-120f, 62f), buttonSize);
+        BuyButton = InterfaceKit.Button(panel, "Buy", "Buy for " + product.Details.PriceText, new Vector2(-120f, 62f), BUTTON_SIZE);
         BuyButton.Shortcut = Key.Enter;
-        CancelButton = InterfaceKit.Button(panel, "Cancel", CANCEL_LABEL, new Vector2(120f, 62f), buttonSize);
-        CancelButton.SceneObject.GetComponent<Image>()!.Color = cancelFace;
+        CancelButton = InterfaceKit.Button(panel, "Cancel", CANCEL_LABEL, new Vector2(120f, 62f), BUTTON_SIZE);
+        CancelButton.SceneObject.GetComponent<Image>()!.Color = CANCEL_FACE;
         var buttons = new[] { BuyButton.SceneObject, CancelButton.SceneObject };
 
         BuyButton.OnClick.AddListener(() =>

@@ -6,10 +6,10 @@ namespace Morvane.Platform;
 /// </summary>
 public static class Services
 {
-    private static readonly AsyncLocal<PlatformServices?> scoped = new();
+    private static readonly AsyncLocal<PlatformServices?> SCOPED = new();
     private static PlatformServices defaults = PlatformServices.CreateDefault();
 
-    public static PlatformServices Current => scoped.Value ?? defaults;
+    public static PlatformServices Current => SCOPED.Value ?? defaults;
 
     public static ILog Log => Current.Log;
     public static IPreferenceStore Preferences => Current.Preferences;
@@ -22,13 +22,13 @@ public static class Services
 
     public static IDisposable Use(PlatformServices services)
     {
-        var previous = scoped.Value;
-        scoped.Value = services;
+        var previous = SCOPED.Value;
+        SCOPED.Value = services;
         return new Restore(previous);
     }
 
     private sealed class Restore(PlatformServices? previous) : IDisposable
     {
-        public void Dispose() => scoped.Value = previous;
+        public void Dispose() => SCOPED.Value = previous;
     }
 }

@@ -15,7 +15,7 @@ public sealed class ArtCostTests : IDisposable
 
     // The software renderer pays per vertex: a smooth sphere or cylinder costs several boxes.
     [Fact]
-    public void EveryModelIsMadeOfBoxesAndPrismsOnly()
+    public void Every_model_is_made_of_boxes_and_prisms_only()
     {
         art.Game.Host.Scenes.Register(GALLERY_SCENE, ArtGallery.SCENE_NAME, s => ArtGallery.Build(s));
         art.Game.Host.Scenes.Load(GALLERY_SCENE);

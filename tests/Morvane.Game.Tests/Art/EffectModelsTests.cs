@@ -24,7 +24,7 @@ public sealed class EffectModelsTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Bursts))]
-    public void ABurstPlaysForItsLengthThenSwitchesOffAndStartsOverWhenShownAgain(string kind, float length)
+    public void A_burst_plays_for_its_length_then_switches_off_and_starts_over_when_shown_again(string kind, float length)
     {
         var effect = Build(kind, BurstEnd.Deactivate);
         var start = Snapshot(effect);
@@ -41,7 +41,7 @@ public sealed class EffectModelsTests : IDisposable
     }
 
     [Fact]
-    public void ALoopingBurstKeepsPlayingAndAOneUseBurstRemovesItself()
+    public void A_looping_burst_keeps_playing_and_a_one_use_burst_removes_itself()
     {
         var looping = EffectModels.BuildHit(art.Stage, Color.Red, BurstEnd.Loop);
         var once = EffectModels.BuildDeath(art.Stage, Color.Red, BurstEnd.Destroy);
@@ -53,7 +53,7 @@ public sealed class EffectModelsTests : IDisposable
     }
 
     [Fact]
-    public void BurstsFadeOutBeforeTheyEnd()
+    public void Bursts_fade_out_before_they_end()
     {
         var effect = EffectModels.BuildHit(art.Stage, Color.Red);
         var burst = effect.GetComponent<BurstEffect>()!;
@@ -67,7 +67,7 @@ public sealed class EffectModelsTests : IDisposable
     [InlineData(StateTypes.Stun)]
     [InlineData(StateTypes.Silence)]
     [InlineData(StateTypes.Root)]
-    public void StateMarksWaitHiddenOnTheUnitAndDiffer(StateTypes state)
+    public void State_marks_wait_hidden_on_the_unit_and_differ(StateTypes state)
     {
         var unit = art.Stage.CreateChild("Unit");
         var mark = EffectModels.BuildState(unit, state);

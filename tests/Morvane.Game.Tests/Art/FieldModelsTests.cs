@@ -1,5 +1,6 @@
 using Morvane.Art;
 using Morvane.Engine.Backend;
+using Morvane.Model.Battle;
 
 namespace Morvane.Game.Tests.Art;
 
@@ -10,7 +11,7 @@ public sealed class FieldModelsTests : IDisposable
     public void Dispose() => art.Dispose();
 
     [Fact]
-    public void ATileLiesWithItsTopAtGroundLevelAndItsRingHidden()
+    public void A_tile_lies_with_its_top_at_ground_level_and_its_ring_hidden()
     {
         var tile = HexTileModel.Build(art.Stage);
 
@@ -24,17 +25,17 @@ public sealed class FieldModelsTests : IDisposable
     }
 
     [Fact]
-    public void EveryHighlightTypeHasItsOwnLookAndUnknownTypesLookLikeNone()
+    public void Every_highlight_type_has_its_own_look_and_unknown_types_look_like_none()
     {
         var surfaces = HexTileModel.SurfaceLooks();
         var rings = HexTileModel.RingLooks();
 
-        Assert.Equal(Palette.HIGHLIGHT_TYPES, surfaces.Length);
+        Assert.Equal(HighlightKind.COUNT, surfaces.Length);
         Assert.Equal(surfaces.Length, surfaces.Distinct().Count());
         Assert.Equal(rings.Length, rings.Distinct().Count());
         Assert.All(rings, r => Assert.True(r.Emissive));
         Assert.Equal(surfaces[0], Palette.HexSurface(-1));
-        Assert.Equal(rings[0], Palette.HexRing(Palette.HIGHLIGHT_TYPES));
+        Assert.Equal(rings[0], Palette.HexRing(HighlightKind.COUNT));
     }
 
     [Theory]
@@ -43,7 +44,7 @@ public sealed class FieldModelsTests : IDisposable
     [InlineData(2)]
     [InlineData(-7)]
     [InlineData(104)]
-    public void DeadlyObstaclesGlowAndNormalOnesDoNot(int variant)
+    public void Deadly_obstacles_glow_and_normal_ones_do_not(int variant)
     {
         var deadly = ObstacleModels.Build(art.Stage, deadly: true, variant);
         var normal = ObstacleModels.Build(art.Stage, deadly: false, variant);
@@ -55,7 +56,7 @@ public sealed class FieldModelsTests : IDisposable
     }
 
     [Fact]
-    public void TheObstacleVariantsDiffer()
+    public void The_obstacle_variants_differ()
     {
         foreach (var deadly in new[] { false, true })
         {
@@ -65,7 +66,7 @@ public sealed class FieldModelsTests : IDisposable
     }
 
     [Fact]
-    public void AProjectileGlowsAndLiesAlongItsFlight()
+    public void A_projectile_glows_and_lies_along_its_flight()
     {
         var projectile = ProjectileModels.Build(art.Stage, TeamSide.Computer);
 

@@ -14,7 +14,11 @@ public sealed class FlyingLabelTests : IDisposable
 
     public FlyingLabelTests()
     {
-        var camera = art.Game.Host.CreateObject("Camera").AddComponent<Camera>(c => c.Target = Vector3.Zero);
+        var camera = art.Game.Host.CreateObject("Camera").AddComponent<Camera>(c =>
+        {
+            c.Target = Vector3.Zero;
+            c.Layers = WorldLayers.Window;
+        });
         camera.Transform.LocalPosition = new Vector3(0f, 8f, 8f);
         canvas = art.Game.Host.CreateInterfaceObject("Canvas");
         canvas.AddComponent<Canvas>();
@@ -24,7 +28,7 @@ public sealed class FlyingLabelTests : IDisposable
     public void Dispose() => art.Dispose();
 
     [Fact]
-    public void ALabelRisesOverItsAnchorOnScreenFadesAndRemovesItself()
+    public void A_label_rises_over_its_anchor_on_screen_fades_and_removes_itself()
     {
         var label = FlyingLabels.Show(canvas, anchor, "12", LabelStyle.Damage);
         var rect = label.RectTransform!;
@@ -44,7 +48,7 @@ public sealed class FlyingLabelTests : IDisposable
     }
 
     [Fact]
-    public void TheFaceStandsOverAnOffsetShadowInTheStylesColours()
+    public void The_face_stands_over_an_offset_shadow_in_the_styles_colours()
     {
         var label = FlyingLabels.Create(canvas);
         label.Show("24", anchor, LabelStyle.Critical);
@@ -62,7 +66,7 @@ public sealed class FlyingLabelTests : IDisposable
     }
 
     [Fact]
-    public void APooledLabelSwitchesOffAndShowsAgain()
+    public void A_pooled_label_switches_off_and_shows_again()
     {
         var label = FlyingLabels.Create(canvas);
         label.Show("+8", anchor, LabelStyle.Heal);
@@ -76,7 +80,7 @@ public sealed class FlyingLabelTests : IDisposable
     }
 
     [Fact]
-    public void ALabelWhoseAnchorIsGoneEndsAtOnce()
+    public void A_label_whose_anchor_is_gone_ends_at_once()
     {
         var label = FlyingLabels.Show(canvas, anchor, "5", LabelStyle.Damage);
         anchor.Destroy();
@@ -87,7 +91,7 @@ public sealed class FlyingLabelTests : IDisposable
     }
 
     [Fact]
-    public void CriticalHitsReadBiggerThanNormalOnes()
+    public void Critical_hits_read_bigger_than_normal_ones()
     {
         Assert.True(LabelStyle.Critical.FontSize > LabelStyle.Damage.FontSize);
         Assert.True(LabelStyle.Critical.PopScale > LabelStyle.Damage.PopScale);

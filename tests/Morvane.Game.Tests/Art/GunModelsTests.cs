@@ -12,7 +12,7 @@ public sealed class GunModelsTests : IDisposable
     public void Dispose() => art.Dispose();
 
     [Fact]
-    public void EachGunKindHasItsOwnShapeAndAMuzzleAheadOfTheGrip()
+    public void Each_gun_kind_has_its_own_shape_and_a_muzzle_ahead_of_the_grip()
     {
         var kinds = new[] { GunKind.Pistol, GunKind.Shotgun, GunKind.Rifle, GunKind.Sniper };
         var guns = kinds.Select(k => GunModels.Build(art.Stage, k)).ToList();
@@ -30,7 +30,7 @@ public sealed class GunModelsTests : IDisposable
     [InlineData("gun/laser", "GunPistol", true)]
     [InlineData("", "GunPistol", true)]
     [InlineData("gun/chip", "GunPistol", true)]
-    public void ACatalogueModelNameChoosesTheGunAndAnUnknownOneFallsBackToAPistol(string model, string built, bool warned)
+    public void A_catalogue_model_name_chooses_the_gun_and_an_unknown_one_falls_back_to_a_pistol(string model, string built, bool warned)
     {
         var gun = GunModels.Build(art.Stage, model);
 
@@ -39,7 +39,7 @@ public sealed class GunModelsTests : IDisposable
     }
 
     [Fact]
-    public void AGunThatIsNotAGunIsAPistolWithAWarning()
+    public void A_gun_that_is_not_a_gun_is_a_pistol_with_a_warning()
     {
         var gun = GunModels.Build(art.Stage, GunKind.Chip);
 
@@ -48,7 +48,7 @@ public sealed class GunModelsTests : IDisposable
     }
 
     [Fact]
-    public void OnlyPistolsAreOneHandedAndLegendaryGunsGlow()
+    public void Only_pistols_are_one_handed_and_legendary_guns_glow()
     {
         Assert.True(GunModels.IsOneHanded(GunKind.Pistol));
         Assert.All(new[] { GunKind.Shotgun, GunKind.Rifle, GunKind.Sniper }, k => Assert.False(GunModels.IsOneHanded(k)));
@@ -57,7 +57,7 @@ public sealed class GunModelsTests : IDisposable
     }
 
     [Fact]
-    public void ProjectilesLeaveFromTheHeldGunsMuzzle()
+    public void Projectiles_leave_from_the_held_guns_muzzle()
     {
         var figure = HeroFigures.Build(art.Stage, 5, FractionID.MiRai, TeamSide.Human);
         var hand = ModelAnchors.Find(figure, ModelAnchors.HAND)!;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Morvane.Art;
 using Morvane.Engine.Animation;
 using Morvane.Engine.Objects;
+using Morvane.Model;
 using Morvane.Platform;
 using static Morvane.Model.Fraction;
 using GunKind = Morvane.Model.Equipment.Type;
@@ -23,7 +24,7 @@ public sealed class HeroFiguresTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Heroes))]
-    public void EveryHeroStandsOnItsHexWithTheAnchorsTheViewsNeed(int heroId, FractionID fraction)
+    public void Every_hero_stands_on_its_hex_with_the_anchors_the_views_need(int heroId, FractionID fraction)
     {
         var figure = HeroFigures.Build(art.Stage, heroId, fraction, TeamSide.Human);
 
@@ -36,7 +37,7 @@ public sealed class HeroFiguresTests : IDisposable
         Assert.InRange(head.Transform.Position.Y, 1.1f, 1.6f);
         Assert.True(muzzle.Transform.Position.Z > hand.Transform.Position.Z, "projectiles leave ahead of the hand");
         Assert.NotNull(ModelAnchors.Find(figure, ModelAnchors.BODY)!.GetComponent<AnimationController>());
-        Assert.All(ArtFixture.Tree(figure), o => Assert.Equal(Layers.ENVIRONMENT, o.Layer));
+        Assert.All(ArtFixture.Tree(figure), o => Assert.Equal(SETTINGS_CONSTANTS.LAYER_ENVIRONMENT_NAME, o.Layer));
         Assert.Empty(art.Log.Entries);
 
         var parts = ArtFixture.Renderers(figure).Select(r => r.Transform.Position).ToList();
@@ -46,7 +47,7 @@ public sealed class HeroFiguresTests : IDisposable
     }
 
     [Fact]
-    public void TheNineHeroesAreBuiltDifferently()
+    public void The_nine_heroes_are_built_differently()
     {
         var compositions = Enumerable.Range(1, HeroFigures.HERO_COUNT)
             .Select(id => ArtFixture.Composition(HeroFigures.Build(art.Stage, id, FractionID.Animals, TeamSide.Human)))
@@ -59,7 +60,7 @@ public sealed class HeroFiguresTests : IDisposable
     [InlineData(0)]
     [InlineData(10)]
     [InlineData(-3)]
-    public void AnUnknownHeroGetsAPlainFigureWithItsAnchorsAndAWarning(int heroId)
+    public void An_unknown_hero_gets_a_plain_figure_with_its_anchors_and_a_warning(int heroId)
     {
         var figure = HeroFigures.Build(art.Stage, heroId, FractionID.MiRai, TeamSide.Computer);
 
@@ -70,7 +71,7 @@ public sealed class HeroFiguresTests : IDisposable
     }
 
     [Fact]
-    public void TheSidesStandOnTheirOwnColoursAndClonesAreSeeThrough()
+    public void The_sides_stand_on_their_own_colours_and_clones_are_see_through()
     {
         var human = HeroFigures.Build(art.Stage, 9, FractionID.VantaFlock, TeamSide.Human);
         var computer = HeroFigures.Build(art.Stage, 9, FractionID.VantaFlock, TeamSide.Computer);
@@ -86,7 +87,7 @@ public sealed class HeroFiguresTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Heroes))]
-    public void AFigureWithItsLongestGunStaysWithinItsDrawBudget(int heroId, FractionID fraction)
+    public void A_figure_with_its_longest_gun_stays_within_its_draw_budget(int heroId, FractionID fraction)
     {
         var figure = HeroFigures.Build(art.Stage, heroId, fraction, TeamSide.Human);
         GunModels.Build(ModelAnchors.Find(figure, ModelAnchors.HAND)!, GunKind.Sniper);
@@ -95,7 +96,7 @@ public sealed class HeroFiguresTests : IDisposable
     }
 
     [Fact]
-    public void TriggersPlayTheirStatesAndTheBodyComesBackToRest()
+    public void Triggers_play_their_states_and_the_body_comes_back_to_rest()
     {
         var figure = HeroFigures.Build(art.Stage, 4, FractionID.MiRai, TeamSide.Human);
         var body = ModelAnchors.Find(figure, ModelAnchors.BODY)!;
@@ -125,7 +126,7 @@ public sealed class HeroFiguresTests : IDisposable
     }
 
     [Fact]
-    public void EveryBattleTriggerIsTakenUpByTheAnimator()
+    public void Every_battle_trigger_is_taken_up_by_the_animator()
     {
         var animator = ModelAnchors.Find(HeroFigures.Build(art.Stage, 7, TeamSide.Computer), ModelAnchors.BODY)!.GetComponent<AnimationController>()!;
         art.Game.Step();

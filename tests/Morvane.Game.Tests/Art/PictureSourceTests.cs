@@ -1,6 +1,7 @@
 using Morvane.App.Content;
 using Morvane.Art;
 using Morvane.Art.Pictures;
+using Morvane.Model;
 using Morvane.Game.Tests.Content;
 using Morvane.Platform;
 using static Morvane.Game.Tests.Art.PictureStatistics;
@@ -9,17 +10,17 @@ namespace Morvane.Game.Tests.Art;
 
 public sealed class PictureSourceTests
 {
-    private static readonly Lazy<Catalogue> catalogue = new(() => new ContentLoader().Load(ShippedContent.Directory).Catalogue);
+    private static readonly Lazy<Catalogue> CATALOGUE = new(() => new ContentLoader().Load(ShippedContent.Directory).Catalogue);
 
     private readonly MemoryLog log = new();
 
-    private PictureSource Source() => new(PictureNames.SubjectsOf(catalogue.Value), log);
+    private PictureSource Source() => new(PictureNames.SubjectsOf(CATALOGUE.Value), log);
 
     [Fact]
     public void Every_picture_the_shipped_content_names_is_painted_without_the_placeholder()
     {
         var source = Source();
-        var names = PictureNames.Pictures(catalogue.Value).Select(named => named.Name).Distinct().ToList();
+        var names = PictureNames.Pictures(CATALOGUE.Value).Select(named => named.Name).Distinct().ToList();
         var placeholder = PictureSource.Placeholder();
 
         foreach (var name in names)
@@ -70,7 +71,7 @@ public sealed class PictureSourceTests
         var source = Source();
 
         var first = source.Get("portrait/4");
-        var again = source.Get(new Morvane.Model.Picture("portrait/4"));
+        var again = source.Get(new PictureHandle("portrait/4"));
 
         Assert.Same(first, again);
         Assert.Equal(1, source.PaintedCount);
@@ -81,7 +82,7 @@ public sealed class PictureSourceTests
     {
         var source = Source();
 
-        Assert.Equal(0, MeanDifference(source.Get((Morvane.Model.Picture?)null), PictureSource.Placeholder()));
+        Assert.Equal(0, MeanDifference(source.Get((PictureHandle?)null), PictureSource.Placeholder()));
         Assert.Single(log.Messages(LogLevel.Warning));
     }
 

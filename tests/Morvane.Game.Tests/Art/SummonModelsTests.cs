@@ -10,7 +10,7 @@ public sealed class SummonModelsTests : IDisposable
     public void Dispose() => art.Dispose();
 
     [Fact]
-    public void EveryMineKindAndTheMedkitHaveTheirOwnLookUnderTheirMesh()
+    public void Every_mine_kind_and_the_medkit_have_their_own_look_under_their_mesh()
     {
         var models = Enum.GetValues<MineKind>().Select(k => SummonModels.BuildMine(art.Stage, k)).Append(SummonModels.BuildMedkit(art.Stage)).ToList();
 
@@ -30,7 +30,7 @@ public sealed class SummonModelsTests : IDisposable
     [InlineData(6, "MineRootArea", false)]
     [InlineData(0, "MineDamage", true)]
     [InlineData(9, "MineDamage", true)]
-    public void AMineIsChosenBySpawnKindNumber(int spawnKind, string built, bool warned)
+    public void A_mine_is_chosen_by_spawn_kind_number(int spawnKind, string built, bool warned)
     {
         var mine = SummonModels.BuildMine(art.Stage, spawnKind);
 
@@ -39,7 +39,7 @@ public sealed class SummonModelsTests : IDisposable
     }
 
     [Fact]
-    public void AreaMinesAreWiderThanTheirSingleKin()
+    public void Area_mines_are_wider_than_their_single_kin()
     {
         foreach (var (single, area) in new[] { (MineKind.Damage, MineKind.DamageArea), (MineKind.Stun, MineKind.StunArea), (MineKind.Root, MineKind.RootArea) })
         {
@@ -50,7 +50,7 @@ public sealed class SummonModelsTests : IDisposable
     [Theory]
     [InlineData(TeamSide.Human)]
     [InlineData(TeamSide.Computer)]
-    public void ATurretTurnsItsTowerWithTheMuzzleOnIt(TeamSide side)
+    public void A_turret_turns_its_tower_with_the_muzzle_on_it(TeamSide side)
     {
         var turret = SummonModels.BuildTurret(art.Stage, side);
         var tower = ModelAnchors.Find(turret, ModelAnchors.TOWER)!;
@@ -61,7 +61,7 @@ public sealed class SummonModelsTests : IDisposable
     }
 
     [Fact]
-    public void ADroneHoversByItsFirstChildAndShowsItsUseOnceEachTime()
+    public void A_drone_hovers_by_its_first_child_and_shows_its_use_once_each_time()
     {
         var drone = SummonModels.BuildDrone(art.Stage, harmful: true);
         var body = drone.Children[0];

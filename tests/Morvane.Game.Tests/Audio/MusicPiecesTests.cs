@@ -7,7 +7,7 @@ namespace Morvane.Game.Tests.Audio;
 
 public sealed class MusicPiecesTests(ITestOutputHelper output)
 {
-    private static readonly ToneLibrary library = GameSounds.Library();
+    private static readonly ToneLibrary LIBRARY = GameSounds.Library();
 
     public static TheoryData<string> Pieces => [.. MusicPieces.Scores.Keys];
 
@@ -15,7 +15,7 @@ public sealed class MusicPiecesTests(ITestOutputHelper output)
     [MemberData(nameof(Pieces))]
     public void Every_piece_is_heard_and_stays_under_the_music_peak(string piece)
     {
-        Assert.True(library.TryGetSamples(piece, out var samples));
+        Assert.True(LIBRARY.TryGetSamples(piece, out var samples));
         var stats = WaveStatistics.Of(samples);
         output.WriteLine($"{piece}: peak {stats.Peak:F3}, RMS {stats.Rms:F3}, {stats.Seconds:F3} s");
 
@@ -39,13 +39,13 @@ public sealed class MusicPiecesTests(ITestOutputHelper output)
     [Fact]
     public void Ducked_music_and_the_three_loudest_effects_at_once_stay_under_full_scale()
     {
-        var effects = library.Names.Where(name => !MusicPieces.Scores.ContainsKey(name))
-            .Select(name => library.TryGetSamples(name, out var samples) ? WaveStatistics.Of(samples).Peak : 0f)
+        var effects = LIBRARY.Names.Where(name => !MusicPieces.Scores.ContainsKey(name))
+            .Select(name => LIBRARY.TryGetSamples(name, out var samples) ? WaveStatistics.Of(samples).Peak : 0f)
             .OrderDescending().Take(3).Sum();
 
         var music = MusicPieces.PEAK * MusicMixer.DUCK_LEVEL;
         Assert.True(music + effects <= 1f, $"music {music} + effects {effects} clip");
-        Assert.Contains(BattleTones.CRITICAL, library.Names);
-        Assert.Contains(InterfaceTones.CASE_OPEN, library.Names);
+        Assert.Contains(BattleTones.CRITICAL, LIBRARY.Names);
+        Assert.Contains(InterfaceTones.CASE_OPEN, LIBRARY.Names);
     }
 }

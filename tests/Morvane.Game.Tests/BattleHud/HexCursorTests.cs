@@ -148,7 +148,7 @@ public sealed class HexCursorTests
     }
 
     [Fact]
-    public void Neither_the_arrows_nor_Enter_act_during_a_replay_or_the_computers_turn()
+    public void Neither_the_arrows_nor_enter_act_during_a_replay_or_the_computers_turn()
     {
         using var hud = Duel();
         KeyTo(hud, 1, 0);
@@ -170,7 +170,7 @@ public sealed class HexCursorTests
     }
 
     [Fact]
-    public void The_arrows_and_Enter_with_the_pause_menu_open_play_the_menu_and_leave_the_field_alone()
+    public void The_arrows_and_enter_with_the_pause_menu_open_play_the_menu_and_leave_the_field_alone()
     {
         using var hud = Duel();
         KeyTo(hud, 1, 0);

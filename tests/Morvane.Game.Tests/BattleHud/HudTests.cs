@@ -146,7 +146,7 @@ public sealed class HudTests : IDisposable
     [InlineData(new[] { Key.Enter }, true, false)]
     [InlineData(new[] { Key.Up, Key.Enter, Key.Enter }, false, true)]
     [InlineData(new[] { Key.Tab, Key.Up, Key.Enter }, true, false)]
-    public void The_pause_menu_is_played_by_keys_Enter_resumes_and_Up_wraps_round_to_leaving_which_Enter_confirms(Key[] keys, bool battleGoesOn, bool ended)
+    public void The_pause_menu_is_played_by_keys_enter_resumes_and_up_wraps_round_to_leaving_which_enter_confirms(Key[] keys, bool battleGoesOn, bool ended)
     {
         TwoHumans();
         hud.Battle.Game.TapKey(Key.Escape).Step(2);
@@ -288,7 +288,7 @@ public sealed class HudTests : IDisposable
     [Theory]
     [InlineData(false, 1)]
     [InlineData(true, 2)]
-    public void I_opens_the_window_of_the_unit_under_the_pointer_or_the_keyboard_cursor_and_Esc_closes_it(bool byCursor, int shownId)
+    public void I_opens_the_window_of_the_unit_under_the_pointer_or_the_keyboard_cursor_and_esc_closes_it(bool byCursor, int shownId)
     {
         TwoHumans();
         var units = hud.Layout.Units;

@@ -80,7 +80,7 @@ public sealed class ScenarioTests : IDisposable
     }
 
     [Fact]
-    public void A_hex_step_takes_Enter_on_its_hex_as_a_tap_and_on_no_other()
+    public void A_hex_step_takes_enter_on_its_hex_as_a_tap_and_on_no_other()
     {
         Play(Step(StepType.WaitHexPress, hex: (1, 1)), Step(StepType.None, ""));
         hud.Battle.Game.TapKey(Key.Right).TapKey(Key.Right).TapKey(Key.Enter);

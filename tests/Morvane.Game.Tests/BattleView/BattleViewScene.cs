@@ -1,3 +1,4 @@
+using Morvane.Art;
 using System.Numerics;
 using Morvane.Controller;
 using Morvane.Engine;
@@ -24,7 +25,11 @@ internal sealed class BattleViewScene : IDisposable
         Game.Host.CatchCallbackExceptions = false;
         var camera = Game.Host.CreateObject("Camera");
         camera.Transform.Position = new Vector3(5.1f, 12f, -4f);
-        camera.AddComponent<Camera>(c => c.Target = new Vector3(5.1f, 0f, 3f));
+        camera.AddComponent<Camera>(c =>
+        {
+            c.Target = new Vector3(5.1f, 0f, 3f);
+            c.Layers = WorldLayers.Window;
+        });
         Field = new Field(7, 5);
         TurnQueue = new TurnQueue { HumanID = HUMAN, EnemyID = COMPUTER };
         Data = new DataTransfer(Field, TurnQueue);

@@ -92,7 +92,7 @@ public sealed class CurrencyShopScreenTests
     }
 
     [Fact]
-    public void A_second_tap_while_a_purchase_runs_starts_nothing_and_Back_cannot_close_the_payment()
+    public void A_second_tap_while_a_purchase_runs_starts_nothing_and_back_cannot_close_the_payment()
     {
         using var shop = new ShopRun();
         shop.Menu.Data.Player.Currency.Amount = 1000;
@@ -150,7 +150,7 @@ public sealed class CurrencyShopScreenTests
     }
 
     [Fact]
-    public void The_currency_button_of_a_deeper_screen_opens_the_shop_and_Back_returns_there()
+    public void The_currency_button_of_a_deeper_screen_opens_the_shop_and_back_returns_there()
     {
         using var shop = new ShopRun();
         shop.Menu.ChooseMode(popup => popup.Campaign);

@@ -23,7 +23,7 @@ public class PurchaseOverlayTests
     }
 
     [Fact]
-    public void A_confirmed_purchase_shows_the_payment_running_keeps_Back_out_and_then_completes()
+    public void A_confirmed_purchase_shows_the_payment_running_keeps_back_out_and_then_completes()
     {
         using var store = new StoreStage().Ready();
 
@@ -50,7 +50,7 @@ public class PurchaseOverlayTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void Cancel_or_Back_at_the_question_refuses_the_purchase(bool byBack)
+    public void Cancel_or_back_at_the_question_refuses_the_purchase(bool byBack)
     {
         using var store = new StoreStage().Ready();
 

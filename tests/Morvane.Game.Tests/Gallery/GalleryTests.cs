@@ -10,7 +10,7 @@ namespace Morvane.Game.Tests.Gallery;
 
 public class GalleryTests
 {
-    private static readonly GalleryPage[] pages =
+    private static readonly GalleryPage[] PAGES =
     [
         new("Buttons", WidgetPages.Buttons),
         new("Art: field", _ => { }),
@@ -29,7 +29,7 @@ public class GalleryTests
     [InlineData("pictures", null)]
     public void A_page_is_named_by_its_number_or_the_start_of_its_title(string? word, int? page)
     {
-        Assert.Equal(page, GalleryCommand.FindPage(pages, word));
+        Assert.Equal(page, GalleryCommand.FindPage(PAGES, word));
     }
 
     [Fact]
@@ -46,7 +46,7 @@ public class GalleryTests
     public void The_arrow_keys_and_the_bar_buttons_step_through_the_pages_and_wrap_at_either_end()
     {
         using var game = new HeadlessGame(new MemoryLog());
-        GalleryScene.Start(game.Host, pages, 2);
+        GalleryScene.Start(game.Host, PAGES, 2);
         game.Step();
 
         game.TapKey(Key.Right).Step();

@@ -38,7 +38,7 @@ public sealed class GroupAndTimerTests
     [Theory]
     [InlineData("escape")]
     [InlineData("beside")]
-    public void Swap_mode_is_left_without_a_swap_by_Esc_or_a_tap_beside_the_targets(string way)
+    public void Swap_mode_is_left_without_a_swap_by_esc_or_a_tap_beside_the_targets(string way)
     {
         using var run = new MainScreenLaunch(MORNING).Launch();
         var heroes = Enumerable.Range(0, 3).Select(i => run.Data.Player.GetBattleGroupHeroBy(i)?.ID).ToList();
@@ -89,7 +89,7 @@ public sealed class GroupAndTimerTests
 
     [Theory]
     [MemberData(nameof(FreeCases))]
-    public void The_free_case_counts_down_from_its_opening_plus_four_hours_on_UTC_instants(string openedUtc, string nowUtc, int? secondsLeft)
+    public void The_free_case_counts_down_from_its_opening_plus_four_hours_on_utc_instants(string openedUtc, string nowUtc, int? secondsLeft)
     {
         var now = DateTime.Parse(nowUtc, CultureInfo.InvariantCulture);
         using var run = new MainScreenLaunch(now + MainScreenLaunch.LOCAL_OFFSET);

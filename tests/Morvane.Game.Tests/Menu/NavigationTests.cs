@@ -99,13 +99,13 @@ public sealed class NavigationTests : IDisposable
         Assert.True(Vector3.Distance(campaign.EnvironmentCameraPosition, camera.Transform.LocalPosition) < 1e-3f);
     }
 
-    public static TheoryData<string> CardLists => [.. ListOpeners.Keys];
+    public static TheoryData<string> CardLists => [.. LIST_OPENERS.Keys];
 
     [Theory]
     [MemberData(nameof(CardLists))]
     public void A_screens_cards_enter_one_after_another_and_all_settle_at_their_full_look(string list)
     {
-        var cards = ListOpeners[list](menu).Where(card => card.ActiveInHierarchy).ToList();
+        var cards = LIST_OPENERS[list](menu).Where(card => card.ActiveInHierarchy).ToList();
         Assert.True(cards.Count > 1, list + " shows several cards");
 
         menu.Run.Game.StepSeconds(0.05);
@@ -119,7 +119,7 @@ public sealed class NavigationTests : IDisposable
         Assert.All(cards, card => Assert.Equal((1f, Vector3.One), (CardAlpha(card), card.Transform.LocalScale)));
     }
 
-    private static readonly Dictionary<string, Func<MenuRun, IEnumerable<Engine.Objects.SceneObject>>> ListOpeners = new()
+    private static readonly Dictionary<string, Func<MenuRun, IEnumerable<Engine.Objects.SceneObject>>> LIST_OPENERS = new()
     {
         ["inventory"] = run => Cards(run.Main.Open(ScreenID.Inventory) is Morvane.Menu.Inventory.InventoryViewController screen ? screen.ContentView : null),
         ["heroes shop"] = run => Cards(Morvane.Menu.HeroesShop.HeroesShopViewController.Open(run.Main, null, Morvane.Menu.HeroesShop.HeroesShopInteractor.NO_GROUP_PLACE)

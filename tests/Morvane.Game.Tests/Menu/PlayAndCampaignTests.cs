@@ -6,7 +6,7 @@ using Morvane.Menu.Popups;
 using Morvane.Model;
 using Morvane.Platform;
 using static Morvane.App.ScenesRouter;
-using EnginePicture = Morvane.Engine.Backend.Picture;
+using Morvane.Engine.Backend;
 
 namespace Morvane.Game.Tests.Menu;
 
@@ -143,11 +143,11 @@ public sealed class PlayAndCampaignTests : IDisposable
     public void Pins_show_done_active_and_closed_up_to_the_players_bound(int maxAllowed, string looks)
     {
         var map = menu.Campaign.MapView!;
-        var named = new Dictionary<EnginePicture, string>();
-        EnginePicture Look(string name) => named.FirstOrDefault(pair => pair.Value == name).Key ?? Add(name);
-        EnginePicture Add(string name)
+        var named = new Dictionary<Picture, string>();
+        Picture Look(string name) => named.FirstOrDefault(pair => pair.Value == name).Key ?? Add(name);
+        Picture Add(string name)
         {
-            var picture = new EnginePicture(1, 1, new byte[4]);
+            var picture = new Picture(1, 1, new byte[4]);
             named[picture] = name;
             return picture;
         }

@@ -110,7 +110,7 @@ public sealed class SavedEdgeCaseTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void ASavedStateLoadsAsExpected(EdgeCase edge)
+    public void A_saved_state_loads_as_expected(EdgeCase edge)
     {
         edge.Arrange?.Invoke(save.Data);
         foreach (var (name, text) in edge.Files)
@@ -135,7 +135,7 @@ public sealed class SavedEdgeCaseTests : IDisposable
     }
 
     [Fact]
-    public void AFirstLaunchWithoutFilesReportsFalseForAllButTheCurrency()
+    public void A_first_launch_without_files_reports_false_for_all_but_the_currency()
     {
         LoadSequence.Run(save.Store.Deserialize);
 
@@ -156,7 +156,7 @@ public sealed class SavedEdgeCaseTests : IDisposable
     }
 
     [Fact]
-    public void AMalformedLineIsSkippedWithAWarningNamingFileAndLineAndTheRestLoads()
+    public void A_malformed_line_is_skipped_with_a_warning_naming_file_and_line_and_the_rest_loads()
     {
         save.WriteFile("PlayerHeroes.txt", "x 2=1\n2 0=abc&2=1\n3\n");
 
@@ -169,7 +169,7 @@ public sealed class SavedEdgeCaseTests : IDisposable
     }
 
     [Fact]
-    public void ACampaignWithOneLineSaysSo()
+    public void A_campaign_with_one_line_says_so()
     {
         save.WriteFile("CampaignMissionIDs.txt", "3\n");
 

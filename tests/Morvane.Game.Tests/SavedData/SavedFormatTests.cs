@@ -43,7 +43,7 @@ public sealed class SavedFormatTests : IDisposable
     }
 
     [Fact]
-    public void EveryFileAndKeyIsWrittenInItsExactFormat()
+    public void Every_file_and_key_is_written_in_its_exact_format()
     {
         FillProfile();
 
@@ -66,7 +66,7 @@ public sealed class SavedFormatTests : IDisposable
     }
 
     [Fact]
-    public void TheQuestsSaveStampsTodaysMidnightInTheDeviceCulture()
+    public void The_quests_save_stamps_todays_midnight_in_the_device_culture()
     {
         Assert.True(save.Store.Serialize(SerializationKind.Quests));
 
@@ -75,7 +75,7 @@ public sealed class SavedFormatTests : IDisposable
     }
 
     [Fact]
-    public void EveryKindSurvivesASaveAndALaunchWithFreshCatalogueObjects()
+    public void Every_kind_survives_a_save_and_a_launch_with_fresh_catalogue_objects()
     {
         FillProfile();
         save.Preferences.SetInt(SETTINGS_CONSTANTS.GAME_LAUNCHED_ONCE, 1);
@@ -92,7 +92,7 @@ public sealed class SavedFormatTests : IDisposable
     }
 
     [Fact]
-    public void ASaveReplacesTheWholeFileAndLeavesNoTemporaryFileBehind()
+    public void A_save_replaces_the_whole_file_and_leaves_no_temporary_file_behind()
     {
         save.WriteFile("PlayerItems.txt", "a much longer earlier content that must not survive\n");
         save.Store.Deserialize(SerializationKind.AvailableInventory);
@@ -104,7 +104,7 @@ public sealed class SavedFormatTests : IDisposable
     }
 
     [Fact]
-    public void AFolderThatCannotBeWrittenReportsFalseAndKeepsTheDateUnstamped()
+    public void A_folder_that_cannot_be_written_reports_false_and_keeps_the_date_unstamped()
     {
         var blocker = save.PathOf("not-a-folder");
         File.WriteAllText(blocker, "");
@@ -120,7 +120,7 @@ public sealed class SavedFormatTests : IDisposable
     }
 
     [Fact]
-    public void TheNoneKindNeitherSavesNorLoads()
+    public void The_none_kind_neither_saves_nor_loads()
     {
         Assert.False(save.Store.Serialize(SerializationKind.None));
         Assert.False(save.Store.Deserialize(SerializationKind.None));

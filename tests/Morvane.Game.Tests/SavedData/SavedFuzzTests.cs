@@ -27,7 +27,7 @@ public sealed class SavedFuzzTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Samples))]
-    public void AnyTextLoadsWithoutThrowingAndKeepsTheProfilePossible(SerializationKind kind, string? fileName, string valid)
+    public void Any_text_loads_without_throwing_and_keeps_the_profile_possible(SerializationKind kind, string? fileName, string valid)
     {
         var random = new Random(7 + (int)kind);
         for (var round = 0; round < ROUNDS; round++)

@@ -29,7 +29,7 @@ internal static class SmallCatalogue
         };
     }
 
-    private static Hero Hero(int id) => new(new HeroData(new SpriteHolder(id, new Picture("hero/" + id)))
+    private static Hero Hero(int id) => new(new HeroData(new SpriteHolder(id, new PictureHandle("hero/" + id)))
     {
         ID = id,
         Name = "Hero " + id,
@@ -37,7 +37,7 @@ internal static class SmallCatalogue
     });
 
     private static EquipmentItem Item(int id, Equipment.EquipmentSlot slot, Equipment.Type type) =>
-        new(new InventoryEntityData(new SpriteHolder(id, new Picture("item/" + id)))
+        new(new InventoryEntityData(new SpriteHolder(id, new PictureHandle("item/" + id)))
         {
             ID = id,
             Name = "Item " + id,
@@ -47,7 +47,7 @@ internal static class SmallCatalogue
         });
 
     // A picture the game can paint: the menu shows the quests as soon as it opens.
-    private static Quest Quest(int id) => new(new QuestData(new SpriteHolder(id, new Picture("quest/victory")))
+    private static Quest Quest(int id) => new(new QuestData(new SpriteHolder(id, new PictureHandle("quest/victory")))
     {
         ID = id,
         Kind = Model.Quest.QuestKind.DefaultBattle,

@@ -15,7 +15,7 @@ public sealed class ConfirmationTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void Esc_at_the_root_asks_to_quit_Esc_again_stays_and_Enter_quits()
+    public void Esc_at_the_root_asks_to_quit_esc_again_stays_and_enter_quits()
     {
         game.TapKey(Key.Escape);
         Assert.Equal(Confirmation.QUIT_QUESTION, game.Host.Overlays.Top?.SceneObject.Name);

@@ -7,7 +7,7 @@ namespace Morvane.Game.Tests.StartUp;
 public sealed class DataResetTests
 {
     [Fact]
-    public void ResetAllWipesThePreferencesTheCurrencyAndTheCampaignAndRefreshesTheHeroRecords()
+    public void Reset_all_wipes_the_preferences_the_currency_and_the_campaign_and_refreshes_the_hero_records()
     {
         var platform = PlatformServices.CreateForTests();
         using var _ = Services.Use(platform);

@@ -39,7 +39,7 @@ public sealed class RelaunchTests : IDisposable
     }
 
     [Fact]
-    public void ASecondLaunchRestoresWhatTheFirstSaved()
+    public void A_second_launch_restores_what_the_first_saved()
     {
         string before;
         using (var first = Launch())

@@ -32,7 +32,7 @@ public sealed class SingletonTests : IDisposable
     }
 
     [Fact]
-    public void WithTwoInstancesTheFirstIsKeptAndTheOtherDestroyedWithAWarning()
+    public void With_two_instances_the_first_is_kept_and_the_other_destroyed_with_a_warning()
     {
         var first = game.Host.CreateObject("First").AddComponent<ScenesRouter>();
         var second = game.Host.CreateObject("Second").AddComponent<ScenesRouter>();
@@ -45,7 +45,7 @@ public sealed class SingletonTests : IDisposable
     }
 
     [Fact]
-    public void WithNoInstanceOneIsCreatedAndFromTheLoadingSceneTheNextSceneIsTheMenu()
+    public void With_no_instance_one_is_created_and_from_the_loading_scene_the_next_scene_is_the_menu()
     {
         var router = ScenesRouter.Instance!;
 
@@ -57,7 +57,7 @@ public sealed class SingletonTests : IDisposable
     }
 
     [Fact]
-    public void WhileTheApplicationQuitsNoInstanceIsReturned()
+    public void While_the_application_quits_no_instance_is_returned()
     {
         game.Host.Quit();
         game.Host.Run(1);
@@ -67,7 +67,7 @@ public sealed class SingletonTests : IDisposable
     }
 
     [Fact]
-    public void APersistentSingletonSurvivesASceneChange()
+    public void A_persistent_singleton_survives_a_scene_change()
     {
         var router = game.Host.CreateObject("Router").AddComponent<ScenesRouter>(r => r.Persistent = true);
 

@@ -23,7 +23,7 @@ public sealed class StartUpTests : IDisposable
         where T : class => start.Game.Host.FindComponents<T>(includeInactive: true).Single();
 
     [Fact]
-    public void AFirstLaunchPlaysTheIntroAndLoadsTheMenuWhenItEnds()
+    public void A_first_launch_plays_the_intro_and_loads_the_menu_when_it_ends()
     {
         start.Start();
         Assert.True(start.StepUntilScene(Scenes.GameLoad, maxFrames: 2));
@@ -73,7 +73,7 @@ public sealed class StartUpTests : IDisposable
     }
 
     [Fact]
-    public void ALaterLaunchFillsTheBarForAboutASecondAndThenLoadsTheMenu()
+    public void A_later_launch_fills_the_bar_for_about_a_second_and_then_loads_the_menu()
     {
         start.Platform.Preferences.SetInt(SETTINGS_CONSTANTS.GAME_LAUNCHED_ONCE, 1);
         start.Start();
@@ -90,7 +90,7 @@ public sealed class StartUpTests : IDisposable
     }
 
     [Fact]
-    public void TheSavedProfileIsRestoredBeforeTheMenuEntryPointIsActivated()
+    public void The_saved_profile_is_restored_before_the_menu_entry_point_is_activated()
     {
         start.Platform.Preferences.SetInt(SETTINGS_CONSTANTS.GAME_LAUNCHED_ONCE, 1);
         start.Platform.Preferences.SetInt(SETTINGS_CONSTANTS.PLAYER_CURRENCY, 250);
@@ -113,7 +113,7 @@ public sealed class StartUpTests : IDisposable
     }
 
     [Fact]
-    public void TheKeeperAndItsApplicationDataSurviveSceneChangesAndASecondKeeperRemovesItself()
+    public void The_keeper_and_its_application_data_survive_scene_changes_and_a_second_keeper_removes_itself()
     {
         start.Start();
         start.StepUntilScene(Scenes.GameLoad, maxFrames: 2);
@@ -132,7 +132,7 @@ public sealed class StartUpTests : IDisposable
     }
 
     [Fact]
-    public void AMenuEntryPointIsActivatedOnEveryReturnToTheMenuAndNeverInTheBattle()
+    public void A_menu_entry_point_is_activated_on_every_return_to_the_menu_and_never_in_the_battle()
     {
         start.Start();
         Assert.True(start.StepUntilScene(Scenes.Menu));
@@ -149,7 +149,7 @@ public sealed class StartUpTests : IDisposable
     }
 
     [Fact]
-    public void TheFirstMenuOpeningMarksTheLaunchAndSavesTheStartingProfile()
+    public void The_first_menu_opening_marks_the_launch_and_saves_the_starting_profile()
     {
         start.Start();
         Assert.True(start.StepUntilScene(Scenes.Menu));

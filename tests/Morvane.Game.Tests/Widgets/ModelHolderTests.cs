@@ -1,3 +1,4 @@
+using Morvane.Art;
 using System.Numerics;
 using Morvane.Engine.Headless;
 using Morvane.Engine.World;
@@ -58,7 +59,11 @@ public class ModelHolderTests
         var log = new MemoryLog();
         using var services = Services.Use(PlatformServices.CreateForTests() with { Log = log });
         using var game = new HeadlessGame(log);
-        var camera = game.Host.CreateObject("Camera").AddComponent<Camera>(c => c.Target = new Vector3(0f, 0.9f, 0f));
+        var camera = game.Host.CreateObject("Camera").AddComponent<Camera>(c =>
+        {
+            c.Target = new Vector3(0f, 0.9f, 0f);
+            c.Layers = WorldLayers.Window;
+        });
         camera.Transform.LocalPosition = new Vector3(0f, 2f, -6f);
         var holder = game.Host.CreateObject("Stand").AddComponent<HoldableModelObject>();
         var held = Model(4, "hero/4");

@@ -2,14 +2,14 @@ using System.Numerics;
 using Morvane.Engine;
 using Morvane.Menu;
 using Morvane.Model;
-using EnginePicture = Morvane.Engine.Backend.Picture;
+using Morvane.Engine.Backend;
 
 namespace Morvane.Game.Tests.Widgets;
 
 public class ShopWidgetTests
 {
-    private static readonly EnginePicture SWORD = EnginePicture.Solid(2, 2, Color.Red);
-    private static readonly EnginePicture EMPTY_SLOT = EnginePicture.Solid(2, 2, Color.Gray);
+    private static readonly Picture SWORD = Picture.Solid(2, 2, Color.Red);
+    private static readonly Picture EMPTY_SLOT = Picture.Solid(2, 2, Color.Gray);
 
     [Fact]
     public void Selecting_a_tab_shows_the_selected_look_without_running_its_click()

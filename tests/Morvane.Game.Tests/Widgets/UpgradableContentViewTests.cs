@@ -4,14 +4,14 @@ using Morvane.Engine;
 using Morvane.Menu;
 using Morvane.Model;
 using static Morvane.Menu.UpgradableShopCard;
-using EnginePicture = Morvane.Engine.Backend.Picture;
+using Morvane.Engine.Backend;
 
 namespace Morvane.Game.Tests.Widgets;
 
 public class UpgradableContentViewTests
 {
-    private static readonly EnginePicture SOON = EnginePicture.Solid(2, 2, Color.Yellow);
-    private static readonly EnginePicture LOCK = EnginePicture.Solid(2, 2, Color.Gray);
+    private static readonly Picture SOON = Picture.Solid(2, 2, Color.Yellow);
+    private static readonly Picture LOCK = Picture.Solid(2, 2, Color.Gray);
 
     [Theory]
     [InlineData(true, true, CardState.Available, false)]

@@ -75,7 +75,7 @@ public class FieldFillTests
     }
 
     [Fact]
-    public void FillLine_marks_the_blocking_unit_but_FillLineEmpty_stops_before_it()
+    public void Fill_line_marks_the_blocking_unit_but_fill_line_empty_stops_before_it()
     {
         var battle = new BattleFixture();
         battle.AddUnit(0, 2, 2);
@@ -199,7 +199,7 @@ public class FieldFillTests
     }
 
     [Fact]
-    public void MarkForAI_keeps_the_targets_through_ClearAll()
+    public void Mark_for_ai_keeps_the_targets_through_clear_all()
     {
         var battle = new BattleFixture();
         battle.Mark((2, 3, 1));

@@ -72,7 +72,7 @@ public class FieldPickTests
     }
 
     [Fact]
-    public void Smallest_weight_ties_go_to_the_first_in_scan_order_and_the_AI_pick_sees_only_its_marks()
+    public void Smallest_weight_ties_go_to_the_first_in_scan_order_and_the_ai_pick_sees_only_its_marks()
     {
         var battle = new BattleFixture();
         battle.Mark((4, 0, 3), (1, 4, 3), (5, 0, 4), (6, 0, 1));

@@ -208,7 +208,7 @@ public sealed class SkillBehaviourTests : IDisposable
     }
 
     [Fact]
-    public void A_mass_heal_heals_the_whole_side_and_leaves_the_AI_nothing_to_aim_at()
+    public void A_mass_heal_heals_the_whole_side_and_leaves_the_ai_nothing_to_aim_at()
     {
         var (caster, mass) = CasterWith(new MassHealBehaviour(), amount: 1);
         battle.AddUnit(1, 0, 0);
@@ -226,7 +226,7 @@ public sealed class SkillBehaviourTests : IDisposable
     [Theory]
     [InlineData(false, new[] { 2, 4 })]
     [InlineData(true, new int[0])]
-    public void A_skill_selected_for_the_AI_aims_at_occupied_hexes_only_and_never_at_a_mass_heal(bool massHeal, int[] markedColumns)
+    public void A_skill_selected_for_the_ai_aims_at_occupied_hexes_only_and_never_at_a_mass_heal(bool massHeal, int[] markedColumns)
     {
         var caster = battle.AddUnit(0, 3, 2, ai: true);
         battle.AddUnit(1, 4, 2, BattleFixture.ENEMY);

@@ -128,7 +128,7 @@ public sealed class UnitTests : IDisposable
     [Theory]
     [InlineData(false, true)]
     [InlineData(true, false)]
-    public void A_failed_action_keeps_the_turn_and_only_the_AI_hears_of_the_failure(bool ai, bool expected)
+    public void A_failed_action_keeps_the_turn_and_only_the_ai_hears_of_the_failure(bool ai, bool expected)
     {
         var unit = battle.AddUnit(0, 0, 2, ai: ai).WithAction(new ScriptedAction(succeeds: false));
         battle.AddUnit(1, 6, 4, BattleFixture.ENEMY);

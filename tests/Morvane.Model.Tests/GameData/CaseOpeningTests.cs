@@ -30,7 +30,7 @@ public class CaseOpeningTests
     [InlineData(Case.CaseID.Common, new[] { 2, 5, 3, 7, 1, 6, 4 })]
     [InlineData(Case.CaseID.Rare, new[] { 2, 5, 3, 7, 1, 6, 4 })]
     [InlineData(Case.CaseID.Epic, new[] { 3, 7, 1, 6, 2, 5, 4 })]
-    public void ContentComesInTheOrderOfTheLargestThresholdKeepingPoolOrder(Case.CaseID id, int[] order)
+    public void Content_comes_in_the_order_of_the_largest_threshold_keeping_pool_order(Case.CaseID id, int[] order)
     {
         var chosen = CaseOf(id, 5);
         var pool = Pool(M, C, R, Rarity.Legendary, C, M, R);
@@ -44,7 +44,7 @@ public class CaseOpeningTests
     }
 
     [Fact]
-    public void AnEntityTwiceInThePoolGivesTwoShards()
+    public void An_entity_twice_in_the_pool_gives_two_shards()
     {
         var entity = ShardChances.Entity(4, C);
         var chosen = CaseOf(Case.CaseID.Common, 5);
@@ -56,7 +56,7 @@ public class CaseOpeningTests
     }
 
     [Fact]
-    public void ACommonCaseOfFifteenStaysCommon()
+    public void A_common_case_of_fifteen_stays_common()
     {
         var chosen = CaseOf(Case.CaseID.Common, 15, Content(M, C, R, C));
         var random = new ScriptedRandom();
@@ -70,7 +70,7 @@ public class CaseOpeningTests
     }
 
     [Fact]
-    public void TheSixteenthShardIsTheFirstThatCanDiffer()
+    public void The_sixteenth_shard_is_the_first_that_can_differ()
     {
         var chosen = CaseOf(Case.CaseID.Common, 16, Content(C, M));
         var random = new ScriptedRandom().ThenPercentages(0);
@@ -83,7 +83,7 @@ public class CaseOpeningTests
     }
 
     [Fact]
-    public void TheFreeCaseDrawsCommonBelowItsMilestoneAndLuckyFromIt()
+    public void The_free_case_draws_common_below_its_milestone_and_lucky_from_it()
     {
         var chosen = CaseOf(Case.CaseID.Free, 7, Content(R, C, M));
         using var _ = Use(new ScriptedRandom().ThenPercentages(8, 3));
@@ -94,7 +94,7 @@ public class CaseOpeningTests
     }
 
     [Fact]
-    public void AMythicalCaseMayDrawLowerPastItsMilestone()
+    public void A_mythical_case_may_draw_lower_past_its_milestone()
     {
         var chosen = CaseOf(Case.CaseID.Epic, 12, Content(M, R, C));
         using var _ = Use(new ScriptedRandom().ThenPercentages(95, 50));
@@ -105,7 +105,7 @@ public class CaseOpeningTests
     }
 
     [Fact]
-    public void DrawnShardsAreSortedByRarityThenEntityAndTheContentStays()
+    public void Drawn_shards_are_sorted_by_rarity_then_entity_and_the_content_stays()
     {
         var content = Content(C, C, C, R, R);
         var chosen = CaseOf(Case.CaseID.Free, 7, content);
@@ -120,7 +120,7 @@ public class CaseOpeningTests
     }
 
     [Fact]
-    public void ALegendaryCaseHasNoGeneratorAndYieldsNothing()
+    public void A_legendary_case_has_no_generator_and_yields_nothing()
     {
         var chosen = CaseOf(Case.CaseID.Legendary, 3, Content(Rarity.Legendary));
         var log = new MemoryLog();
@@ -133,7 +133,7 @@ public class CaseOpeningTests
     }
 
     [Fact]
-    public void TheFourOpenableRaritiesGetTheirGeneratorsOverTheGivenPools()
+    public void The_four_openable_rarities_get_their_generators_over_the_given_pools()
     {
         var commonPool = Pool(C);
         var log = new MemoryLog();

@@ -2,7 +2,7 @@ namespace Morvane.Model.Tests.GameData;
 
 public class CaseTests
 {
-    private static Case CaseOf(Case.CaseID id, params int[] questIDs) => new(5, new CaseData(new SpriteHolder(40, new Picture("case")))
+    private static Case CaseOf(Case.CaseID id, params int[] questIDs) => new(5, new CaseData(new SpriteHolder(40, new PictureHandle("case")))
     {
         ID = id,
         Name = $"{id} case",
@@ -17,10 +17,18 @@ public class CaseTests
     [InlineData(Case.CaseID.Epic, Rarity.Mythical)]
     [InlineData(Case.CaseID.Legendary, Rarity.Legendary)]
     [InlineData(Case.CaseID.Count, Rarity.None)]
-    public void TheRarityFollowsTheIdentifier(Case.CaseID id, Rarity rarity) => Assert.Equal(rarity, CaseOf(id).Rarity);
+    public void The_rarity_follows_the_identifier(Case.CaseID id, Rarity rarity) => Assert.Equal(rarity, CaseOf(id).Rarity);
+
+    [Theory]
+    [InlineData(Case.CaseID.Free, Rarity.Common)]
+    [InlineData(Case.CaseID.Common, Rarity.Common)]
+    [InlineData(Case.CaseID.Epic, Rarity.Mythical)]
+    [InlineData(Case.CaseID.Legendary, Rarity.Legendary)]
+    public void The_free_case_shows_common_shards_and_every_other_its_own(Case.CaseID id, Rarity shards) =>
+        Assert.Equal(shards, Case.ShardRarityOf(Case.RarityOf(id)));
 
     [Fact]
-    public void ACaseAnswersAsAnEntity()
+    public void A_case_answers_as_an_entity()
     {
         IEntity entity = CaseOf(Case.CaseID.Epic);
 
@@ -30,11 +38,11 @@ public class CaseTests
     }
 
     [Fact]
-    public void RepeatedQuestIdentifiersCollapse() =>
+    public void Repeated_quest_identifiers_collapse() =>
         Assert.Equal(new HashSet<int> { 4, 7 }, CaseOf(Case.CaseID.Common, 7, 4, 7).QuestIDs);
 
     [Fact]
-    public void ACopyOfTheRecordSharesTheContentUntilItsListIsReplaced()
+    public void A_copy_of_the_record_shares_the_content_until_its_list_is_replaced()
     {
         var chosen = CaseOf(Case.CaseID.Rare);
         var content = new List<Shard> { new(1) };
@@ -50,7 +58,7 @@ public class CaseTests
     }
 
     [Fact]
-    public void OpenTimesAreSetAsGivenEmptyValuesIncluded()
+    public void Open_times_are_set_as_given_empty_values_included()
     {
         var free = CaseOf(Case.CaseID.Free);
 

@@ -28,7 +28,7 @@ internal static class Catalogue
         return stats;
     }
 
-    public static HeroData HeroRecord(int id = 1, Stats? stats = null) => new(new SpriteHolder(id, new Picture($"hero-{id}")))
+    public static HeroData HeroRecord(int id = 1, Stats? stats = null) => new(new SpriteHolder(id, new PictureHandle($"hero-{id}")))
     {
         ID = id,
         Name = $"Hero {id}",
@@ -43,7 +43,7 @@ internal static class Catalogue
 
     public static InventoryEntityData ItemRecord(int id = 1, Equipment.EquipmentSlot slot = Equipment.EquipmentSlot.Gun,
         Stats? stats = null, Equipment.ProviderType provider = Equipment.ProviderType.Regular) =>
-        new(new SpriteHolder(id, new Picture($"item-{id}")))
+        new(new SpriteHolder(id, new PictureHandle($"item-{id}")))
         {
             ID = id,
             Name = $"Item {id}",
@@ -59,7 +59,7 @@ internal static class Catalogue
         new(ItemRecord(id, slot, stats, provider), model: new ModelTemplate($"item-model-{id}"));
 
     public static SkillData SkillRecord(int id = 1, int level = 0, int amount = 0, params int[] amountDeltas) =>
-        new(new SpriteHolder(id, new Picture($"skill-{id}")))
+        new(new SpriteHolder(id, new PictureHandle($"skill-{id}")))
         {
             Id = id,
             Level = level,

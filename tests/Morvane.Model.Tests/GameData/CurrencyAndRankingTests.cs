@@ -8,7 +8,7 @@ public class CurrencyAndRankingTests
     [InlineData(700, 700)]
     [InlineData(1000, 1000)]
     [InlineData(1001, 1000)]
-    public void EveryWriteIsClampedAndAnnouncedWithTheStoredValue(int written, int stored)
+    public void Every_write_is_clamped_and_announced_with_the_stored_value(int written, int stored)
     {
         var currency = new Currency(amount: 10, maxAmount: 1000);
         var ranking = new Ranking(score: 10, maxScore: 1000);
@@ -43,7 +43,7 @@ public class CurrencyAndRankingTests
     }
 
     [Fact]
-    public void AWriteThatChangesNothingIsStillAnnouncedUntilUnsubscribed()
+    public void A_write_that_changes_nothing_is_still_announced_until_unsubscribed()
     {
         var currency = new Currency(amount: 5);
         var heard = new List<int>();
@@ -57,7 +57,7 @@ public class CurrencyAndRankingTests
     }
 
     [Fact]
-    public void AWriteWithNobodyListeningIsStored()
+    public void A_write_with_nobody_listening_is_stored()
     {
         var currency = new Currency(amount: 5);
         var ranking = new Ranking(score: 5);
@@ -69,7 +69,7 @@ public class CurrencyAndRankingTests
     }
 
     [Fact]
-    public void LimitsStayWithinTheirRanges()
+    public void Limits_stay_within_their_ranges()
     {
         Assert.Equal(1_000_000, new Currency().MaxAmount);
         Assert.Equal(1_000_000, new Currency(maxAmount: 5_000_000).MaxAmount);

@@ -22,7 +22,7 @@ public class EnemyGenerationTests
         [Catalogue.Hero(1, null, BuffedSkill(11), BuffedSkill(12), BuffedSkill(13)), Catalogue.Hero(2), Catalogue.Hero(3)];
 
     [Fact]
-    public void ThreeOfThreeHeroesAreEachUsedOnceInDrawOrder()
+    public void Three_of_three_heroes_are_each_used_once_in_draw_order()
     {
         var mission = MissionWith(3, ThreeHeroes());
         // Each draw indexes the heroes still in the pool: [1, 2, 3] → 2, then [1, 3] → 3, then [1] → 1.
@@ -35,7 +35,7 @@ public class EnemyGenerationTests
     }
 
     [Fact]
-    public void OnlyCopiesAreLevelledReskilledAndEquipped()
+    public void Only_copies_are_levelled_reskilled_and_equipped()
     {
         var heroes = ThreeHeroes();
         var gun = Catalogue.Item(21, Equipment.EquipmentSlot.Gun);
@@ -69,7 +69,7 @@ public class EnemyGenerationTests
     }
 
     [Fact]
-    public void EnemiesMayWearTheSameItemCopy()
+    public void Enemies_may_wear_the_same_item_copy()
     {
         var mission = MissionWith(2, ThreeHeroes());
         mission.AvailableWeapons = [Catalogue.Item(21)];
@@ -85,7 +85,7 @@ public class EnemyGenerationTests
     [Theory]
     [InlineData(4)]
     [InlineData(-1)]
-    public void AskingForMoreEnemiesThanHeroesOrFewerThanNoneRaisesAndKeepsTheTeam(int enemyCount)
+    public void Asking_for_more_enemies_than_heroes_or_fewer_than_none_raises_and_keeps_the_team(int enemyCount)
     {
         var mission = MissionWith(enemyCount, ThreeHeroes());
         var previous = new List<Hero> { Catalogue.Hero(9) };

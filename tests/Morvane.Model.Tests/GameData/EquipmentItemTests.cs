@@ -7,7 +7,7 @@ public class EquipmentItemTests
     [InlineData(Equipment.ProviderType.NHS, Rarity.Rare)]
     [InlineData(Equipment.ProviderType.Militech, Rarity.Mythical)]
     [InlineData(Equipment.ProviderType.MFC, Rarity.Legendary)]
-    public void AnItemsProviderIsItsRarity(Equipment.ProviderType provider, Rarity rarity)
+    public void An_items_provider_is_its_rarity(Equipment.ProviderType provider, Rarity rarity)
     {
         Assert.Equal(rarity, Catalogue.Item(provider: provider).Rarity);
     }
@@ -16,7 +16,7 @@ public class EquipmentItemTests
     [InlineData(Equipment.EquipmentSlot.Chip, EntityType.Chip)]
     [InlineData(Equipment.EquipmentSlot.Implant, EntityType.Implant)]
     [InlineData(Equipment.EquipmentSlot.Gun, EntityType.Gun)]
-    public void AnItemsSlotIsItsEntityType(Equipment.EquipmentSlot slot, EntityType type)
+    public void An_items_slot_is_its_entity_type(Equipment.EquipmentSlot slot, EntityType type)
     {
         IEntity item = Catalogue.Item(slot: slot);
 
@@ -24,7 +24,7 @@ public class EquipmentItemTests
     }
 
     [Fact]
-    public void QuestIdentifiersComeAsANewSetWithoutDuplicates()
+    public void Quest_identifiers_come_as_a_new_set_without_duplicates()
     {
         var record = Catalogue.ItemRecord() with { RelatedQuestsID = [4, 7, 4] };
         var item = new EquipmentItem(record);
@@ -36,7 +36,7 @@ public class EquipmentItemTests
     }
 
     [Fact]
-    public void SetSkillGivesTheSkillItsBuffAndKeepsACopyOfItsRecord()
+    public void Set_skill_gives_the_skill_its_buff_and_keeps_a_copy_of_its_record()
     {
         var item = Catalogue.Item(slot: Equipment.EquipmentSlot.Implant);
         var skill = Catalogue.Skill(30, level: 1, amount: 8);
@@ -53,7 +53,7 @@ public class EquipmentItemTests
     }
 
     [Fact]
-    public void SetSkillWithoutASkillLeavesTheItemWithout()
+    public void Set_skill_without_a_skill_leaves_the_item_without()
     {
         var item = Catalogue.Item();
         item.SetSkill(Catalogue.Skill(30), null);
@@ -65,7 +65,7 @@ public class EquipmentItemTests
     }
 
     [Fact]
-    public void DataIsACopySharingOnlyItsLists()
+    public void Data_is_a_copy_sharing_only_its_lists()
     {
         var item = Catalogue.Item(stats: Catalogue.Stats(level: 2, hp: 10, hpDeltas: [5]));
 
@@ -79,7 +79,7 @@ public class EquipmentItemTests
     }
 
     [Fact]
-    public void ResetKeepsTheSkill()
+    public void Reset_keeps_the_skill()
     {
         var skill = Catalogue.Skill();
         var item = new EquipmentItem(Catalogue.ItemRecord(stats: Catalogue.Stats(level: 3, hp: 40)), skill, new ModelTemplate("m"));
@@ -92,7 +92,7 @@ public class EquipmentItemTests
     }
 
     [Fact]
-    public void GenerateFromCopiesTheItemsIdentityAndStatistics()
+    public void Generate_from_copies_the_items_identity_and_statistics()
     {
         var source = Catalogue.Item(60, Equipment.EquipmentSlot.Implant, Catalogue.Stats(level: 4, hp: 30, hpDeltas: [5]),
             Equipment.ProviderType.Militech);
@@ -117,7 +117,7 @@ public class EquipmentItemTests
 
     [Theory]
     [MemberData(nameof(NotItemRecords))]
-    public void GenerateFromAnotherKindOfRecordRaisesAndLeavesTheItemAsItWas(IEntityData record)
+    public void Generate_from_another_kind_of_record_raises_and_leaves_the_item_as_it_was(IEntityData record)
     {
         var item = Catalogue.Item(5, stats: Catalogue.Stats(level: 2, hp: 10));
         var before = item.Data;
@@ -129,7 +129,7 @@ public class EquipmentItemTests
     }
 
     [Fact]
-    public void BoostRaisesEveryStatisticByThirtyPercentTruncated()
+    public void Boost_raises_every_statistic_by_thirty_percent_truncated()
     {
         var stats = Catalogue.Stats(level: 1, hp: 100);
         stats.AttackDamage = 9;

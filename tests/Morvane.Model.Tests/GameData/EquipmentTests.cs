@@ -5,7 +5,7 @@ public class EquipmentTests
     [Theory]
     [InlineData(Equipment.EquipmentSlot.Count)]
     [InlineData((Equipment.EquipmentSlot)9)]
-    public void ASlotThatIsNoneOfTheSlotsRaises(Equipment.EquipmentSlot slot)
+    public void A_slot_that_is_none_of_the_slots_raises(Equipment.EquipmentSlot slot)
     {
         var equipment = new Equipment();
 
@@ -15,7 +15,7 @@ public class EquipmentTests
     }
 
     [Fact]
-    public void EquipReplacesWhatTheSlotHeld()
+    public void Equip_replaces_what_the_slot_held()
     {
         var equipment = new Equipment();
         var second = Catalogue.Item(2);
@@ -28,7 +28,7 @@ public class EquipmentTests
     }
 
     [Fact]
-    public void EmptySlotsAndTheNoneSlotYieldNoItem()
+    public void Empty_slots_and_the_none_slot_yield_no_item()
     {
         var equipment = new Equipment();
         Assert.Null(equipment.GetEquipmentIn(Equipment.EquipmentSlot.Chip));
@@ -39,7 +39,7 @@ public class EquipmentTests
     }
 
     [Fact]
-    public void TakingOffEmptiesTheSlotAndEquippingNothingDoesTheSame()
+    public void Taking_off_empties_the_slot_and_equipping_nothing_does_the_same()
     {
         var equipment = new Equipment();
         equipment.TakeOff(Equipment.EquipmentSlot.Chip);

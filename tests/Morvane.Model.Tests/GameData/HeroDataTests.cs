@@ -3,7 +3,7 @@ namespace Morvane.Model.Tests.GameData;
 public class HeroDataTests
 {
     [Fact]
-    public void TotalStatsAddTheWornItemsAtTheirOwnLevels()
+    public void Total_stats_add_the_worn_items_at_their_own_levels()
     {
         var hero = Catalogue.Hero(stats: Catalogue.Stats(level: 1, hp: 200, gear: 30));
         hero.Equipment.Equip(Catalogue.Item(1, Equipment.EquipmentSlot.Gun, Catalogue.Stats(level: 1, gear: 10)),
@@ -22,7 +22,7 @@ public class HeroDataTests
     }
 
     [Fact]
-    public void TotalStatsOfAHeroWithoutEquipmentRecordsAreItsOwn()
+    public void Total_stats_of_a_hero_without_equipment_records_are_its_own()
     {
         var data = Catalogue.HeroRecord(stats: Catalogue.Stats(level: 3, hp: 100, hpDeltas: [10, 20], gear: 10, gearDelta: 2));
 
@@ -32,7 +32,7 @@ public class HeroDataTests
     }
 
     [Fact]
-    public void ACopyOfAHeroRecordSharesItsListsAndNothingElse()
+    public void A_copy_of_a_hero_record_shares_its_lists_and_nothing_else()
     {
         var original = Catalogue.HeroRecord(stats: Catalogue.Stats(level: 1, hp: 100, hpDeltas: [10]));
 
@@ -47,7 +47,7 @@ public class HeroDataTests
     }
 
     [Fact]
-    public void RecordsAnswerTheirInterfaces()
+    public void Records_answer_their_interfaces()
     {
         var hero = Catalogue.HeroRecord(7, Catalogue.Stats(level: 2, milestone: 5, milestoneDeltas: [3], shards: 4));
         var item = Catalogue.ItemRecord(50, Equipment.EquipmentSlot.Implant);

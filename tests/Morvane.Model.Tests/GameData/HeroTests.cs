@@ -3,7 +3,7 @@ namespace Morvane.Model.Tests.GameData;
 public class HeroTests
 {
     [Fact]
-    public void AHeroAnswersAsAnEntityFromItsRecord()
+    public void A_hero_answers_as_an_entity_from_its_record()
     {
         IEntity hero = Catalogue.Hero(5);
 
@@ -13,7 +13,7 @@ public class HeroTests
     }
 
     [Fact]
-    public void LevellingUpMakesTheFirstSkillAndItsBuffFollowButSetLevelDoesNot()
+    public void Levelling_up_makes_the_first_skill_and_its_buff_follow_but_set_level_does_not()
     {
         var first = Catalogue.Skill(1, level: 1);
         first.AssignedBuff = new BuffData { Level = 1 };
@@ -29,7 +29,7 @@ public class HeroTests
     }
 
     [Fact]
-    public void LevellingUpAHeroWithoutSkillsChangesOnlyTheRecord()
+    public void Levelling_up_a_hero_without_skills_changes_only_the_record()
     {
         var hero = Catalogue.Hero();
         hero.Reset();
@@ -40,7 +40,7 @@ public class HeroTests
     }
 
     [Fact]
-    public void ShardOperationsSetTheCurrentShards()
+    public void Shard_operations_set_the_current_shards()
     {
         var hero = Catalogue.Hero();
 
@@ -54,7 +54,7 @@ public class HeroTests
     }
 
     [Fact]
-    public void DataIsACopyWithFreshSkillAndEquipmentRecords()
+    public void Data_is_a_copy_with_fresh_skill_and_equipment_records()
     {
         var skill = Catalogue.Skill(8, level: 1, amount: 10);
         var hero = Catalogue.Hero(skills: [skill, null]);
@@ -76,7 +76,7 @@ public class HeroTests
     }
 
     [Fact]
-    public void EquipmentRecordsAreFiledUnderTheItemsOwnSlot()
+    public void Equipment_records_are_filed_under_the_items_own_slot()
     {
         var hero = Catalogue.Hero();
         var chip = Catalogue.Item(21, Equipment.EquipmentSlot.Chip);
@@ -88,7 +88,7 @@ public class HeroTests
     }
 
     [Fact]
-    public void SkillRecordsOfEmptySkillEntriesKeepWhatTheyHeld()
+    public void Skill_records_of_empty_skill_entries_keep_what_they_held()
     {
         var skill = Catalogue.Skill(2, level: 1);
         var hero = Catalogue.Hero(skills: [skill, Catalogue.Skill(3)]);
@@ -103,7 +103,7 @@ public class HeroTests
     }
 
     [Fact]
-    public void ResetClearsLevelStatisticsSkillsAndModel()
+    public void Reset_clears_level_statistics_skills_and_model()
     {
         var stats = Catalogue.Stats(level: 4, hp: 100, hpDeltas: [10], milestone: 5, shards: 3);
         var hero = Catalogue.Hero(stats: stats, skills: [Catalogue.Skill(1), Catalogue.Skill(2), Catalogue.Skill(3)]);
@@ -120,7 +120,7 @@ public class HeroTests
     }
 
     [Fact]
-    public void GenerateFromCopiesIdentityAndStatisticsButNotProgress()
+    public void Generate_from_copies_identity_and_statistics_but_not_progress()
     {
         var source = Catalogue.Hero(7, Catalogue.Stats(level: 5, hp: 120, hpDeltas: [10], milestone: 30, gear: 80, shards: 6));
         var spare = Catalogue.Hero(2, Catalogue.Stats(level: 0, milestone: 5, gear: 10, shards: 1));
@@ -146,7 +146,7 @@ public class HeroTests
 
     [Theory]
     [MemberData(nameof(NotHeroRecords))]
-    public void GenerateFromAnotherKindOfRecordRaisesAndLeavesTheHeroAsItWas(IEntityData? record)
+    public void Generate_from_another_kind_of_record_raises_and_leaves_the_hero_as_it_was(IEntityData? record)
     {
         var hero = Catalogue.Hero(4, Catalogue.Stats(level: 2, hp: 50));
         var before = hero.Data;
@@ -158,7 +158,7 @@ public class HeroTests
     }
 
     [Fact]
-    public void BoostRaisesEverythingButAccuracyAndKeepsTheIncrements()
+    public void Boost_raises_everything_but_accuracy_and_keeps_the_increments()
     {
         var stats = Catalogue.Stats(level: 2, hp: 100, hpDeltas: [10]);
         stats.AttackDamage = 10;

@@ -17,7 +17,7 @@ public class MissionTests
     [InlineData(1, true)]
     [InlineData(2, false)]
     [InlineData(-1, false)]
-    public void CompletionReadsOnlyAStoredOneAsComplete(int? stored, bool complete)
+    public void Completion_reads_only_a_stored_one_as_complete(int? stored, bool complete)
     {
         var preferences = new InMemoryPreferenceStore();
         if (stored is { } value)
@@ -31,7 +31,7 @@ public class MissionTests
     }
 
     [Fact]
-    public void CompletionIsWrittenAsOneOrZeroUnderTheMissionName()
+    public void Completion_is_written_as_one_or_zero_under_the_mission_name()
     {
         var preferences = new InMemoryPreferenceStore();
         using var _ = Use(new ScriptedRandom(), preferences);
@@ -47,7 +47,7 @@ public class MissionTests
     }
 
     [Fact]
-    public void DataIsACopyAndSetCoordMovesThePin()
+    public void Data_is_a_copy_and_set_coord_moves_the_pin()
     {
         var mission = NewMission();
         var data = mission.Data;
@@ -60,7 +60,7 @@ public class MissionTests
     }
 
     [Fact]
-    public void RandomObstaclesAreFourDrawsInTheMiddleColumnsWithRepeatsDropped()
+    public void Random_obstacles_are_four_draws_in_the_middle_columns_with_repeats_dropped()
     {
         // x from 1..5 and y from 0..4, drawn x first; the third hex repeats the first.
         using var _ = Use(new ScriptedRandom(1, 0, 5, 4, 1, 0, 3, 2));
@@ -69,7 +69,7 @@ public class MissionTests
     }
 
     [Fact]
-    public void EveryReadOfRandomObstaclesDrawsAnew()
+    public void Every_read_of_random_obstacles_draws_anew()
     {
         using var _ = Use(new ScriptedRandom(1, 0, 1, 0, 1, 0, 1, 0, 2, 3, 2, 3, 2, 3, 2, 3));
         var mission = NewMission();
@@ -79,7 +79,7 @@ public class MissionTests
     }
 
     [Fact]
-    public void FixedObstaclesAreReadAsGiven()
+    public void Fixed_obstacles_are_read_as_given()
     {
         var random = new ScriptedRandom();
         using var _ = Use(random);

@@ -7,7 +7,7 @@ public class PlayerTests
     [Theory]
     [InlineData(-1)]
     [InlineData(3)]
-    public void ChoosingOutsideTheGroupRaisesAndLeavesItUnchanged(int index)
+    public void Choosing_outside_the_group_raises_and_leaves_it_unchanged(int index)
     {
         var player = Profile();
         player.ChooseHeroForBattle(Catalogue.Hero(1), 0);
@@ -18,7 +18,7 @@ public class PlayerTests
     }
 
     [Fact]
-    public void ChoosingAnIndexAgainReplacesItInItsPlace()
+    public void Choosing_an_index_again_replaces_it_in_its_place()
     {
         var player = Profile();
         var replacement = Catalogue.Hero(9);
@@ -35,7 +35,7 @@ public class PlayerTests
     }
 
     [Fact]
-    public void AHeroMayStandAtTwoIndices()
+    public void A_hero_may_stand_at_two_indices()
     {
         var player = Profile();
         var hero = Catalogue.Hero(4);
@@ -50,7 +50,7 @@ public class PlayerTests
     }
 
     [Fact]
-    public void TestModeFightsWithTheFixedHeroes()
+    public void Test_mode_fights_with_the_fixed_heroes()
     {
         var fixedHeroes = new List<Hero> { Catalogue.Hero(7) };
         var player = new Player(fixedHeroes: fixedHeroes);
@@ -65,7 +65,7 @@ public class PlayerTests
     }
 
     [Fact]
-    public void OwnedHeroesAndItemsAreAddedOnceInOrder()
+    public void Owned_heroes_and_items_are_added_once_in_order()
     {
         var first = Catalogue.Hero(3);
         var player = Profile(first);
@@ -89,7 +89,7 @@ public class PlayerTests
     }
 
     [Fact]
-    public void AtMostThreeQuestsArePendingAndTheSameIdentifierReplaces()
+    public void At_most_three_quests_are_pending_and_the_same_identifier_replaces()
     {
         var player = Profile();
         Assert.True(player.AddPendingQuest(Catalogue.Quest(1)));
@@ -106,7 +106,7 @@ public class PlayerTests
     }
 
     [Fact]
-    public void RemovingAndClearingPendingQuests()
+    public void Removing_and_clearing_pending_quests()
     {
         var player = Profile();
         player.AddPendingQuest(Catalogue.Quest(1));
@@ -120,7 +120,7 @@ public class PlayerTests
     }
 
     [Fact]
-    public void AvailableQuestsAreLookedUpByIdentifier()
+    public void Available_quests_are_looked_up_by_identifier()
     {
         var quest = Catalogue.Quest(5);
         var player = new Player(availableQuests: [Catalogue.Quest(4), quest]);
@@ -130,7 +130,7 @@ public class PlayerTests
     }
 
     [Fact]
-    public void PendingCasesAreASet()
+    public void Pending_cases_are_a_set()
     {
         var player = Profile();
 
@@ -144,7 +144,7 @@ public class PlayerTests
     }
 
     [Fact]
-    public void CampaignProgress()
+    public void Campaign_progress()
     {
         var player = Profile();
         player.SetMaximumAllowedMissionWith(3);

@@ -15,7 +15,7 @@ public class QuestDrawTests
     private static Player ProfileWith(params Quest[] quests) => new(availableQuests: quests) { TestMode = false };
 
     [Fact]
-    public void APickSkipsTheExceptionsAndResetsTheChosenQuest()
+    public void A_pick_skips_the_exceptions_and_resets_the_chosen_quest()
     {
         var quests = new List<Quest> { Catalogue.Quest(1, acquired: 2), Catalogue.Quest(2, acquired: 2), Catalogue.Quest(3, acquired: 2) };
         var generator = new BattleQuestsGenerator(quests);
@@ -29,7 +29,7 @@ public class QuestDrawTests
     }
 
     [Fact]
-    public void NothingLeftToDrawYieldsNoQuest()
+    public void Nothing_left_to_draw_yields_no_quest()
     {
         var quests = new List<Quest> { Catalogue.Quest(1) };
 
@@ -38,7 +38,7 @@ public class QuestDrawTests
     }
 
     [Fact]
-    public void ThreeAddsOnAnEmptySetGiveThreeDifferentFreshQuests()
+    public void Three_adds_on_an_empty_set_give_three_different_fresh_quests()
     {
         var player = ProfileWith(
             Catalogue.Quest(1, MENU, acquired: 1), Catalogue.Quest(2, BATTLE, acquired: 1),
@@ -56,7 +56,7 @@ public class QuestDrawTests
     }
 
     [Fact]
-    public void AKindWithEverythingPendingFallsBackToTheDefaultKind()
+    public void A_kind_with_everything_pending_falls_back_to_the_default_kind()
     {
         var menuQuest = Catalogue.Quest(1, MENU);
         var player = ProfileWith(menuQuest, Catalogue.Quest(3, DEFAULT), Catalogue.Quest(4, DEFAULT));
@@ -70,7 +70,7 @@ public class QuestDrawTests
     }
 
     [Fact]
-    public void AKindWithoutAGeneratorHasNothingToDraw()
+    public void A_kind_without_a_generator_has_nothing_to_draw()
     {
         var defaultQuest = Catalogue.Quest(3, DEFAULT);
         var player = ProfileWith();
@@ -86,7 +86,7 @@ public class QuestDrawTests
     }
 
     [Fact]
-    public void AFourthAddRaises()
+    public void A_fourth_add_raises()
     {
         var player = ProfileWith(Catalogue.Quest(1, DEFAULT), Catalogue.Quest(2, DEFAULT), Catalogue.Quest(3, DEFAULT), Catalogue.Quest(4, DEFAULT));
         var dealer = QuestsDealer.For(player);
@@ -100,7 +100,7 @@ public class QuestDrawTests
     }
 
     [Fact]
-    public void ThePreInsertStepMayFreeThePlaceOfTheQuestItReplaces()
+    public void The_pre_insert_step_may_free_the_place_of_the_quest_it_replaces()
     {
         var quests = new[] { Catalogue.Quest(1, DEFAULT), Catalogue.Quest(2, DEFAULT), Catalogue.Quest(3, DEFAULT), Catalogue.Quest(4, DEFAULT) };
         var player = ProfileWith(quests);
@@ -116,7 +116,7 @@ public class QuestDrawTests
     }
 
     [Fact]
-    public void AQuestAlreadyPendingUnderItsIdentifierIsRefused()
+    public void A_quest_already_pending_under_its_identifier_is_refused()
     {
         var player = ProfileWith();
         var dealer = QuestsDealer.For(player);
@@ -127,7 +127,7 @@ public class QuestDrawTests
     }
 
     [Fact]
-    public void GeneratingSeedsTheSharedGeneratorWithTheClocksMilliseconds()
+    public void Generating_seeds_the_shared_generator_with_the_clocks_milliseconds()
     {
         var random = new ScriptedRandom();
         var clock = new ManualDeviceClock(new DateTime(2026, 3, 1, 8, 30, 15, 437, DateTimeKind.Utc), TimeSpan.FromHours(2));

@@ -3,7 +3,7 @@ namespace Morvane.Model.Tests.GameData;
 public class QuestTests
 {
     [Fact]
-    public void AcquireTellsWhetherTheGoalIsReachedAndNeverCaps()
+    public void Acquire_tells_whether_the_goal_is_reached_and_never_caps()
     {
         var quest = Catalogue.Quest(1, required: 3, acquired: 2);
 
@@ -14,7 +14,7 @@ public class QuestTests
     }
 
     [Fact]
-    public void ProgressGrowsByOneOrByAnAmountAndResets()
+    public void Progress_grows_by_one_or_by_an_amount_and_resets()
     {
         var quest = Catalogue.Quest(1, required: 10);
 
@@ -28,7 +28,7 @@ public class QuestTests
     }
 
     [Fact]
-    public void UpdateDataTakesOverOnlyTheProgress()
+    public void Update_data_takes_over_only_the_progress()
     {
         var quest = Catalogue.Quest(6, required: 5);
         var saved = quest.Data with { Acquired = 4, Name = "Old text", Required = 1, RewardAmount = 999 };
@@ -39,7 +39,7 @@ public class QuestTests
     }
 
     [Fact]
-    public void UpdateDataOfAnotherQuestRaisesAndKeepsTheProgress()
+    public void Update_data_of_another_quest_raises_and_keeps_the_progress()
     {
         var quest = Catalogue.Quest(6, acquired: 2);
 
@@ -50,7 +50,7 @@ public class QuestTests
     }
 
     [Fact]
-    public void DataIsACopy()
+    public void Data_is_a_copy()
     {
         var quest = Catalogue.Quest(2);
 
@@ -61,7 +61,7 @@ public class QuestTests
     }
 
     [Fact]
-    public void BattleQuestsCarryWhatTheTrackerMatches()
+    public void Battle_quests_carry_what_the_tracker_matches()
     {
         var skill = Catalogue.Skill(4);
         var buff = new BuffData { Id = 3 };

@@ -12,7 +12,7 @@ public class ScenarioTests
         [.. Enumerable.Range(0, battleCount).Select(i => new BattleScenarioStep(Scenario.StepType.WaitHexPress, $"battle {i}", hexToLock: (i, 1), buttonToLock: i))]);
 
     [Fact]
-    public void ThreeStepsAdvanceTwiceThenStayOnTheLast()
+    public void Three_steps_advance_twice_then_stay_on_the_last()
     {
         var scenario = WithSteps(3, 0);
         scenario.Reset();
@@ -25,7 +25,7 @@ public class ScenarioTests
     }
 
     [Fact]
-    public void AnEmptyListHasNoNextAndNoCurrentStep()
+    public void An_empty_list_has_no_next_and_no_current_step()
     {
         var scenario = WithSteps(2, 0);
 
@@ -36,7 +36,7 @@ public class ScenarioTests
     }
 
     [Fact]
-    public void APositionBeyondTheOtherListGoesBackToItsStart()
+    public void A_position_beyond_the_other_list_goes_back_to_its_start()
     {
         var scenario = WithSteps(3, 1);
         scenario.NextStep(MENU);

@@ -32,7 +32,7 @@ public class ShardChanceGeneratorTests
     [InlineData(Rarity.Legendary, 0, Rarity.Mythical)]
     [InlineData(Rarity.Legendary, 60, Rarity.Mythical)]
     [InlineData(Rarity.Legendary, 61, Rarity.Common)]
-    public void TheLastEntryReachingTheDrawnPercentageWins(Rarity caseRarity, int a, Rarity lucky)
+    public void The_last_entry_reaching_the_drawn_percentage_wins(Rarity caseRarity, int a, Rarity lucky)
     {
         using var _ = Use(new ScriptedRandom().ThenPercentages(a));
 
@@ -45,7 +45,7 @@ public class ShardChanceGeneratorTests
     [InlineData(Rarity.Rare, 50, 30, 20)]
     [InlineData(Rarity.Mythical, 20, 90, 41)]
     [InlineData(Rarity.Legendary, 1, 9, 60)]
-    public void EveryTableHasThreeRaritiesAndNoLegendary(Rarity caseRarity, int common, int rare, int mythical)
+    public void Every_table_has_three_rarities_and_no_legendary(Rarity caseRarity, int common, int rare, int mythical)
     {
         var generator = ShardChances.Generator(caseRarity);
 
@@ -59,7 +59,7 @@ public class ShardChanceGeneratorTests
     [InlineData(Rarity.Common, 15)]
     [InlineData(Rarity.Rare, 15)]
     [InlineData(Rarity.Mythical, 10)]
-    public void MilestonesAndShardCounts(Rarity caseRarity, int milestone)
+    public void Milestones_and_shard_counts(Rarity caseRarity, int milestone)
     {
         var generator = ShardChances.Generator(caseRarity);
         using var _ = Use(new ScriptedRandom());
@@ -68,11 +68,11 @@ public class ShardChanceGeneratorTests
     }
 
     [Fact]
-    public void TheLegendaryGeneratorHasNoMilestone() =>
+    public void The_legendary_generator_has_no_milestone() =>
         Assert.Throws<NotImplementedException>(() => new LegendaryShardChanceGenerator([]).LuckyMilestoneItemNumber);
 
     [Fact]
-    public void AShardIsBuiltOnTheBackgroundOfItsEntitysRarityAndType()
+    public void A_shard_is_built_on_the_background_of_its_entitys_rarity_and_type()
     {
         var entity = ShardChances.Entity(7, Rarity.Mythical);
         using var _ = Use(new ScriptedRandom());
@@ -84,7 +84,7 @@ public class ShardChanceGeneratorTests
     }
 
     [Fact]
-    public void AShardIsDrawnAmongThoseOfTheRarityInListOrder()
+    public void A_shard_is_drawn_among_those_of_the_rarity_in_list_order()
     {
         var shards = new List<Shard>
         {
@@ -102,7 +102,7 @@ public class ShardChanceGeneratorTests
     [InlineData(Rarity.Mythical, new[] { Rarity.Common, Rarity.Legendary }, Rarity.Common)]
     [InlineData(Rarity.Rare, new[] { Rarity.Mythical, Rarity.Legendary }, Rarity.Mythical)]
     [InlineData(Rarity.Common, new[] { Rarity.Legendary, Rarity.Rare }, Rarity.Rare)]
-    public void AMissingRarityFallsToTheNearestLowerThenTheNearestHigher(Rarity wanted, Rarity[] present, Rarity drawn)
+    public void A_missing_rarity_falls_to_the_nearest_lower_then_the_nearest_higher(Rarity wanted, Rarity[] present, Rarity drawn)
     {
         var shards = present.Select((rarity, i) => ShardChances.ShardOf(i, rarity)).ToList();
         var log = new MemoryLog();
@@ -113,7 +113,7 @@ public class ShardChanceGeneratorTests
     }
 
     [Fact]
-    public void NothingIsDrawnFromAnEmptyList()
+    public void Nothing_is_drawn_from_an_empty_list()
     {
         var log = new MemoryLog();
         using var _ = Use(new ScriptedRandom(), log);
@@ -123,7 +123,7 @@ public class ShardChanceGeneratorTests
     }
 
     [Fact]
-    public void ARandomEntityIsOneOfTheRarityOrNone()
+    public void A_random_entity_is_one_of_the_rarity_or_none()
     {
         var pool = new List<IEntity> { ShardChances.Entity(1, Rarity.Rare), ShardChances.Entity(2, Rarity.Common), ShardChances.Entity(3, Rarity.Rare) };
         var generator = ShardChances.Generator(Rarity.Rare, pool);

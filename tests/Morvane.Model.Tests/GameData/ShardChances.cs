@@ -17,7 +17,7 @@ internal static class ShardChances
         _ => new LegendaryShardChanceGenerator(pool ?? []),
     };
 
-    public static RaritySprite Background(Rarity rarity, EntityType type) => new(rarity, type, new Picture($"{rarity}-{type}"));
+    public static RaritySprite Background(Rarity rarity, EntityType type) => new(rarity, type, new PictureHandle($"{rarity}-{type}"));
 
     public static Shard ShardOf(int id, Rarity rarity) => new(Entity(id, rarity), null, 1);
 }

@@ -3,16 +3,16 @@ namespace Morvane.Model.Tests.GameData;
 public class ShardTests
 {
     [Fact]
-    public void AShardOfAnEntitySharesItsPictureHolderButOwnsItsRarityPicture()
+    public void A_shard_of_an_entity_shares_its_picture_holder_but_owns_its_rarity_picture()
     {
         var item = Catalogue.Item(30, Equipment.EquipmentSlot.Chip, provider: Equipment.ProviderType.MFC);
-        var background = new Picture("legendary-chip");
+        var background = new PictureHandle("legendary-chip");
 
         var shard = new Shard(item, background, 4);
-        item.SpriteHolder.Define(new Picture("redrawn"));
+        item.SpriteHolder.Define(new PictureHandle("redrawn"));
 
         Assert.Same(item.SpriteHolder, shard.Sprite);
-        Assert.Equal(new Picture("redrawn"), ((SpriteHolder)shard.Sprite).GetPicture());
+        Assert.Equal(new PictureHandle("redrawn"), ((SpriteHolder)shard.Sprite).GetPicture());
         Assert.NotSame(item.SpriteHolder, shard.RaritySprite);
         Assert.Same(background, ((SpriteHolder)shard.RaritySprite).GetPicture());
         Assert.Equal((30, 4, "Item 30", "About item 30", Shard.ShardKind.Item, Rarity.Legendary),
@@ -20,7 +20,7 @@ public class ShardTests
     }
 
     [Fact]
-    public void APlaceholderShardIsAnUnknownCommonHeroShard()
+    public void A_placeholder_shard_is_an_unknown_common_hero_shard()
     {
         IEntity shard = new Shard(9);
 
@@ -31,7 +31,7 @@ public class ShardTests
     }
 
     [Fact]
-    public void ACopiedShardCountsOnItsOwn()
+    public void A_copied_shard_counts_on_its_own()
     {
         var hero = Catalogue.Hero(3);
         var shard = new Shard(hero, null, 2);

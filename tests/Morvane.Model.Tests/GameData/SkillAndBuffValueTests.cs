@@ -7,7 +7,7 @@ public class SkillAndBuffValueTests
     [InlineData(1, 15)]
     [InlineData(2, 20)]
     [InlineData(5, 20)]
-    public void SkillValuesAddAsManyIncrementsAsTheLevel(int level, int expected)
+    public void Skill_values_add_as_many_increments_as_the_level(int level, int expected)
     {
         var data = Catalogue.SkillRecord(level: level, amount: 10, amountDeltas: [5, 5]);
         data.Cooldown = 10;
@@ -23,7 +23,7 @@ public class SkillAndBuffValueTests
     [InlineData(0, 2, 10)]
     [InlineData(1, 3, 14)]
     [InlineData(3, 3, 14)]
-    public void BuffValuesAddAsManyIncrementsAsTheLevel(int level, int duration, int amount)
+    public void Buff_values_add_as_many_increments_as_the_level(int level, int duration, int amount)
     {
         var buff = new BuffData { Level = level, Duration = 2, DurationDeltas = [1], Amount = 10, AmountDeltas = [4] };
 
@@ -31,7 +31,7 @@ public class SkillAndBuffValueTests
     }
 
     [Fact]
-    public void WritingABuffValueSetsItsBase()
+    public void Writing_a_buff_value_sets_its_base()
     {
         var buff = new BuffData { Level = 1, Amount = 10, AmountDeltas = [4] };
 
@@ -41,7 +41,7 @@ public class SkillAndBuffValueTests
     }
 
     [Fact]
-    public void TheCopyConstructorTakesEveryFieldAndSharesTheLists()
+    public void The_copy_constructor_takes_every_field_and_shares_the_lists()
     {
         var original = Catalogue.SkillRecord(id: 4, level: 2, amount: 10, amountDeltas: [5]);
 

@@ -5,7 +5,7 @@ namespace Morvane.Model.Tests.GameData;
 public class SkillTests
 {
     [Fact]
-    public void ANewSkillMayTargetBothSidesAndPlacesKindOneMines()
+    public void A_new_skill_may_target_both_sides_and_places_kind_one_mines()
     {
         var skill = new Skill();
 
@@ -14,7 +14,7 @@ public class SkillTests
     }
 
     [Fact]
-    public void GenerateFromStoresTheEffectiveValuesAsBaseAndTakesThePictureHolder()
+    public void Generate_from_stores_the_effective_values_as_base_and_takes_the_picture_holder()
     {
         var record = Catalogue.SkillRecord(9, level: 2, amount: 10, amountDeltas: [5, 5]);
         record.Cooldown = 3;
@@ -30,7 +30,7 @@ public class SkillTests
     }
 
     [Fact]
-    public void GenerateFromAHeroRecordRaisesAndChangesNothing()
+    public void Generate_from_a_hero_record_raises_and_changes_nothing()
     {
         var skill = Catalogue.Skill(3, level: 1, amount: 5);
         var before = skill.Data;
@@ -41,7 +41,7 @@ public class SkillTests
     }
 
     [Fact]
-    public void ResetLeavesTheSharedPictureOfItsSourceAlone()
+    public void Reset_leaves_the_shared_picture_of_its_source_alone()
     {
         var source = Catalogue.SkillRecord(9);
         var skill = new Skill();
@@ -51,11 +51,11 @@ public class SkillTests
 
         Assert.Equal(("", "", 0, 0, 0, 0), (skill.Name, skill.Info, skill.Data.Level, skill.Amount, skill.Cooldown, skill.Range));
         Assert.Null(((SpriteHolder)skill.Sprite).GetPicture());
-        Assert.Equal(new Picture("skill-9"), ((SpriteHolder)source.Sprite).GetPicture());
+        Assert.Equal(new PictureHandle("skill-9"), ((SpriteHolder)source.Sprite).GetPicture());
     }
 
     [Fact]
-    public void BoostOnlyWritesToTheLog()
+    public void Boost_only_writes_to_the_log()
     {
         var log = new MemoryLog();
         using var _ = Services.Use(PlatformServices.CreateForTests() with { Log = log });

@@ -9,7 +9,7 @@ public class StatsTests
     [InlineData(3, 130)]
     [InlineData(4, 160)]
     [InlineData(7, 160)]
-    public void EffectiveValueAddsOneIncrementLessThanTheLevel(int level, int expected)
+    public void Effective_value_adds_one_increment_less_than_the_level(int level, int expected)
     {
         var stats = Catalogue.Stats(level, hp: 100, hpDeltas: [10, 20, 30], milestone: 100, milestoneDeltas: [10, 20, 30]);
 
@@ -18,7 +18,7 @@ public class StatsTests
     }
 
     [Fact]
-    public void WritingAStatisticSetsTheBaseUnderTheIncrements()
+    public void Writing_a_statistic_sets_the_base_under_the_increments()
     {
         var stats = Catalogue.Stats(level: 3, hp: 100, hpDeltas: [10, 20]);
 
@@ -28,7 +28,7 @@ public class StatsTests
     }
 
     [Fact]
-    public void ARecordMadeWithDefaultReportsItsBaseValues()
+    public void A_record_made_with_default_reports_its_base_values()
     {
         var stats = default(Stats);
         stats.HP = 40;
@@ -43,7 +43,7 @@ public class StatsTests
     [InlineData(1, 100, 90)]
     [InlineData(2, 120, 100)]
     [InlineData(3, 130, 100)]
-    public void GearScoreJumpsAtLevelTwoAndTheInitialScoreUndoesTheLevels(int level, int gear, int initial)
+    public void Gear_score_jumps_at_level_two_and_the_initial_score_undoes_the_levels(int level, int gear, int initial)
     {
         var stats = Catalogue.Stats(level, gear: 100, gearDelta: 10);
 
@@ -56,7 +56,7 @@ public class StatsTests
     [InlineData(1, 3, 5, 1, 0, 2)]
     [InlineData(0, 5, 5, 1, 0, 1)]
     [InlineData(3, 4, 5, -2, 0, 1)]
-    public void LevelUpSpendsTheMilestoneOfTheLevelBeforeTheChange(int level, int shards, int milestone, int amount,
+    public void Level_up_spends_the_milestone_of_the_level_before_the_change(int level, int shards, int milestone, int amount,
         int shardsLeft, int newLevel)
     {
         var stats = Catalogue.Stats(level, milestone: milestone, milestoneDeltas: [100], shards: shards);
@@ -68,7 +68,7 @@ public class StatsTests
     }
 
     [Fact]
-    public void LevelUpBelowZeroRaisesAndChangesNothing()
+    public void Level_up_below_zero_raises_and_changes_nothing()
     {
         var stats = Catalogue.Stats(level: 1, milestone: 5, shards: 7);
 
@@ -79,7 +79,7 @@ public class StatsTests
     }
 
     [Fact]
-    public void CopyDataSharesTheStatisticListsAndLeavesProgressAlone()
+    public void Copy_data_shares_the_statistic_lists_and_leaves_progress_alone()
     {
         var source = Catalogue.Stats(level: 4, hp: 100, hpDeltas: [10], milestone: 9, gear: 50, shards: 3);
         var target = Catalogue.Stats(level: 3, milestone: 5, gear: 20, shards: 1);
@@ -93,7 +93,7 @@ public class StatsTests
     }
 
     [Fact]
-    public void ResetZeroesLevelAndStatisticsButKeepsIncrementsAndProgress()
+    public void Reset_zeroes_level_and_statistics_but_keeps_increments_and_progress()
     {
         var stats = Catalogue.Stats(level: 3, hp: 100, hpDeltas: [10, 20], milestone: 5, gear: 40, shards: 2);
         stats.AttackDamage = 7;
@@ -107,7 +107,7 @@ public class StatsTests
     }
 
     [Fact]
-    public void ACopyOfARecordSharesOnlyItsLists()
+    public void A_copy_of_a_record_shares_only_its_lists()
     {
         var original = Catalogue.Stats(level: 1, hp: 100, hpDeltas: [10]);
 

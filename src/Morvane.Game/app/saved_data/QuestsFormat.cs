@@ -13,7 +13,7 @@ namespace Morvane.App;
 /// </summary>
 public sealed class QuestsFormat(IProfileCatalogue data, string path) : SavedFileFormat(path)
 {
-    private static readonly JsonWriterOptions compact = new()
+    private static readonly JsonWriterOptions COMPACT = new()
     {
         Indented = false,
         // Keeps names in other alphabets readable in the file; the text is never embedded in a page.
@@ -81,7 +81,7 @@ public sealed class QuestsFormat(IProfileCatalogue data, string path) : SavedFil
     public static string Record(QuestData quest)
     {
         using var buffer = new MemoryStream();
-        using (var json = new Utf8JsonWriter(buffer, compact))
+        using (var json = new Utf8JsonWriter(buffer, COMPACT))
         {
             json.WriteStartObject();
             json.WriteNumber("ID", quest.ID);

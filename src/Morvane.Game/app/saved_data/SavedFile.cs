@@ -7,7 +7,7 @@ namespace Morvane.App;
 /// <summary>Reads and writes one save file whole; a write never leaves a torn file behind.</summary>
 public static class SavedFile
 {
-    private static readonly UTF8Encoding utf8 = new(encoderShouldEmitUTF8Identifier: false);
+    private static readonly UTF8Encoding UTF8 = new(encoderShouldEmitUTF8Identifier: false);
 
     /// <summary>The file's text, or none when it is absent or cannot be read.</summary>
     public static string? Read(string path)
@@ -19,7 +19,7 @@ public static class SavedFile
 
         try
         {
-            return File.ReadAllText(path, utf8);
+            return File.ReadAllText(path, UTF8);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -38,7 +38,7 @@ public static class SavedFile
                 Directory.CreateDirectory(folder);
             }
 
-            AtomicFile.WriteAllBytes(path, utf8.GetBytes(text.ToString()));
+            AtomicFile.WriteAllBytes(path, UTF8.GetBytes(text.ToString()));
             return WriteResult.Written;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -24,6 +24,7 @@ public static class BattleCamera
         camera.AddComponent<Camera>(c =>
         {
             c.Target = HexFieldLayout.Center + LOOK_SHIFT;
+            c.Layers = WorldLayers.Window;
             c.FieldOfView = FIELD_OF_VIEW;
             c.Background = BACKGROUND;
         });

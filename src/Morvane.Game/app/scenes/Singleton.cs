@@ -23,8 +23,8 @@ public abstract class Singleton<T> : Singleton
 {
     private const string SINGLETON = "Singleton";
 
-    private static readonly InstancePerGame<T> instance = new();
-    private static readonly object instanceLock = new();
+    private static readonly InstancePerGame<T> INSTANCE = new();
+    private static readonly object INSTANCE_LOCK = new();
 
     /// <summary>Set in the scene: the object survives scene changes.</summary>
     public bool Persistent { get; set; }
@@ -39,10 +39,10 @@ public abstract class Singleton<T> : Singleton
                 return null;
             }
 
-            lock (instanceLock)
+            lock (INSTANCE_LOCK)
             {
-                instance.Value ??= FindOrCreate();
-                return instance.Value;
+                INSTANCE.Value ??= FindOrCreate();
+                return INSTANCE.Value;
             }
         }
     }

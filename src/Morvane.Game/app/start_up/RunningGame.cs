@@ -8,22 +8,22 @@ namespace Morvane.App;
 /// </summary>
 public static class RunningGame
 {
-    private static readonly AsyncLocal<GameHost?> host = new();
-    private static readonly AsyncLocal<bool> quitting = new();
+    private static readonly AsyncLocal<GameHost?> HOST = new();
+    private static readonly AsyncLocal<bool> QUITTING = new();
 
-    public static GameHost? Host => host.Value;
+    public static GameHost? Host => HOST.Value;
 
     /// <summary>True once the running game has begun to end.</summary>
     public static bool IsQuitting
     {
-        get => quitting.Value;
-        set => quitting.Value = value;
+        get => QUITTING.Value;
+        set => QUITTING.Value = value;
     }
 
     public static void Attach(GameHost game)
     {
-        host.Value = game;
-        quitting.Value = false;
-        game.Quitting += () => quitting.Value = true;
+        HOST.Value = game;
+        QUITTING.Value = false;
+        game.Quitting += () => QUITTING.Value = true;
     }
 }

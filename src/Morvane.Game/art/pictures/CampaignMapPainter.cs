@@ -13,19 +13,19 @@ internal sealed class CampaignMapPainter(PictureSubjects subjects) : IPicturePai
 {
     public const string NAME = "map/campaign";
 
-    private static readonly Color sea = new(0.05f, 0.11f, 0.17f);
-    private static readonly Color deepSea = new(0.03f, 0.05f, 0.09f);
-    private static readonly Color shallows = new(0.10f, 0.22f, 0.27f);
-    private static readonly Color shore = new(0.36f, 0.40f, 0.30f);
-    private static readonly Color land = new(0.19f, 0.27f, 0.21f);
-    private static readonly Color grid = new(0.55f, 0.75f, 0.85f, 0.05f);
-    private static readonly Color route = new(0.95f, 0.85f, 0.6f, 0.75f);
+    private static readonly Color SEA = new(0.05f, 0.11f, 0.17f);
+    private static readonly Color DEEP_SEA = new(0.03f, 0.05f, 0.09f);
+    private static readonly Color SHALLOWS = new(0.10f, 0.22f, 0.27f);
+    private static readonly Color SHORE = new(0.36f, 0.40f, 0.30f);
+    private static readonly Color LAND = new(0.19f, 0.27f, 0.21f);
+    private static readonly Color GRID = new(0.55f, 0.75f, 0.85f, 0.05f);
+    private static readonly Color ROUTE = new(0.95f, 0.85f, 0.6f, 0.75f);
 
     // Land along the whole route, so missions always stand on it, and a few islands of its own, as (x, y, radius) in map units.
     private const float ROUTE_STEP = 30f;
     private const float ROUTE_LAND = 62f;
 
-    private static readonly (float X, float Y, float R)[] islands =
+    private static readonly (float X, float Y, float R)[] ISLANDS =
     [
         (110f, 130f, 60f), (170f, 170f, 45f), (70f, 190f, 35f),
         (480f, 140f, 70f), (560f, 110f, 50f), (420f, 100f, 40f),
@@ -40,31 +40,31 @@ internal sealed class CampaignMapPainter(PictureSubjects subjects) : IPicturePai
     public Picture Paint(PictureName name)
     {
         var canvas = new PictureCanvas(CampaignMap.WIDTH, CampaignMap.HEIGHT);
-        canvas.FillVertical(sea, deepSea);
-        var land = islands.Select(i => (Center: CampaignMap.PinPoint((int)i.X, (int)i.Y), i.R)).Concat(RouteLand()).ToList();
-        foreach (var (center, r) in land)
+        canvas.FillVertical(SEA, DEEP_SEA);
+        var LAND = ISLANDS.Select(i => (Center: CampaignMap.PinPoint((int)i.X, (int)i.Y), i.R)).Concat(RouteLand()).ToList();
+        foreach (var (center, r) in LAND)
         {
-            canvas.Circle(center, r + 22f, shallows);
+            canvas.Circle(center, r + 22f, SHALLOWS);
         }
 
-        foreach (var (center, r) in land)
+        foreach (var (center, r) in LAND)
         {
-            canvas.Circle(center, r + 5f, shore);
+            canvas.Circle(center, r + 5f, SHORE);
         }
 
-        foreach (var (center, r) in land)
+        foreach (var (center, r) in LAND)
         {
-            canvas.Circle(center, r, CampaignMapPainter.land);
+            canvas.Circle(center, r, CampaignMapPainter.LAND);
         }
 
         for (var x = 50; x < CampaignMap.WIDTH; x += 50)
         {
-            canvas.Line(new Vector2(x, 0f), new Vector2(x, CampaignMap.HEIGHT), 1f, grid);
+            canvas.Line(new Vector2(x, 0f), new Vector2(x, CampaignMap.HEIGHT), 1f, GRID);
         }
 
         for (var y = 50; y < CampaignMap.HEIGHT; y += 50)
         {
-            canvas.Line(new Vector2(0f, y), new Vector2(CampaignMap.WIDTH, y), 1f, grid);
+            canvas.Line(new Vector2(0f, y), new Vector2(CampaignMap.WIDTH, y), 1f, GRID);
         }
 
         for (var i = 1; i < subjects.Missions.Count; i++)
@@ -111,7 +111,7 @@ internal sealed class CampaignMapPainter(PictureSubjects subjects) : IPicturePai
         var step = Vector2.Normalize(to - from);
         for (var d = 0f; d < length; d += DASH * 2f)
         {
-            canvas.Line(from + step * d, from + step * MathF.Min(d + DASH, length), 4f, route);
+            canvas.Line(from + step * d, from + step * MathF.Min(d + DASH, length), 4f, ROUTE);
         }
     }
 }

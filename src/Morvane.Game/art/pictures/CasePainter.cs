@@ -1,6 +1,5 @@
 using System.Numerics;
 using Morvane.Engine.Backend;
-using Picture = Morvane.Engine.Backend.Picture;
 using Morvane.Model;
 
 namespace Morvane.Art.Pictures;
@@ -11,7 +10,7 @@ internal sealed class CasePainter(Lazy<ModelPhotographer> photographer) : IPictu
     // Boxy: the framing's ball would crop the corners seen from the side.
     private const float CASE_ZOOM = 0.86f;
 
-    private static readonly Vector3 frontRight = new(0.62f, 0.55f, 1f);
+    private static readonly Vector3 FRONT_RIGHT = new(0.62f, 0.55f, 1f);
 
     public string Family => "case";
 
@@ -20,7 +19,7 @@ internal sealed class CasePainter(Lazy<ModelPhotographer> photographer) : IPictu
     public Picture Paint(PictureName name)
     {
         CaseModels.TryParse(name.Part(0), out var id);
-        var photo = photographer.Value.Take(parent => CaseModels.Build(parent, id), frontRight, PictureSizes.CASE, PictureSizes.CASE, zoom: CASE_ZOOM);
+        var photo = photographer.Value.Take(parent => CaseModels.Build(parent, id), FRONT_RIGHT, PictureSizes.CASE, PictureSizes.CASE, zoom: CASE_ZOOM);
         return RarityFrames.Around(photo, Case.RarityOf(id), EntityType.Case);
     }
 }

@@ -18,8 +18,8 @@ internal sealed class FigurePainter(string family, PictureSubjects subjects, Laz
     public const string CARD = "hero";
     public const string CLONE = "clone";
 
-    private static readonly Vector3 bustDirection = new(0.32f, 0.1f, 1f);
-    private static readonly Vector3 cardDirection = new(0.42f, 0.22f, 1f);
+    private static readonly Vector3 BUST_DIRECTION = new(0.32f, 0.1f, 1f);
+    private static readonly Vector3 CARD_DIRECTION = new(0.42f, 0.22f, 1f);
 
     public string Family => family;
 
@@ -35,7 +35,7 @@ internal sealed class FigurePainter(string family, PictureSubjects subjects, Laz
         var (width, height) = portrait ? (PictureSizes.PORTRAIT, PictureSizes.PORTRAIT) : (PictureSizes.CARD_WIDTH, PictureSizes.CARD_HEIGHT);
         var figure = photographer.Value.Take(
             parent => Figure(parent, id, fraction),
-            portrait ? bustDirection : cardDirection,
+            portrait ? BUST_DIRECTION : CARD_DIRECTION,
             width,
             height,
             portrait ? Bust : FullFigure,

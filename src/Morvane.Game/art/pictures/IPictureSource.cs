@@ -1,4 +1,5 @@
-using EnginePicture = Morvane.Engine.Backend.Picture;
+using Morvane.Engine.Backend;
+using Morvane.Model;
 
 namespace Morvane.Art.Pictures;
 
@@ -9,10 +10,10 @@ namespace Morvane.Art.Pictures;
 public interface IPictureSource
 {
     /// <summary>The picture of <paramref name="name"/>, or the placeholder when the name means nothing.</summary>
-    EnginePicture Get(string name);
+    Picture Get(string name);
 
     /// <summary>The picture a catalogue entry names; the placeholder when it names none.</summary>
-    EnginePicture Get(Morvane.Model.Picture? picture);
+    Picture Get(PictureHandle? picture);
 
     /// <summary>Whether <paramref name="name"/> means a picture (without painting it).</summary>
     bool Resolves(string name);

@@ -1,6 +1,5 @@
 using Morvane.Engine;
 using Morvane.Engine.Backend;
-using Picture = Morvane.Engine.Backend.Picture;
 using Morvane.Engine.Pictures;
 using Morvane.Model;
 using Morvane.Model.Battle;

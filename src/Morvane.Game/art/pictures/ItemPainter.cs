@@ -1,6 +1,5 @@
 using System.Numerics;
 using Morvane.Engine.Backend;
-using Picture = Morvane.Engine.Backend.Picture;
 using Morvane.Engine.Objects;
 using Morvane.Engine.Pictures;
 using Morvane.Model;
@@ -21,9 +20,9 @@ internal sealed class ItemPainter(string family, PictureSubjects subjects, Lazy<
     private const float GUN_ZOOM = 1.08f;
 
     // Guns from their left side, so they point right; chips from above, implants from the front.
-    private static readonly Vector3 gunSide = new(-1f, 0.3f, 0.12f);
-    private static readonly Vector3 chipTop = new(0.35f, 1f, 0.75f);
-    private static readonly Vector3 implantFront = new(0.55f, 0.45f, 1f);
+    private static readonly Vector3 GUN_SIDE = new(-1f, 0.3f, 0.12f);
+    private static readonly Vector3 CHIP_TOP = new(0.35f, 1f, 0.75f);
+    private static readonly Vector3 IMPLANT_FRONT = new(0.55f, 0.45f, 1f);
 
     public string Family => family;
 
@@ -98,9 +97,9 @@ internal sealed class ItemPainter(string family, PictureSubjects subjects, Lazy<
     {
         var (build, direction, zoom) = kind switch
         {
-            GunKind.Chip => ((Func<SceneObject, SceneObject>)(parent => ItemModels.BuildChip(parent, maker)), chipTop, 1f),
-            GunKind.Implant => (parent => ItemModels.BuildImplant(parent, maker), implantFront, 1f),
-            _ => (parent => Tilted(GunModels.Build(parent, kind, maker)), gunSide, GUN_ZOOM),
+            GunKind.Chip => ((Func<SceneObject, SceneObject>)(parent => ItemModels.BuildChip(parent, maker)), CHIP_TOP, 1f),
+            GunKind.Implant => (parent => ItemModels.BuildImplant(parent, maker), IMPLANT_FRONT, 1f),
+            _ => (parent => Tilted(GunModels.Build(parent, kind, maker)), GUN_SIDE, GUN_ZOOM),
         };
         return photographer.Value.Take(build, direction, PictureSizes.ITEM, PictureSizes.ITEM, zoom: zoom);
     }

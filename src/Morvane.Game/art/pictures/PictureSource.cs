@@ -1,7 +1,8 @@
 using Morvane.Engine;
+using Morvane.Engine.Backend;
 using Morvane.Engine.Pictures;
+using Morvane.Model;
 using Morvane.Platform;
-using EnginePicture = Morvane.Engine.Backend.Picture;
 
 namespace Morvane.Art.Pictures;
 
@@ -14,7 +15,7 @@ public sealed class PictureSource(PictureBook book, ILog log) : IPictureSource
 {
     public const string NO_PICTURE = "(none)";
 
-    private readonly Dictionary<string, EnginePicture> painted = [];
+    private readonly Dictionary<string, Picture> painted = [];
 
     public PictureSource(PictureSubjects subjects, ILog log)
         : this(new PictureBook(subjects, log), log)
@@ -26,7 +27,7 @@ public sealed class PictureSource(PictureBook book, ILog log) : IPictureSource
 
     public bool IsPainted(string name) => painted.ContainsKey(name);
 
-    public EnginePicture Get(string name)
+    public Picture Get(string name)
     {
         if (painted.TryGetValue(name, out var picture))
         {
@@ -38,18 +39,18 @@ public sealed class PictureSource(PictureBook book, ILog log) : IPictureSource
         return picture;
     }
 
-    public EnginePicture Get(Morvane.Model.Picture? picture) => Get(picture?.Name ?? NO_PICTURE);
+    public Picture Get(PictureHandle? picture) => Get(picture?.Name ?? NO_PICTURE);
 
     public bool Resolves(string name) => book.Resolves(name);
 
-    private EnginePicture Missing(string name)
+    private Picture Missing(string name)
     {
         log.Warning("no picture named \"" + name + "\"; showing the placeholder");
         return Placeholder();
     }
 
     /// <summary>Magenta and black checks with a cross: the tile of a picture that does not exist.</summary>
-    public static EnginePicture Placeholder()
+    public static Picture Placeholder()
     {
         const int SIZE = PictureSizes.PLACEHOLDER;
         const int CHECK = SIZE / 4;

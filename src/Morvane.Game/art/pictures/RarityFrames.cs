@@ -1,7 +1,6 @@
 using System.Numerics;
 using Morvane.Engine;
 using Morvane.Engine.Backend;
-using Picture = Morvane.Engine.Backend.Picture;
 using Morvane.Engine.Pictures;
 using Morvane.Model;
 

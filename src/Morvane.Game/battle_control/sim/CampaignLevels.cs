@@ -7,7 +7,7 @@ namespace Morvane.Controller;
 /// </summary>
 public static class CampaignLevels
 {
-    private static readonly Dictionary<int, int> byMission = new()
+    private static readonly Dictionary<int, int> BY_MISSION = new()
     {
         [1] = 1,
         [2] = 1,
@@ -17,5 +17,5 @@ public static class CampaignLevels
         [6] = 2,
     };
 
-    public static int AssumedFor(int missionId) => byMission.GetValueOrDefault(missionId, 1);
+    public static int AssumedFor(int missionId) => BY_MISSION.GetValueOrDefault(missionId, 1);
 }

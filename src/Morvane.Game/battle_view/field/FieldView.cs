@@ -2,6 +2,7 @@ using System.Numerics;
 using Morvane.Art;
 using Morvane.Controller;
 using Morvane.Engine.Objects;
+using Morvane.Model.Battle;
 
 namespace Morvane.View.Battle;
 
@@ -78,16 +79,16 @@ public sealed class FieldView : Visualisation, IScenarioField
         }
 
         ClearHighlight();
-        var type = unitsData.GetHighlightType();
+        var kind = unitsData.GetHighlightType();
         foreach (var hex in hexList)
         {
             if (hexData.HexWeight(hex.X, hex.Y) <= 0)
             {
-                hex.Highlight(0, false);
+                hex.Highlight(HighlightKind.NONE, false);
             }
             else
             {
-                hex.Highlight(type, hexData.HexOccupied(hex.X, hex.Y));
+                hex.Highlight(kind, hexData.HexOccupied(hex.X, hex.Y));
             }
         }
 

@@ -3,6 +3,7 @@ using Morvane.Engine.Input;
 using Morvane.Engine.Objects;
 using Morvane.Engine.Sequences;
 using Morvane.Engine.World;
+using Morvane.Model.Battle;
 
 namespace Morvane.View.Battle;
 
@@ -14,7 +15,7 @@ namespace Morvane.View.Battle;
 public sealed class HexView : Component, IWorldPressHandler, IWorldReleaseHandler, IWorldHoverHandler
 {
     public const float HOLD_SECONDS = 0.5f;
-    private const int SELF_LOOK = 1;
+    private const int SELF_LOOK = HighlightKind.MOVEMENT;
 
     private SequenceHandle? holdCountdown;
     private bool pressed;
@@ -24,10 +25,10 @@ public sealed class HexView : Component, IWorldPressHandler, IWorldReleaseHandle
 
     public int Y { get; private set; }
 
-    /// <summary>Surface looks by highlight type (0 none, 1 movement, 2 harmful, 3 helpful, 4 summon).</summary>
+    /// <summary>Surface looks indexed by <see cref="HighlightKind"/>.</summary>
     public IReadOnlyList<Material> MaterialRefs { get; set; } = [];
 
-    /// <summary>Ring looks by highlight type.</summary>
+    /// <summary>Ring looks indexed by <see cref="HighlightKind"/>.</summary>
     public IReadOnlyList<Material> HighlightMaterialRefs { get; set; } = [];
 
     public MeshRenderer? Rend { get; set; }
@@ -42,7 +43,7 @@ public sealed class HexView : Component, IWorldPressHandler, IWorldReleaseHandle
 
     public bool Locked { get; set; }
 
-    /// <summary>The highlight type the surface shows.</summary>
+    /// <summary>The <see cref="HighlightKind"/> the surface shows.</summary>
     public int SurfaceLook { get; private set; }
 
     public bool RingShown => Ring is { SceneObject.ActiveSelf: true };
@@ -56,12 +57,12 @@ public sealed class HexView : Component, IWorldPressHandler, IWorldReleaseHandle
         Field = field;
     }
 
-    public void Highlight(int type, bool isOcupied)
+    public void Highlight(int kind, bool isOcupied)
     {
-        SetSurface(type);
-        if (type > 1)
+        SetSurface(kind);
+        if (HighlightKind.TargetsOccupants(kind))
         {
-            ShowRing(isOcupied, isOcupied ? type : 0);
+            ShowRing(isOcupied, isOcupied ? kind : HighlightKind.NONE);
         }
 
         SetOccupiedArea(isOcupied);
@@ -70,14 +71,14 @@ public sealed class HexView : Component, IWorldPressHandler, IWorldReleaseHandle
     /// <summary>The hex the acting unit stands on.</summary>
     public void HighlightSelf()
     {
-        SetSurface(0);
+        SetSurface(HighlightKind.NONE);
         ShowRing(true, SELF_LOOK);
     }
 
     public void ClearHighlight()
     {
-        SetSurface(0);
-        ShowRing(false, 0);
+        SetSurface(HighlightKind.NONE);
+        ShowRing(false, HighlightKind.NONE);
     }
 
     public void SetOccupiedArea(bool occupied)
@@ -156,12 +157,12 @@ public sealed class HexView : Component, IWorldPressHandler, IWorldReleaseHandle
         Field?.OnHold(this);
     }
 
-    private void SetSurface(int type)
+    private void SetSurface(int kind)
     {
-        SurfaceLook = type;
-        if (Rend is not null && type >= 0 && type < MaterialRefs.Count)
+        SurfaceLook = kind;
+        if (Rend is not null && kind >= 0 && kind < MaterialRefs.Count)
         {
-            Rend.Material = MaterialRefs[type];
+            Rend.Material = MaterialRefs[kind];
         }
     }
 

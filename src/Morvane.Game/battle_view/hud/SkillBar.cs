@@ -4,6 +4,7 @@ using Morvane.Engine;
 using Morvane.Engine.Backend;
 using Morvane.Engine.Interface;
 using Morvane.Engine.Objects;
+using Morvane.Model.Battle;
 
 namespace Morvane.View.Battle;
 
@@ -18,7 +19,6 @@ public sealed class SkillBar : Component, IBattleDataReader, ILockUI
     public const int SKILL_BUTTONS = 3;
     public const int END_TURN_BUTTON = SKILL_BUTTONS;
     public const string END_TURN = "End turn";
-    private const int MOVEMENT_SLOT = 0;
     private const float BUTTON_GAP = 12f;
     private static readonly Vector2 BUTTON_SIZE = new(150f, 58f);
 
@@ -100,7 +100,7 @@ public sealed class SkillBar : Component, IBattleDataReader, ILockUI
 
     public void Init(DataTransfer d) => data = d;
 
-    /// <summary>A press on button j: the action j + 1 is chosen, or the turn ends.</summary>
+    /// <summary>A press on button j: the action in the slot of that button is chosen, or the turn ends.</summary>
     public void Press(int j)
     {
         if (!Accepts(j))
@@ -120,7 +120,7 @@ public sealed class SkillBar : Component, IBattleDataReader, ILockUI
                 return;
             }
 
-            Input?.SelectAction(j + 1);
+            Input?.SelectAction(SlotOf(j));
         }
 
         Scenario?.OnBtnPress(j);
@@ -135,7 +135,7 @@ public sealed class SkillBar : Component, IBattleDataReader, ILockUI
             return;
         }
 
-        ShowHintDisplay(j + 1);
+        ShowHintDisplay(SlotOf(j));
         Scenario?.OnBtnHold(j);
     }
 
@@ -234,7 +234,8 @@ public sealed class SkillBar : Component, IBattleDataReader, ILockUI
         var count = 0;
         for (var j = 0; j < SKILL_BUTTONS; j++)
         {
-            var skillId = data!.SkillsID(j + 1);
+            var slot = SlotOf(j);
+            var skillId = data!.SkillsID(slot);
             var button = buttons[j];
             button.SceneObject.SetActive(skillId >= 0);
             if (skillId < 0)
@@ -243,11 +244,11 @@ public sealed class SkillBar : Component, IBattleDataReader, ILockUI
             }
 
             count++;
-            var cooldown = data.SkillColdown(j + 1);
+            var cooldown = data.SkillColdown(slot);
             button.SetOnCD(cooldown > 0, cooldown);
-            button.SetSelected(data.CurrentSkill() == j + 1);
-            var name = SkillText(skillId)?.Name ?? (j == 0 ? "Attack" : "Skill");
-            button.SetCaption($"<color=#7d8a99>{j + 1}</color>  {name}");
+            button.SetSelected(data.CurrentSkill() == slot);
+            var name = SkillText(skillId)?.Name ?? (slot == BehaviourSlot.ATTACK ? "Attack" : "Skill");
+            button.SetCaption($"<color=#7d8a99>{slot}</color>  {name}");
             button.SetIcon(SkillIcon(skillId));
         }
 
@@ -287,7 +288,7 @@ public sealed class SkillBar : Component, IBattleDataReader, ILockUI
     {
         var x = data!.GetCurrentX();
         var y = data.GetCurrentY();
-        if (data.CurrentSkill() > MOVEMENT_SLOT && data.HitsOnlyCaster(x, y))
+        if (data.CurrentSkill() > BehaviourSlot.MOVEMENT && data.HitsOnlyCaster(x, y))
         {
             warning.Value = $"<color=#ff6a55>Nobody is in reach: this would hit only {UnitName(data.GetIDbyCoord(x, y))}</color>";
             warningPanel.SetActive(true);
@@ -300,11 +301,15 @@ public sealed class SkillBar : Component, IBattleDataReader, ILockUI
 
     private void HideWarning() => warningPanel.SetActive(false);
 
+    /// <summary>The buttons offer the attack and the skills after it; the movement has no button.</summary>
+    private static int SlotOf(int button) => BehaviourSlot.ATTACK + button;
+
     private int StateKey()
     {
         var key = data!.CurrentSkill() * 7919 + data.GetCurrentX() * 131 + data.GetCurrentY();
-        for (var slot = 1; slot <= SKILL_BUTTONS; slot++)
+        for (var j = 0; j < SKILL_BUTTONS; j++)
         {
+            var slot = SlotOf(j);
             key = key * 31 + data.SkillsID(slot);
             key = key * 31 + data.SkillColdown(slot);
         }

@@ -6,6 +6,7 @@ using Morvane.Engine;
 using Morvane.Engine.Backend;
 using Morvane.Engine.Interface;
 using Morvane.Engine.Objects;
+using Morvane.Model.Battle;
 
 namespace Morvane.View.Battle;
 
@@ -99,7 +100,7 @@ public sealed class UnitDisplay : Component, IUnitDisplay, IBattleDataReader, IC
         }
 
         text.Append("\n\n");
-        for (var slot = 1; slot <= SKILL_SLOTS; slot++)
+        for (var slot = BehaviourSlot.ATTACK; slot < BehaviourSlot.ATTACK + SKILL_SLOTS; slot++)
         {
             var skillId = data.SkillsID(id, slot);
             if (skillId >= 0 && SkillText(skillId) is { } skill)

@@ -209,7 +209,7 @@ public sealed class BattleViewTemplates
             c.Size = new Vector3(1.6f, OCCUPIED_AREA_HEIGHT, 1.6f);
             c.Center = new Vector3(0f, OCCUPIED_AREA_HEIGHT / 2f, 0f);
         });
-        var looks = Enumerable.Range(0, 5).ToArray();
+        var looks = Enumerable.Range(HighlightKind.NONE, HighlightKind.COUNT).ToArray();
         hex.AddComponent<HexView>(h =>
         {
             h.Rend = parts.Surface;

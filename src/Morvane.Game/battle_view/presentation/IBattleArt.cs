@@ -18,9 +18,9 @@ public interface IBattleArt
 {
     HexTileParts HexTile(SceneObject parent);
 
-    Material HexSurface(int highlightType);
+    Material HexSurface(int highlightKind);
 
-    Material HexRing(int highlightType);
+    Material HexRing(int highlightKind);
 
     SceneObject HexMarker(SceneObject parent);
 

@@ -3,6 +3,7 @@ using Morvane.Engine;
 using Morvane.Engine.Backend;
 using Morvane.Engine.Objects;
 using Morvane.Engine.World;
+using Morvane.Model.Battle;
 
 namespace Morvane.View.Battle;
 
@@ -32,9 +33,9 @@ public sealed class PrimitiveArt : IBattleArt
         return new HexTileParts(surface, ring);
     }
 
-    public Material HexSurface(int highlightType) => new(SURFACES[Math.Clamp(highlightType, 0, SURFACES.Length - 1)]);
+    public Material HexSurface(int highlightKind) => new(SURFACES[Math.Clamp(highlightKind, HighlightKind.NONE, SURFACES.Length - 1)]);
 
-    public Material HexRing(int highlightType) => new(RINGS[Math.Clamp(highlightType, 0, RINGS.Length - 1)], Emissive: true);
+    public Material HexRing(int highlightKind) => new(RINGS[Math.Clamp(highlightKind, HighlightKind.NONE, RINGS.Length - 1)], Emissive: true);
 
     public SceneObject HexMarker(SceneObject parent) =>
         Part(parent, "Marker", ProceduralMesh.Cylinder(1.2f, 0.05f), new Color(1f, 0.9f, 0.3f, 0.6f), Vector3.Zero, emissive: true).SceneObject;

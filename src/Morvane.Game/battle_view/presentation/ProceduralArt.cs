@@ -29,9 +29,9 @@ public sealed class ProceduralArt : IBattleArt
         return new HexTileParts(tile.Surface, tile.Ring);
     }
 
-    public Material HexSurface(int highlightType) => Palette.HexSurface(highlightType);
+    public Material HexSurface(int highlightKind) => Palette.HexSurface(highlightKind);
 
-    public Material HexRing(int highlightType) => Palette.HexRing(highlightType);
+    public Material HexRing(int highlightKind) => Palette.HexRing(highlightKind);
 
     public SceneObject HexMarker(SceneObject parent) => MarkerModel.Build(parent);
 

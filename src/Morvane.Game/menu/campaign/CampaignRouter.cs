@@ -4,7 +4,7 @@ namespace Morvane.Menu.Campaign;
 
 public sealed class CampaignRouter(CampaignViewController viewController, ISceneLoader scenes) : ICampaignRouter
 {
-    public void StartGame() => scenes.LoadScene(ScenesRouter.Scenes.Battle);
+    public void StartGame() => scenes.LoadThrough(ScenesRouter.Scenes.LoadingScene, ScenesRouter.Scenes.Battle);
 
     public void ExitGame() => viewController.Host.Quit();
 

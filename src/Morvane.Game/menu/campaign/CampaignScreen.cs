@@ -4,7 +4,6 @@ using Morvane.Engine.Backend;
 using Morvane.Engine.Interface;
 using Morvane.Engine.Objects;
 using static Morvane.Menu.MenuWidgets;
-using EnginePicture = Morvane.Engine.Backend.Picture;
 
 namespace Morvane.Menu.Campaign;
 
@@ -71,7 +70,7 @@ public static class CampaignScreen
     }
 
     /// <summary>A hero speaks with the hero's portrait; anyone else with the initial of the name.</summary>
-    private static EnginePicture? PortraitOf(string speaker, MenuSceneContext context) =>
+    private static Picture? PortraitOf(string speaker, MenuSceneContext context) =>
         context.Data?.AllHeroes.FirstOrDefault(hero => hero.Name == speaker) is { } hero ? context.Pictures?.Get(PORTRAIT + hero.ID) : null;
 
     /// <summary>A pin stands with its tip on the mission's point; its number sits on a badge beside its head.</summary>
@@ -92,7 +91,7 @@ public static class CampaignScreen
         });
     }
 
-    private static DialogParticipant Participant(SceneObject dialog, Func<string, EnginePicture?> portraits)
+    private static DialogParticipant Participant(SceneObject dialog, Func<string, Picture?> portraits)
     {
         var side = dialog.CreateChild("LeftDialog");
         side.RectTransform!.Stretch();

@@ -2,7 +2,7 @@ using Morvane.Engine;
 using Morvane.Engine.Interface;
 using Morvane.Engine.Objects;
 using Morvane.Model;
-using EnginePicture = Morvane.Engine.Backend.Picture;
+using Morvane.Engine.Backend;
 
 namespace Morvane.Menu.Campaign;
 
@@ -34,7 +34,7 @@ public sealed class DialogParticipant : Component
     public Text? Initial { get; set; }
 
     /// <summary>Set in the scene: the portrait of a speaker by name, or none.</summary>
-    public Func<string, EnginePicture?>? Portraits { get; set; }
+    public Func<string, Picture?>? Portraits { get; set; }
 
     public void Show(ScenarioStep step)
     {

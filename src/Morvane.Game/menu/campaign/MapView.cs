@@ -8,7 +8,7 @@ using Morvane.Engine.Interface;
 using Morvane.Engine.Objects;
 using Morvane.Engine.Sequences;
 using Morvane.Model;
-using EnginePicture = Morvane.Engine.Backend.Picture;
+using Morvane.Engine.Backend;
 
 namespace Morvane.Menu.Campaign;
 
@@ -33,12 +33,12 @@ public sealed class MapView : Component
     /// <summary>Set in the scene: makes a pin under the given parent (the template every pin is made from).</summary>
     public Func<SceneObject, MapPin>? MapPinModel { get; set; }
 
-    public EnginePicture? CommonActiveSprite { get; set; }
-    public EnginePicture? CommonDoneSprite { get; set; }
-    public EnginePicture? CommonClosedSprite { get; set; }
-    public EnginePicture? BossActiveSprite { get; set; }
-    public EnginePicture? BossDoneSprite { get; set; }
-    public EnginePicture? BossClosedSprite { get; set; }
+    public Picture? CommonActiveSprite { get; set; }
+    public Picture? CommonDoneSprite { get; set; }
+    public Picture? CommonClosedSprite { get; set; }
+    public Picture? BossActiveSprite { get; set; }
+    public Picture? BossDoneSprite { get; set; }
+    public Picture? BossClosedSprite { get; set; }
 
     /// <summary>Set in the scene: the map the pins stand on; positions count from its bottom-left corner.</summary>
     public SceneObject? Content { get; set; }
@@ -131,7 +131,7 @@ public sealed class MapView : Component
         }
     }
 
-    private EnginePicture? PictureFor(MissionData mission, int bound)
+    private Picture? PictureFor(MissionData mission, int bound)
     {
         var boss = mission.Kind == Mission.MissionKind.BossFight;
         return mission.ID < bound ? (boss ? BossDoneSprite : CommonDoneSprite)

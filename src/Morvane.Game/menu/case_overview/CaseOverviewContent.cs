@@ -26,10 +26,10 @@ public sealed class CaseOverviewContent : Component
 
     public Text? Cost { get; set; }
 
-    /// <summary>One frame colour and one price colour per case identifier above the free case (the free case takes the first).</summary>
-    public Color[] RarityFrames { get; set; } = [];
+    /// <summary>The frame colour and the price colour of the rarity of a case's own shards.</summary>
+    public Func<Rarity, Color>? RarityFrame { get; set; }
 
-    public Color[] RarityColors { get; set; } = [];
+    public Func<Rarity, Color>? RarityColor { get; set; }
 
     public ILongScrollElementPressHint? LongPressDelegate { get; private set; }
 
@@ -57,15 +57,15 @@ public sealed class CaseOverviewContent : Component
             Cost.Value = data.ID == Case.CaseID.Free ? FREE_COST : data.Price.ToString(CultureInfo.InvariantCulture);
         }
 
-        var k = Math.Max((int)data.ID - 1, 0);
-        if (Frame is not null && k < RarityFrames.Length)
+        var rarity = Case.ShardRarityOf(Case.RarityOf(data.ID));
+        if (Frame is not null && RarityFrame is not null)
         {
-            Frame.Color = RarityFrames[k];
+            Frame.Color = RarityFrame(rarity);
         }
 
-        if (CostImage is not null && k < RarityColors.Length)
+        if (CostImage is not null && RarityColor is not null)
         {
-            CostImage.Color = RarityColors[k];
+            CostImage.Color = RarityColor(rarity);
         }
 
         if (RectContent?.RectTransform is { } area)

@@ -26,7 +26,7 @@ public static class CaseOverviewScreen
     private const float CELL_SPACING = CaseOverviewContent.ROW_HEIGHT - 150f;
 
     // The set stands far from the menu's hexes, on a layer only its view draws.
-    private static readonly Vector3 SetOrigin = new(-400f, 0f, 0f);
+    private static readonly Vector3 SET_ORIGIN = new(-400f, 0f, 0f);
 
     public static MenuViewController Build(SceneObject parent, MenuSceneContext context)
     {
@@ -83,7 +83,7 @@ public static class CaseOverviewScreen
     private static (Camera Camera, HoldableModelObject Holder) CaseSet(SceneObject root)
     {
         var set = root.Host.CreateObject("CaseSet");
-        set.Transform.LocalPosition = SetOrigin;
+        set.Transform.LocalPosition = SET_ORIGIN;
         Parts.Prism(set, "Plinth", 1.9f, 0.16f, new Color(0.16f, 0.19f, 0.25f), new Vector3(0f, -0.08f, 0f));
         var holderObject = Parts.Group(set, "CaseHolder", Vector3.Zero);
         var holder = holderObject.AddComponent<HoldableModelObject>(h =>
@@ -94,7 +94,7 @@ public static class CaseOverviewScreen
             h.CapsuleColliderCenter = new Vector3(0f, 0.4f, 0f);
         });
         ModelAnchors.MoveToLayer(set, Layers.MODEL_VIEW);
-        var look = SetOrigin + new Vector3(0f, 0.35f, 0f);
+        var look = SET_ORIGIN + new Vector3(0f, 0.35f, 0f);
         var camera = root.Host.CreateObject("CaseSetCamera").AddComponent<Camera>(c =>
         {
             c.Target = look;
@@ -146,9 +146,8 @@ public static class CaseOverviewScreen
             c.Frame = frame;
             c.CostImage = costImage;
             c.Cost = cost;
-            Rarity[] byCase = [Rarity.Common, Rarity.Rare, Rarity.Mythical, Rarity.Legendary];
-            c.RarityFrames = [.. byCase.Select(Palette.Of)];
-            c.RarityColors = [.. byCase.Select(rarity => Color.Lerp(Inset, Palette.Of(rarity), 0.45f))];
+            c.RarityFrame = Palette.Of;
+            c.RarityColor = rarity => Color.Lerp(Inset, Palette.Of(rarity), 0.45f);
         });
         return (content, dropRates);
     }

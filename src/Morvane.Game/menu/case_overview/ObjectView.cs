@@ -130,7 +130,7 @@ public sealed class ObjectView : Component
             return;
         }
 
-        var colour = Palette.Of(RarityOfShown());
+        var colour = Palette.Of(Case.ShardRarityOf(Case.RarityOf(shownCase)));
         for (var i = 0; i < FlyingShards.Count; i++)
         {
             var shard = FlyingShards[i];
@@ -151,8 +151,6 @@ public sealed class ObjectView : Component
             }
         }
     }
-
-    private Rarity RarityOfShown() => shownCase == Case.CaseID.Free ? Rarity.Common : (Rarity)((int)shownCase - 1);
 
     /// <summary>Back to a shut case with no light and no shards, as a new display starts.</summary>
     private void StopOpening()

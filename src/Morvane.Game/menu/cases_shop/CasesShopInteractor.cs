@@ -9,7 +9,7 @@ namespace Morvane.Menu.CasesShop;
 /// <param name="videos">Asked at each request, so a service that arrives later is still used.</param>
 public sealed class CasesShopInteractor(ICasesShopPresenter presenter, DataSource source, Func<ICaseVideos?> videos) : ICasesShopInteractor
 {
-    private static readonly TimeSpan FullWait = TimeSpan.FromHours(SETTINGS_CONSTANTS.FREE_CASE_OPEN_DELTA_HOURS);
+    private static readonly TimeSpan FULL_WAIT = TimeSpan.FromHours(SETTINGS_CONSTANTS.FREE_CASE_OPEN_DELTA_HOURS);
 
     public ICasesShopPresenter Presenter { get; } = presenter;
 
@@ -83,6 +83,6 @@ public sealed class CasesShopInteractor(ICasesShopPresenter presenter, DataSourc
             return;
         }
 
-        free.UpdateOpenTimes(opened.TimeOfDay, left > FullWait ? FullWait : left);
+        free.UpdateOpenTimes(opened.TimeOfDay, left > FULL_WAIT ? FULL_WAIT : left);
     }
 }

@@ -36,7 +36,7 @@ public static class CasesShopScreen
 
     private static CasesShopCaseCardView Card(SceneObject row, Case.CaseID id, Vector2 position, IPictureSource? pictures)
     {
-        var rarity = id == Case.CaseID.Free ? Rarity.None : (Rarity)((int)id - 1);
+        var rarity = Case.RarityOf(id);
         var card = Box(row, "Case" + id, TopLeft, position, CardSize, Inset);
         card.RectTransform!.Pivot = Vector2.Zero;
         var tap = card.AddComponent<Button>(b => b.TargetGraphic = card.GetComponent<Image>());

@@ -5,7 +5,7 @@ using Morvane.Art.Pictures;
 using Morvane.Engine;
 using Morvane.Engine.Interface;
 using Morvane.Engine.Objects;
-using EnginePicture = Morvane.Engine.Backend.Picture;
+using Morvane.Engine.Backend;
 
 namespace Morvane.Menu.CurrencyShop;
 
@@ -20,7 +20,7 @@ public static class CurrencyShopCards
 
     private const float COIN_STEP = 30f;
 
-    private static readonly Vector2 top = new(0.5f, 0f);
+    private static readonly Vector2 TOP = new(0.5f, 0f);
 
     public static readonly Color NoteBand = new(0.30f, 0.10f, 0.09f, 0.94f);
     public static readonly Color Backing = new(0.07f, 0.08f, 0.11f);
@@ -41,7 +41,7 @@ public static class CurrencyShopCards
     /// One card. The face is the button, so a disabled card fades as a whole; the note lies beside the face, not
     /// on it, so the reason stays readable.
     /// </summary>
-    public static CurrencyShopCard Card(SceneObject parent, string name, Vector2 position, EnginePicture? coinPicture, int coins = 1)
+    public static CurrencyShopCard Card(SceneObject parent, string name, Vector2 position, Picture? coinPicture, int coins = 1)
     {
         var size = CardSize;
         // An opaque backing, so a disabled (faded) face never lets the scene behind show through.
@@ -49,19 +49,19 @@ public static class CurrencyShopCards
         root.GetComponent<Image>()!.BlocksPointer = false;
         var face = MenuWidgets.Box(root, "Face", MenuWidgets.Centre, Vector2.Zero, size, ShopWidgets.CardFace);
         var tap = face.AddComponent<Button>(b => b.TargetGraphic = face.GetComponent<Image>());
-        var title = MenuWidgets.Label(face, "Title", "", 24f, top, new Vector2(0f, 20f), new Vector2(size.X - 24f, 32f));
+        var title = MenuWidgets.Label(face, "Title", "", 24f, TOP, new Vector2(0f, 20f), new Vector2(size.X - 24f, 32f));
         // A bigger pack shows a bigger pile: one coin more per step, overlapping.
         for (var i = 0; i < coins; i++)
         {
             var x = (i - (coins - 1) / 2f) * COIN_STEP;
-            var coin = MenuWidgets.Box(face, "Coin" + i, top, new Vector2(x, 66f), new Vector2(80f, 80f), coinPicture is null ? AmountColor : Color.White);
+            var coin = MenuWidgets.Box(face, "Coin" + i, TOP, new Vector2(x, 66f), new Vector2(80f, 80f), coinPicture is null ? AmountColor : Color.White);
             coin.GetComponent<Image>()!.Picture = coinPicture;
             coin.GetComponent<Image>()!.BlocksPointer = false;
         }
 
-        var amount = MenuWidgets.Label(face, "Amount", "", 44f, top, new Vector2(0f, 156f), new Vector2(size.X - 24f, 52f));
+        var amount = MenuWidgets.Label(face, "Amount", "", 44f, TOP, new Vector2(0f, 156f), new Vector2(size.X - 24f, 52f));
         amount.Color = AmountColor;
-        var unit = MenuWidgets.Label(face, "Unit", "", 18f, top, new Vector2(0f, 206f), new Vector2(size.X - 24f, 24f));
+        var unit = MenuWidgets.Label(face, "Unit", "", 18f, TOP, new Vector2(0f, 206f), new Vector2(size.X - 24f, 24f));
         unit.Value = "credits";
         unit.Color = Theme.MutedText;
         var price = ShopWidgets.ActionButton(face, "Price", MenuWidgets.BottomCentre, new Vector2(0f, -18f), new Vector2(size.X - 48f, 52f));

@@ -14,9 +14,9 @@ public sealed class PurchaseEntity : IPurchaseListener
 
     private readonly Dictionary<string, StoreProduct> products = [];
     private readonly IPurchaseProducts purchaseDelegate;
-    private IStoreFront? m_Controller;
+    private IStoreFront? storeController;
     private IStoreExtras? extensions;
-    private bool m_PurchaseInProgress;
+    private bool purchaseInProgress;
 
     public PurchaseEntity(IPurchaseProducts purchaseDelegate, IPurchaseService service, StoreCatalogue catalogue)
     {
@@ -33,19 +33,19 @@ public sealed class PurchaseEntity : IPurchaseListener
     /// <summary>The products the store offers for purchase, by id.</summary>
     public IReadOnlyDictionary<string, StoreProduct> Products => products;
 
-    public bool IsInitialized => m_Controller is not null;
+    public bool IsInitialized => storeController is not null;
 
-    public bool IsPurchaseInProgress => m_PurchaseInProgress;
+    public bool IsPurchaseInProgress => purchaseInProgress;
 
     public void PurchaseProductWith(string productID)
     {
-        if (m_PurchaseInProgress)
+        if (purchaseInProgress)
         {
             Services.Log.Info("Please wait, purchase in progress");
             return;
         }
 
-        if (m_Controller is not { } controller)
+        if (storeController is not { } controller)
         {
             Services.Log.Error("Purchasing is not initialized");
             return;
@@ -57,13 +57,13 @@ public sealed class PurchaseEntity : IPurchaseListener
             return;
         }
 
-        m_PurchaseInProgress = true;
+        purchaseInProgress = true;
         controller.StartPurchase(product, DEVELOPER_PAYLOAD);
     }
 
     public void LogProductDefinitions()
     {
-        foreach (var product in m_Controller?.Products ?? [])
+        foreach (var product in storeController?.Products ?? [])
         {
             var definition = product.Definition;
             Services.Log.Info($"id: {definition.Id}\nstore-specific id: {definition.StoreSpecificId}\ntype: {definition.Kind}\nenabled: {(definition.Enabled ? "enabled" : "disabled")}\n");
@@ -72,7 +72,7 @@ public sealed class PurchaseEntity : IPurchaseListener
 
     public void OnStoreReady(IStoreFront store, IStoreExtras extras)
     {
-        m_Controller = store;
+        storeController = store;
         extensions = extras;
         extras.OnDeferredPurchase(product => Services.Log.Info("Purchase deferred: " + product.Definition.Id));
 
@@ -108,7 +108,7 @@ public sealed class PurchaseEntity : IPurchaseListener
     public PaymentHandling OnPaymentCompleted(PaymentCompleted payment)
     {
         Services.Log.Info("Purchase OK: " + payment.Product.Definition.Id);
-        m_PurchaseInProgress = false;
+        purchaseInProgress = false;
         purchaseDelegate.OnPurchased(PaymentHandling.Complete, payment);
         return PaymentHandling.Complete;
     }
@@ -122,7 +122,7 @@ public sealed class PurchaseEntity : IPurchaseListener
             Services.Log.Warning("Purchase failure description message: " + extensions.LastFailureDescription);
         }
 
-        m_PurchaseInProgress = false;
+        purchaseInProgress = false;
         purchaseDelegate.OnPurchaseFailed(product, reason);
     }
 

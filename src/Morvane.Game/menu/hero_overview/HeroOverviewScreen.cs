@@ -19,8 +19,8 @@ public static class HeroOverviewScreen
     public const string CHANGE = "Change";
     public const int DESCRIPTION_COUNT = 4;
 
-    private static readonly Vector3 setOrigin = new(400f, 0f, 0f);
-    private static readonly Vector2 slotSize = ShopWidgets.PictureButtonSize;
+    private static readonly Vector3 SET_ORIGIN = new(400f, 0f, 0f);
+    private static readonly Vector2 SLOT_SIZE = ShopWidgets.PictureButtonSize;
 
     public static MenuViewController Build(SceneObject parent, MenuSceneContext context)
     {
@@ -51,7 +51,7 @@ public static class HeroOverviewScreen
         Equipment.EquipmentSlot[] slots = [Equipment.EquipmentSlot.Chip, Equipment.EquipmentSlot.Implant, Equipment.EquipmentSlot.Gun];
         for (var i = 0; i < slots.Length; i++)
         {
-            var y = 46f + i * (slotSize.Y + 16f);
+            var y = 46f + i * (SLOT_SIZE.Y + 16f);
             items.Add(SlotButton<EquipmentSlotButton>(column, slots[i] + "Slot", new Vector2(20f, y), b => b.Slot = slots[i]));
             Label(column, slots[i] + "Label", "<color=#aab6c4>" + slots[i] + "</color>", 20f, TopLeft, new Vector2(132f, y + 8f), new Vector2(140f, 28f), TextAlignment.Left);
             var change = Box(column, slots[i] + "Change", TopLeft, new Vector2(132f, y + 44f), new Vector2(140f, 44f), Secondary);
@@ -74,7 +74,7 @@ public static class HeroOverviewScreen
         var row = Box(root, "Skills", new Vector2(0f, 0.5f), new Vector2(450f, 220f), new Vector2(300f, 140f), Frame);
         Label(row, "Heading", "<color=#aab6c4>SKILLS</color>", 20f, new Vector2(0.5f, 0f), new Vector2(0f, 10f), new Vector2(280f, 28f));
         Skill.SkillSlot[] slots = [Skill.SkillSlot.BaseAttack, Skill.SkillSlot.Main, Skill.SkillSlot.Additional];
-        return [.. slots.Select((slot, i) => SlotButton<SkillSlotButton>(row, slot + "Skill", new Vector2(2f + i * slotSize.X, 38f), b => b.Slot = slot))];
+        return [.. slots.Select((slot, i) => SlotButton<SkillSlotButton>(row, slot + "Skill", new Vector2(2f + i * SLOT_SIZE.X, 38f), b => b.Slot = slot))];
     }
 
     private static List<Text> Panel(SceneObject root)
@@ -97,9 +97,9 @@ public static class HeroOverviewScreen
     private static T SlotButton<T>(SceneObject parent, string name, Vector2 position, Action<T> configure)
         where T : PlainPictureButton, new()
     {
-        var face = Box(parent, name, TopLeft, position, slotSize, ShopWidgets.CardFace);
+        var face = Box(parent, name, TopLeft, position, SLOT_SIZE, ShopWidgets.CardFace);
         var control = face.AddComponent<Button>(b => b.TargetGraphic = face.GetComponent<Image>());
-        var picture = Box(face, "Picture", Centre, Vector2.Zero, slotSize - new Vector2(16f, 16f), Color.White).GetComponent<Image>()!;
+        var picture = Box(face, "Picture", Centre, Vector2.Zero, SLOT_SIZE - new Vector2(16f, 16f), Color.White).GetComponent<Image>()!;
         picture.BlocksPointer = false;
         var button = face.AddComponent<T>(b =>
         {
@@ -115,11 +115,11 @@ public static class HeroOverviewScreen
     private static HoldableModelObject Set(Engine.Scenes.Scene scene, out Camera camera)
     {
         var stand = scene.CreateObject("HeroOverviewSet");
-        stand.Transform.LocalPosition = setOrigin;
+        stand.Transform.LocalPosition = SET_ORIGIN;
         HexTileModel.Build(stand);
         ModelAnchors.MoveToLayer(stand, Layers.MODEL_VIEW);
         var holder = stand.CreateChild("Hero").AddComponent<HoldableModelObject>();
-        var look = setOrigin + new Vector3(0f, 0.8f, 0f);
+        var look = SET_ORIGIN + new Vector3(0f, 0.8f, 0f);
         camera = scene.CreateObject("HeroOverviewCamera").AddComponent<Camera>(c =>
         {
             c.Target = look;

@@ -48,10 +48,10 @@ public class DataSource : GeneralDataSource
 {
     public const int DEFAULT_GUN_ID = 1;
 
-    private static readonly Equipment.Type[] allInventoryTypes =
+    private static readonly Equipment.Type[] ALL_INVENTORY_TYPES =
         [Equipment.Type.Chip, Equipment.Type.Implant, Equipment.Type.Pistol, Equipment.Type.Shotgun, Equipment.Type.Rifle, Equipment.Type.Sniper];
 
-    private static readonly Equipment.EquipmentSlot[] wornSlots =
+    private static readonly Equipment.EquipmentSlot[] WORN_SLOTS =
         [Equipment.EquipmentSlot.Chip, Equipment.EquipmentSlot.Implant, Equipment.EquipmentSlot.Gun];
 
     private readonly Dictionary<Equipment.Type, List<EquipmentItem>> inventory = [];
@@ -85,7 +85,7 @@ public class DataSource : GeneralDataSource
         equipedItems.Clear();
         foreach (var hero in OwnedHeroes())
         {
-            foreach (var slot in wornSlots)
+            foreach (var slot in WORN_SLOTS)
             {
                 if (hero.Equipment.GetEquipmentIn(slot) is { } item && (item.ID != DEFAULT_GUN_ID || hero.ID == observedHeroID))
                 {
@@ -98,16 +98,16 @@ public class DataSource : GeneralDataSource
     }
 
     public Hero? GetHeroBy(int itemID) =>
-        OwnedHeroes().FirstOrDefault(hero => wornSlots.Any(slot => hero.Equipment.GetEquipmentIn(slot)?.ID == itemID));
+        OwnedHeroes().FirstOrDefault(hero => WORN_SLOTS.Any(slot => hero.Equipment.GetEquipmentIn(slot)?.ID == itemID));
 
     /// <summary>Copies of the type's records, common first; equal rarities keep the catalogue's order.</summary>
     public List<InventoryEntityData> GetEquipmentWith(Equipment.Type equipmentType) =>
-        inventory.TryGetValue(equipmentType, out var items) ? [.. items.Select(item => item.Data).OrderBy(data => (Rarity)data.Provider)] : [];
+        inventory.TryGetValue(equipmentType, out var items) ? [.. items.Select(item => item.Data).OrderBy(data => EquipmentItem.RarityOf(data.Provider))] : [];
 
     public List<Equipment.Type> GetPendingUpgradeEquipmentCategories() =>
         [.. inventory.Where(type => UpgradeOffers.AnyPending(type.Value.Select(item => (IUpgradableEntity)item.Data))).Select(type => type.Key)];
 
-    public static Equipment.Type[] GetAllInventoryTypes() => allInventoryTypes;
+    public static Equipment.Type[] GetAllInventoryTypes() => ALL_INVENTORY_TYPES;
 
     /// <summary>
     /// Puts the item on the hero in its slot. Whoever wore it takes it off, except the shared pistol; a hero left
@@ -118,7 +118,7 @@ public class DataSource : GeneralDataSource
         var slot = item.Data.SupportedSlot;
         if (item.ID != DEFAULT_GUN_ID && GetHeroBy(item.ID) is { } wearer && wearer != hero)
         {
-            var worn = wornSlots.First(s => wearer.Equipment.GetEquipmentIn(s)?.ID == item.ID);
+            var worn = WORN_SLOTS.First(s => wearer.Equipment.GetEquipmentIn(s)?.ID == item.ID);
             wearer.Equipment.TakeOff(worn);
             if (worn == Equipment.EquipmentSlot.Gun)
             {

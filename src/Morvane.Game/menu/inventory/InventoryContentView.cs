@@ -42,7 +42,7 @@ public sealed class InventoryContentView : UpgradableShowContentView
                 card.SetEntitySprite(data.SpriteHolder as SpriteHolder, pictures);
             }
 
-            card.SetEntityRarity((Rarity)data.Provider);
+            card.SetEntityRarity(EquipmentItem.RarityOf(data.Provider));
             ShowWearer(card, worn ? wearer.Picture : null, pictures);
         }
     }

@@ -10,7 +10,7 @@ namespace Morvane.Menu.Inventory;
 /// <summary>Builds the inventory: the six type tabs over a strip of item cards, one card per item of the largest type.</summary>
 public static class InventoryScreen
 {
-    private static readonly Vector2 wearerSize = new(52f, 52f);
+    private static readonly Vector2 WEARER_SIZE = new(52f, 52f);
 
     public static MenuViewController Build(SceneObject parent, MenuSceneContext context)
     {
@@ -27,9 +27,9 @@ public static class InventoryScreen
     {
         var card = ShopWidgets.UpgradableCard<InventoryCard>(parent, name, Vector2.Zero, Vector2.Zero);
         var face = card.SceneObject.FindChild("Face")!;
-        var container = Box(face, "Wearer", TopRight, new Vector2(-8f, 8f), wearerSize, Frame);
+        var container = Box(face, "Wearer", TopRight, new Vector2(-8f, 8f), WEARER_SIZE, Frame);
         container.GetComponent<Image>()!.BlocksPointer = false;
-        var picture = Box(container, "Picture", Centre, Vector2.Zero, wearerSize - new Vector2(6f, 6f), Color.White).GetComponent<Image>()!;
+        var picture = Box(container, "Picture", Centre, Vector2.Zero, WEARER_SIZE - new Vector2(6f, 6f), Color.White).GetComponent<Image>()!;
         picture.BlocksPointer = false;
         container.SetActive(false);
         card.RelatedHeroContainer = container;

@@ -49,7 +49,7 @@ public sealed class BattleHeroPlaceholder : ModelObjectHolder, IWorldPressHandle
             return;
         }
 
-        AttachPhysicalObject(hero, Engine.Objects.Layers.ENVIRONMENT);
+        AttachPhysicalObject(hero, SETTINGS_CONSTANTS.LAYER_ENVIRONMENT_NAME);
         var figure = ModelLibrary.Build(SceneObject, model.Name);
         figure.Transform.LocalRotation = FrontFaceRotation;
         if (gun is Model3DObject { ID: > 0 } held && held.GetModel() is { } gunModel

@@ -37,11 +37,11 @@ public static class MainScreen
     public const string SWAP_HERE = "Swap here";
     public const string SWAP_HINT = "Choose the hero to swap places with. Tap elsewhere or press Esc to cancel.";
 
-    private static readonly Vector2 SideButton = new(210f, 58f);
-    private static readonly Vector2 LeftColumn = new(MARGIN, 104f);
-    private static readonly Vector2 RightColumn = new(-MARGIN, 104f);
-    private static readonly Vector2 CardSize = new(780f, 118f);
-    private static readonly Vector2 FigureArea = new(130f, 160f);
+    private static readonly Vector2 SIDE_BUTTON = new(210f, 58f);
+    private static readonly Vector2 LEFT_COLUMN = new(MARGIN, 104f);
+    private static readonly Vector2 RIGHT_COLUMN = new(-MARGIN, 104f);
+    private static readonly Vector2 CARD_SIZE = new(780f, 118f);
+    private static readonly Vector2 FIGURE_AREA = new(130f, 160f);
     private const float SIDE_STEP = 70f;
     // Heights on a figure, in world units: its middle and just over its head.
     private const float FIGURE_MIDDLE = 0.7f;
@@ -56,11 +56,11 @@ public static class MainScreen
 
         screen.ProfileView = Profile(root, pictures, out var campaign);
         screen.CampaignProgress = campaign;
-        screen.DailyQuestsButton = Button(root, "DailyQuestsButton", DAILY_QUESTS, TopLeft, LeftColumn, SideButton);
-        screen.FreeCaseView = FreeCase(root, pictures, LeftColumn + new Vector2(0f, SIDE_STEP));
-        screen.HeroesShopView = Shop(root, "HeroesButton", HEROES, RightColumn, pictures);
-        screen.InventoryView = Shop(root, "InventoryButton", INVENTORY, RightColumn + new Vector2(0f, SIDE_STEP), pictures);
-        screen.CasesButton = Button(root, "CasesButton", CASES, TopRight, RightColumn + new Vector2(0f, 2 * SIDE_STEP), SideButton, Secondary);
+        screen.DailyQuestsButton = Button(root, "DailyQuestsButton", DAILY_QUESTS, TopLeft, LEFT_COLUMN, SIDE_BUTTON);
+        screen.FreeCaseView = FreeCase(root, pictures, LEFT_COLUMN + new Vector2(0f, SIDE_STEP));
+        screen.HeroesShopView = Shop(root, "HeroesButton", HEROES, RIGHT_COLUMN, pictures);
+        screen.InventoryView = Shop(root, "InventoryButton", INVENTORY, RIGHT_COLUMN + new Vector2(0f, SIDE_STEP), pictures);
+        screen.CasesButton = Button(root, "CasesButton", CASES, TopRight, RIGHT_COLUMN + new Vector2(0f, 2 * SIDE_STEP), SIDE_BUTTON, Secondary);
         var play = MainButton(root, "PlayButton", "<size=38>" + PLAY + "</size>", BottomCentre, new Vector2(0f, -MARGIN), new Vector2(340f, 84f));
         var quit = Button(root, "QuitButton", QUIT, new Vector2(0f, 1f), new Vector2(MARGIN, -MARGIN), new Vector2(150f, 52f), Secondary);
 
@@ -111,7 +111,7 @@ public static class MainScreen
 
     private static ProfileView Profile(SceneObject root, IPictureSource? pictures, out Text campaign)
     {
-        var box = Box(root, "Profile", TopLeft, new Vector2(MARGIN, MARGIN), new Vector2(SideButton.X, 64f), Inset);
+        var box = Box(root, "Profile", TopLeft, new Vector2(MARGIN, MARGIN), new Vector2(SIDE_BUTTON.X, 64f), Inset);
         var icon = Box(box, "RankIcon", new Vector2(0f, 0.5f), new Vector2(10f, 0f), new Vector2(40f, 40f)).AddComponent<Image>();
         icon.Picture = pictures?.Get("icon/rank");
         var rank = Label(box, "Rank", "", 26f, TopLeft, new Vector2(58f, 4f), new Vector2(150f, 32f), TextAlignment.Left);
@@ -126,7 +126,7 @@ public static class MainScreen
 
     private static FreeCaseView FreeCase(SceneObject root, IPictureSource? pictures, Vector2 position)
     {
-        var button = Button(root, "FreeCaseButton", "", TopLeft, position, new Vector2(SideButton.X, 96f), Inset);
+        var button = Button(root, "FreeCaseButton", "", TopLeft, position, new Vector2(SIDE_BUTTON.X, 96f), Inset);
         var face = button.SceneObject;
         face.FindChild("Label")!.SetActive(false);
         var icon = Box(face, "Icon", new Vector2(0f, 0.5f), new Vector2(8f, 0f), new Vector2(64f, 64f)).AddComponent<Image>(image => image.BlocksPointer = false);
@@ -149,7 +149,7 @@ public static class MainScreen
 
     private static ShopView Shop(SceneObject root, string name, string caption, Vector2 position, IPictureSource? pictures)
     {
-        var button = Button(root, name, caption, TopRight, position, SideButton, Secondary);
+        var button = Button(root, name, caption, TopRight, position, SIDE_BUTTON, Secondary);
         var mark = Box(button.SceneObject, "UpgradeMark", TopRight, new Vector2(10f, -10f), new Vector2(30f, 30f)).AddComponent<Image>(image =>
         {
             image.BlocksPointer = false;
@@ -190,7 +190,7 @@ public static class MainScreen
 
     private static Button FigureButton(SceneObject root, int index, Vector2 middle)
     {
-        var area = Box(root, "Figure" + index, TopLeft, middle, FigureArea, new Color(0f, 0f, 0f, 0f));
+        var area = Box(root, "Figure" + index, TopLeft, middle, FIGURE_AREA, new Color(0f, 0f, 0f, 0f));
         area.RectTransform!.Pivot = Centre;
         return area.AddComponent<Button>(b => b.TargetGraphic = area.GetComponent<Image>());
     }
@@ -266,12 +266,12 @@ public static class MainScreen
         backdrop.RectTransform!.Stretch();
         backdrop.AddComponent<Image>(image => image.Color = new Color(0f, 0f, 0f, 0f));
         var overlay = backdrop.AddComponent<Button>();
-        var window = Box(view, "Window", Centre, Vector2.Zero, new Vector2(CardSize.X + 48f, 3 * (CardSize.Y + 14f) + 110f), Frame);
+        var window = Box(view, "Window", Centre, Vector2.Zero, new Vector2(CARD_SIZE.X + 48f, 3 * (CARD_SIZE.Y + 14f) + 110f), Frame);
         Label(window, "Title", $"<size=32><color=#f2c46d>{QUESTS_TITLE}</color></size>", 32f, new Vector2(0.5f, 0f), new Vector2(0f, 18f), new Vector2(500f, 46f));
         var close = Button(window, "Close", "Close", TopRight, new Vector2(-16f, 16f), new Vector2(110f, 44f), Secondary);
-        var empty = Label(window, "Empty", $"<color=#aab6c4>{NO_QUESTS}</color>", 22f, Centre, new Vector2(0f, 20f), new Vector2(CardSize.X - 40f, 60f));
+        var empty = Label(window, "Empty", $"<color=#aab6c4>{NO_QUESTS}</color>", 22f, Centre, new Vector2(0f, 20f), new Vector2(CARD_SIZE.X - 40f, 60f));
         var cards = Enumerable.Range(0, Model.SETTINGS_CONSTANTS.MAX_PENDING_QUESTS_COUNT)
-            .Select(i => Card(window, i, pictures, new Vector2(0f, 80f + i * (CardSize.Y + 14f)))).ToList();
+            .Select(i => Card(window, i, pictures, new Vector2(0f, 80f + i * (CARD_SIZE.Y + 14f)))).ToList();
         view.AddComponent<MenuFocus>(focus =>
         {
             focus.Skipped.Add(overlay);
@@ -289,7 +289,7 @@ public static class MainScreen
 
     private static DailyQuestElement Card(SceneObject window, int index, IPictureSource? pictures, Vector2 position)
     {
-        var card = Box(window, "Quest" + index, new Vector2(0.5f, 0f), position, CardSize, Inset);
+        var card = Box(window, "Quest" + index, new Vector2(0.5f, 0f), position, CARD_SIZE, Inset);
         var picture = Box(card, "Picture", new Vector2(0f, 0.5f), new Vector2(16f, 0f), new Vector2(72f, 72f)).AddComponent<Image>();
         var description = Label(card, "Description", "", 22f, TopLeft, new Vector2(104f, 10f), new Vector2(340f, 62f), TextAlignment.Left);
         var track = Box(card, "Track", TopLeft, new Vector2(104f, 84f), new Vector2(260f, 16f), App.InterfaceKit.BarTrack);

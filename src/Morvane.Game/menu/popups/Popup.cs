@@ -3,7 +3,7 @@ using Morvane.Engine.Input;
 using Morvane.Engine.Interface;
 using Morvane.Engine.Objects;
 using Morvane.Model;
-using EnginePicture = Morvane.Engine.Backend.Picture;
+using Morvane.Engine.Backend;
 
 namespace Morvane.Menu.Popups;
 
@@ -79,7 +79,7 @@ public abstract class Popup : Component, IBackHandler
     }
 
     /// <summary>The drawing of a content picture, or none when the entity has no picture.</summary>
-    protected EnginePicture? PictureOf(ISprite? sprite) =>
+    protected Picture? PictureOf(ISprite? sprite) =>
         sprite is SpriteHolder { } holder && holder.GetPicture() is { } named && Pictures is { } source ? source.Get(named) : null;
 
     private IPictureSource? Pictures => pictures ??= Resolve<IPictureSource>();

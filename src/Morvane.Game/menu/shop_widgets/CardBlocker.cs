@@ -1,6 +1,6 @@
 using Morvane.Engine.Interface;
 using Morvane.Engine.Objects;
-using EnginePicture = Morvane.Engine.Backend.Picture;
+using Morvane.Engine.Backend;
 
 namespace Morvane.Menu;
 
@@ -11,7 +11,7 @@ public sealed class CardBlocker : Component
     public Image? DisplayImage { get; set; }
 
     /// <summary>The cover shows <paramref name="sprite"/> and is shown exactly when <paramref name="state"/> is true.</summary>
-    public void LockView(bool state, EnginePicture? sprite)
+    public void LockView(bool state, Picture? sprite)
     {
         if (DisplayImage is not null)
         {

@@ -2,7 +2,7 @@ using Morvane.Art.Pictures;
 using Morvane.Engine.Interface;
 using Morvane.Engine.Objects;
 using Morvane.Model;
-using EnginePicture = Morvane.Engine.Backend.Picture;
+using Morvane.Engine.Backend;
 
 namespace Morvane.Menu;
 
@@ -16,10 +16,10 @@ public class PlainPictureButton : Component
     public Button? Control { get; set; }
 
     /// <summary>Set in the scene: what the picture shows when it is given none.</summary>
-    public EnginePicture? InitialPicture { get; set; }
+    public Picture? InitialPicture { get; set; }
 
     /// <summary>With no picture the button returns to its initial one; otherwise it shows the picture it is given.</summary>
-    public virtual void SetSprite(EnginePicture? sprite)
+    public virtual void SetSprite(Picture? sprite)
     {
         if (Picture is null)
         {

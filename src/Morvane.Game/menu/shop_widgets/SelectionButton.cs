@@ -1,6 +1,6 @@
 using Morvane.Engine.Interface;
 using Morvane.Engine.Objects;
-using EnginePicture = Morvane.Engine.Backend.Picture;
+using Morvane.Engine.Backend;
 
 namespace Morvane.Menu;
 
@@ -8,10 +8,10 @@ namespace Morvane.Menu;
 public sealed class SelectionButton : Component
 {
     /// <summary>Set in the scene.</summary>
-    public EnginePicture? SelectedCategorySprite { get; set; }
+    public Picture? SelectedCategorySprite { get; set; }
 
     /// <summary>Set in the scene.</summary>
-    public EnginePicture? DefaultCategorySprite { get; set; }
+    public Picture? DefaultCategorySprite { get; set; }
 
     /// <summary>Set in the scene: the mark of a pending upgrade.</summary>
     public SceneObject? ContainsPendingUpgrade { get; set; }

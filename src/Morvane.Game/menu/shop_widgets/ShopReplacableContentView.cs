@@ -1,5 +1,5 @@
 using Morvane.Engine.Objects;
-using EnginePicture = Morvane.Engine.Backend.Picture;
+using Morvane.Engine.Backend;
 
 namespace Morvane.Menu;
 
@@ -10,10 +10,10 @@ public class ShopReplacableContentView : Component
     public List<ShopCardElement> Cards { get; set; } = [];
 
     /// <summary>Set in the scene: the cover of a card still in development.</summary>
-    public EnginePicture? CommingSoonSprite { get; set; }
+    public Picture? CommingSoonSprite { get; set; }
 
     /// <summary>Set in the scene: the cover of a locked card.</summary>
-    public EnginePicture? LockedSprite { get; set; }
+    public Picture? LockedSprite { get; set; }
 
     public IContent? ContentDelegate { get; protected set; }
 

@@ -6,7 +6,6 @@ using Morvane.Engine;
 using Morvane.Engine.Backend;
 using Morvane.Engine.Interface;
 using Morvane.Engine.Objects;
-using EnginePicture = Morvane.Engine.Backend.Picture;
 
 namespace Morvane.Menu;
 
@@ -22,27 +21,27 @@ public static class ShopWidgets
     public static readonly Color MarkColor = new(0.95f, 0.36f, 0.30f);
 
     /// <summary>The default looks of a tab and of an action button, until the art gives pictures of its own.</summary>
-    public static readonly EnginePicture TabDefault = EnginePicture.Solid(4, 4, Theme.InactiveTab.Fill);
-    public static readonly EnginePicture TabSelected = EnginePicture.Solid(4, 4, Theme.Accent);
-    public static readonly EnginePicture ActionFace = EnginePicture.Solid(4, 4, Theme.Button.Normal.Fill);
-    public static readonly EnginePicture ActionPressedFace = EnginePicture.Solid(4, 4, Theme.Button.Pressed);
+    public static readonly Picture TabDefault = Picture.Solid(4, 4, Theme.InactiveTab.Fill);
+    public static readonly Picture TabSelected = Picture.Solid(4, 4, Theme.Accent);
+    public static readonly Picture ActionFace = Picture.Solid(4, 4, Theme.Button.Normal.Fill);
+    public static readonly Picture ActionPressedFace = Picture.Solid(4, 4, Theme.Button.Pressed);
 
     /// <summary>The action that spends: a purchase's price.</summary>
-    public static readonly EnginePicture SpendFace = EnginePicture.Solid(4, 4, Theme.MainButton.Normal.Fill);
-    public static readonly EnginePicture SpendPressedFace = EnginePicture.Solid(4, 4, Theme.MainButton.Pressed);
+    public static readonly Picture SpendFace = Picture.Solid(4, 4, Theme.MainButton.Normal.Fill);
+    public static readonly Picture SpendPressedFace = Picture.Solid(4, 4, Theme.MainButton.Pressed);
 
     /// <summary>The faces of a card's action button by what it offers.</summary>
-    public static readonly EnginePicture CreateFace = EnginePicture.Solid(4, 4, new Color(0.20f, 0.55f, 0.30f));
-    public static readonly EnginePicture UpgradeFace = EnginePicture.Solid(4, 4, new Color(0.62f, 0.48f, 0.16f));
-    public static readonly EnginePicture SellFace = EnginePicture.Solid(4, 4, new Color(0.16f, 0.42f, 0.62f));
-    public static readonly EnginePicture SelectedFace = EnginePicture.Solid(4, 4, new Color(0.30f, 0.33f, 0.38f));
-    public static readonly EnginePicture EmptyFace = EnginePicture.Solid(4, 4, new Color(0.18f, 0.21f, 0.27f));
+    public static readonly Picture CreateFace = Picture.Solid(4, 4, new Color(0.20f, 0.55f, 0.30f));
+    public static readonly Picture UpgradeFace = Picture.Solid(4, 4, new Color(0.62f, 0.48f, 0.16f));
+    public static readonly Picture SellFace = Picture.Solid(4, 4, new Color(0.16f, 0.42f, 0.62f));
+    public static readonly Picture SelectedFace = Picture.Solid(4, 4, new Color(0.30f, 0.33f, 0.38f));
+    public static readonly Picture EmptyFace = Picture.Solid(4, 4, new Color(0.18f, 0.21f, 0.27f));
     public const string LOCK_ICON = "icon/lock";
     public const string SOON_ICON = "icon/settings";
 
     private const float STRIP_GAP = 16f;
 
-    private static readonly Vector2 top = new(0.5f, 0f);
+    private static readonly Vector2 TOP = new(0.5f, 0f);
 
     /// <summary>
     /// A strip of <paramref name="count"/> cards scrolled sideways inside <paramref name="size"/>, made by
@@ -98,14 +97,14 @@ public static class ShopWidgets
         var frame = MenuWidgets.Box(parent, name, anchor, position, size, Color.White);
         var face = MenuWidgets.Box(frame, "Face", MenuWidgets.Centre, Vector2.Zero, size - new Vector2(8f, 8f), CardFace);
         var tap = face.AddComponent<Button>(b => b.TargetGraphic = face.GetComponent<Image>());
-        var picture = MenuWidgets.Box(face, "Picture", top, new Vector2(0f, 12f), new Vector2(130f, 130f), Color.White).GetComponent<Image>()!;
+        var picture = MenuWidgets.Box(face, "Picture", TOP, new Vector2(0f, 12f), new Vector2(130f, 130f), Color.White).GetComponent<Image>()!;
         // Room for a long name on two lines.
-        var title = MenuWidgets.Label(face, "Title", "", 19f, top, new Vector2(0f, 146f), new Vector2(size.X - 16f, 48f));
-        var stats = MenuWidgets.Label(face, "Stats", "", 17f, top, new Vector2(0f, 196f), new Vector2(size.X - 20f, 24f));
+        var title = MenuWidgets.Label(face, "Title", "", 19f, TOP, new Vector2(0f, 146f), new Vector2(size.X - 16f, 48f));
+        var stats = MenuWidgets.Label(face, "Stats", "", 17f, TOP, new Vector2(0f, 196f), new Vector2(size.X - 20f, 24f));
         stats.Color = Theme.MutedText;
         // Tall enough for an action's word over its shard counts.
         var action = ActionButton(face, "CardButton", MenuWidgets.BottomCentre, new Vector2(0f, -10f), new Vector2(size.X - 28f, 76f));
-        var soon = MenuWidgets.Box(face, "CommingSoon", top, new Vector2(0f, 12f), new Vector2(140f, 140f), Color.White).GetComponent<Image>()!;
+        var soon = MenuWidgets.Box(face, "CommingSoon", TOP, new Vector2(0f, 12f), new Vector2(140f, 140f), Color.White).GetComponent<Image>()!;
         soon.SceneObject.SetActive(false);
         var cover = Cover(frame, size);
         return frame.AddComponent<T>(card =>
@@ -161,7 +160,7 @@ public static class ShopWidgets
     }
 
     /// <summary>A square picture button over a dark inset; <paramref name="initial"/> shows while it holds nothing.</summary>
-    public static PlainPictureButton PictureButton(SceneObject parent, string name, Vector2 anchor, Vector2 position, EnginePicture? initial)
+    public static PlainPictureButton PictureButton(SceneObject parent, string name, Vector2 anchor, Vector2 position, Picture? initial)
     {
         var face = MenuWidgets.Box(parent, name, anchor, position, PictureButtonSize, CardFace);
         var control = face.AddComponent<Button>(b => b.TargetGraphic = face.GetComponent<Image>());

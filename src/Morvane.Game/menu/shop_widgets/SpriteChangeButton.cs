@@ -1,11 +1,11 @@
 using Morvane.Engine.Interface;
 using Morvane.Engine.Objects;
-using EnginePicture = Morvane.Engine.Backend.Picture;
+using Morvane.Engine.Backend;
 
 namespace Morvane.Menu;
 
 /// <summary>What an action button shows: its caption and its picture.</summary>
-public readonly record struct SpriteChangeButtonInfo(string TextToShow, EnginePicture? ButtonSprite);
+public readonly record struct SpriteChangeButtonInfo(string TextToShow, Picture? ButtonSprite);
 
 /// <summary>
 /// A card's action button, whose caption and picture change with what the action is. Given a pressed picture,
@@ -13,7 +13,7 @@ public readonly record struct SpriteChangeButtonInfo(string TextToShow, EnginePi
 /// </summary>
 public class SpriteChangeButton : Component
 {
-    private EnginePicture? restingSprite;
+    private Picture? restingSprite;
 
     /// <summary>Set in the scene.</summary>
     public Button? SelfButton { get; set; }
@@ -25,7 +25,7 @@ public class SpriteChangeButton : Component
     public Text? SelfText { get; set; }
 
     /// <summary>Shown while pressed; none keeps the picture as it is.</summary>
-    public EnginePicture? PressedSprite { get; private set; }
+    public Picture? PressedSprite { get; private set; }
 
     public virtual void SetButtonInfo(SpriteChangeButtonInfo info)
     {
@@ -41,7 +41,7 @@ public class SpriteChangeButton : Component
         }
     }
 
-    public void SwapOnPress(EnginePicture? pressed)
+    public void SwapOnPress(Picture? pressed)
     {
         restingSprite ??= SelfImage?.Picture;
         PressedSprite = pressed;

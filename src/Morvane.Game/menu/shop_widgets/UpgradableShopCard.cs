@@ -2,7 +2,7 @@ using Morvane.Art.Pictures;
 using Morvane.Engine;
 using Morvane.Engine.Interface;
 using Morvane.Model;
-using EnginePicture = Morvane.Engine.Backend.Picture;
+using Morvane.Engine.Backend;
 
 namespace Morvane.Menu;
 
@@ -54,7 +54,7 @@ public class UpgradableShopCard : ShopCardElement
     }
 
     /// <summary>The picture element is shown only while there is a picture.</summary>
-    public void SetEntitySprite(EnginePicture? sprite)
+    public void SetEntitySprite(Picture? sprite)
     {
         if (Picture is null)
         {

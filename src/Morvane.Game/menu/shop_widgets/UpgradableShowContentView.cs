@@ -3,7 +3,7 @@ using Morvane.Engine.Interface;
 using Morvane.Engine.Objects;
 using Morvane.Model;
 using static Morvane.Menu.UpgradableShopCard;
-using EnginePicture = Morvane.Engine.Backend.Picture;
+using Morvane.Engine.Backend;
 
 namespace Morvane.Menu;
 
@@ -25,17 +25,17 @@ public abstract class UpgradableShowContentView : ShopReplacableContentView
     public float MaxStripWidth { get; set; }
 
     /// <summary>Set in the scene: the action button's pictures for each action.</summary>
-    public EnginePicture? EmptyButtonSprite { get; set; }
+    public Picture? EmptyButtonSprite { get; set; }
 
-    public EnginePicture? SelectedButtonSprite { get; set; }
+    public Picture? SelectedButtonSprite { get; set; }
 
-    public EnginePicture? SelectButtonSprite { get; set; }
+    public Picture? SelectButtonSprite { get; set; }
 
-    public EnginePicture? UpgradeButtonSprite { get; set; }
+    public Picture? UpgradeButtonSprite { get; set; }
 
-    public EnginePicture? CreateButtonSprite { get; set; }
+    public Picture? CreateButtonSprite { get; set; }
 
-    public EnginePicture? SellButtonSprite { get; set; }
+    public Picture? SellButtonSprite { get; set; }
 
     public IUpgradableContent? UpgradableContent { get; private set; }
 
@@ -139,7 +139,7 @@ public abstract class UpgradableShowContentView : ShopReplacableContentView
         AssignDelegates(card, ID, offer.Active ? action : null);
     }
 
-    public EnginePicture? SpriteOf(OfferSprite sprite) => sprite switch
+    public Picture? SpriteOf(OfferSprite sprite) => sprite switch
     {
         OfferSprite.Create => CreateButtonSprite,
         OfferSprite.Upgrade => UpgradeButtonSprite,
@@ -149,5 +149,5 @@ public abstract class UpgradableShowContentView : ShopReplacableContentView
         _ => EmptyButtonSprite,
     };
 
-    public static SpriteChangeButtonInfo BuildChangeButtonInfo(string buttonText, EnginePicture? sprite) => new(buttonText, sprite);
+    public static SpriteChangeButtonInfo BuildChangeButtonInfo(string buttonText, Picture? sprite) => new(buttonText, sprite);
 }

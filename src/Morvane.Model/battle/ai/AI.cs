@@ -10,9 +10,6 @@ namespace Morvane.Model.Battle;
 /// </summary>
 public class AI
 {
-    private const int MOVEMENT_SLOT = 0;
-    private const int ATTACK_SLOT = 1;
-    private const int FIRST_SKILL_SLOT = 2;
     // Firing positions are looked for within this many turns of walking.
     private const int WALKING_TURNS_AHEAD = 4;
     // A firing position one step away is left to the approach.
@@ -84,7 +81,7 @@ public class AI
         }
 
         var pathToFiringPosition = WalkToFiringPosition(lists.Path);
-        if (IsOutOfPlay() || AttackFromHere() || AttackAnything() || Approach(pathToFiringPosition) || Wander() || UseSkills(FIRST_SKILL_SLOT) || LastAttack())
+        if (IsOutOfPlay() || AttackFromHere() || AttackAnything() || Approach(pathToFiringPosition) || Wander() || UseSkills(BehaviourSlot.FIRST_SKILL) || LastAttack())
         {
             return;
         }
@@ -100,7 +97,7 @@ public class AI
     public void HandleDumb(Unit u)
     {
         unit = u;
-        u.SelectBehaviour(MOVEMENT_SLOT);
+        u.SelectBehaviour(BehaviourSlot.MOVEMENT);
         h = field.GetNotZeroRandom();
         if (h != null)
         {
@@ -109,7 +106,7 @@ public class AI
 
         if (!IsOutOfPlay())
         {
-            UseSkills(ATTACK_SLOT);
+            UseSkills(BehaviourSlot.ATTACK);
         }
     }
 
@@ -136,7 +133,7 @@ public class AI
 
     private bool AttackFromHere()
     {
-        unit.SelectBehaviour(ATTACK_SLOT);
+        unit.SelectBehaviour(BehaviourSlot.ATTACK);
         h = SelectEnemyUnitHex();
         return IsAttackReady() && Try(h);
     }
@@ -149,7 +146,7 @@ public class AI
     {
         MarkFieldAsTarget();
         h = field[unit.X, unit.Y]!;
-        unit.SelectBehaviour(MOVEMENT_SLOT);
+        unit.SelectBehaviour(BehaviourSlot.MOVEMENT);
         field.ClearAll();
         field.FillPathFind(h, unit.RangeMove * WALKING_TURNS_AHEAD, considerObstacles: true);
         h = field.GetNearestAITarget();
@@ -183,14 +180,14 @@ public class AI
             return false;
         }
 
-        unit.SelectBehaviour(MOVEMENT_SLOT);
+        unit.SelectBehaviour(BehaviourSlot.MOVEMENT);
         unit.OnPress(walk[Math.Min(unit.RangeMove, walk.Count) - 1]);
         return IsOutOfPlay();
     }
 
     private bool Wander()
     {
-        unit.SelectBehaviour(MOVEMENT_SLOT);
+        unit.SelectBehaviour(BehaviourSlot.MOVEMENT);
         h = field.GetNotZeroRandom();
         if (h != null && !unit.Moved)
         {
@@ -225,13 +222,13 @@ public class AI
     {
         if (IsAttackReady())
         {
-            unit.SelectBehaviour(ATTACK_SLOT);
+            unit.SelectBehaviour(BehaviourSlot.ATTACK);
         }
 
         return AttackAnything();
     }
 
-    private bool IsAttackReady() => unit.GetSkillCd(ATTACK_SLOT) == 0;
+    private bool IsAttackReady() => unit.GetSkillCd(BehaviourSlot.ATTACK) == 0;
 
     /// <summary>True when the press ended the turn.</summary>
     private bool Try(Hex? target) => target != null && unit.OnPress(target);

@@ -8,7 +8,7 @@ public partial class Unit
     /// <summary>The skill id in slot n; -1 for the movement, a missing slot or a skill hidden by silence.</summary>
     public int GetBehaviourId(int n)
     {
-        if (n >= FIRST_SKILL_SLOT && InSilence)
+        if (n >= BehaviourSlot.FIRST_SKILL && InSilence)
         {
             return -1;
         }
@@ -23,11 +23,11 @@ public partial class Unit
     public int GetCurrentBehaviourNumb()
     {
         var slot = currentBehaviour == null ? -1 : behaviours.IndexOf(currentBehaviour);
-        return slot < 0 ? MOVEMENT_SLOT : slot;
+        return slot < 0 ? BehaviourSlot.MOVEMENT : slot;
     }
 
     /// <summary>Silence hides the skills: only movement and attack remain.</summary>
-    public int GetBehavioursCountNotSilence() => InSilence ? FIRST_SKILL_SLOT : behaviours.Count;
+    public int GetBehavioursCountNotSilence() => InSilence ? BehaviourSlot.FIRST_SKILL : behaviours.Count;
 
     public int GetHighlightType() => (currentBehaviour as IBehaviourType)?.GetBehaviourType() ?? 0;
 

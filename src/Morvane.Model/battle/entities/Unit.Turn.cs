@@ -8,8 +8,8 @@ public partial class Unit
     public override void NewRound()
     {
         Moved = false;
-        currentBehaviour = behaviours[MOVEMENT_SLOT];
-        for (var slot = FIRST_SKILL_SLOT; slot <= LAST_COUNTED_DOWN_SLOT; slot++)
+        currentBehaviour = behaviours[BehaviourSlot.MOVEMENT];
+        for (var slot = BehaviourSlot.FIRST_SKILL; slot <= LAST_COUNTED_DOWN_SLOT; slot++)
         {
             SkillIn(slot)?.NewRound();
         }
@@ -24,9 +24,9 @@ public partial class Unit
         if (InRoot)
         {
             Moved = true;
-            if (behaviours.Count > ATTACK_SLOT)
+            if (behaviours.Count > BehaviourSlot.ATTACK)
             {
-                currentBehaviour = behaviours[ATTACK_SLOT];
+                currentBehaviour = behaviours[BehaviourSlot.ATTACK];
             }
 
             Services.Log.Info("in root -- moved!");
@@ -98,7 +98,7 @@ public partial class Unit
         if (isMovement)
         {
             Moved = true;
-            SelectBehaviour(ATTACK_SLOT);
+            SelectBehaviour(BehaviourSlot.ATTACK);
             return true;
         }
 
@@ -116,7 +116,7 @@ public partial class Unit
 
         currentBehaviour = byNumber != GetCurrentBehaviourNumb() || Moved
             ? behaviours[byNumber]
-            : behaviours[MOVEMENT_SLOT];
+            : behaviours[BehaviourSlot.MOVEMENT];
         GiveControl();
     }
 
@@ -176,5 +176,5 @@ public partial class Unit
         ai.HandleBehaviourOf(this);
     }
 
-    private ICommandReceiver CurrentBehaviour => currentBehaviour ?? behaviours[MOVEMENT_SLOT];
+    private ICommandReceiver CurrentBehaviour => currentBehaviour ?? behaviours[BehaviourSlot.MOVEMENT];
 }

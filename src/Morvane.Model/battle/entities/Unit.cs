@@ -11,9 +11,6 @@ public partial class Unit : BattleEntityBase, IHealReceiver
     private const int STUN_STATE = 0;
     private const int SILENCE_STATE = 1;
     private const int ROOT_STATE = 2;
-    private const int MOVEMENT_SLOT = 0;
-    private const int ATTACK_SLOT = 1;
-    private const int FIRST_SKILL_SLOT = 2;
     // Only these slots count their cooldown down at the start of a turn; later ones wait for a cooldown cut.
     private const int LAST_COUNTED_DOWN_SLOT = 3;
     private const int INITIAL_BEHAVIOURS_CAPACITY = 4;
@@ -112,7 +109,7 @@ public partial class Unit : BattleEntityBase, IHealReceiver
         Occupy(x, y);
         controlledByAI = false;
         behaviours = new List<ICommandReceiver>(INITIAL_BEHAVIOURS_CAPACITY) { new MovenentBehaviour(Field, this) };
-        currentBehaviour = behaviours[MOVEMENT_SLOT];
+        currentBehaviour = behaviours[BehaviourSlot.MOVEMENT];
         TurnQueue.Enqueue(this);
         return this;
     }

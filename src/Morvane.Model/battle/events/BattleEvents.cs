@@ -11,7 +11,7 @@ public sealed class BattleEvents
     [ThreadStatic]
     private static BattleEvents? current;
 
-    private static readonly Slot[] slots =
+    private static readonly Slot[] SLOTS =
     [
         Deed("OnDestroy", (e, l) => e.Destroy += l.OnDestruction, (e, l) => e.Destroy -= l.OnDestruction),
         Deed("OnTakeDamage", (e, l) => e.TakeDamage += l.OnTakeDamage, (e, l) => e.TakeDamage -= l.OnTakeDamage),
@@ -55,7 +55,7 @@ public sealed class BattleEvents
     public Subscription Listen(object listener)
     {
         var names = new List<string>();
-        foreach (var slot in slots)
+        foreach (var slot in SLOTS)
         {
             if (slot.Subscribe(this, listener))
             {
@@ -107,7 +107,7 @@ public sealed class BattleEvents
             }
 
             disposed = true;
-            foreach (var slot in slots)
+            foreach (var slot in SLOTS)
             {
                 slot.Unsubscribe(events, listener);
             }

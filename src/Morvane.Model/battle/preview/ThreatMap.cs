@@ -8,7 +8,6 @@ namespace Morvane.Model.Battle;
 /// </summary>
 public static class ThreatMap
 {
-    private const int ATTACK_SLOT = 1;
 
     /// <summary>Counts by hex, indexed [x, y]; units stunned now do not count.</summary>
     public static int[,] Of(Field field, IEnumerable<Unit> threats)
@@ -19,7 +18,7 @@ public static class ThreatMap
         {
             foreach (var unit in threats)
             {
-                if (unit.HP <= 0 || unit.InStan || field[unit.X, unit.Y] is not { } origin || unit.GetBehaviour(ATTACK_SLOT) is not AttackBehaviour)
+                if (unit.HP <= 0 || unit.InStan || field[unit.X, unit.Y] is not { } origin || unit.GetBehaviour(BehaviourSlot.ATTACK) is not AttackBehaviour)
                 {
                     continue;
                 }

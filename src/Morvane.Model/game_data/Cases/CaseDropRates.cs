@@ -40,7 +40,7 @@ public sealed record CaseDropRates(IReadOnlyList<DropRateRun> Runs, IReadOnlyDic
         var milestone = Math.Clamp(generator.LuckyMilestoneItemNumber, 0, capacity);
         if (milestone > 0)
         {
-            var own = caseRarity == Rarity.None ? Rarity.Common : caseRarity;
+            var own = Case.ShardRarityOf(caseRarity);
             runs.Add(new DropRateRun(0, milestone - 1, false, Drawn(new Dictionary<Rarity, double> { [own] = 1d }, content)));
         }
 

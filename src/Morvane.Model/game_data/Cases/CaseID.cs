@@ -15,4 +15,7 @@ public partial class Case
     /// <summary>The free case has no rarity; every other case is one rarity below its identifier's number.</summary>
     public static Rarity RarityOf(CaseID ID) =>
         ID is > CaseID.Free and < CaseID.Count ? (Rarity)((int)ID - 1) : Rarity.None;
+
+    /// <summary>The rarity of a case's own shards, and the colour its content is shown in: the free case's are common.</summary>
+    public static Rarity ShardRarityOf(Rarity caseRarity) => caseRarity == Rarity.None ? Rarity.Common : caseRarity;
 }

@@ -6,7 +6,7 @@ public sealed class BuffData
     public int Id;
     public string Name = string.Empty;
     public string Info = string.Empty;
-    public Picture? Icon;
+    public PictureHandle? Icon;
     public int Level;
     private List<int> durationDeltas = [];
     private int duration;

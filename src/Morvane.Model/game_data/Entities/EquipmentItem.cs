@@ -18,11 +18,14 @@ public partial class EquipmentItem(InventoryEntityData data, Skill? skill = null
 
     public SpriteHolder SpriteHolder => data.Holder;
     public Shard.ShardKind ShardKind => Shard.ShardKind.Item;
-    public Rarity Rarity => (Rarity)data.Provider;
+    public Rarity Rarity => RarityOf(data.Provider);
     public EntityType Type => (EntityType)data.SupportedSlot;
     public bool InDevelopment => data.InDevelopment;
 
     public ISet<int> QuestIDs => new HashSet<int>(data.RelatedQuestsID ?? []);
+
+    /// <summary>An item's provider is its rarity: the first provider numbers equal the rarities'.</summary>
+    public static Rarity RarityOf(Equipment.ProviderType provider) => (Rarity)provider;
 
     /// <summary>Gives the item a skill carrying the buff and keeps the item's copy of the skill's record.</summary>
     public void SetSkill(Skill? skill, BuffData? buff)

@@ -16,7 +16,7 @@ public record struct HeroData : IUpgradableEntity, IEntityData
     public Rarity Rarity;
     public Stats Stats;
     private SpriteHolder sprite;
-    public Picture? InGamePortrait;
+    public PictureHandle? InGamePortrait;
     public SkillData?[]? SkillsData;
     public Dictionary<Equipment.EquipmentSlot, InventoryEntityData?>? EquipmentData;
 

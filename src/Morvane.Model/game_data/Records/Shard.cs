@@ -29,7 +29,7 @@ public partial record struct Shard : IEntity
         rarity = Rarity.Common;
     }
 
-    public Shard(IEntity entity, Picture? raritySprite, int count)
+    public Shard(IEntity entity, PictureHandle? raritySprite, int count)
     {
         EntityID = entity.ID;
         Count = count;

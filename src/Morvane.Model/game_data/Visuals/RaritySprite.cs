@@ -1,9 +1,9 @@
 namespace Morvane.Model;
 
 /// <summary>The background picture of a rarity for one kind of entity.</summary>
-public sealed class RaritySprite(Rarity rarity, EntityType relatedType, Picture? sprite)
+public sealed class RaritySprite(Rarity rarity, EntityType relatedType, PictureHandle? sprite)
 {
     public Rarity Rarity { get; } = rarity;
     public EntityType RelatedType { get; } = relatedType;
-    public Picture? Sprite { get; } = sprite;
+    public PictureHandle? Sprite { get; } = sprite;
 }

@@ -6,13 +6,13 @@ namespace Morvane.Model;
 /// Keeps an entity's picture behind a shared reference, so that every view (and every shard built
 /// from the entity) shows a replaced picture at once.
 /// </summary>
-public sealed class SpriteHolder(int id = 0, Picture? sprite = null) : ISprite
+public sealed class SpriteHolder(int id = 0, PictureHandle? sprite = null) : ISprite
 {
-    private Picture? sprite = sprite;
+    private PictureHandle? sprite = sprite;
 
     public int ID { get; } = id;
 
-    public void Define(Picture? sprite) => this.sprite = sprite;
+    public void Define(PictureHandle? sprite) => this.sprite = sprite;
 
-    public Picture? GetPicture() => sprite;
+    public PictureHandle? GetPicture() => sprite;
 }

@@ -5,8 +5,8 @@ namespace Morvane.App.Content;
 /// <summary>The small records that several kinds of entry share: pictures, models and statistics.</summary>
 internal static class RecordReaders
 {
-    public static Picture? Picture(EntryReader entry, string name) =>
-        entry.OptionalString(name) is { } picture ? new Picture(picture) : null;
+    public static PictureHandle? Picture(EntryReader entry, string name) =>
+        entry.OptionalString(name) is { } picture ? new PictureHandle(picture) : null;
 
     public static ModelTemplate? Model(EntryReader entry, string name) =>
         entry.OptionalString(name) is { } model ? new ModelTemplate(model) : null;

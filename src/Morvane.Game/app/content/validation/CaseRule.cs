@@ -62,9 +62,8 @@ internal sealed class CaseRule : IContentRule
             return;
         }
 
-        var own = Case.RarityOf(id);
-        // Below its milestone the free case draws Common shards.
-        var wanted = new HashSet<Rarity> { own == Rarity.None ? Rarity.Common : own };
+        // Below its milestone a case draws its own shards.
+        var wanted = new HashSet<Rarity> { Case.ShardRarityOf(Case.RarityOf(id)) };
         if (passesMilestone)
         {
             wanted.UnionWith(LUCKY_RARITIES);

@@ -38,7 +38,7 @@ internal static class PictureNames
 
     public static IEnumerable<(string File, string Entry, string Name)> Pictures(Catalogue catalogue)
     {
-        var named = new List<(string, string, Picture?)>();
+        var named = new List<(string, string, PictureHandle?)>();
         foreach (var hero in catalogue.Heroes)
         {
             var entry = EntryLabel.Of("hero", hero.ID);
