@@ -345,6 +345,32 @@ public sealed class HudTests : IDisposable
     }
 
     [Fact]
+    public void A_click_on_an_enemy_out_of_reach_says_so_near_the_pointer_with_a_soft_sound()
+    {
+        var first = hud.Armed(0, 0, 0, BattleViewScene.HUMAN);
+        hud.Armed(1, 2, 0, BattleViewScene.COMPUTER);
+        hud.Armed(3, 6, 4, BattleViewScene.COMPUTER, heroType: 2);
+        hud.Start();
+        var game = hud.Battle.Game;
+        var notice = game.Host.FindComponents<ReachNotice>(includeInactive: true).Single();
+        game.TapKey(Key.Digit1);
+
+        game.MoveToWorld(FieldView.HexToWorldPos(6, 4) + new System.Numerics.Vector3(0f, 0.2f, 0f)).Click();
+
+        Assert.True(notice.IsShown);
+        var place = notice.SceneObject.RectTransform!.ScreenRect;
+        Assert.True(System.Numerics.Vector2.Distance(new(place.X + place.Width / 2f, place.Y + place.Height / 2f), game.Host.Pointer.Position) < 60f, "beside the pointer");
+        Assert.Single(game.Backend.Audio.Played, p => p.Tone == BattleTones.OUT_OF_REACH);
+        Assert.Same(first, Current);
+        game.StepSeconds(ReachNotice.SHOWN_SECONDS + 0.1);
+        Assert.False(notice.IsShown);
+
+        game.MoveToWorld(FieldView.HexToWorldPos(2, 0) + new System.Numerics.Vector3(0f, 0.2f, 0f)).Click();
+        Assert.False(notice.IsShown);
+        Assert.Single(game.Backend.Audio.Played, p => p.Tone == BattleTones.OUT_OF_REACH);
+    }
+
+    [Fact]
     public void Holding_alt_shades_the_hexes_the_computer_can_shoot_at_next_turn()
     {
         TwoHumans();

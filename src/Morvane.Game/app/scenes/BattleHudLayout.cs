@@ -167,6 +167,7 @@ public sealed class BattleHudLayout : IBattleDataReader
         timer.Holds.Add(units);
         view.Field.ScenarioSequence = scenario;
         view.Field.UnitDisplay = units;
+        view.Field.ReachNotice = ReachNotice.Build(canvas);
 
         ToolButton(canvas, "Pause", "II", 0, Key.P, pause.Show);
         speed.Label = ToolButton(canvas, "Speed", "", 1, Key.S, speed.SwitchState);
