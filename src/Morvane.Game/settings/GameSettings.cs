@@ -1,11 +1,13 @@
 using Morvane.Engine;
+using Morvane.Model.Battle;
 
 namespace Morvane.Settings;
 
 /// <summary>
 /// The player's settings: the two volumes (0 to 1), whether battles start at double speed, the interface's
-/// enlargement in percent, the colour-blind-safe palette, full screen, the size of the window when not, and
-/// whether campaign battles limit the time of a turn (quick and ranked battles always do).
+/// enlargement in percent, the colour-blind-safe palette, full screen, the size of the window when not,
+/// the computer player that battles are fought against, and whether campaign battles limit the time of a
+/// turn (quick and ranked battles always do).
 /// </summary>
 public sealed record GameSettings(
     float MusicVolume = 0.7f,
@@ -16,6 +18,7 @@ public sealed record GameSettings(
     bool FullScreen = false,
     int WindowWidth = 1280,
     int WindowHeight = 720,
+    OpponentKind Opponent = OpponentKind.Standard,
     bool CampaignTurnTimer = true)
 {
     public const int MINIMUM_SCALE = 100;
@@ -38,7 +41,11 @@ public sealed record GameSettings(
         InterfaceScale = Math.Clamp(InterfaceScale, MINIMUM_SCALE, MAXIMUM_SCALE),
         WindowWidth = Math.Clamp(WindowWidth, WindowSizes[0].Width, 7680),
         WindowHeight = Math.Clamp(WindowHeight, WindowSizes[0].Height, 4320),
+        Opponent = Enum.IsDefined(Opponent) ? Opponent : OpponentKind.Standard,
     };
+
+    /// <summary>The opponent's name as the settings and the briefing show it.</summary>
+    public string OpponentName => Opponent == OpponentKind.Veteran ? "Veteran" : "Standard";
 
     private static float Volume(float value) => float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 1f;
 }
