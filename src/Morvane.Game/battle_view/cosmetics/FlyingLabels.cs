@@ -3,6 +3,7 @@ using Morvane.Art;
 using Morvane.Engine;
 using Morvane.Engine.Interface;
 using Morvane.Engine.Objects;
+using Morvane.Engine.World;
 
 namespace Morvane.View.Battle;
 
@@ -56,15 +57,11 @@ public sealed class FlyingLabels : Component, IFlyingLabels
     }
 
     /// <summary>A figure's point on this canvas, where its labels start; none when it is behind the camera.</summary>
-    public Vector2? FigurePoint(SceneObject figure)
-    {
-        var camera = Host.World.MainCamera;
-        var canvas = SceneObject.GetComponentInParent<Canvas>();
-        if (camera is null || canvas is null)
-        {
-            return null;
-        }
+    public Vector2? FigurePoint(SceneObject figure) =>
+        Host.World.MainCamera is { } camera && SceneObject.GetComponentInParent<Canvas>() is { } canvas ? FigurePoint(figure, camera, canvas) : null;
 
+    private Vector2? FigurePoint(SceneObject figure, Camera camera, Canvas canvas)
+    {
         var window = camera.WorldToWindowPoint(figure.Transform.Position + new Vector3(0f, FIGURE_HEIGHT, 0f), Host.Backend.WindowSize);
         return window.Z > 0f && float.IsFinite(window.X) ? canvas.WindowToCanvas(new Vector2(window.X, window.Y)) : null;
     }
@@ -72,7 +69,7 @@ public sealed class FlyingLabels : Component, IFlyingLabels
     /// <summary>In the late phase, after the labels have counted their time and the figures have moved.</summary>
     protected override void OnLateUpdate()
     {
-        if (flying.Count == 0)
+        if (flying.Count == 0 || Host.World.MainCamera is not { } camera || SceneObject.GetComponentInParent<Canvas>() is not { } canvas)
         {
             return;
         }
@@ -82,7 +79,7 @@ public sealed class FlyingLabels : Component, IFlyingLabels
         {
             for (var k = 0; k < all.Count; k++)
             {
-                if (!all[k].IsDestroyed && all[k].ActiveInHierarchy && FigurePoint(all[k]) is { } point)
+                if (!all[k].IsDestroyed && all[k].ActiveInHierarchy && FigurePoint(all[k], camera, canvas) is { } point)
                 {
                     figures.Add(point);
                 }
@@ -93,7 +90,7 @@ public sealed class FlyingLabels : Component, IFlyingLabels
         placed.Clear();
         foreach (var (label, stack) in flying)
         {
-            if (label.Anchor is not { IsDestroyed: false } anchor || FigurePoint(anchor) is not { } figure)
+            if (label.Anchor is not { IsDestroyed: false } anchor || FigurePoint(anchor, camera, canvas) is not { } figure)
             {
                 label.Conceal();
                 continue;
