@@ -32,6 +32,7 @@ public static class PopupViews
         Reward(layer),
         DropRates(layer),
         Settings.SettingsPopup.Build(layer),
+        BattleRecordsPopup.Build(layer),
     ];
 
     /// <summary>The popup's object over the whole window: the dimmed backdrop (a press area) and the window in its middle.</summary>
