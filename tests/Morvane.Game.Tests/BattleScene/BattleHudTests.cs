@@ -68,6 +68,36 @@ public sealed class BattleHudTests : IDisposable
         Assert.False(hud.BarOf(1)!.SceneObject.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData("3,2 4,2 3,1")]
+    [InlineData("3,2 3,3 4,3 2,3 3,1 4,1")]
+    [InlineData("0,0 1,0 0,1 1,1")]
+    public void Bars_of_units_standing_close_do_not_cover_each_other(string hexes)
+    {
+        var hud = Hud();
+        var id = 0;
+        foreach (var hex in hexes.Split(' '))
+        {
+            var xy = hex.Split(',').Select(int.Parse).ToArray();
+            scene.AddUnit(id, xy[0], xy[1], id % 2 == 0 ? BattleViewScene.HUMAN : BattleViewScene.COMPUTER);
+            id++;
+        }
+
+        scene.Game.Step(2);
+
+        var rects = hud.UnitStatuses.Where(b => b.SceneObject.ActiveSelf).Select(b => b.SceneObject.RectTransform!.ScreenRect).ToList();
+        Assert.Equal(id, rects.Count);
+        for (var i = 0; i < rects.Count; i++)
+        {
+            for (var j = i + 1; j < rects.Count; j++)
+            {
+                var (a, b) = (rects[i], rects[j]);
+                var apart = a.X + a.Width <= b.X + 0.5f || b.X + b.Width <= a.X + 0.5f || a.Bottom <= b.Y + 0.5f || b.Bottom <= a.Y + 0.5f;
+                Assert.True(apart, $"bar {i} {a} covers bar {j} {b}");
+            }
+        }
+    }
+
     // An obstacle a deadly one takes along, and a turret whose time is up: destroyed without a damage step.
     [Theory]
     [InlineData(false)]

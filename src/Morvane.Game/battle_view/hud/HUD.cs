@@ -19,6 +19,7 @@ public sealed class HUD : Component, IBattleHud, IBattleDataReader
     private const float BAR_HEIGHT = 1.7f;
     private const float LOW_BAR_HEIGHT = 1.15f;
     private const float FORWARD_SHIFT = 0.25f;
+    private static readonly Vector2 BAR_HALF = new(0f, StatusBar.SIZE.Y / 2f);
 
     private readonly List<StatusBar> bars = [];
     private readonly List<StatusBar> shownBars = [];
@@ -132,11 +133,11 @@ public sealed class HUD : Component, IBattleHud, IBattleDataReader
                 var world = bar.Target.Transform.Position + FORWARD_SHIFT * bar.Target.Transform.Forward;
                 world.Y = bar.IsUnit ? BAR_HEIGHT : LOW_BAR_HEIGHT;
                 var point = camera.WorldToWindowPoint(world, Host.Backend.WindowSize);
+                // The bar stands on the point: it is the bottom centre of its rectangle.
                 var anchor = new Vector2(point.X, point.Y) / canvas.ScaleFactor;
-                var half = new Vector2(0f, StatusBar.SIZE.Y / 2f);
                 shownBars.Add(bar);
                 anchors.Add(anchor);
-                boxes.Add(new ScreenSpread.Box(anchor, anchor + half, StatusBar.SIZE));
+                boxes.Add(new ScreenSpread.Box(anchor, anchor - BAR_HALF, StatusBar.SIZE));
             }
         }
 
@@ -144,9 +145,9 @@ public sealed class HUD : Component, IBattleHud, IBattleDataReader
         var centres = spread.Arrange(boxes, anchors);
         for (var i = 0; i < shownBars.Count; i++)
         {
-            var top = centres[i] - new Vector2(0f, StatusBar.SIZE.Y / 2f);
+            var bottom = centres[i] + BAR_HALF;
             // Whole canvas units: a bar that has not moved by one leaves the interface's layout alone.
-            var place = new Vector2(MathF.Round(top.X), MathF.Round(top.Y));
+            var place = new Vector2(MathF.Round(bottom.X), MathF.Round(bottom.Y));
             var rect = shownBars[i].SceneObject.RectTransform!;
             if (rect.AnchoredPosition != place)
             {
