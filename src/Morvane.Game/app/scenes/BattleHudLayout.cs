@@ -166,6 +166,10 @@ public sealed class BattleHudLayout : IBattleDataReader
             s.FeldViewRef = view.Field;
         });
         skills.Scenario = scenario;
+        timer.Started += () => scenario.OnAction(Model.Scenario.StepAction.TurnStart);
+        timer.Warned += () => scenario.OnAction(Model.Scenario.StepAction.TurnTimerWarning);
+        threats.Shown += () => scenario.OnAction(Model.Scenario.StepAction.ThreatView);
+        log.Opened += () => scenario.OnAction(Model.Scenario.StepAction.CombatLog);
         timer.Holds.Add(pause);
         timer.Holds.Add(scenario);
         timer.Holds.Add(units);
@@ -237,6 +241,8 @@ public sealed class BattleHudLayout : IBattleDataReader
         Hud.BuffIcon = id => Picture("buff/", id);
         Order.Portrait = type => Picture("portrait/", type);
         Units.Portrait = Order.Portrait;
+        var speaker = Model.SpeakerPortrait.NameFor(Dialogue.SPEAKER, []);
+        Dialogue.SetPortrait(Pictures is { } pictures && pictures.Resolves(speaker) ? pictures.Get(speaker) : null);
 
         Units.Init(data);
         Units.Names = names;

@@ -7,11 +7,11 @@ namespace Morvane.View.Battle;
 
 /// <summary>
 /// The keyboard's pointer on the field, so a battle can be played without a mouse: the arrow keys move it
-/// over the hexes, Enter presses the hex under it as a click would. It appears on the acting unit's hex at
+/// over the hexes, Enter presses the hex under it as a click would, I holds it (or the hex under the pointer
+/// while the cursor is hidden) as a long press would: the unit window. It appears on the acting unit's hex at
 /// the first arrow of a turn, goes when the turn does, and hands the hover back to the pointer as soon as
-/// the mouse moves over the field. I opens the unit window for the unit under it, or under the pointer
-/// when it is hidden. Its keys sit under the battle's input gate, so a replay or an overlay shuts them out
-/// as it shuts out the pointer.
+/// the mouse moves over the field. Its keys sit under the battle's input gate, so a replay or an overlay
+/// shuts them out as it shuts out the pointer.
 /// </summary>
 public sealed class HexCursor : Component
 {
@@ -79,12 +79,15 @@ public sealed class HexCursor : Component
         }
     }
 
-    /// <summary>I: the unit window for the unit under the cursor, or under the pointer; nothing over a free hex.</summary>
-    public void ShowUnitInfo()
+    /// <summary>
+    /// I: the hex under the cursor, or under the pointer while the cursor is hidden, takes a long press through
+    /// the same checks as a held click (the unit window for the unit there).
+    /// </summary>
+    public void Hold()
     {
-        if ((hex ?? PointerHex()) is { } at && Field?.GetHex(at.X, at.Y) is { } view)
+        if (PlayerCanAct && (hex ?? PointerHex()) is { } at)
         {
-            Field.UnitDisplay?.Show(view);
+            Field?.GetHex(at.X, at.Y)?.HoldByKey();
         }
     }
 
@@ -96,7 +99,7 @@ public sealed class HexCursor : Component
         }
 
         Host.Keys.Bind(this, Key.Enter, Press);
-        Host.Keys.Bind(this, UNIT_INFO, ShowUnitInfo);
+        Host.Keys.Bind(this, UNIT_INFO, Hold);
     }
 
     protected override void OnUpdate()
