@@ -32,6 +32,11 @@ public sealed class SettingsPopup : Popup
 
     public Slider? SoundVolume { get; private set; }
 
+    /// <summary>The music volume's value beside its slider ("80 %").</summary>
+    public Text? MusicVolumeValue { get; private set; }
+
+    public Text? SoundVolumeValue { get; private set; }
+
     public Button? BattleSpeed { get; private set; }
 
     public Button? SmallerInterface { get; private set; }
@@ -90,8 +95,8 @@ public sealed class SettingsPopup : Popup
         root.SetActive(false);
         var popup = root.AddComponent<SettingsPopup>(popup =>
         {
-            popup.MusicVolume = VolumeSlider(window, "Music", 0);
-            popup.SoundVolume = VolumeSlider(window, "Sound", 1);
+            (popup.MusicVolume, popup.MusicVolumeValue) = VolumeSlider(window, "Music", 0);
+            (popup.SoundVolume, popup.SoundVolumeValue) = VolumeSlider(window, "Sound", 1);
             popup.BattleSpeed = Control(window, "BattleSpeed", 2);
             (popup.SmallerInterface, popup.InterfaceScale, popup.LargerInterface) = (smallerScale, scale, largerScale);
             popup.Palette = Control(window, "Palette", 4);
@@ -143,18 +148,26 @@ public sealed class SettingsPopup : Popup
     private static Button Control(SceneObject window, string name, int row) =>
         Button(window, name, "", TopLeft, new Vector2(WindowSize.X - 36f - CONTROL.X, RowY(row)), CONTROL, Secondary);
 
-    private static Slider VolumeSlider(SceneObject window, string name, int row)
+    /// <summary>A volume's slider and, left of it, its value.</summary>
+    private static (Slider Slider, Text Value) VolumeSlider(SceneObject window, string name, int row)
     {
-        var track = Box(window, name, TopLeft, new Vector2(WindowSize.X - 36f - CONTROL.X, RowY(row) + 12f), new Vector2(CONTROL.X, 22f), Inset);
+        var left = WindowSize.X - 36f - CONTROL.X;
+        var value = Label(window, name + "Value", "", 22f, TopLeft, new Vector2(left - 96f, RowY(row)), new Vector2(84f, CONTROL.Y), Engine.Backend.TextAlignment.Right);
+        var track = Box(window, name, TopLeft, new Vector2(left, RowY(row) + 12f), new Vector2(CONTROL.X, 22f), Inset);
         var fill = track.CreateChild("Fill");
         fill.RectTransform!.Stretch();
         var fillImage = fill.AddComponent<Image>(image => image.Color = Gold);
-        return track.AddComponent<Slider>(slider =>
+        var slider = track.AddComponent<Slider>(slider =>
         {
             slider.Fill = fillImage;
             slider.Interactable = true;
         });
+        return (slider, value);
     }
+
+    /// <summary>A volume as the player reads it: a whole percentage.</summary>
+    public static string VolumeText(float volume) =>
+        ((int)MathF.Round(Math.Clamp(volume, 0f, 1f) * 100f)).ToString(CultureInfo.InvariantCulture) + " %";
 
     private static (Button Smaller, Text Value, Button Larger) Stepper(SceneObject window, string name, int row)
     {
@@ -193,6 +206,8 @@ public sealed class SettingsPopup : Popup
     {
         MusicVolume!.SetValueWithoutNotify(settings.MusicVolume);
         SoundVolume!.SetValueWithoutNotify(settings.SoundVolume);
+        MusicVolumeValue!.Value = VolumeText(settings.MusicVolume);
+        SoundVolumeValue!.Value = VolumeText(settings.SoundVolume);
         Caption(BattleSpeed, settings.FastBattles ? "Double speed (x2)" : "Normal speed (x1)");
         InterfaceScale!.Value = settings.InterfaceScale.ToString(CultureInfo.InvariantCulture) + " %";
         Caption(Palette, settings.ColourBlindPalette ? "On" : "Off");

@@ -38,7 +38,8 @@ public sealed class RecordTests : IDisposable
         Assert.Contains(lines, l => l.Contains("takes 20 damage", StringComparison.Ordinal));
         Assert.Contains(lines, l => l.Contains("is destroyed", StringComparison.Ordinal));
         var summary = hud.Layout.Recorder.Log.Summary;
-        Assert.Equal((20, 17, 3, 1, 0), (summary.DamageDealt, summary.DamageTaken, summary.HealingDone, summary.Kills, summary.Losses));
+        // The killing hit of 20 counts the 12 health it took, not its overkill.
+        Assert.Equal((12, 17, 3, 1, 0), (summary.DamageDealt, summary.DamageTaken, summary.HealingDone, summary.Kills, summary.Losses));
     }
 
     [Fact]

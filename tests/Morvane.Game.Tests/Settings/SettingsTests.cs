@@ -43,6 +43,7 @@ public sealed class SettingsTests : IDisposable
         Assert.Equal((0.25f, 0f), (Host.Sound.MusicVolume, Host.Sound.EffectsVolume));
         Assert.Equal(new PixelSize(1600, 900), menu.Run.Game.Backend.WindowSize);
         Assert.Equal("150 %", Popup.InterfaceScale!.Value);
+        Assert.Equal(("25 %", "0 %"), (Popup.MusicVolumeValue!.Value, Popup.SoundVolumeValue!.Value));
         Assert.Equal("Veteran", Popup.Opponent!.SceneObject.FindChild("Label")!.GetComponent<Text>()!.Value);
         var chosen = Host.Services.Find<SettingsService>()!.Current;
 
