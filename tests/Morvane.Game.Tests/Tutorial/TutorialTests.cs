@@ -132,6 +132,7 @@ public sealed partial class TutorialTests : IDisposable
         var dialogue = run.Find<Dialogue>();
         WaitForPlayer();
         Tap();
+        Tap();
         var start = (Entry.Battle!.Units[0].X, Entry.Battle.Units[0].Y);
         // The cursor waits on the hex the next step marks: the A that passes this line (acting on its release) does not press it.
         BattleHud.HexCursorTests.PadTo(run.Game, run.Find<HexCursor>(), 2, 0);
@@ -171,6 +172,7 @@ public sealed partial class TutorialTests : IDisposable
         StartMissionOne();
         var dialogue = run.Find<Dialogue>();
         WaitForPlayer();
+        Tap();
         Tap();
         Tap();
         PressHex(2, 0);
