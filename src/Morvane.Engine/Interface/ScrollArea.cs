@@ -122,7 +122,12 @@ public sealed class ScrollArea : Component, ILayoutController, IClipsChildren, I
         start + length > viewStart + viewLength ? MathF.Min(start - viewStart, start + length - viewStart - viewLength)
         : start < viewStart ? start - viewStart : 0f;
 
-    public void OnPointerScroll(PointerEvent pointer) => ScrollOffset = offset - new Vector2(0f, pointer.Wheel * WheelStep);
+    /// <summary>The wheel scrolls down a list, or along a list that only scrolls sideways (a mouse has one wheel).</summary>
+    public void OnPointerScroll(PointerEvent pointer)
+    {
+        var step = pointer.Wheel * WheelStep;
+        ScrollOffset = offset - (vertical ? new Vector2(0f, step) : new Vector2(step, 0f));
+    }
 
     protected override void OnWake()
     {

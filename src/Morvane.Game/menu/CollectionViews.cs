@@ -5,15 +5,26 @@ using Morvane.Model;
 
 namespace Morvane.Menu;
 
-/// <summary>The views of the collection screens that <c>--open</c> starts on, reached through the screens' own steps.</summary>
+/// <summary>
+/// The views of the collection screens that <c>--open</c> starts on, reached through the screens' own steps. The
+/// popups show the entity with the longest texts the content holds, the hardest case for their layout.
+/// </summary>
 public static class CollectionViews
 {
-    public static bool Opens(string view) => view is MenuOpener.GUNS or MenuOpener.SLOT or MenuOpener.UPGRADE;
+    public const string HERO_INFO = "hero-info";
+    public const string CONGRATULATIONS = "congratulations";
+    public const string NEW_ITEM = "new-item";
+
+    public static bool Opens(string view) => view is MenuOpener.GUNS or MenuOpener.SLOT or MenuOpener.UPGRADE or HERO_INFO or CONGRATULATIONS or NEW_ITEM;
 
     public static void Open(MenuViewController main, string view)
     {
         var player = main.SharedData?.Player;
         var hero = player?.GetGroupData().FirstOrDefault() ?? player?.AvailableHeroes.FirstOrDefault();
+        var wordiest = main.SharedData?.AllHeroes.MaxBy(h => h.Data.Name.Length + h.Data.Description.Length);
+        var item = main.SharedData is { } data
+            ? data.AllGuns.Concat(data.AllChips).MaxBy(i => i.Name.Length + i.Description.Length)
+            : null;
         switch (view)
         {
             case MenuOpener.GUNS when main.Open(ScreenID.Inventory) is InventoryViewController { Presenter: IShopOptions tabs }:
@@ -26,6 +37,23 @@ public static class CollectionViews
             case MenuOpener.UPGRADE when hero is not null && main.Open(ScreenID.HeroesShop) is HeroesShopViewController { Presenter: IShopOptions tabs, Presenter: IUpgradableContent cards }:
                 tabs.OnBookmarkChangeTo((int)hero.FractionID);
                 cards.TryUpgradeDiffuse(hero.ID);
+                break;
+            case HERO_INFO or CONGRATULATIONS when wordiest is not null
+                && main.Open(ScreenID.HeroesShop) is HeroesShopViewController { Presenter: IShopOptions tabs, Presenter: IUpgradableContent cards, Presenter: IUpgradeOutcome outcome }:
+                tabs.OnBookmarkChangeTo((int)wordiest.FractionID);
+                if (view == HERO_INFO)
+                {
+                    cards.OnEntityWith(wordiest.ID);
+                }
+                else
+                {
+                    outcome.ShowUpgradeOutcome(wordiest.ID);
+                }
+
+                break;
+            case NEW_ITEM when item is not null && main.Open(ScreenID.Inventory) is InventoryViewController { Presenter: IShopOptions tabs, Presenter: IUpgradeOutcome outcome }:
+                tabs.OnBookmarkChangeTo((int)item.Data.EquipmentType);
+                outcome.ShowUpgradeOutcome(item.ID);
                 break;
         }
     }

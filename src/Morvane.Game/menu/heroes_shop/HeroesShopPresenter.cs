@@ -89,6 +89,8 @@ public sealed class HeroesShopPresenter : IHeroesShopPresenter, IUpgradableConte
         LoadShopContentBy(data.FractionId);
     }
 
+    public void ShowUpgradeOutcome(int ID) => ShowPopup(Interactor.GetHeroDataBy(ID), overview: false);
+
     public void OnCurrencyClick() => Router.NavigateToCurrencyShop();
 
     public void OnBack() => View.FadeOutShop(() => Router.Back());
