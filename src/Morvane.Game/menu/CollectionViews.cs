@@ -15,13 +15,15 @@ public static class CollectionViews
     public const string CONGRATULATIONS = "congratulations";
     public const string NEW_ITEM = "new-item";
 
+    private const float ARRIVAL_SECONDS = 0.5f;
+
     public static bool Opens(string view) => view is MenuOpener.GUNS or MenuOpener.SLOT or MenuOpener.UPGRADE or HERO_INFO or CONGRATULATIONS or NEW_ITEM;
 
     public static void Open(MenuViewController main, string view)
     {
         var player = main.SharedData?.Player;
         var hero = player?.GetGroupData().FirstOrDefault() ?? player?.AvailableHeroes.FirstOrDefault();
-        var wordiest = main.SharedData?.AllHeroes.MaxBy(h => h.Data.Name.Length + h.Data.Description.Length);
+        var wordiest = main.SharedData?.AllHeroes.Where(h => !h.Data.InDevelopment).MaxBy(h => h.Data.Name.Length + h.Data.Description.Length);
         var item = main.SharedData is { } data
             ? data.AllGuns.Concat(data.AllChips).MaxBy(i => i.Name.Length + i.Description.Length)
             : null;
@@ -39,21 +41,15 @@ public static class CollectionViews
                 cards.TryUpgradeDiffuse(hero.ID);
                 break;
             case HERO_INFO or CONGRATULATIONS when wordiest is not null
-                && main.Open(ScreenID.HeroesShop) is HeroesShopViewController { Presenter: IShopOptions tabs, Presenter: IUpgradableContent cards, Presenter: IUpgradeOutcome outcome }:
+                && main.Open(ScreenID.HeroesShop) is HeroesShopViewController { Presenter: IShopOptions tabs, Presenter: IUpgradableContent cards, Presenter: IUpgradeOutcome outcome } shop:
                 tabs.OnBookmarkChangeTo((int)wordiest.FractionID);
-                if (view == HERO_INFO)
-                {
-                    cards.OnEntityWith(wordiest.ID);
-                }
-                else
-                {
-                    outcome.ShowUpgradeOutcome(wordiest.ID);
-                }
-
+                // Once the shop has come in, as a player's tap would find it.
+                shop.CallAfter(ARRIVAL_SECONDS, view == HERO_INFO ? () => cards.OnEntityWith(wordiest.ID) : () => outcome.ShowUpgradeOutcome(wordiest.ID));
                 break;
-            case NEW_ITEM when item is not null && main.Open(ScreenID.Inventory) is InventoryViewController { Presenter: IShopOptions tabs, Presenter: IUpgradeOutcome outcome }:
+            case NEW_ITEM when item is not null
+                && main.Open(ScreenID.Inventory) is InventoryViewController { Presenter: IShopOptions tabs, Presenter: IUpgradeOutcome outcome } inventory:
                 tabs.OnBookmarkChangeTo((int)item.Data.EquipmentType);
-                outcome.ShowUpgradeOutcome(item.ID);
+                inventory.CallAfter(ARRIVAL_SECONDS, () => outcome.ShowUpgradeOutcome(item.ID));
                 break;
         }
     }
