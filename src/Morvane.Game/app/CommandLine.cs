@@ -3,6 +3,7 @@ using System.Text;
 using Morvane.App.Content;
 using Morvane.Controller;
 using Morvane.Gallery;
+using Morvane.Model.Battle;
 using Morvane.Store;
 
 namespace Morvane.App;
@@ -37,6 +38,8 @@ public static class CommandLine
         new("--battles", "N", "simulate: how many battles to fight", Mode.Simulate, (o, v) => TryPositiveLong(v, out var n) && n <= int.MaxValue ? o with { Battles = (int)n } : null),
         new("--mission", "ID|quick|ranked|all", "simulate: the mission to fight; all: the campaign's table", Mode.Simulate, (o, v) => IsMissionChoice(v) ? o with { Mission = v } : null),
         new("--jobs", "N", "simulate: worker threads (default: one per core)", Mode.Simulate, (o, v) => TryPositiveLong(v, out var n) && n <= 1024 ? o with { Jobs = (int)n } : null),
+        new("--ai", "OPPONENT[:PLAYER]", "simulate: the computer players, standard or veteran, of the opponent's side and of yours (standard)", Mode.Simulate, (o, v) => TryPlayers(v, out var players) ? o with { Players = players } : null),
+        new("--mirror", null, "simulate: fight each drawn pair twice, the two computer players' sides swapped", Mode.Simulate, (o, _) => o with { Mirror = true }),
         new("--csv", "FILE", "simulate: write one CSV row per battle to FILE", Mode.Simulate, (o, v) => string.IsNullOrWhiteSpace(v) ? null : o with { CsvPath = v }),
         new("--json", "FILE", "simulate: write one JSON object per battle to FILE", Mode.Simulate, (o, v) => string.IsNullOrWhiteSpace(v) ? null : o with { JsonPath = v }),
         new("--open", "VIEW", "start the menu on a view: play, briefing, settings or a screen's name", Mode.Play, (o, v) => Menu.MenuOpener.IsKnown(v) ? o with { OpenView = v } : null),
@@ -201,6 +204,36 @@ public static class CommandLine
     private static bool IsMissionChoice(string value) =>
         value is SimulationOptions.QUICK or SimulationOptions.RANKED or SimulationOptions.ALL
         || (int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var id) && id > 0);
+
+    private static bool TryPlayers(string value, out (OpponentKind Opponent, OpponentKind Attacker) players)
+    {
+        var names = value.Split(':');
+        players = default;
+        if (names.Length > 2 || !TryPlayer(names[0], out var opponent))
+        {
+            return false;
+        }
+
+        var attacker = OpponentKind.Standard;
+        if (names.Length == 2 && !TryPlayer(names[1], out attacker))
+        {
+            return false;
+        }
+
+        players = (opponent, attacker);
+        return true;
+    }
+
+    private static bool TryPlayer(string name, out OpponentKind kind)
+    {
+        kind = name switch
+        {
+            "standard" => OpponentKind.Standard,
+            "veteran" => OpponentKind.Veteran,
+            _ => (OpponentKind)(-1),
+        };
+        return Enum.IsDefined(kind);
+    }
 
     private static bool IsPngPath(string value) =>
         !string.IsNullOrWhiteSpace(Path.GetFileNameWithoutExtension(value))

@@ -83,6 +83,9 @@ public static class GameLauncher
             Jobs = options.Jobs,
             CsvPath = options.CsvPath,
             JsonPath = options.JsonPath,
+            OpponentPlayer = options.Players?.Opponent ?? simulation.OpponentPlayer,
+            AttackerPlayer = options.Players?.Attacker ?? simulation.AttackerPlayer,
+            Mirror = options.Mirror,
         };
     }
 

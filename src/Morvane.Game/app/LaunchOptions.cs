@@ -55,4 +55,10 @@ public sealed record LaunchOptions
     public string? CsvPath { get; init; }
 
     public string? JsonPath { get; init; }
+
+    /// <summary>For <c>simulate</c>: the computer players of the opponent's side and of the simulated player's side.</summary>
+    public (Model.Battle.OpponentKind Opponent, Model.Battle.OpponentKind Attacker)? Players { get; init; }
+
+    /// <summary>For <c>simulate</c>: fight each drawn pair twice, the computer players' sides swapped the second time.</summary>
+    public bool Mirror { get; init; }
 }

@@ -26,12 +26,13 @@ public sealed class BattleSetup
     private readonly List<Hero?> defenderUnits = [];
     private readonly List<Unit> units = [];
 
-    public BattleSetup(int sizeX, int sizeY, int humanId, int enemyId)
+    /// <param name="computerPlayer">Makes the computer player on the battle's field; the rules' own when none is given.</param>
+    public BattleSetup(int sizeX, int sizeY, int humanId, int enemyId, Func<Field, AI>? computerPlayer = null)
     {
         Field = new Field(sizeX, sizeY);
         TurnQueue = new TurnQueue { HumanID = humanId, EnemyID = enemyId };
         PlayerInput = new PlayerInput(TurnQueue, Field);
-        AI = new AI(Field);
+        AI = computerPlayer?.Invoke(Field) ?? new AI(Field);
         SkillsBuilder = new SkillsBuilder();
         Spawner = new Spawner(Field, TurnQueue, AI, SkillsBuilder);
         Field.SpawnerInstance = Spawner;

@@ -85,7 +85,9 @@ public sealed class EnterPoint : Component
 
         Services.Log.Warning($"mission {mission.Data.ID} {mission.Name} ({mission.Data.Kind})");
         var enemyId = mission.EnemyTeam.ID;
-        setup = new BattleSetup(SizeX, SizeY, attacker.ID, enemyId);
+        // Quick, ranked and campaign battles alike are played by the opponent the player chose in the settings.
+        var opponent = Resolve<Settings.SettingsService>()?.Current.Opponent ?? OpponentKind.Standard;
+        setup = new BattleSetup(SizeX, SizeY, attacker.ID, enemyId, field => ComputerPlayers.For(opponent, field));
         dataTransfer = new DataTransfer(setup.Field, setup.TurnQueue);
         if (mission.GenerateEnemy)
         {

@@ -1,10 +1,12 @@
 using Morvane.Engine;
+using Morvane.Model.Battle;
 
 namespace Morvane.Settings;
 
 /// <summary>
 /// The player's settings: the two volumes (0 to 1), whether battles start at double speed, the interface's
-/// enlargement in percent, the colour-blind-safe palette, full screen and the size of the window when not.
+/// enlargement in percent, the colour-blind-safe palette, full screen and the size of the window when not,
+/// and the computer player that battles are fought against.
 /// </summary>
 public sealed record GameSettings(
     float MusicVolume = 0.7f,
@@ -14,7 +16,8 @@ public sealed record GameSettings(
     bool ColourBlindPalette = false,
     bool FullScreen = false,
     int WindowWidth = 1280,
-    int WindowHeight = 720)
+    int WindowHeight = 720,
+    OpponentKind Opponent = OpponentKind.Standard)
 {
     public const int MINIMUM_SCALE = 100;
     public const int MAXIMUM_SCALE = 200;
@@ -36,7 +39,11 @@ public sealed record GameSettings(
         InterfaceScale = Math.Clamp(InterfaceScale, MINIMUM_SCALE, MAXIMUM_SCALE),
         WindowWidth = Math.Clamp(WindowWidth, WindowSizes[0].Width, 7680),
         WindowHeight = Math.Clamp(WindowHeight, WindowSizes[0].Height, 4320),
+        Opponent = Enum.IsDefined(Opponent) ? Opponent : OpponentKind.Standard,
     };
+
+    /// <summary>The opponent's name as the settings and the briefing show it.</summary>
+    public string OpponentName => Opponent == OpponentKind.Veteran ? "Veteran" : "Standard";
 
     private static float Volume(float value) => float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 1f;
 }

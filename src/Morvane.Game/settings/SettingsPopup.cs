@@ -4,6 +4,7 @@ using Morvane.Engine;
 using Morvane.Engine.Interface;
 using Morvane.Engine.Objects;
 using Morvane.Menu;
+using Morvane.Model.Battle;
 using Morvane.Menu.Popups;
 using static Morvane.Menu.MenuWidgets;
 
@@ -11,14 +12,14 @@ namespace Morvane.Settings;
 
 /// <summary>
 /// The settings window: two volume sliders, the battle's starting speed, the interface's size, the colour-blind
-/// palette, full screen and the window's size. Every change is applied and saved at once; Close (or Back)
+/// palette, full screen, the window's size and the opponent battles are fought against. Every change is applied and saved at once; Close (or Back)
 /// only closes. The menu keeps one among its popups; the battle's pause menu opens one of its own.
 /// </summary>
 public sealed class SettingsPopup : Popup
 {
     public const string TITLE = "SETTINGS";
     public const string CLOSE = "Close";
-    public static readonly Vector2 WindowSize = new(660f, 640f);
+    public static readonly Vector2 WindowSize = new(660f, 700f);
 
     private const float ROW_TOP = 92f;
     private const float ROW_STEP = 62f;
@@ -49,6 +50,8 @@ public sealed class SettingsPopup : Popup
 
     public Text? WindowSizeLabel { get; private set; }
 
+    public Button? Opponent { get; private set; }
+
     public Button? Close { get; private set; }
 
     public override PopupType Type => PopupType.Specific;
@@ -71,7 +74,7 @@ public sealed class SettingsPopup : Popup
         root.RectTransform!.Stretch();
         var window = Box(root, "Window", Centre, Vector2.Zero, WindowSize, MenuWidgets.Frame);
         Label(window, "Title", TITLE, 34f, new Vector2(0.5f, 0f), new Vector2(0f, 22f), new Vector2(WindowSize.X - 48f, 48f));
-        var rows = new[] { "Music volume", "Sound volume", "Battles start at", "Interface size", "Colour-blind palette", "Full screen", "Window size" };
+        var rows = new[] { "Music volume", "Sound volume", "Battles start at", "Interface size", "Colour-blind palette", "Full screen", "Window size", "Opponent" };
         for (var i = 0; i < rows.Length; i++)
         {
             Label(window, "Row" + i, "<color=#aab6c4>" + rows[i] + "</color>", 24f, TopLeft, new Vector2(36f, RowY(i)), new Vector2(280f, CONTROL.Y), Engine.Backend.TextAlignment.Left);
@@ -91,6 +94,7 @@ public sealed class SettingsPopup : Popup
             popup.Palette = Control(window, "Palette", 4);
             popup.FullScreen = Control(window, "FullScreen", 5);
             (popup.SmallerWindow, popup.WindowSizeLabel, popup.LargerWindow) = (smallerWindow, size, largerWindow);
+            popup.Opponent = Control(window, "Opponent", 7);
             popup.Close = close;
         });
         popup.Wire();
@@ -168,6 +172,7 @@ public sealed class SettingsPopup : Popup
         FullScreen!.OnClick.AddListener(() => Change(s => s with { FullScreen = !s.FullScreen }));
         SmallerWindow!.OnClick.AddListener(() => ChangeWindow(-1));
         LargerWindow!.OnClick.AddListener(() => ChangeWindow(1));
+        Opponent!.OnClick.AddListener(() => Change(s => s with { Opponent = s.Opponent == OpponentKind.Veteran ? OpponentKind.Standard : OpponentKind.Veteran }));
         Close!.OnClick.AddListener(Hide);
     }
 
@@ -187,6 +192,7 @@ public sealed class SettingsPopup : Popup
         InterfaceScale!.Value = settings.InterfaceScale.ToString(CultureInfo.InvariantCulture) + " %";
         Caption(Palette, settings.ColourBlindPalette ? "On" : "Off");
         Caption(FullScreen, settings.FullScreen ? "On" : "Off");
+        Caption(Opponent, settings.OpponentName);
         WindowSizeLabel!.Value = settings.WindowWidth.ToString(CultureInfo.InvariantCulture) + " × " + settings.WindowHeight.ToString(CultureInfo.InvariantCulture);
         SmallerInterface!.Interactable = settings.InterfaceScale > GameSettings.MINIMUM_SCALE;
         LargerInterface!.Interactable = settings.InterfaceScale < GameSettings.MAXIMUM_SCALE;

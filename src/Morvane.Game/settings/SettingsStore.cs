@@ -1,3 +1,4 @@
+using Morvane.Model.Battle;
 using Morvane.Platform;
 
 namespace Morvane.Settings;
@@ -13,6 +14,7 @@ public static class SettingsStore
     public const string FULL_SCREEN = "FullScreen";
     public const string WINDOW_WIDTH = "WindowWidth";
     public const string WINDOW_HEIGHT = "WindowHeight";
+    public const string OPPONENT = "Opponent";
 
     public static GameSettings Load(IPreferenceStore preferences, ILog log)
     {
@@ -25,7 +27,8 @@ public static class SettingsStore
             preferences.GetInt(COLOUR_BLIND_PALETTE, 0) != 0,
             preferences.GetInt(FULL_SCREEN, 0) != 0,
             preferences.GetInt(WINDOW_WIDTH, defaults.WindowWidth),
-            preferences.GetInt(WINDOW_HEIGHT, defaults.WindowHeight));
+            preferences.GetInt(WINDOW_HEIGHT, defaults.WindowHeight),
+            (OpponentKind)preferences.GetInt(OPPONENT, (int)defaults.Opponent));
         var bounded = read.Bounded();
         if (bounded != read)
         {
@@ -45,6 +48,7 @@ public static class SettingsStore
         preferences.SetInt(FULL_SCREEN, settings.FullScreen ? 1 : 0);
         preferences.SetInt(WINDOW_WIDTH, settings.WindowWidth);
         preferences.SetInt(WINDOW_HEIGHT, settings.WindowHeight);
+        preferences.SetInt(OPPONENT, (int)settings.Opponent);
         return preferences.Flush();
     }
 }

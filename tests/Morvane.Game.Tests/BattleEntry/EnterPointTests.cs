@@ -2,7 +2,9 @@ using Morvane.Controller;
 using Morvane.Engine.Headless;
 using Morvane.Game.Tests.BattleView;
 using Morvane.Model;
+using Morvane.Model.Battle;
 using Morvane.Platform;
+using Morvane.Settings;
 using Morvane.View.Battle;
 
 namespace Morvane.Game.Tests.BattleEntry;
@@ -79,6 +81,33 @@ public sealed class EnterPointTests : IDisposable
         Assert.Equal(1, services.Preferences.GetInt(EndBattle.PLAYED_REWARDING_GAMES, 0));
     }
 
+    [Theory]
+    [InlineData(BattleSetup.QUICK_BATTLE_FLAG, OpponentKind.Veteran, typeof(VeteranAI))]
+    [InlineData(BattleSetup.RANKED_BATTLE_FLAG, OpponentKind.Veteran, typeof(VeteranAI))]
+    [InlineData(null, OpponentKind.Veteran, typeof(VeteranAI))]
+    [InlineData(BattleSetup.QUICK_BATTLE_FLAG, OpponentKind.Standard, typeof(AI))]
+    [InlineData(null, null, typeof(AI))]
+    public void The_opponent_chosen_in_the_settings_plays_every_kind_of_battle(string? flag, OpponentKind? chosen, Type player)
+    {
+        if (flag is not null)
+        {
+            services.Preferences.SetInt(flag, 1);
+        }
+
+        if (chosen is { } kind)
+        {
+            services.Preferences.SetInt(SettingsStore.OPPONENT, (int)kind);
+        }
+
+        SettingsService.Install(game.Host, services.Preferences);
+        human.SetMissionWith(1);
+        Mission[] ranked = [new("Ranked", new MissionData(9, Mission.MissionKind.RankedMatchMaking)) { EnemyTeam = enemies, RandomObstacles = false }];
+
+        var entry = Enter(_ => { }, ranked);
+
+        Assert.Equal(player, entry.Battle!.AI.GetType());
+    }
+
     [Fact]
     public void Without_a_mission_for_the_choice_the_scene_stays_empty_and_says_why()
     {
@@ -90,12 +119,13 @@ public sealed class EnterPointTests : IDisposable
         Assert.Contains(log.Messages(LogLevel.Error), line => line.Contains("no mission to fight", StringComparison.Ordinal));
     }
 
-    private EnterPoint Enter(Action<EnterPoint> configure)
+    private EnterPoint Enter(Action<EnterPoint> configure, Mission[]? more = null)
     {
         Mission[] missions =
         [
             new("M1", new MissionData(1, Mission.MissionKind.Common)) { EnemyTeam = enemies, RandomObstacles = false, ObstaclesCoord = [(3, 1), (3, 3)] },
             new("Quick", new MissionData(8, Mission.MissionKind.QuickBattle)) { EnemyTeam = enemies, RandomObstacles = false, ObstaclesCoord = [(2, 2)] },
+            .. more ?? [],
         ];
         var entry = game.Host.CreateObject("EnterPoint").AddComponent<EnterPoint>(e =>
         {

@@ -81,6 +81,7 @@ public sealed class PlayAndCampaignTests : IDisposable
 
         Assert.StartsWith("2\n3\n", File.ReadAllText(Path.Combine(menu.Run.Folder, SETTINGS_CONSTANTS.CAMPAIGN_FILENAME)));
         Assert.Equal("Mission 2 · " + menu.Data.AllMissions[1].Data.Description, campaign.DialogView!.Mission!.Value);
+        Assert.Equal("<color=#aab6c4>Opponent:</color> Standard", campaign.DialogView!.Opponent!.Value);
         var steps = menu.Data.AllMissions[1].MissionScenario!.MenuSteps;
         var left = campaign.DialogView!.LeftDialog!;
         foreach (var step in steps)

@@ -3,7 +3,9 @@ using Morvane.Engine;
 using Morvane.Engine.Headless;
 using Morvane.Game.Tests.BattleView;
 using Morvane.Game.Tests.Menu;
+using Morvane.Engine.Interface;
 using Morvane.Menu.Main;
+using Morvane.Model.Battle;
 using Morvane.Platform;
 using Morvane.Settings;
 
@@ -31,7 +33,7 @@ public sealed class SettingsTests : IDisposable
         Assert.True(Popup.IsVisible());
 
         menu.Click(Popup.LargerInterface!).Click(Popup.LargerInterface!);
-        menu.Click(Popup.Palette!).Click(Popup.BattleSpeed!).Click(Popup.LargerWindow!);
+        menu.Click(Popup.Palette!).Click(Popup.BattleSpeed!).Click(Popup.LargerWindow!).Click(Popup.Opponent!);
         Popup.MusicVolume!.Value = 0.25f;
         Popup.SoundVolume!.Value = 0f;
         menu.Run.Game.Step();
@@ -41,6 +43,7 @@ public sealed class SettingsTests : IDisposable
         Assert.Equal((0.25f, 0f), (Host.Sound.MusicVolume, Host.Sound.EffectsVolume));
         Assert.Equal(new PixelSize(1600, 900), menu.Run.Game.Backend.WindowSize);
         Assert.Equal("150 %", Popup.InterfaceScale!.Value);
+        Assert.Equal("Veteran", Popup.Opponent!.SceneObject.FindChild("Label")!.GetComponent<Text>()!.Value);
         var chosen = Host.Services.Find<SettingsService>()!.Current;
 
         Palette.ColourBlindSafe = false;
@@ -48,7 +51,7 @@ public sealed class SettingsTests : IDisposable
         var reread = SettingsService.Install(restarted.Host, menu.Run.Platform.Preferences);
 
         Assert.Equal(chosen, reread.Current);
-        Assert.Equal(new GameSettings(0.25f, 0f, FastBattles: false, InterfaceScale: 150, ColourBlindPalette: true, WindowWidth: 1600, WindowHeight: 900), reread.Current);
+        Assert.Equal(new GameSettings(0.25f, 0f, FastBattles: false, InterfaceScale: 150, ColourBlindPalette: true, WindowWidth: 1600, WindowHeight: 900, Opponent: OpponentKind.Veteran), reread.Current);
         Assert.Equal(new PixelSize(1600, 900), restarted.Backend.WindowSize);
         Assert.Equal(1.5f, restarted.Host.Interface.Scale);
         Assert.True(Palette.ColourBlindSafe);
@@ -78,6 +81,9 @@ public sealed class SettingsStoreTests
         { SettingsStore.INTERFACE_SCALE, 10, new GameSettings(InterfaceScale: 100) },
         { SettingsStore.WINDOW_WIDTH, 12, new GameSettings(WindowWidth: 1024) },
         { SettingsStore.FAST_BATTLES, 0, new GameSettings(FastBattles: false) },
+        { SettingsStore.OPPONENT, 1, new GameSettings(Opponent: OpponentKind.Veteran) },
+        { SettingsStore.OPPONENT, 7, new GameSettings() },
+        { SettingsStore.OPPONENT, -1, new GameSettings() },
     };
 
     [Theory]

@@ -2,6 +2,7 @@ using System.Text.RegularExpressions;
 using Morvane.Controller;
 using Morvane.Game.Tests.BattleView;
 using Morvane.Game.Tests.Content;
+using Morvane.Model.Battle;
 
 namespace Morvane.Game.Tests.Simulation;
 
@@ -95,6 +96,28 @@ public class ShippedContentSimulationTests
     }
 
     [Fact]
+    public void A_mirrored_run_fights_each_drawn_pair_twice_with_the_players_sides_swapped()
+    {
+        using var folder = new TemporaryFolder();
+        var csv = Path.Combine(folder.Path, "rows.csv");
+        var options = new SimulationOptions { Battles = 6, Seed = 8, Jobs = 3, OpponentPlayer = OpponentKind.Veteran, Mirror = true, CsvPath = csv };
+
+        var table = Simulate(options);
+
+        Assert.Matches(@"battles\s+12\s", table);
+        Assert.Matches(new Regex(@"^veteran against standard: \d+\.\d % of 6 mirrored battles won; veteran turn p50 \d+\.\d{3} ms, p99 \d+\.\d{3} ms$", RegexOptions.Multiline), table);
+        var rows = File.ReadAllLines(csv).Skip(1).Select(line => line.Split(',')).ToList();
+        Assert.Equal(12, rows.Count);
+        for (var pair = 0; pair < 6; pair++)
+        {
+            // Seed and both groups are the pair's; only the computer players changed sides.
+            Assert.Equal(rows[2 * pair][1..6], rows[2 * pair + 1][1..6]);
+        }
+
+        Assert.Equal(WithoutSpeed(table), WithoutSpeed(Simulate(options with { Jobs = 1 })));
+    }
+
+    [Fact]
     public void An_unknown_mission_fails_with_a_reason()
     {
         var error = new StringWriter();
@@ -114,7 +137,8 @@ public class ShippedContentSimulationTests
         return output.ToString();
     }
 
-    private static string WithoutSpeed(string table) => Regex.Replace(table, @"battles per second\s+\S+", "");
+    private static string WithoutSpeed(string table) =>
+        Regex.Replace(Regex.Replace(table, @"battles per second\s+\S+", ""), @"turn p50 .* ms$", "", RegexOptions.Multiline);
 
     private sealed class TemporaryFolder : IDisposable
     {

@@ -1,4 +1,5 @@
 using Morvane.App;
+using Morvane.Model.Battle;
 
 namespace Morvane.Game.Tests.Simulation;
 
@@ -20,8 +21,31 @@ public class SimulateCommandLineTests
     [InlineData("--battles", "-5")]
     [InlineData("--mission", "campaign")]
     [InlineData("--mission", "0")]
+    [InlineData("--ai", "expert")]
+    [InlineData("--ai", "veteran:")]
+    [InlineData("--ai", "veteran:standard:veteran")]
+    [InlineData("--ai", "Veteran")]
     public void Bad_simulate_values_are_refused(string flag, string value)
     {
         Assert.False(CommandLine.Parse(["simulate", flag, value]).IsValid);
+    }
+
+    [Theory]
+    [InlineData("veteran", OpponentKind.Veteran, OpponentKind.Standard)]
+    [InlineData("veteran:standard", OpponentKind.Veteran, OpponentKind.Standard)]
+    [InlineData("standard:veteran", OpponentKind.Standard, OpponentKind.Veteran)]
+    public void The_computer_players_are_named_opponent_first(string value, OpponentKind opponent, OpponentKind attacker)
+    {
+        var options = CommandLine.Parse(["simulate", "--ai", value, "--mirror"]).Options!;
+
+        Assert.Equal((opponent, attacker), options.Players);
+        Assert.True(options.Mirror);
+    }
+
+    [Fact]
+    public void Mirror_is_a_flag_of_simulate_only()
+    {
+        Assert.False(CommandLine.Parse(["--mirror"]).IsValid);
+        Assert.False(CommandLine.Parse(["--ai", "veteran"]).IsValid);
     }
 }

@@ -67,6 +67,25 @@ public sealed class ActionPreviewTests : IDisposable
         }
     }
 
+    [Theory]
+    // accuracy, shots, damage, victim hp, chance to fell
+    [InlineData(50, 2, 2, 6, 0.75)]
+    [InlineData(50, 2, 2, 8, 0.25)]
+    [InlineData(50, 2, 2, 9, 0.0)]
+    [InlineData(0, 3, 2, 6, 1.0)]
+    [InlineData(20, 1, 3, 5, 0.2)]
+    [InlineData(100, 1, 3, 6, 1.0)]
+    public void The_attack_preview_gives_the_chance_that_enough_shots_are_critical_to_fell(int accuracy, int shots, int damage, int hp, double chance)
+    {
+        var shooter = battle.AddUnit(0, 0, 2);
+        shooter.Init(50, damage, 0, 0, accuracy, 4, 3);
+        shooter.AddSkill(new AttackBehaviour().Init(100, shots, 0, 0));
+        battle.AddUnit(1, 3, 2, BattleFixture.ENEMY, hp: hp);
+        shooter.SelectBehaviour(1);
+
+        Assert.Equal(chance, Assert.Single(ActionPreview.For(battle.Field, shooter, battle[3, 2])).KillChance, 9);
+    }
+
     [Fact]
     public void Skill_previews_name_every_entity_the_skill_reaches_with_its_amount()
     {

@@ -17,11 +17,11 @@ internal sealed class BattleFixture
     public SkillsBuilder Builder { get; } = new();
     public Spawner Spawner { get; }
 
-    public BattleFixture(int sizeX = 7, int sizeY = 5, bool nestsTurns = false)
+    public BattleFixture(int sizeX = 7, int sizeY = 5, bool nestsTurns = false, OpponentKind computer = OpponentKind.Standard)
     {
         Field = new Field(sizeX, sizeY);
         Queue = new TurnQueue { HumanID = HUMAN, EnemyID = ENEMY, NestsTurns = nestsTurns };
-        Ai = new AI(Field);
+        Ai = ComputerPlayers.For(computer, Field);
         Spawner = new Spawner(Field, Queue, Ai, Builder);
         Field.SpawnerInstance = Spawner;
     }

@@ -35,14 +35,15 @@ internal sealed class ComputerBattle
     /// <param name="queue">An empty turn queue to play in; a new one when none is given.</param>
     /// <param name="hp">Health of every unit; drawn per unit when 0.</param>
     /// <param name="humanSideByAI">False leaves the human side waiting for input at each of its turns.</param>
-    public ComputerBattle(int seed, TurnQueue? queue = null, int hp = 0, bool humanSideByAI = true)
+    /// <param name="computer">The computer player of both sides.</param>
+    public ComputerBattle(int seed, TurnQueue? queue = null, int hp = 0, bool humanSideByAI = true, OpponentKind computer = OpponentKind.Standard)
     {
         draw = new Random(seed);
         Field = new Field(SIZE_X, SIZE_Y);
         Queue = queue ?? new TurnQueue();
         Queue.HumanID = HUMAN;
         Queue.EnemyID = ENEMY;
-        Ai = new AI(Field);
+        Ai = ComputerPlayers.For(computer, Field);
         Field.SpawnerInstance = new Spawner(Field, Queue, Ai, builder);
         for (var i = 0; i < UNITS_PER_SIDE; i++)
         {

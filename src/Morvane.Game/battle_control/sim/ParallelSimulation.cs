@@ -6,7 +6,7 @@ namespace Morvane.Controller;
 /// <summary>
 /// Fights a run's battles on several worker threads. Battle i is fought under generators reseeded from the run
 /// seed and i alone, and the tally is made in battle order, so any number of jobs gives the table of a serial
-/// run. Each worker fights a few battles before the clock starts, so the speed leaves the JIT's warm-up out.
+/// run. A mirrored run fights battles 2k and 2k + 1 on the seed of pair k. Each worker fights a few battles before the clock starts, so the speed leaves the JIT's warm-up out.
 /// </summary>
 public sealed class ParallelSimulation
 {
@@ -34,8 +34,8 @@ public sealed class ParallelSimulation
     public SimulationReport? Run(SimulationOptions options, SimulationProgress? progress = null)
     {
         var runSeed = options.Seed ?? Random.Shared.Next();
-        var outcomes = new SimulationOutcome[options.Battles];
-        var workers = Math.Min(jobs, Math.Max(1, options.Battles));
+        var outcomes = new SimulationOutcome[options.BattlesFought];
+        var workers = Math.Min(jobs, Math.Max(1, outcomes.Length));
         var ready = new Barrier(workers + 1);
         var outer = Services.Current;
         var threads = new Thread[workers];
@@ -57,7 +57,7 @@ public sealed class ParallelSimulation
         {
             while (!thread.Join(PROGRESS_INTERVAL))
             {
-                progress?.Show(Volatile.Read(ref finished), options.Battles);
+                progress?.Show(Volatile.Read(ref finished), outcomes.Length);
             }
         }
 
@@ -68,7 +68,7 @@ public sealed class ParallelSimulation
             return null;
         }
 
-        BattlesPerSecond = options.Battles / Math.Max(watch.Elapsed.TotalSeconds, 1e-9);
+        BattlesPerSecond = outcomes.Length / Math.Max(watch.Elapsed.TotalSeconds, 1e-9);
         Outcomes = outcomes;
         var report = new SimulationReport(heroes);
         foreach (var outcome in outcomes)
@@ -130,9 +130,10 @@ public sealed class ParallelSimulation
 
         for (var index = worker; index < outcomes.Length && !failed; index += workers)
         {
-            var seed = BattleSeed(runSeed, index);
+            // Both battles of a mirrored pair draw from the pair's seed, so they fight the same groups.
+            var seed = BattleSeed(runSeed, options.Mirror ? index / 2 : index);
             Reseed(random, source, seed);
-            outcomes[index] = arena.Fight(seed);
+            outcomes[index] = arena.Fight(seed, swapped: options.Mirror && index % 2 == 1);
             Interlocked.Increment(ref finished);
         }
     }

@@ -1,12 +1,14 @@
 using Morvane.Model;
+using Morvane.Model.Battle;
 
 namespace Morvane.Controller;
 
 /// <summary>One battle set up exactly as the battle entry sets it up, with the computer playing both sides.</summary>
 public static class SimulationBattle
 {
-    public static SimulationOutcome Fight(Player attacker, Mission mission, int sizeX, int sizeY, int roundLimit)
+    public static SimulationOutcome Fight(Player attacker, Mission mission, int sizeX, int sizeY, int roundLimit, SimulationPlayers? players = null)
     {
+        players ??= new SimulationPlayers(OpponentKind.Standard, OpponentKind.Standard);
         if (mission.GenerateEnemy)
         {
             mission.RandomizeEnemy();
@@ -14,7 +16,7 @@ public static class SimulationBattle
 
         var attackers = attacker.GetGroupData();
         var defenders = mission.EnemyTeam.GetGroupData();
-        var setup = new BattleSetup(sizeX, sizeY, attacker.ID, mission.EnemyTeam.ID);
+        var setup = new BattleSetup(sizeX, sizeY, attacker.ID, mission.EnemyTeam.ID, field => players.On(field, attacker.ID, mission.EnemyTeam.ID));
         setup.Populate(attackers, defenders, mission, enemyControlledByAI: true, NoBattleViews.Instance);
         foreach (var unit in setup.Units)
         {
@@ -34,6 +36,9 @@ public static class SimulationBattle
             DefenderLevels = Levels(defenders),
             AttackerDamage = HitPointsLost(setup, setup.TurnQueue.EnemyID),
             DefenderDamage = HitPointsLost(setup, setup.TurnQueue.HumanID),
+            AttackerPlayer = players.Attacker,
+            DefenderPlayer = players.Defender,
+            TurnMilliseconds = players.TurnMilliseconds,
         };
     }
 

@@ -56,6 +56,12 @@ public sealed class SimulationCommand
         }
 
         output.Write(report.Format(Title(options), simulation.BattlesPerSecond));
+        if (options.Mirror)
+        {
+            output.WriteLine();
+            output.WriteLine(MirrorReport.Line(options, simulation.Outcomes));
+        }
+
         return WriteRows(options, simulation.Outcomes, error) ? DONE : FAILED;
     }
 
@@ -69,7 +75,7 @@ public sealed class SimulationCommand
     private static int RunCampaign(SimulationOptions options, SimulationRunner catalogue, Func<SimulationRunner> newRunner, int jobs, TextWriter output, SimulationProgress? progress)
     {
         var text = new StringBuilder();
-        text.AppendLine(string.Create(CultureInfo.InvariantCulture, $"Simulated campaign missions, {options.Battles} battles each, seed {SeedText(options)}, stopped after {options.RoundLimit} rounds"));
+        text.AppendLine(string.Create(CultureInfo.InvariantCulture, $"Simulated campaign missions, {options.Battles} battles each, seed {SeedText(options)}, stopped after {options.RoundLimit} rounds{PlayersText(options)}"));
         text.AppendLine(string.Create(CultureInfo.InvariantCulture, $"{"mission",-28}{"level",6}{"battles",9}{"won",9}{"lost",9}{"drawn",9}{"rounds",8}"));
         var all = new List<SimulationOutcome>();
         foreach (var mission in catalogue.CampaignMissions)
@@ -126,5 +132,11 @@ public sealed class SimulationCommand
 
     private static string Title(SimulationOptions options) => string.Create(
         CultureInfo.InvariantCulture,
-        $"Simulated {options.Mission} battles at level {options.Level}, seed {SeedText(options)}, stopped after {options.RoundLimit} rounds");
+        $"Simulated {options.Mission} battles at level {options.Level}, seed {SeedText(options)}, stopped after {options.RoundLimit} rounds{PlayersText(options)}");
+
+    /// <summary>Names the computer players unless both are the rules' own.</summary>
+    private static string PlayersText(SimulationOptions options) =>
+        options.Mirror ? $", {MirrorReport.Name(options.OpponentPlayer)} against {MirrorReport.Name(options.AttackerPlayer)}, each on each side once"
+        : options.OpponentPlayer == Model.Battle.OpponentKind.Standard && options.AttackerPlayer == Model.Battle.OpponentKind.Standard ? ""
+        : $", {MirrorReport.Name(options.AttackerPlayer)} player against {MirrorReport.Name(options.OpponentPlayer)} opponent";
 }

@@ -1,3 +1,5 @@
+using Morvane.Model.Battle;
+
 namespace Morvane.Controller;
 
 /// <summary>What the balance simulator fights: how many battles, which mission, from which seed, at which level.</summary>
@@ -25,6 +27,18 @@ public sealed record SimulationOptions
 
     /// <summary>Worker threads; none means one per core.</summary>
     public int? Jobs { get; init; }
+
+    /// <summary>The computer player of the opponent's side, the side the player fights against.</summary>
+    public OpponentKind OpponentPlayer { get; init; } = OpponentKind.Standard;
+
+    /// <summary>The computer player of the simulated player's side.</summary>
+    public OpponentKind AttackerPlayer { get; init; } = OpponentKind.Standard;
+
+    /// <summary>Each drawn pair of groups is fought twice, the second time with the two computer players' sides swapped.</summary>
+    public bool Mirror { get; init; }
+
+    /// <summary>Battles fought: two of each drawn pair when mirrored.</summary>
+    public int BattlesFought => Mirror ? 2 * Battles : Battles;
 
     /// <summary>Where to write one CSV row per battle; none writes no file.</summary>
     public string? CsvPath { get; init; }

@@ -1,3 +1,5 @@
+using Morvane.Model.Battle;
+
 namespace Morvane.Controller;
 
 /// <summary>
@@ -19,4 +21,9 @@ public sealed record SimulationOutcome(SimulationOutcome.Result Winner, int Roun
     public IReadOnlyList<int> DefenderLevels { get; init; } = [];
     public int AttackerDamage { get; init; }
     public int DefenderDamage { get; init; }
+    public OpponentKind AttackerPlayer { get; init; }
+    public OpponentKind DefenderPlayer { get; init; }
+
+    /// <summary>How long each computer turn took, by the kind of computer player that played it.</summary>
+    public IReadOnlyDictionary<OpponentKind, List<double>> TurnMilliseconds { get; init; } = new Dictionary<OpponentKind, List<double>>();
 }

@@ -114,12 +114,18 @@ public sealed class SimulationRunner
             this.groups = groups;
         }
 
-        /// <summary>The next battle; seed is only written into the outcome, the services' generators are already reseeded.</summary>
-        public SimulationOutcome Fight(int seed)
+        /// <summary>
+        /// The next battle; seed is only written into the outcome, the services' generators are already reseeded.
+        /// Swapped gives the opponent's computer player the simulated player's side and the other way round.
+        /// </summary>
+        public SimulationOutcome Fight(int seed, bool swapped = false)
         {
             groups.DrawInto(attacker);
             opponentBuilder?.BuildOpponentGroup();
-            return SimulationBattle.Fight(attacker, mission, runner.sizeX, runner.sizeY, options.RoundLimit) with { Mission = options.Mission, Seed = seed };
+            var players = swapped
+                ? new SimulationPlayers(options.OpponentPlayer, options.AttackerPlayer)
+                : new SimulationPlayers(options.AttackerPlayer, options.OpponentPlayer);
+            return SimulationBattle.Fight(attacker, mission, runner.sizeX, runner.sizeY, options.RoundLimit, players) with { Mission = options.Mission, Seed = seed };
         }
     }
 }

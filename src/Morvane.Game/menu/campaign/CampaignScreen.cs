@@ -17,6 +17,7 @@ public static class CampaignScreen
     private static readonly Vector2 PIN_SIZE = new(60f, 60f);
     private static readonly Vector2 BADGE_SIZE = new(30f, 30f);
     private static readonly Vector2 DIALOG_SIZE = new(1040f, 210f);
+    private const float OPPONENT_WIDTH = 200f;
     // The overlay dims the map; the press area over it only catches the presses that move the dialogue on.
     private static readonly Color BESIDE = new(0f, 0f, 0f, 0f);
 
@@ -46,13 +47,15 @@ public static class CampaignScreen
         var start = MainButton(dialog, "StartButton", START_MISSION, new Vector2(1f, 1f), new Vector2(-MARGIN, -MARGIN), new Vector2(240f, 60f));
         var header = Box(briefing, "MissionHeader", BottomCentre, new Vector2(0f, -(MARGIN + DIALOG_SIZE.Y + 6f)), new Vector2(DIALOG_SIZE.X, 44f), Frame);
         header.GetComponent<Image>()!.BlocksPointer = false;
-        var mission = Label(header, "Mission", "", 24f, Centre, Vector2.Zero, new Vector2(DIALOG_SIZE.X - 2 * MARGIN, 44f), TextAlignment.Left);
+        var mission = Label(header, "Mission", "", 24f, new Vector2(0f, 0.5f), new Vector2(MARGIN, 0f), new Vector2(DIALOG_SIZE.X - 3 * MARGIN - OPPONENT_WIDTH, 44f), TextAlignment.Left);
         mission.Color = Gold;
+        var opponent = Label(header, "Opponent", "", 20f, new Vector2(1f, 0.5f), new Vector2(-MARGIN, 0f), new Vector2(OPPONENT_WIDTH, 44f), TextAlignment.Right);
         var dialogView = dialog.AddComponent<DialogView>(view =>
         {
             view.LeftDialog = left;
             view.StartButton = start;
             view.Mission = mission;
+            view.Opponent = opponent;
         });
         Label(dialog, "Hint", "<color=#aab6c4>Click or Enter: next   Esc: close</color>", 18f, new Vector2(1f, 0f), new Vector2(-MARGIN, 14f), new Vector2(360f, 28f), TextAlignment.Right);
         briefing.AddComponent<MenuFocus>(focus =>

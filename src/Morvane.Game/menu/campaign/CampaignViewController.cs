@@ -83,6 +83,12 @@ public sealed class CampaignViewController : MenuViewController<ICampaignPresent
         {
             title.Value = $"Mission {number} · {data.Description}";
         }
+
+        if (DialogView?.Opponent is { } opponent)
+        {
+            var settings = Resolve<Settings.SettingsService>()?.Current ?? new Settings.GameSettings();
+            opponent.Value = "<color=#aab6c4>Opponent:</color> " + settings.OpponentName;
+        }
     }
 
     public void DisplayData(MissionData[] data, int minAvailableBound) => MapView?.SetContent(data, minAvailableBound);

@@ -14,4 +14,7 @@ public sealed class DialogView : Component
 
     /// <summary>The chosen mission's number and description.</summary>
     public Text? Mission { get; set; }
+
+    /// <summary>Which computer player the mission is fought against, as chosen in the settings.</summary>
+    public Text? Opponent { get; set; }
 }

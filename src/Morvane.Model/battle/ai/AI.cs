@@ -31,7 +31,7 @@ public class AI
     }
 
     /// <summary>Plays u's whole turn; every action that ends the turn starts the next one from inside this call.</summary>
-    public void HandleBehaviourOf(Unit u)
+    public virtual void HandleBehaviourOf(Unit u)
     {
         if (depth == listsByDepth.Count)
         {
@@ -53,11 +53,7 @@ public class AI
 
     private void Play(Unit u, TurnLists lists)
     {
-        if (Services.Log.Keeps(LogLevel.Info))
-        {
-            Services.Log.Info("AI turn of unit #" + u.Id);
-        }
-
+        LogTurnOf(u);
         unit = u;
         if (IsOutOfPlay())
         {
@@ -233,11 +229,22 @@ public class AI
     /// <summary>True when the press ended the turn.</summary>
     private bool Try(Hex? target) => target != null && unit.OnPress(target);
 
+    /// <summary>The line every computer turn begins with.</summary>
+    protected static void LogTurnOf(Unit u)
+    {
+        if (Services.Log.Keeps(LogLevel.Info))
+        {
+            Services.Log.Info("AI turn of unit #" + u.Id);
+        }
+    }
+
     /// <summary>
     /// A stunned or dead unit has had its turn handed on (a mine on its way does both); playing on would end
     /// the turn of whoever acts next.
     /// </summary>
-    private bool IsOutOfPlay() => unit.InStan || unit.HP <= 0;
+    protected static bool IsOutOfPlay(Unit u) => u.InStan || u.HP <= 0;
+
+    private bool IsOutOfPlay() => IsOutOfPlay(unit);
 
     private Hex? FirstMarkedHexOf(List<Unit> units)
     {

@@ -7,6 +7,12 @@ public class StateBuff : Buff
     private bool isSilence;
     private bool isRoot;
 
+    public bool Stuns => isStan;
+
+    public bool Silences => isSilence;
+
+    public bool Roots => isRoot;
+
     public StateBuff SetStates(bool stan, bool silence, bool root)
     {
         isStan = stan;

@@ -11,4 +11,8 @@ namespace Morvane.Model.Battle;
 /// <param name="Kills">It dies even without a critical shot.</param>
 /// <param name="MayKill">It dies when the shots are critical.</param>
 public sealed record ActionOutcome(
-    int EntityId, bool IsHeal, int Amount, int CriticalAmount, int ExpectedAmount, int CriticalChance, int Shots, bool Kills, bool MayKill);
+    int EntityId, bool IsHeal, int Amount, int CriticalAmount, int ExpectedAmount, int CriticalChance, int Shots, bool Kills, bool MayKill)
+{
+    /// <summary>The chance, 0 to 1, that it dies over the critical rolls: 1 when it dies anyway, 0 when it cannot.</summary>
+    public double KillChance { get; init; }
+}

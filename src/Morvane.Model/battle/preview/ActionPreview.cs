@@ -9,14 +9,18 @@ public static class ActionPreview
 {
     private const int PERCENT = 100;
 
-    public static IReadOnlyList<ActionOutcome> For(Field field, Unit caster, Hex target)
+    public static IReadOnlyList<ActionOutcome> For(Field field, Unit caster, Hex target) =>
+        For(field, caster, caster.GetBehaviour(caster.GetCurrentBehaviourNumb()), target);
+
+    /// <summary>What behaviour, one of the caster's actions prepared on the field's map, would do on target.</summary>
+    public static IReadOnlyList<ActionOutcome> For(Field field, Unit caster, ICommandReceiver? behaviour, Hex target)
     {
         if (target.Weight <= 0)
         {
             return [];
         }
 
-        return caster.GetBehaviour(caster.GetCurrentBehaviourNumb()) switch
+        return behaviour switch
         {
             AttackBehaviour attack when target.Occupier is { } victim => [Attack(caster, attack, victim)],
             DamageAreaBehaviour area when target.Occupier is { } centre => [.. Around(target, centre).Select(e => Damage(e, area.Amount + caster.SkillDamage))],
@@ -48,14 +52,38 @@ public static class ActionPreview
         var expected = (int)Math.Round(shots * (normal + (critical - normal) * chance / (double)PERCENT));
         return new ActionOutcome(
             victim.Id, false, Math.Min(shots * normal, hp), Math.Min(shots * critical, hp), Math.Min(expected, hp),
-            chance, shots, shots * normal >= hp, shots * critical >= hp);
+            chance, shots, shots * normal >= hp, shots * critical >= hp)
+        {
+            KillChance = KillChance(hp, shots, normal, critical, chance / (double)PERCENT),
+        };
+    }
+
+    /// <summary>The chance that enough of the shots are critical to take hp: a binomial tail over the critical rolls.</summary>
+    private static double KillChance(int hp, int shots, int normal, int critical, double chance)
+    {
+        var tail = 0.0;
+        var ways = 1.0;
+        for (var crits = 0; crits <= shots; crits++)
+        {
+            if (crits > 0)
+            {
+                ways = ways * (shots - crits + 1) / crits;
+            }
+
+            if ((shots - crits) * normal + crits * critical >= hp)
+            {
+                tail += ways * Math.Pow(chance, crits) * Math.Pow(1 - chance, shots - crits);
+            }
+        }
+
+        return Math.Clamp(tail, 0, 1);
     }
 
     private static ActionOutcome Damage(BattleEntityBase victim, int amount)
     {
         var hp = (int)victim.HP;
         var lost = Math.Clamp(amount, 0, hp);
-        return new ActionOutcome(victim.Id, false, lost, lost, lost, 0, 1, amount >= hp, amount >= hp);
+        return new ActionOutcome(victim.Id, false, lost, lost, lost, 0, 1, amount >= hp, amount >= hp) { KillChance = amount >= hp ? 1 : 0 };
     }
 
     private static ActionOutcome Heal(Unit patient, int amount)
