@@ -16,7 +16,7 @@ public static class PopupViews
     // The overlay dims; the press area beside the window only catches the taps there.
     private static readonly Color BESIDE = new(0f, 0f, 0f, 0f);
     private static readonly Vector2 BUTTON = new(200f, 58f);
-    private static readonly Padding WINDOW_PADDING = new(28f, 28f, 22f, 24f);
+    private static readonly Padding WINDOW_PADDING = new(28f, 22f, 28f, 24f);
     private const float WINDOW_WIDTH = 600f;
     private const float GAP = 14f;
     private const float MARGIN = 24f;
@@ -51,6 +51,23 @@ public static class PopupViews
         backdrop.RectTransform!.Stretch();
         backdrop.AddComponent<Image>(image => image.Color = BESIDE);
         var button = backdrop.AddComponent<Button>();
+        var window = CentredWindow(root, new Vector2(width, 0f));
+        Stack(window, WINDOW_PADDING, GAP);
+        root.AddComponent<MenuFocus>(focus =>
+        {
+            focus.Skipped.Add(button);
+            focus.FocusOnShow = true;
+        });
+        root.SetActive(false);
+        return (root, button, window);
+    }
+
+    /// <summary>
+    /// A window in the middle of <paramref name="root"/>, inside a scroll area over the whole of it, so a window
+    /// taller than the screen scrolls rather than losing its top and bottom.
+    /// </summary>
+    public static SceneObject CentredWindow(SceneObject root, Vector2 size)
+    {
         var scroll = root.CreateChild("Scroll");
         scroll.RectTransform!.Stretch();
         var column = scroll.CreateChild("Column");
@@ -65,15 +82,7 @@ public static class PopupViews
             layout.SizeChildrenToContent = true;
             layout.Centred = true;
         });
-        var window = Box(column, "Window", TopLeft, Vector2.Zero, new Vector2(width, 0f), MenuWidgets.Frame);
-        Stack(window, WINDOW_PADDING, GAP);
-        root.AddComponent<MenuFocus>(focus =>
-        {
-            focus.Skipped.Add(button);
-            focus.FocusOnShow = true;
-        });
-        root.SetActive(false);
-        return (root, button, window);
+        return Box(column, "Window", TopLeft, Vector2.Zero, size, MenuWidgets.Frame);
     }
 
     /// <summary>Children one under another, as wide as the element, each as tall as its content.</summary>
@@ -158,7 +167,7 @@ public static class PopupViews
     private static ConfirmationUpgradePopup ConfirmationUpgrade(SceneObject layer)
     {
         var popup = Confirmation<ConfirmationUpgradePopup>(layer, nameof(ConfirmationUpgradePopup), 640f);
-        var window = popup.SceneObject.FindChild("Scroll")!.FindChild("Column")!.FindChild("Window")!;
+        var window = popup.OK!.SceneObject.Parent!.Parent!;
         // The levels stand in a row beside the picture: now → next.
         var levels = popup.Image!.SceneObject.Parent!;
         levels.GetComponent<HorizontalLayout>()!.Spacing = 16f;
