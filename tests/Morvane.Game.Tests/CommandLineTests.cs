@@ -39,6 +39,22 @@ public class CommandLineTests
     }
 
     [Theory]
+    [InlineData("replay", "a.txt", "--verify")]
+    [InlineData("replay", "--verify", "a.txt")]
+    public void The_replay_command_takes_its_file_and_verify(params string[] args)
+    {
+        Assert.Equal(new LaunchOptions { Command = "replay", CommandArgument = "a.txt", Verify = true }, CommandLine.Parse(args).Options);
+    }
+
+    [Theory]
+    [InlineData("simulate", "--record", "records")]
+    [InlineData("--autoplay", "--record=records")]
+    public void Autoplay_and_the_simulator_take_a_folder_for_their_records(params string[] args)
+    {
+        Assert.Equal("records", CommandLine.Parse(args).Options?.RecordFolder);
+    }
+
+    [Theory]
     [InlineData("de-DE", PurchaseScript.Fail, "--culture", "de-DE", "--purchases", "fail")]
     [InlineData("en-US", PurchaseScript.Cancel, "--culture=en-US", "--purchases=Cancel")]
     public void The_store_flags_choose_the_culture_of_prices_and_the_answer_to_a_purchase(string culture, PurchaseScript script, params string[] args)
@@ -170,6 +186,8 @@ public class CommandLineTests
     [InlineData("--battles does not apply to playing", "--battles", "5")]
     [InlineData("--mission does not apply to playing", "--frames", "3", "--mission=quick")]
     [InlineData("--seed does not apply to validate-content", "validate-content", "--seed", "3")]
+    [InlineData("--verify does not apply to playing", "--verify")]
+    [InlineData("--record does not apply to replay", "replay", "a.txt", "--record", "dir")]
     public void A_flag_of_another_mode_is_refused(string error, params string[] args)
     {
         var result = CommandLine.Parse(args);

@@ -12,8 +12,8 @@ public sealed class WindowTests : IDisposable
 
     private const string AUTOPLAY_SEED = "2";
 
-    // With this seed, frame 1,160 of the first battle shows damage labels flying.
-    private const string MID_BATTLE_FRAME = "1160";
+    // With this seed, frame 1,400 of the first battle shows damage labels flying.
+    private const string MID_BATTLE_FRAME = "1400";
 
     private readonly string folder = Directory.CreateTempSubdirectory("morvane-window-").FullName;
 

@@ -29,6 +29,9 @@ public sealed record ApplicationDataTemplate : IProfileCatalogue
 
     public Advertisements.AdvertSettings Adverts { get; init; } = Advertisements.AdvertSettings.Empty;
 
+    /// <summary>The content's fingerprint, which battle records carry.</summary>
+    public string Fingerprint { get; init; } = "";
+
     /// <summary>
     /// The loaded catalogue, its starting heroes dressed in their starting equipment; saved equipment,
     /// applied later at start-up, replaces it. On a first launch the human also gets the starting battle
@@ -70,6 +73,7 @@ public sealed record ApplicationDataTemplate : IProfileCatalogue
             Scenes = catalogue.Scenes,
             Store = catalogue.Store,
             Adverts = catalogue.Adverts,
+            Fingerprint = catalogue.Fingerprint,
         };
     }
 }

@@ -46,6 +46,8 @@ public static class CommandLine
         new("--culture", "NAME", "write prices and numbers as in culture NAME (e.g. de-DE) instead of the system's", Mode.Play, (o, v) => StoreSettings.TryCulture(v, out var culture) ? o with { Culture = culture } : null),
         new("--purchases", "succeed|fail|cancel", "what the stand-in store answers a confirmed purchase", Mode.Play, (o, v) => StoreSettings.TryScript(v, out var script) ? o with { Purchases = script } : null),
         new("--ads", "finish|skip|fail", "every advert video plays to the end, is skipped, or fails to load", Mode.Play, (o, v) => Advertisements.AdvertSettings.TryScript(v, out var script) ? o with { Ads = script } : null),
+        new("--record", "DIR", "autoplay and simulate: write every battle's record into DIR", Mode.Play | Mode.Simulate, (o, v) => string.IsNullOrWhiteSpace(v) ? null : o with { RecordFolder = v }),
+        new("--verify", null, "replay: fight the record headlessly and check it matches (exit 0, 1 when it differs)", Mode.Replay, (o, _) => o with { Verify = true }),
         new("--help", null, "show this text", Mode.Any, (o, _) => o with { ShowHelp = true }),
     ];
 
@@ -54,6 +56,7 @@ public static class CommandLine
         new(ValidateContentCommand.NAME, "[DIR]", "check the content folder (or DIR), list what is wrong, exit 1 if anything is", Mode.ValidateContent),
         new(GalleryCommand.NAME, "[PAGE]", "browse the interface widgets and the art, from PAGE (a number or a title's start)", Mode.Gallery),
         new(SimulationCommand.NAME, null, "fight computer-against-computer battles headlessly and print win rates", Mode.Simulate),
+        new(ReplayCommand.NAME, "FILE", "watch a battle record again, or check it with --verify", Mode.Replay),
     ];
 
     /// <summary>What the executable was asked to do; a flag names the modes it applies to.</summary>
@@ -64,8 +67,9 @@ public static class CommandLine
         Simulate = 2,
         ValidateContent = 4,
         Gallery = 8,
-        Window = Play | Gallery,
-        Any = Play | Simulate | ValidateContent | Gallery,
+        Replay = 16,
+        Window = Play | Gallery | Replay,
+        Any = Play | Simulate | ValidateContent | Gallery | Replay,
     }
 
     public static CommandLineResult Parse(IReadOnlyList<string> args)

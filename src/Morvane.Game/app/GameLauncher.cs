@@ -48,6 +48,29 @@ public static class GameLauncher
             return new SimulationCommand().Run(SimulationOptionsFrom(options), output, error, errorIsTerminal: !Console.IsErrorRedirected);
         }
 
+        if (options.Command == ReplayCommand.NAME)
+        {
+            if (options.CommandArgument is not { } file)
+            {
+                error.WriteLine("Morvane: replay needs the record's FILE");
+                error.Write(CommandLine.Usage());
+                return CommandLine.USAGE_EXIT_CODE;
+            }
+
+            if (options.Verify)
+            {
+                return new ReplayCommand().Verify(file, output, error);
+            }
+
+            if (ReplayCommand.Open(file, null, out var refusal) is not { } replay)
+            {
+                error.WriteLine("Morvane: " + refusal);
+                return ReplayVerdict.REFUSED;
+            }
+
+            return Play(options, error, (host, folder) => StartReplay(host, folder, options, replay));
+        }
+
         if (options.Command == GalleryCommand.NAME)
         {
             if (GalleryCommand.FindPage(GalleryPages.All, options.CommandArgument) is not { } page)
@@ -83,6 +106,7 @@ public static class GameLauncher
             Jobs = options.Jobs,
             CsvPath = options.CsvPath,
             JsonPath = options.JsonPath,
+            RecordFolder = options.RecordFolder,
             OpponentPlayer = options.Players?.Opponent ?? simulation.OpponentPlayer,
             AttackerPlayer = options.Players?.Attacker ?? simulation.AttackerPlayer,
             Mirror = options.Mirror,
@@ -106,7 +130,7 @@ public static class GameLauncher
         var platform = PlatformSetup.Create(options, folder, log);
         Services.InstallDefaults(platform);
         log.Info("data folder " + folder.Path);
-        if (AtomicFile.CleanStaleTemporaryFiles(folder.Path) is > 0 and var stale)
+        if (AtomicFile.CleanStaleTemporaryFiles(folder.Path) + CleanRecords(folder.Path) is > 0 and var stale)
         {
             log.Warning("removed " + stale + " temporary files an interrupted save left behind");
         }
@@ -140,6 +164,12 @@ public static class GameLauncher
         }
     }
 
+    private static int CleanRecords(string dataFolder)
+    {
+        var records = BattleRecords.In(dataFolder).Folder;
+        return Directory.Exists(records) ? AtomicFile.CleanStaleTemporaryFiles(records) : 0;
+    }
+
     /// <summary>Runs the scenes <paramref name="start"/> sets up, which answers whether they can be played; answers the exit code.</summary>
     private static int RunScenes(GameHost host, LaunchOptions options, DataFolder folder, Func<GameHost, DataFolder, bool> start)
     {
@@ -168,6 +198,29 @@ public static class GameLauncher
         return playable ? 0 : FAILURE_EXIT_CODE;
     }
 
+    /// <summary>Opens the battle scene straight on a record; leaving it ends the game.</summary>
+    private static bool StartReplay(GameHost host, DataFolder folder, LaunchOptions options, BattleReplay replay)
+    {
+        RunningGame.Attach(host);
+        var content = PlayableContent.Load(ContentLocator.Find());
+        if (content.Template is not { } template)
+        {
+            return StartGame(host, folder, options);
+        }
+
+        Settings.SettingsService.Install(host, Services.Preferences);
+        // The catalogue's pictures and names without the player's saved data, which a replay neither needs nor touches.
+        var data = new ApplicationData();
+        data.Fill(template);
+        host.Services.Provide(data);
+        var choice = new ReplayChoice { QuitAfter = true };
+        choice.Choose(replay);
+        host.Services.Provide(choice);
+        GameScenes.Register(host.Scenes, new GameStartup(folder.Path, template));
+        host.Scenes.Load((int)ScenesRouter.Scenes.Battle);
+        return true;
+    }
+
     /// <summary>Starts the game, or, when the content cannot be played, a window naming its problems.</summary>
     private static bool StartGame(GameHost host, DataFolder folder, LaunchOptions options)
     {
@@ -176,7 +229,7 @@ public static class GameLauncher
         if (content.Template is { } template)
         {
             GameScenes.Register(host.Scenes, new GameStartup(folder.Path, template, options.Autoplay, options.OpenView,
-                new StoreSettings(options.Culture ?? CultureInfo.CurrentCulture, options.Purchases), options.Ads));
+                new StoreSettings(options.Culture ?? CultureInfo.CurrentCulture, options.Purchases), options.Ads, options.RecordFolder));
             BattleWarmUp.Start(ContentLocator.Find()!, host.Log);
         }
         else

@@ -56,6 +56,12 @@ public sealed record LaunchOptions
 
     public string? JsonPath { get; init; }
 
+    /// <summary>For autoplay and <c>simulate</c>: the folder every battle's record is written to.</summary>
+    public string? RecordFolder { get; init; }
+
+    /// <summary>For <c>replay</c>: fight the record headlessly and compare instead of watching it.</summary>
+    public bool Verify { get; init; }
+
     /// <summary>For <c>simulate</c>: the computer players of the opponent's side and of the simulated player's side.</summary>
     public (Model.Battle.OpponentKind Opponent, Model.Battle.OpponentKind Attacker)? Players { get; init; }
 

@@ -30,7 +30,19 @@ public sealed class EnterPoint : Component
 
     /// <summary>When set, the computer plays the human side too.</summary>
     public AutoPlayer? AutoPlayerRef;
+
+    /// <summary>When set, the battle is a record's, shown again: its groups, its mission and its inputs instead of the player's.</summary>
+    public BattleReplay? Replay;
+
+    /// <summary>Plays the replay's turns; set with <see cref="Replay"/>.</summary>
+    public ReplayPlayer? ReplayPlayerRef;
+
+    /// <summary>The content fingerprint a new battle's record names.</summary>
+    public string Content = "";
+
     private BattleSetup? setup;
+    private RecordedBattle? recorded;
+    private OpponentKind opponent;
 #pragma warning disable IDE1006 // a name the rest of the game knows it by
     public Player attacker = new();
 #pragma warning restore IDE1006
@@ -48,8 +60,11 @@ public sealed class EnterPoint : Component
 
     public DataTransfer? Data => dataTransfer;
 
+    /// <summary>The battle as it is being recorded (or, in a replay, fought again); none before it has started.</summary>
+    public RecordedBattle? Recorded => recorded;
+
     public Mission? PickCurrentMission() =>
-        BattleSetup.PickMission(AllMissions ?? Resolve<DataSource>()?.AllMissions ?? [], attacker.GetCurrentMissionID());
+        Replay?.Mission() ?? BattleSetup.PickMission(AllMissions ?? Resolve<DataSource>()?.AllMissions ?? [], attacker.GetCurrentMissionID());
 
     public void StartGame()
     {
@@ -60,11 +75,29 @@ public sealed class EnterPoint : Component
         }
 
         IBattleSetupViews views = SpawnerViewRef is { } spawner ? new SpawnerViews(spawner) : NoBattleViews.Instance;
-        setup.Populate([.. attacker.GetGroupData()], [.. mission.EnemyTeam.GetGroupData()], mission, EnemyControlledByAI, views);
-        AutoPlayerRef?.TakeOver(setup);
+        if (Replay is { } replay)
+        {
+            recorded = replay.Populate(setup, views);
+            InputTranslatorRef?.Init(recorded);
+            InputTranslatorRef?.Locked = true;
+            ReplayPlayerRef?.Take(recorded, replay.Record);
+        }
+        else
+        {
+            IReadOnlyList<Hero> attackers = [.. attacker.GetGroupData()];
+            IReadOnlyList<Hero> defenders = [.. mission.EnemyTeam.GetGroupData()];
+            setup.Populate(attackers, defenders, mission, EnemyControlledByAI, views);
+            var driver = AutoPlayerRef is null ? BattleDriver.Player : BattleDriver.Computer;
+            var seed = Services.Random.Range(0, int.MaxValue);
+            recorded = new RecordedBattle(setup, RecordedBattle.Describe(setup, mission, attackers, defenders,
+                new BattleStart(Content, seed, Services.Clock.UtcNow, driver, [opponent], EnemyControlledByAI: EnemyControlledByAI)));
+            InputTranslatorRef?.Init(recorded);
+            AutoPlayerRef?.TakeOver(setup, recorded);
+        }
+
         setup.Drawn += () => EndGameVisualizeRef?.ShowDraw();
-        setup.Start();
-        if (mission.MissionScenario is { } scenario)
+        recorded.Start();
+        if (Replay is null && mission.MissionScenario is { } scenario)
         {
             ScenarioSequenceRef?.StartSequence(scenario);
         }
@@ -84,12 +117,22 @@ public sealed class EnterPoint : Component
         }
 
         Services.Log.Warning($"mission {mission.Data.ID} {mission.Name} ({mission.Data.Kind})");
-        var enemyId = mission.EnemyTeam.ID;
-        // Quick, ranked and campaign battles alike are played by the opponent the player chose in the settings.
-        var opponent = Resolve<Settings.SettingsService>()?.Current.Opponent ?? OpponentKind.Standard;
-        setup = new BattleSetup(SizeX, SizeY, attacker.ID, enemyId, field => ComputerPlayers.For(opponent, field));
+        var humanId = Replay?.Record.Human.PlayerId ?? attacker.ID;
+        var enemyId = Replay?.Record.Enemy.PlayerId ?? mission.EnemyTeam.ID;
+        if (Replay is { } replay)
+        {
+            (SizeX, SizeY) = replay.Record.FieldSize;
+            setup = replay.NewSetup();
+        }
+        else
+        {
+            // Quick, ranked and campaign battles alike are played by the opponent the player chose in the settings.
+            opponent = Resolve<Settings.SettingsService>()?.Current.Opponent ?? OpponentKind.Standard;
+            setup = new BattleSetup(SizeX, SizeY, humanId, enemyId, field => ComputerPlayers.For(opponent, field));
+        }
+
         dataTransfer = new DataTransfer(setup.Field, setup.TurnQueue);
-        if (mission.GenerateEnemy)
+        if (Replay is null && mission.GenerateEnemy)
         {
             mission.RandomizeEnemy();
         }
@@ -99,14 +142,15 @@ public sealed class EnterPoint : Component
         SkillBarRef?.Init(dataTransfer);
         CanvaseHUDRef?.Init(dataTransfer);
         UnitDisplayRef?.Init(dataTransfer);
-        EndGameVisualizeRef?.Init(dataTransfer, attacker.ID, enemyId);
-        BattleQuestTrackerRef?.Init(dataTransfer, attacker.ID, enemyId);
+        EndGameVisualizeRef?.Init(dataTransfer, humanId, enemyId);
+        BattleQuestTrackerRef?.Init(dataTransfer, humanId, enemyId);
         EndBattleRef?.Init(mission);
         StartGame();
     }
 
     protected override void OnDestroy()
     {
+        recorded?.Dispose();
         INSTANCE.Release(this);
     }
 

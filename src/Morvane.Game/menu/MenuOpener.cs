@@ -8,7 +8,7 @@ namespace Morvane.Menu;
 /// Opens a view of the menu as the menu starts, the way a player would, to look at it or take its screenshot:
 /// the play choice, the briefing of the newest mission, the daily quests, the reward popup of the first quest,
 /// the video that replaces the first quest, swap mode on the first place, the inventory's guns, a hero's gun
-/// slot, the upgrade question of a hero, the settings, a view of the case screen, or a screen by its name.
+/// slot, the upgrade question of a hero, the settings, the battle records, a view of the case screen, or a screen by its name.
 /// </summary>
 public sealed class MenuOpener : Component
 {
@@ -22,12 +22,13 @@ public sealed class MenuOpener : Component
     public const string QUEST_COMPLETE = "questcomplete";
     public const string VIDEO = "video";
     public const string SWAP = "swap";
+    public const string RECORDS = "records";
 
     /// <summary>Set in the scene: what to open.</summary>
     public string View { get; set; } = "";
 
     public static bool IsKnown(string view) =>
-        view is PLAY or BRIEFING or SETTINGS or QUESTS or QUEST_COMPLETE or VIDEO or SWAP || CollectionViews.Opens(view)
+        view is PLAY or BRIEFING or SETTINGS or RECORDS or QUESTS or QUEST_COMPLETE or VIDEO or SWAP || CollectionViews.Opens(view)
         || CaseOverview.CaseOverviewViews.IsKnown(view) || ScreenOf(view) is not null;
 
     protected override void OnStart()
@@ -51,6 +52,10 @@ public sealed class MenuOpener : Component
         else if (View == SETTINGS)
         {
             main.PopupManager?.GetPopup<Settings.SettingsPopup>().Show();
+        }
+        else if (View == RECORDS)
+        {
+            main.PopupManager?.GetPopup<Popups.BattleRecordsPopup>().Show();
         }
         else if (CollectionViews.Opens(View))
         {

@@ -44,12 +44,42 @@ public sealed class KillDuringSaveTests : IDisposable
         Assert.True(highest > KILLS, "the saver hardly saved: " + highest);
     }
 
-    private Process StartSaver()
+    [OnDemandFact("MORVANE_KILL_TEST")]
+    public void Every_battle_record_is_whole_after_a_kill_during_its_write()
+    {
+        var random = new Random(2027);
+        var records = Morvane.Controller.BattleRecords.In(folder);
+        for (var kill = 0; kill < KILLS; kill++)
+        {
+            using var child = StartSaver("records");
+            Thread.Sleep(random.Next(150, 900));
+            child.Kill(entireProcessTree: true);
+            child.WaitForExit();
+
+            var files = Directory.GetFiles(records.Folder, "*" + Morvane.Controller.BattleRecords.EXTENSION);
+            Assert.InRange(files.Length, 1, Morvane.Controller.BattleRecords.KEPT + 1);
+            foreach (var file in files)
+            {
+                var record = Morvane.Controller.BattleRecords.Read(file).Record;
+                Assert.True(record is not null, Path.GetFileName(file) + " is torn");
+                Assert.Equal(SaveVersions.Record(record.Rounds).Events, record.Events);
+            }
+
+            AtomicFile.CleanStaleTemporaryFiles(records.Folder);
+        }
+    }
+
+    private Process StartSaver(string? what = null)
     {
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
         var start = new ProcessStartInfo(dotnet) { UseShellExecute = false };
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Morvane.SaveChild.dll"));
         start.ArgumentList.Add(folder);
+        if (what is not null)
+        {
+            start.ArgumentList.Add(what);
+        }
+
         return Process.Start(start) ?? throw new InvalidOperationException("the saver did not start");
     }
 

@@ -41,6 +41,9 @@ public sealed class Catalogue
     /// <summary>The advertising identifiers and the stand-in's timings.</summary>
     public Advertisements.AdvertSettings Adverts { get; init; } = Advertisements.AdvertSettings.Empty;
 
+    /// <summary>The digest of the files the catalogue was read from, named by battle records.</summary>
+    public string Fingerprint { get; init; } = "";
+
     public Player? Human => Profiles.GetValueOrDefault(HUMAN_PROFILE_KEY);
 
     /// <summary>The enemy team of quick and ranked battles, rewritten by the opponent group builder.</summary>

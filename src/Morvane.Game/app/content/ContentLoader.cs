@@ -64,6 +64,7 @@ public sealed class ContentLoader
             Scenes = Scenes(source, questIndex),
             Store = new StoreCatalogue(Read(source.Entries(STORE, "product", "id"), StoreReaders.Product)),
             Adverts = Adverts(source),
+            Fingerprint = ContentFingerprint.Of(directory),
         };
 
         return new ContentLoadResult(catalogue, problems);

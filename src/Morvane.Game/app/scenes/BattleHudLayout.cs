@@ -71,6 +71,10 @@ public sealed class BattleHudLayout : IBattleDataReader
 
     private BattlePresentation View { get; init; } = null!;
 
+    private SceneObject PauseTool { get; init; } = null!;
+
+    private SceneObject SpeedTool { get; init; } = null!;
+
     public static BattleHudLayout Build(Scene scene, BattlePresentation view, bool autoplay, float timeForTurn, float speedMultiplier)
     {
         var canvas = scene.CreateInterfaceObject("Battle HUD canvas");
@@ -166,7 +170,7 @@ public sealed class BattleHudLayout : IBattleDataReader
         view.Field.ScenarioSequence = scenario;
         view.Field.UnitDisplay = units;
 
-        ToolButton(canvas, "Pause", "II", 0, Key.P, pause.Show);
+        var pauseButton = ToolButton(canvas, "Pause", "II", 0, Key.P, pause.Show);
         speed.Label = ToolButton(canvas, "Speed", "", 1, Key.S, speed.SwitchState);
         ToolButton(canvas, "Log", "Log", 2, Key.L, log.Toggle);
         ToolButton(canvas, "Threats", "Threats", 3, Key.T, threats.Toggle);
@@ -192,7 +196,23 @@ public sealed class BattleHudLayout : IBattleDataReader
             Captions = captions,
             Canvas = canvas,
             View = view,
+            PauseTool = pauseButton.SceneObject.Parent!,
+            SpeedTool = speed.Label.SceneObject.Parent!,
         };
+    }
+
+    /// <summary>
+    /// A replay's HUD: its own bar instead of the pause menu and the speed button, no skill bar (its keys are the
+    /// bar's) and no turn countdown.
+    /// </summary>
+    public ReplayBar ShowReplay(ReplayPlayer player, string description)
+    {
+        PauseTool.SetActive(false);
+        SpeedTool.SetActive(false);
+        Timer.Enabled = false;
+        Pause.Enabled = false;
+        Skills.SceneObject.SetActive(false);
+        return ReplayBar.Build(Canvas, player, description);
     }
 
     public void Init(DataTransfer data)

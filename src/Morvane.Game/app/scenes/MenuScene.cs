@@ -24,7 +24,10 @@ public static class MenuScene
             scene.Services.Provide(pictures);
         }
 
-        ScenesRouter.ProvideIn(scene);
+        var scenes = ScenesRouter.ProvideIn(scene);
+        scene.Services.Provide<IBattleRecordsSource>(new BattleRecordsSource(
+            Controller.BattleRecords.In(startup.DataFolder), startup.Template.Fingerprint, data?.AllSkills ?? startup.Template.AllSkills,
+            Controller.ReplayChoice.Of(scene.Host), scenes));
         StandInStore.Install(scene, data?.Store ?? StoreCatalogue.Empty, startup.Store ?? StoreSettings.ForSystem());
         Advertisements.AdvertStandIn.Install(scene, data?.Adverts ?? Advertisements.AdvertSettings.Empty, startup.Ads);
         var entryPoint = scene.CreateInterfaceObject(ENTRY_POINT_OBJECT_NAME);

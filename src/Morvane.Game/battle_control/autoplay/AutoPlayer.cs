@@ -13,14 +13,16 @@ public sealed class AutoPlayer : Component
 {
     private TurnQueue? turnQueue;
     private RoundBreak? roundBreak;
+    private RecordedBattle? recorded;
 
     public VisualiseQueue? Queue { get; set; }
 
     public int Rounds => roundBreak?.Rounds ?? 0;
 
-    /// <summary>Called by the battle entry after the units are placed and before the first turn.</summary>
-    public void TakeOver(BattleSetup battle)
+    /// <summary>Called by the battle entry after the units are placed and before the first turn; each round is played through the record.</summary>
+    public void TakeOver(BattleSetup battle, RecordedBattle? record = null)
     {
+        recorded = record;
         foreach (var unit in battle.Units)
         {
             unit.SetControlledByAI(true);
@@ -40,7 +42,14 @@ public sealed class AutoPlayer : Component
 
         if (!turnQueue.IsWin() && !turnQueue.IsLoose())
         {
-            roundBreak.Resume();
+            if (recorded is null)
+            {
+                roundBreak.Resume();
+            }
+            else
+            {
+                recorded.Run(roundBreak.Resume);
+            }
         }
     }
 }

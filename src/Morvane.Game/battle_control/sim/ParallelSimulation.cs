@@ -114,7 +114,7 @@ public sealed class ParallelSimulation
                 for (var i = 0; i < WARM_UP_BATTLES; i++)
                 {
                     Reseed(random, source, BattleSeed(~runSeed, i));
-                    arena.Fight(0);
+                    arena.Fight(0, record: false);
                 }
             }
         }

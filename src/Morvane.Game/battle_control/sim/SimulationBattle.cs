@@ -6,7 +6,8 @@ namespace Morvane.Controller;
 /// <summary>One battle set up exactly as the battle entry sets it up, with the computer playing both sides.</summary>
 public static class SimulationBattle
 {
-    public static SimulationOutcome Fight(Player attacker, Mission mission, int sizeX, int sizeY, int roundLimit, SimulationPlayers? players = null)
+    /// <param name="recording">When given, the battle is recorded under its seed and kept.</param>
+    public static SimulationOutcome Fight(Player attacker, Mission mission, int sizeX, int sizeY, int roundLimit, SimulationPlayers? players = null, SimulationRecording? recording = null)
     {
         players ??= new SimulationPlayers(OpponentKind.Standard, OpponentKind.Standard);
         if (mission.GenerateEnemy)
@@ -23,8 +24,17 @@ public static class SimulationBattle
             unit.SetControlledByAI(true);
         }
 
+        var recorded = recording?.Keeper.Begin(setup, mission, attackers, defenders, recording.Seed, BattleDriver.Computer, [players.Attacker, players.Defender], roundLimit);
         var clock = new SimulationRoundLimit(setup.TurnQueue, roundLimit);
-        setup.Start();
+        if (recorded is null)
+        {
+            setup.Start();
+        }
+        else
+        {
+            recorded.Start();
+            recording!.Keeper.Keep(recorded, recording.Name);
+        }
 
         // Loss first: both sides wiped out at once (a deadly obstacle) is the player's defeat, as the end banner books it.
         var winner = setup.TurnQueue.IsLoose() ? SimulationOutcome.Result.Defender
@@ -78,3 +88,6 @@ public static class SimulationBattle
         return lost;
     }
 }
+
+/// <summary>Where one simulated battle's record goes: the keeper, the battle's seed and the record's name.</summary>
+public sealed record SimulationRecording(RecordKeeper Keeper, int Seed, string Name);

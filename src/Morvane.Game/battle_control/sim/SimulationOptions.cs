@@ -45,4 +45,7 @@ public sealed record SimulationOptions
 
     /// <summary>Where to write one JSON object per battle; none writes no file.</summary>
     public string? JsonPath { get; init; }
+
+    /// <summary>The folder to write every battle's record to; none records nothing.</summary>
+    public string? RecordFolder { get; init; }
 }

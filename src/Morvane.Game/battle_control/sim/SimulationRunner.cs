@@ -50,10 +50,11 @@ public sealed class SimulationRunner
         data.Fill(catalogue with { Player = attacker });
         var builder = new BattleGroupBuilder(data, opponent);
         var buildsOpponent = mission.Data.Kind is Mission.MissionKind.QuickBattle or Mission.MissionKind.RankedMatchMaking;
+        var keeper = options.RecordFolder is { } folder ? new RecordKeeper(new BattleRecords(folder, kept: null), catalogue.Fingerprint) : null;
         var groups = buildsOpponent
             ? new SimulationGroups(catalogue.AllHeroes, catalogue.AllGuns, catalogue.AllChips, catalogue.AllImplants, options.Level)
             : StartingGroup(options.Level);
-        return new Arena(this, options, attacker, mission, buildsOpponent ? builder : null, groups);
+        return new Arena(this, options, attacker, mission, buildsOpponent ? builder : null, groups) { Keeper = keeper };
     }
 
     /// <summary>
@@ -114,18 +115,23 @@ public sealed class SimulationRunner
             this.groups = groups;
         }
 
+        /// <summary>Records every battle into its folder when set.</summary>
+        internal RecordKeeper? Keeper { get; init; }
+
         /// <summary>
-        /// The next battle; seed is only written into the outcome, the services' generators are already reseeded.
-        /// Swapped gives the opponent's computer player the simulated player's side and the other way round.
+        /// The next battle; seed is written into the outcome and the record, the services' generators are already
+        /// reseeded. Swapped gives the opponent's computer player the simulated player's side and the other way
+        /// round. A warm-up battle is not recorded.
         /// </summary>
-        public SimulationOutcome Fight(int seed, bool swapped = false)
+        public SimulationOutcome Fight(int seed, bool swapped = false, bool record = true)
         {
             groups.DrawInto(attacker);
             opponentBuilder?.BuildOpponentGroup();
             var players = swapped
                 ? new SimulationPlayers(options.OpponentPlayer, options.AttackerPlayer)
                 : new SimulationPlayers(options.AttackerPlayer, options.OpponentPlayer);
-            return SimulationBattle.Fight(attacker, mission, runner.sizeX, runner.sizeY, options.RoundLimit, players) with { Mission = options.Mission, Seed = seed };
+            var recording = Keeper is null || !record ? null : new SimulationRecording(Keeper, seed, options.Mission + "-" + seed.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            return SimulationBattle.Fight(attacker, mission, runner.sizeX, runner.sizeY, options.RoundLimit, players, recording) with { Mission = options.Mission, Seed = seed };
         }
     }
 }

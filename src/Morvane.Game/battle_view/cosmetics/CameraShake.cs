@@ -33,7 +33,8 @@ public sealed class CameraShake : Component, ICameraShake
 
     private IEnumerator<Wait> Jitter(float length, float power)
     {
-        var random = Services.RandomSource.Fresh();
+        // The interface's generator: a draw from the battle's own would move the battle's dice and part it from its record.
+        var random = Services.Random;
         for (var t = 0f; t < length; t += Clock.DeltaTime)
         {
             var offset = new Vector3(random.Value() * 2f - 1f, random.Value() * 2f - 1f, random.Value() * 2f - 1f);

@@ -53,6 +53,12 @@ public sealed class EndGameVisualize : Visualisation, IBattleEndPresentation, IG
 
     public Action? NextMission { get; set; }
 
+    /// <summary>Writes the battle's record when the result shows; answers how to watch it, none when nothing was written.</summary>
+    public Func<Action?>? KeepRecord { get; set; }
+
+    /// <summary>A record is being watched again: the result is only shown, and the way on is the menu.</summary>
+    public bool Replaying { get; set; }
+
     public bool Victory { get; private set; }
 
     /// <summary>The battle stopped making progress and ended with no winner.</summary>
@@ -155,7 +161,14 @@ public sealed class EndGameVisualize : Visualisation, IBattleEndPresentation, IG
         Window.MenuButton.OnClick.AddListener(ToMenu);
         Window.NextButton.OnClick.AddListener(() => Go(NextMission));
         Window.RetryButton.OnClick.AddListener(() => Go(Retry));
-        Window.Show(Victory, Draw, Summary, Autoplay, Victory && !Autoplay && HasNextMission(), !Victory && !Autoplay);
+        var watch = KeepRecord?.Invoke();
+        if (watch is not null && !Autoplay)
+        {
+            Window.ReplayButton.OnClick.AddListener(() => Go(watch));
+        }
+
+        var choosing = !Autoplay && !Replaying;
+        Window.Show(Victory, Draw, Summary, Autoplay, choosing && Victory && HasNextMission(), choosing && !Victory, choosing && watch is not null);
         Shown?.Invoke();
         Resolve<MusicMixer>()?.Sting(Victory ? MusicPieces.VICTORY : MusicPieces.DEFEAT);
         RecordResult();

@@ -17,6 +17,7 @@ public sealed class EndWindow : Component
     public const string NEXT_MISSION = "Next mission";
     public const string RETRY = "Retry";
     public const string MENU = "Menu";
+    public const string WATCH_REPLAY = "Watch replay";
     private const string LEAVE_HINT = "Click anywhere or press Enter to return to the menu";
     private const string AUTOPLAY_HINT = "Autoplay: the next battle starts in a moment";
     private static readonly Vector2 PANEL_SIZE = new(620f, 420f);
@@ -35,6 +36,8 @@ public sealed class EndWindow : Component
     public Button NextButton { get; private set; } = null!;
 
     public Button RetryButton { get; private set; } = null!;
+
+    public Button ReplayButton { get; private set; } = null!;
 
     public string TitleText => title.Value;
 
@@ -60,25 +63,32 @@ public sealed class EndWindow : Component
         window.MenuButton = Button(panel, "Menu button", MENU, new Vector2(-110f, 120f));
         window.NextButton = Button(panel, "Next button", NEXT_MISSION, new Vector2(110f, 120f));
         window.RetryButton = Button(panel, "Retry button", RETRY, new Vector2(110f, 120f));
+        window.ReplayButton = Button(panel, "Replay button", WATCH_REPLAY, new Vector2(0f, 120f));
         return window;
     }
 
-    public void Show(bool victory, bool draw, BattleSummary? summary, bool autoplay, bool offerNext, bool offerRetry)
+    public void Show(bool victory, bool draw, BattleSummary? summary, bool autoplay, bool offerNext, bool offerRetry, bool offerReplay = false)
     {
         title.Value = draw ? "<color=#aab6c4>Draw</color>" : victory ? "<color=#f2c46d>Victory</color>" : "<color=#ff6a55>Defeat</color>";
         summaryLabel.Value = summary is null ? "" : Describe(summary);
         hint.Value = autoplay ? AUTOPLAY_HINT : LEAVE_HINT;
         MenuButton.SceneObject.SetActive(!autoplay);
-        MenuButton.SceneObject.RectTransform!.AnchoredPosition = new Vector2(offerNext || offerRetry ? -110f : 0f, 120f);
         NextButton.SceneObject.SetActive(offerNext);
         RetryButton.SceneObject.SetActive(offerRetry);
+        ReplayButton.SceneObject.SetActive(offerReplay);
+        var shown = new[] { MenuButton, NextButton, RetryButton, ReplayButton }.Where(b => b.SceneObject.ActiveSelf).ToList();
+        for (var i = 0; i < shown.Count; i++)
+        {
+            // The shown buttons side by side, centred under the summary.
+            shown[i].SceneObject.RectTransform!.AnchoredPosition = new Vector2((i - (shown.Count - 1) / 2f) * (BUTTON_SIZE.X + 10f), 120f);
+        }
     }
 
     public void ShowRewards(IReadOnlyList<string> rewards) =>
         rewardsLabel.Value = rewards.Count == 0 ? "" : "<color=#f2c46d>" + string.Join("   ·   ", rewards) + "</color>";
 
     public bool IsOverButton(Vector2 windowPoint) =>
-        new[] { MenuButton, NextButton, RetryButton }.Any(b => b.SceneObject.ActiveInHierarchy && b.SceneObject.RectTransform!.ScreenRect.Contains(windowPoint));
+        new[] { MenuButton, NextButton, RetryButton, ReplayButton }.Any(b => b.SceneObject.ActiveInHierarchy && b.SceneObject.RectTransform!.ScreenRect.Contains(windowPoint));
 
     public static string Describe(BattleSummary summary) =>
         string.Create(CultureInfo.InvariantCulture,

@@ -54,7 +54,7 @@ public sealed class TurnTimer : Visualisation
         Host.Log.Info("EndCountdown");
         ShowLabel(false);
         countdown.Stop();
-        InputTranslatorRef?.Skip();
+        InputTranslatorRef?.TimeOut();
     }
 
     public void OnTurnEnd()

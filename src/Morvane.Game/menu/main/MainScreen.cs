@@ -6,6 +6,7 @@ using Morvane.Engine.Backend;
 using Morvane.Engine.Interface;
 using Morvane.Engine.Objects;
 using Morvane.Engine.World;
+using Morvane.Menu.Popups;
 using static Morvane.Menu.MenuWidgets;
 
 namespace Morvane.Menu.Main;
@@ -20,6 +21,7 @@ public static class MainScreen
     public const string QUIT = "Quit";
     public const string SETTINGS_BUTTON = "SettingsButton";
     public const string SETTINGS_ICON = "icon/settings";
+    public const string BATTLE_RECORDS = "Battle records";
     public const string ADD = "+ Add hero";
     public const string DAILY_QUESTS = "Daily quests";
     public const string HEROES = "Heroes";
@@ -61,6 +63,8 @@ public static class MainScreen
         screen.HeroesShopView = Shop(root, "HeroesButton", HEROES, RIGHT_COLUMN, pictures);
         screen.InventoryView = Shop(root, "InventoryButton", INVENTORY, RIGHT_COLUMN + new Vector2(0f, SIDE_STEP), pictures);
         screen.CasesButton = Button(root, "CasesButton", CASES, TopRight, RIGHT_COLUMN + new Vector2(0f, 2 * SIDE_STEP), SIDE_BUTTON, Secondary);
+        var records = Button(root, "BattleRecordsButton", BATTLE_RECORDS, TopRight, RIGHT_COLUMN + new Vector2(0f, 3 * SIDE_STEP), SIDE_BUTTON, Secondary);
+        records.OnClick.AddListener(() => screen.PopupManager?.GetPopup<BattleRecordsPopup>().Show());
         var play = MainButton(root, "PlayButton", "<size=38>" + PLAY + "</size>", BottomCentre, new Vector2(0f, -MARGIN), new Vector2(340f, 84f));
         var quit = Button(root, "QuitButton", QUIT, new Vector2(0f, 1f), new Vector2(MARGIN, -MARGIN), new Vector2(150f, 52f), Secondary);
 

@@ -36,6 +36,7 @@ public static class PopupViews
         Reward(layer),
         DropRates(layer),
         Settings.SettingsPopup.Build(layer),
+        BattleRecordsPopup.Build(layer),
     ];
 
     /// <summary>
