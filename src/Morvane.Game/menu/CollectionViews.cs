@@ -14,10 +14,11 @@ public static class CollectionViews
     public const string HERO_INFO = "hero-info";
     public const string CONGRATULATIONS = "congratulations";
     public const string NEW_ITEM = "new-item";
+    public const string INVENTORY_END = "inventory-end";
 
     private const float ARRIVAL_SECONDS = 0.5f;
 
-    public static bool Opens(string view) => view is MenuOpener.GUNS or MenuOpener.SLOT or MenuOpener.UPGRADE or HERO_INFO or CONGRATULATIONS or NEW_ITEM;
+    public static bool Opens(string view) => view is MenuOpener.GUNS or MenuOpener.SLOT or MenuOpener.UPGRADE or HERO_INFO or CONGRATULATIONS or NEW_ITEM or INVENTORY_END;
 
     public static void Open(MenuViewController main, string view)
     {
@@ -26,6 +27,9 @@ public static class CollectionViews
         var wordiest = main.SharedData?.AllHeroes.Where(h => !h.Data.InDevelopment).MaxBy(h => h.Data.Name.Length + h.Data.Description.Length);
         var item = main.SharedData is { } data
             ? data.AllGuns.Concat(data.AllChips).MaxBy(i => i.Name.Length + i.Description.Length)
+            : null;
+        var fullest = main.SharedData is { } all
+            ? all.AllGuns.Concat(all.AllChips).Concat(all.AllImplants).GroupBy(i => i.Data.EquipmentType).MaxBy(kind => kind.Count())?.Key
             : null;
         switch (view)
         {
@@ -50,6 +54,16 @@ public static class CollectionViews
                 && main.Open(ScreenID.Inventory) is InventoryViewController { Presenter: IShopOptions tabs, Presenter: IUpgradeOutcome outcome } inventory:
                 tabs.OnBookmarkChangeTo((int)item.Data.EquipmentType);
                 inventory.CallAfter(ARRIVAL_SECONDS, () => outcome.ShowUpgradeOutcome(item.ID));
+                break;
+            case INVENTORY_END when fullest is { } kind && main.Open(ScreenID.Inventory) is InventoryViewController { Presenter: IShopOptions tabs } shelf:
+                tabs.OnBookmarkChangeTo((int)kind);
+                shelf.CallAfter(ARRIVAL_SECONDS, () =>
+                {
+                    if (shelf.ContentView?.Area is { } area)
+                    {
+                        area.ScrollOffset = new System.Numerics.Vector2(float.MaxValue, 0f);
+                    }
+                });
                 break;
         }
     }

@@ -40,6 +40,7 @@ public sealed class LayoutTests
         CollectionViews.HERO_INFO,
         CollectionViews.CONGRATULATIONS,
         CollectionViews.NEW_ITEM,
+        CollectionViews.INVENTORY_END,
         CaseOverviewViews.LOCKED_HINT,
         CaseOverviewViews.DROP_RATES,
     };
