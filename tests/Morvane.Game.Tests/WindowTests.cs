@@ -10,10 +10,10 @@ public sealed class WindowTests : IDisposable
     // Only a guard against a hung display server; the run itself takes a second or two.
     private static readonly TimeSpan HANG_GUARD = TimeSpan.FromMinutes(3);
 
-    private const string AUTOPLAY_SEED = "2";
+    private const string AUTOPLAY_SEED = "3";
 
-    // With this seed, frame 1,400 of the first battle shows damage labels flying.
-    private const string MID_BATTLE_FRAME = "1400";
+    // With this seed, frame 1,600 of the first battle shows damage labels flying.
+    private const string MID_BATTLE_FRAME = "1600";
 
     private readonly string folder = Directory.CreateTempSubdirectory("morvane-window-").FullName;
 

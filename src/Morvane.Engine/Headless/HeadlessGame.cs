@@ -122,5 +122,14 @@ public sealed class HeadlessGame : IDisposable
         return Step();
     }
 
+    /// <summary>Keeps a key down for <paramref name="seconds"/> of real time, then releases it.</summary>
+    public HeadlessGame HoldKey(Key key, double seconds)
+    {
+        Backend.PressKey(key);
+        StepSeconds(seconds);
+        Backend.ReleaseKey(key);
+        return Step();
+    }
+
     public void Dispose() => Host.Dispose();
 }

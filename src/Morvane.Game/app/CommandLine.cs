@@ -42,7 +42,7 @@ public static class CommandLine
         new("--mirror", null, "simulate: fight each drawn pair twice, the two computer players' sides swapped", Mode.Simulate, (o, _) => o with { Mirror = true }),
         new("--csv", "FILE", "simulate: write one CSV row per battle to FILE", Mode.Simulate, (o, v) => string.IsNullOrWhiteSpace(v) ? null : o with { CsvPath = v }),
         new("--json", "FILE", "simulate: write one JSON object per battle to FILE", Mode.Simulate, (o, v) => string.IsNullOrWhiteSpace(v) ? null : o with { JsonPath = v }),
-        new("--open", "VIEW", "start the menu on a view: play, briefing, settings or a screen's name", Mode.Play, (o, v) => Menu.MenuOpener.IsKnown(v) ? o with { OpenView = v } : null),
+        new("--open", "VIEW", "start the menu on a view: play, briefing, mission, settings or a screen's name", Mode.Play, (o, v) => Menu.MenuOpener.IsKnown(v) ? o with { OpenView = v } : null),
         new("--culture", "NAME", "write prices and numbers as in culture NAME (e.g. de-DE) instead of the system's", Mode.Play, (o, v) => StoreSettings.TryCulture(v, out var culture) ? o with { Culture = culture } : null),
         new("--purchases", "succeed|fail|cancel", "what the stand-in store answers a confirmed purchase", Mode.Play, (o, v) => StoreSettings.TryScript(v, out var script) ? o with { Purchases = script } : null),
         new("--ads", "finish|skip|fail", "every advert video plays to the end, is skipped, or fails to load", Mode.Play, (o, v) => Advertisements.AdvertSettings.TryScript(v, out var script) ? o with { Ads = script } : null),

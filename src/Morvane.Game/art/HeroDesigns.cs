@@ -6,8 +6,9 @@ using static Morvane.Art.Parts;
 namespace Morvane.Art;
 
 /// <summary>
-/// The nine heroes' silhouettes on the shared skeleton. Each design builds its figure under the body and
-/// answers the height of its top, where the head anchor goes.
+/// The nine heroes' silhouettes on the shared skeleton, and those of the cast who speak in briefings
+/// without fighting. Each design builds its figure under the body and answers the height of its top, where
+/// the head anchor goes.
 /// </summary>
 internal static class HeroDesigns
 {
@@ -20,8 +21,17 @@ internal static class HeroDesigns
         RookTallow, CorvinaHush, Mirrorwing,
     ];
 
+    /// <summary>The cast by their picture names, each with the colours they wear.</summary>
+    private static readonly Dictionary<string, (Design Design, FractionColors Colors)> CAST = new(StringComparer.Ordinal)
+    {
+        ["ilse"] = (Ilse, new FractionColors(new Color(0.30f, 0.42f, 0.40f), new Color(0.62f, 0.44f, 0.24f), new Color(0.98f, 0.78f, 0.40f))),
+    };
+
     /// <summary>The design of a hero id (1-based), or none.</summary>
     public static Design? For(int heroId) => heroId >= 1 && heroId <= DESIGNS.Length ? DESIGNS[heroId - 1] : null;
+
+    /// <summary>A member of the cast by picture name ("ilse"), or none.</summary>
+    public static (Design Design, FractionColors Colors)? ForCast(string name) => CAST.TryGetValue(name, out var member) ? member : null;
 
     /// <summary>A plain figure with a blank visor, for an id without a design.</summary>
     public static float Placeholder(SceneObject body, FractionColors c)
@@ -30,6 +40,23 @@ internal static class HeroDesigns
         var f = Humanoid.Build(body, p, c, c.Primary);
         Box(f.Head, "Visor", new Vector3(0.2f, 0.06f, 0.03f), c.Accent, new Vector3(0f, 0.02f, p.HeadSize / 2f), glow: true);
         return p.HeadCenter + p.HeadSize / 2f;
+    }
+
+    // The quartermaster: a peaked cap with goggles on it, a headset, a braid and a satchel on a strap.
+    private static float Ilse(SceneObject body, FractionColors c)
+    {
+        var p = new Proportions { TorsoWidth = 0.36f, TorsoDepth = 0.22f, HeadSize = 0.25f, RoundHead = true };
+        var skin = new Color(0.86f, 0.70f, 0.58f);
+        var f = Humanoid.Build(body, p, c, skin);
+        Box(f.Head, "Cap", new Vector3(0.28f, 0.08f, 0.28f), c.Primary, new Vector3(0f, 0.12f, -0.01f));
+        Box(f.Head, "Peak", new Vector3(0.22f, 0.02f, 0.1f), Palette.Dark, new Vector3(0f, 0.09f, 0.16f));
+        Box(f.Head, "Goggles", new Vector3(0.2f, 0.05f, 0.05f), c.Accent, new Vector3(0f, 0.17f, 0.1f), glow: true);
+        Box(f.Head, "Headset", new Vector3(0.03f, 0.09f, 0.09f), Palette.Steel, new Vector3(-0.14f, 0f, 0f));
+        Box(f.Head, "Mic", new Vector3(0.02f, 0.02f, 0.12f), Palette.Steel, new Vector3(-0.12f, -0.06f, 0.09f));
+        Box(f.Head, "Braid", new Vector3(0.06f, 0.26f, 0.06f), new Color(0.55f, 0.30f, 0.16f), new Vector3(0.06f, -0.12f, -0.14f), Turn(-12f));
+        Box(f.Chest, "Strap", new Vector3(0.05f, 0.5f, 0.26f), c.Secondary, new Vector3(0f, 0f, 0f), Turn(0f, 0f, 38f));
+        Box(f.Chest, "Satchel", new Vector3(0.18f, 0.16f, 0.1f), c.Secondary, new Vector3(0.16f, -0.2f, 0.1f));
+        return p.HeadCenter + p.HeadSize / 2f + 0.06f;
     }
 
     // A boar-backed warden: broad, low and heavy, with a snout, tusks and a mantle of bark.

@@ -39,9 +39,7 @@ public static class HeroFigures
     /// </summary>
     public static SceneObject Build(SceneObject parent, int heroId, FractionID fraction, TeamSide side)
     {
-        var root = Parts.Root(parent, "Hero" + heroId);
         var colors = Palette.For(fraction);
-        var body = Parts.Group(root, ModelAnchors.BODY, Vector3.Zero);
         var design = HeroDesigns.For(heroId);
         if (design is null)
         {
@@ -50,8 +48,30 @@ public static class HeroFigures
             colors = Palette.Neutral;
         }
 
+        return Assemble(parent, "Hero" + heroId, design, colors, fraction == FractionID.UOH, side);
+    }
+
+    /// <summary>
+    /// Builds a member of the cast who speaks but never fights ("ilse") on the skeleton the heroes share; an
+    /// unknown name gets the plain figure and a warning.
+    /// </summary>
+    public static SceneObject BuildCast(SceneObject parent, string name)
+    {
+        if (HeroDesigns.ForCast(name) is { } member)
+        {
+            return Assemble(parent, "Cast " + name, member.Design, member.Colors, spectral: false, TeamSide.Human);
+        }
+
+        parent.Host.Log.Warning("no figure for the cast member " + name);
+        return Assemble(parent, "Cast " + name, HeroDesigns.Placeholder, Palette.Neutral, spectral: false, TeamSide.Human);
+    }
+
+    private static SceneObject Assemble(SceneObject parent, string name, HeroDesigns.Design design, FractionColors colors, bool spectral, TeamSide side)
+    {
+        var root = Parts.Root(parent, name);
+        var body = Parts.Group(root, ModelAnchors.BODY, Vector3.Zero);
         var top = design(body, colors);
-        if (fraction == FractionID.UOH)
+        if (spectral)
         {
             MakeSpectral(body, Palette.For(FractionID.UOH).Primary);
         }

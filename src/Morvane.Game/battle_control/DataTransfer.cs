@@ -116,6 +116,9 @@ public sealed class DataTransfer : IHexData, IUnitsData, IUnitSkillsData, IBattl
 
     public int SkillColdown(int n) => Current?.GetSkillCd(n) ?? 0;
 
+    /// <summary>The turns the current unit's skill in slot n rests after use; 0 for none or no such skill.</summary>
+    public int SkillCooldownLength(int n) => (Current?.GetBehaviour(n) as SkillBehaviour)?.Cooldown ?? 0;
+
     public int CurrentSkill() => Current?.GetCurrentBehaviourNumb() ?? 0;
 
     public int CurrentType() => 0;

@@ -21,7 +21,7 @@ public static class PicturePages
     {
         var page = Page(scene, out var pictures, out _);
         var ids = Enumerable.Range(1, HeroFigures.HERO_COUNT).Select(id => id.ToString()).Append("9/clone").ToList();
-        Grid(page, pictures, ids.Select(id => "portrait/" + id), new Vector2(104f, 104f), 10, top: 24f);
+        Grid(page, pictures, ids.Select(id => "portrait/" + id).Append("portrait/ilse"), new Vector2(104f, 104f), 11, top: 24f);
         Grid(page, pictures, ids.Select(id => "hero/" + id), new Vector2(104f, 146f), 10, top: 168f);
         Grid(page, pictures, ["rarity/common/hero", "rarity/rare/hero", "rarity/mythical/hero", "rarity/legendary/hero"], new Vector2(104f, 146f), 4, top: 352f);
     }

@@ -6,7 +6,7 @@ namespace Morvane.Menu;
 
 /// <summary>
 /// Opens a view of the menu as the menu starts, the way a player would, to look at it or take its screenshot:
-/// the play choice, the briefing of the newest mission, the daily quests, the reward popup of the first quest,
+/// the play choice, the briefing of the newest mission or its battle, the daily quests, the reward popup of the first quest,
 /// the video that replaces the first quest, swap mode on the first place, the actions of the first place's hero, the inventory's guns, a hero's gun
 /// slot, the upgrade question of a hero, the settings, the battle records, a view of the case screen, or a screen by its name.
 /// </summary>
@@ -14,6 +14,7 @@ public sealed class MenuOpener : Component
 {
     public const string PLAY = "play";
     public const string BRIEFING = "briefing";
+    public const string MISSION = "mission";
     public const string SETTINGS = "settings";
     public const string GUNS = "guns";
     public const string SLOT = "slot";
@@ -29,7 +30,7 @@ public sealed class MenuOpener : Component
     public string View { get; set; } = "";
 
     public static bool IsKnown(string view) =>
-        view is PLAY or BRIEFING or SETTINGS or RECORDS or QUESTS or QUEST_COMPLETE or VIDEO or SWAP or ACTIONS || CollectionViews.Opens(view)
+        view is PLAY or BRIEFING or MISSION or SETTINGS or RECORDS or QUESTS or QUEST_COMPLETE or VIDEO or SWAP or ACTIONS || CollectionViews.Opens(view)
         || CaseOverview.CaseOverviewViews.IsKnown(view) || ScreenOf(view) is not null;
 
     protected override void OnStart()
@@ -43,11 +44,15 @@ public sealed class MenuOpener : Component
         {
             main.Presenter.OnPlayButtonClick();
         }
-        else if (View == BRIEFING)
+        else if (View is BRIEFING or MISSION)
         {
             if (main.Open(ScreenID.Campaign) is CampaignViewController { Presenter: IContent campaign } && main.SharedData is { } data)
             {
                 campaign.OnEntityWith(data.Player.GetMaximumAllowedMissionID());
+                if (View == MISSION && campaign is ICampaignPresenter presenter)
+                {
+                    presenter.OnStartMission();
+                }
             }
         }
         else if (View == SETTINGS)

@@ -152,6 +152,75 @@ public sealed class ScenarioTests : IDisposable
     }
 
     [Fact]
+    public void A_hold_step_on_one_button_is_not_passed_by_a_press_or_by_holding_another()
+    {
+        Play(Step(StepType.WaitUIHold, button: 1), Step(StepType.Message, "after"));
+        Assert.True(FieldLocked);
+        hud.Battle.Game.TapKey(Key.Space).TapKey(Key.Digit2);
+        hud.Battle.Game.MoveTo(hud.Layout.Skills.AllButtons[0].SceneObject).Hold(0.6);
+        hud.Battle.Game.HoldKey(Key.Digit1, 0.6);
+        Assert.Equal(StepType.WaitUIHold, Sequence.CurrentStep!.StepType);
+        Assert.Same(first, hud.Battle.TurnQueue.Peek());
+
+        hud.Battle.Game.HoldKey(Key.Digit2, 0.6);
+
+        Assert.Equal("after", Sequence.CurrentStep!.Message);
+    }
+
+    [Fact]
+    public void A_hex_hold_step_takes_the_cursors_unit_window_key_on_its_hex_and_opens_the_window()
+    {
+        Play(Step(StepType.WaitHexHold, hex: (0, 0)), Step(StepType.Message, "after"));
+        hud.Battle.Game.TapKey(Key.Right).TapKey(Key.Right).TapKey(Key.I);
+        Assert.Equal(StepType.WaitHexHold, Sequence.CurrentStep!.StepType);
+
+        hud.Battle.Game.TapKey(Key.Left).TapKey(Key.I);
+
+        Assert.Equal("after", Sequence.CurrentStep!.Message);
+        Assert.True(hud.Layout.Units.IsOpen);
+    }
+
+    /// <summary>A lesson about reading holds the countdown and locks the field; one about the timer or free play lets it run.</summary>
+    [Theory]
+    [InlineData(StepAction.ThreatView, true, true)]
+    [InlineData(StepAction.CombatLog, true, true)]
+    [InlineData(StepAction.TurnTimerWarning, false, true)]
+    [InlineData(StepAction.TurnStart, false, false)]
+    public void An_action_step_holds_the_countdown_and_locks_the_field_as_its_action_needs(StepAction action, bool holds, bool locks)
+    {
+        Play(new BattleScenarioStep(StepType.WaitAction, "line", action: action), Step(StepType.Message, "after"));
+
+        Assert.Equal((holds, locks), (Sequence.HoldsCountdown, FieldLocked));
+        foreach (var other in Enum.GetValues<StepAction>().Where(other => other != action))
+        {
+            Sequence.OnAction(other);
+        }
+
+        Assert.Equal(StepType.WaitAction, Sequence.CurrentStep!.StepType);
+    }
+
+    [Fact]
+    public void The_threat_toggle_the_log_and_the_countdowns_warning_each_pass_their_step()
+    {
+        Play(
+            new BattleScenarioStep(StepType.WaitAction, "threats", action: StepAction.ThreatView),
+            new BattleScenarioStep(StepType.WaitAction, "log", action: StepAction.CombatLog),
+            new BattleScenarioStep(StepType.WaitAction, "timer", action: StepAction.TurnTimerWarning),
+            Step(StepType.Message, "after"));
+
+        hud.Battle.Game.TapKey(Key.T).Step();
+        Assert.Equal("log", Sequence.CurrentStep!.Message);
+        hud.Battle.Game.TapKey(Key.L).Step();
+        Assert.Equal("timer", Sequence.CurrentStep!.Message);
+        hud.Battle.Game.StepSeconds(HudScene.TIME_FOR_TURN - TurnTimer.COUNTDOWN_TICKS - 1.5);
+        Assert.Equal("timer", Sequence.CurrentStep!.Message);
+        Assert.True(hud.Battle.Game.StepUntil(() => Sequence.CurrentStep!.Message == "after", 200));
+
+        Assert.Equal(TurnTimer.COUNTDOWN_TICKS, hud.Layout.Timer.SecondsLeft);
+        Assert.Same(first, hud.Battle.TurnQueue.Peek());
+    }
+
+    [Fact]
     public void After_the_last_step_nothing_is_restricted_and_the_dialogue_leaves()
     {
         Play(Step(StepType.Message, "only"));

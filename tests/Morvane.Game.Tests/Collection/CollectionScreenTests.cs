@@ -156,9 +156,9 @@ public sealed class CollectionScreenTests
     public void Equipping_an_implant_from_the_overview_puts_its_skill_in_the_last_skill_slot_and_saves()
     {
         using var run = new CollectionRun();
-        var implant = run.Item(50);
+        var implant = run.Item(51);
         run.Player.AddItemToAvailableList(implant);
-        var overview = run.OpenOverview(1);
+        var overview = run.OpenOverview(4);
         var slots = overview.InterfaceView!;
         Assert.False(slots.SkillButtons[^1].SceneObject.ActiveSelf);
 
@@ -168,16 +168,16 @@ public sealed class CollectionScreenTests
         run.Settle();
         var inventory = run.Inventory;
         Assert.True(inventory.SceneObject.ActiveSelf);
-        Assert.Equal(UpgradeOffers.EQUIP, CollectionRun.Card(inventory.ContentView!, 50).CardButton!.SelfText!.Value);
+        Assert.Equal(UpgradeOffers.EQUIP, CollectionRun.Card(inventory.ContentView!, 51).CardButton!.SelfText!.Value);
         Assert.False(inventory.ButtonsView!.Buttons[(int)Equipment.Type.Chip].SceneObject.ActiveSelf);
 
-        run.PressAction(inventory.ContentView!, 50);
+        run.PressAction(inventory.ContentView!, 51);
 
         Assert.True(overview.SceneObject.ActiveSelf);
-        Assert.Same(implant, run.Hero(1).Equipment.GetEquipmentIn(Equipment.EquipmentSlot.Implant));
+        Assert.Same(implant, run.Hero(4).Equipment.GetEquipmentIn(Equipment.EquipmentSlot.Implant));
         Assert.True(slots.SkillButtons[^1].SceneObject.ActiveSelf);
         Assert.Equal(implant.Name, slots.Descriptions[0].Value);
-        Assert.Contains("1 0=-1&1=50&2=1", run.Saved(paths => paths.PlayerHeroesFilePath));
+        Assert.Contains("4 0=-1&1=51&2=1", run.Saved(paths => paths.PlayerHeroesFilePath));
     }
 
     [Fact]
@@ -201,7 +201,7 @@ public sealed class CollectionScreenTests
         Assert.Same(rifle, run.Hero(1).Equipment.GetEquipmentIn(Equipment.EquipmentSlot.Gun));
         Assert.Equal(1, run.Hero(4).Equipment.GetEquipmentIn(Equipment.EquipmentSlot.Gun)?.ID);
         var saved = run.Saved(paths => paths.PlayerHeroesFilePath);
-        Assert.Contains("1 0=-1&1=-1&2=" + rifle.ID, saved);
+        Assert.Contains("1 0=-1&1=50&2=" + rifle.ID, saved);
         Assert.Contains("4 0=-1&1=-1&2=1", saved);
 
         // What the next launch reads back.

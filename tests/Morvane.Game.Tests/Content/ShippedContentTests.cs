@@ -76,7 +76,7 @@ public sealed class ShippedContentTests
 
         Assert.Equal("Mission01", tutorial.Name);
         Assert.False(tutorial.RandomObstacles);
-        Assert.Equal([(3, 1), (3, 3)], tutorial.ObstaclesCoord);
+        Assert.Equal([(3, 1), (3, 3), (4, 2)], tutorial.ObstaclesCoord);
         Assert.Equal(["Ilse", "Ilse", "Ilse", "Bramblehide"], scenario.MenuSteps.Select(step => step.Speaker));
         Assert.Equal(Scenario.StepType.WaitHexPress, scenario.BattleSteps[2].StepType);
         Assert.Equal((2, 0), scenario.BattleSteps[2].HexToLock);

@@ -30,6 +30,7 @@ public sealed class LayoutTests
         nameof(ScreenID.CurrencyShop),
         MenuOpener.PLAY,
         MenuOpener.BRIEFING,
+        MenuOpener.MISSION,
         MenuOpener.SETTINGS,
         MenuOpener.RECORDS,
         MenuOpener.QUESTS,

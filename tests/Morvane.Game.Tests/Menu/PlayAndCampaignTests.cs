@@ -88,9 +88,9 @@ public sealed class PlayAndCampaignTests : IDisposable
         {
             Assert.True(campaign.IsDialogueShown);
             Assert.Equal((step.Speaker, step.Message), (left.Speaker!.Value, left.Message!.Value));
-            var hero = menu.Data.AllHeroes.Any(h => h.Name == step.Speaker);
-            Assert.Equal(hero, left.Portrait!.SceneObject.ActiveSelf);
-            Assert.Equal(hero ? "" : step.Speaker[..1], left.Initial!.Value);
+            // Heroes and the quartermaster alike speak with a painted face, never a letter.
+            Assert.True(left.Portrait!.SceneObject.ActiveSelf);
+            Assert.Same(menu.Data.Pictures.Get(SpeakerPortrait.NameFor(step.Speaker, menu.Data.AllHeroes)), left.Portrait.Picture);
             Assert.False(campaign.IsStartButtonShown);
             menu.Click(campaign.Overlay!);
         }

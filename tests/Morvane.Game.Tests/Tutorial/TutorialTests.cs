@@ -13,7 +13,7 @@ namespace Morvane.Game.Tests.Tutorial;
 
 /// <summary>Mission 1 as a newcomer plays it: every step of its tutorial by taps, then the battle to its end.</summary>
 [Collection(BattleEventsCollection.NAME)]
-public sealed class TutorialTests : IDisposable
+public sealed partial class TutorialTests : IDisposable
 {
     private const int PLAYER_TURNS = 60;
     private readonly MenuRun menu = new();
@@ -162,7 +162,7 @@ public sealed class TutorialTests : IDisposable
                 var step = Nearest(enemy);
                 if (step is { } hex)
                 {
-                    PressHex(hex.X, hex.Y);
+                    PressHexByKeys(hex.X, hex.Y);
                     WaitForPlayerOrEnd(end);
                     if (end.IsOver || Entry.Battle.TurnQueue.Peek() != unit || TryHit(unit, enemy))
                     {
@@ -192,14 +192,27 @@ public sealed class TutorialTests : IDisposable
                 run.Game.TapKey(key);
             }
 
-            if (Entry.Data.CurrentSkill() == slot && Entry.Data.HexWeight(enemy.X, enemy.Y) > 0 && Entry.Data.PreviewAt(enemy.X, enemy.Y).Count > 0)
+            if (Entry.Data.CurrentSkill() == slot && TargetHitting(enemy) is { } target)
             {
-                PressHex(enemy.X, enemy.Y);
+                PressHexByKeys(target.X, target.Y);
                 return true;
             }
         }
 
         return false;
+    }
+
+    /// <summary>The enemy's hex when the selected action reaches it, else any lit hex whose outcome hurts it (a blast around the caster, say).</summary>
+    private (int X, int Y)? TargetHitting(Unit enemy)
+    {
+        bool Hurts(int x, int y) => Entry.Data!.HexWeight(x, y) > 0 && Entry.Data.PreviewAt(x, y).Any(o => o.EntityId == enemy.Id && !o.IsHeal);
+        if (Hurts(enemy.X, enemy.Y) || (Entry.Data!.HexWeight(enemy.X, enemy.Y) > 0 && Entry.Data.PreviewAt(enemy.X, enemy.Y).Count > 0))
+        {
+            return (enemy.X, enemy.Y);
+        }
+
+        var hexes = Enumerable.Range(0, 7 * 5).Select(i => (X: i % 7, Y: i / 7));
+        return hexes.Where(h => Hurts(h.X, h.Y)).Select(h => ((int X, int Y)?)h).FirstOrDefault();
     }
 
     private (int X, int Y)? Nearest(Unit enemy)
@@ -239,6 +252,13 @@ public sealed class TutorialTests : IDisposable
     private void PressHex(int x, int y)
     {
         run.Game.MoveToWorld(FieldView.HexToWorldPos(x, y) + new System.Numerics.Vector3(0f, 0.2f, 0f)).Click().Step();
+    }
+
+    /// <summary>Through the keyboard's cursor: a click on a far hex could land on a figure standing in front of it.</summary>
+    private void PressHexByKeys(int x, int y)
+    {
+        BattleHud.HexCursorTests.KeyTo(run.Game, run.Find<HexCursor>(), x, y);
+        run.Game.TapKey(Key.Enter).Step();
     }
 
     private void PressButton(int j) => run.Game.MoveTo(Skills.AllButtons[j].SceneObject).Click().Step();

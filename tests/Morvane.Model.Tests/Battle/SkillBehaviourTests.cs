@@ -265,7 +265,7 @@ public sealed class SkillBehaviourTests : IDisposable
     }
 
     [Fact]
-    public void Cooldowns_count_down_at_the_start_of_the_turn_for_slots_two_and_three_only()
+    public void Cooldowns_count_down_at_the_start_of_the_turn_for_slots_one_to_three_only()
     {
         var caster = battle.AddUnit(0, 3, 2);
         battle.AddUnit(1, 4, 2, BattleFixture.ENEMY, hp: 50);
@@ -281,8 +281,8 @@ public sealed class SkillBehaviourTests : IDisposable
         input.Skip();
         input.Skip();
 
-        // Two turns of the caster have begun by now.
-        Assert.Equal([2, 0, 0, 2], Enumerable.Range(1, 4).Select(caster.GetSkillCd));
+        // Two turns of the caster have begun by now. Slot 1 counts too: without weapons a skill stands there.
+        Assert.Equal([0, 0, 0, 2], Enumerable.Range(1, 4).Select(caster.GetSkillCd));
     }
 
     [Fact]

@@ -20,7 +20,8 @@ namespace Morvane.App;
 public sealed class BattleHudLayout : IBattleDataReader
 {
     private const int SORT_ORDER = 10;
-    private static readonly Vector2 TOOL_SIZE = new(92f, 40f);
+    // Wide enough that the longest caption clears the shortcut letter in the corner.
+    private static readonly Vector2 TOOL_SIZE = new(112f, 40f);
     private static readonly Color TOOL_FACE = new(0.12f, 0.15f, 0.21f, 0.95f);
 
     private BattleHudLayout()
@@ -164,6 +165,10 @@ public sealed class BattleHudLayout : IBattleDataReader
             s.FeldViewRef = view.Field;
         });
         skills.Scenario = scenario;
+        timer.Started += () => scenario.OnAction(Model.Scenario.StepAction.TurnStart);
+        timer.Warned += () => scenario.OnAction(Model.Scenario.StepAction.TurnTimerWarning);
+        threats.Shown += () => scenario.OnAction(Model.Scenario.StepAction.ThreatView);
+        log.Opened += () => scenario.OnAction(Model.Scenario.StepAction.CombatLog);
         timer.Holds.Add(pause);
         timer.Holds.Add(scenario);
         timer.Holds.Add(units);
@@ -234,6 +239,8 @@ public sealed class BattleHudLayout : IBattleDataReader
         Hud.BuffIcon = id => Picture("buff/", id);
         Order.Portrait = type => Picture("portrait/", type);
         Units.Portrait = Order.Portrait;
+        var speaker = Model.SpeakerPortrait.NameFor(Dialogue.SPEAKER, []);
+        Dialogue.SetPortrait(Pictures is { } pictures && pictures.Resolves(speaker) ? pictures.Get(speaker) : null);
 
         Units.Init(data);
         Units.Names = names;

@@ -8,10 +8,14 @@ namespace Morvane.Art.Pictures;
 /// <summary>
 /// "map/campaign": the 1000 × 600 campaign map, islands under a faint grid, land under every mission's pin and the
 /// route between the pins dashed on it (the pins themselves are the screen's, so they can change without a new map).
+/// "map/backdrop": the open sea the map lies on, filling the window behind it.
 /// </summary>
 internal sealed class CampaignMapPainter(PictureSubjects subjects) : IPicturePainter
 {
     public const string NAME = "map/campaign";
+    public const string BACKDROP = "map/backdrop";
+    private const int BACKDROP_WIDTH = 640;
+    private const int BACKDROP_HEIGHT = 360;
 
     private static readonly Color SEA = new(0.05f, 0.11f, 0.17f);
     private static readonly Color DEEP_SEA = new(0.03f, 0.05f, 0.09f);
@@ -35,9 +39,32 @@ internal sealed class CampaignMapPainter(PictureSubjects subjects) : IPicturePai
 
     public string Family => "map";
 
-    public bool Knows(PictureName name) => name.ToString() == NAME;
+    public bool Knows(PictureName name) => name.ToString() is NAME or BACKDROP;
 
-    public Picture Paint(PictureName name)
+    public Picture Paint(PictureName name) => name.ToString() == BACKDROP ? PaintBackdrop() : PaintMap();
+
+    /// <summary>Deep water darkening to the edges, under the map's grid at a wider spacing.</summary>
+    private static Picture PaintBackdrop()
+    {
+        var canvas = new PictureCanvas(BACKDROP_WIDTH, BACKDROP_HEIGHT);
+        canvas.FillVertical(Color.Lerp(SEA, DEEP_SEA, 0.4f), DEEP_SEA);
+        var middle = new Vector2(BACKDROP_WIDTH / 2f, BACKDROP_HEIGHT / 2f);
+        canvas.Circle(middle, BACKDROP_WIDTH * 0.45f, SHALLOWS.WithAlpha(0.10f));
+        canvas.Circle(middle, BACKDROP_WIDTH * 0.30f, SHALLOWS.WithAlpha(0.08f));
+        for (var x = 40; x < BACKDROP_WIDTH; x += 40)
+        {
+            canvas.Line(new Vector2(x, 0f), new Vector2(x, BACKDROP_HEIGHT), 1f, GRID);
+        }
+
+        for (var y = 40; y < BACKDROP_HEIGHT; y += 40)
+        {
+            canvas.Line(new Vector2(0f, y), new Vector2(BACKDROP_WIDTH, y), 1f, GRID);
+        }
+
+        return canvas.ToPicture();
+    }
+
+    private Picture PaintMap()
     {
         var canvas = new PictureCanvas(CampaignMap.WIDTH, CampaignMap.HEIGHT);
         canvas.FillVertical(SEA, DEEP_SEA);

@@ -10,7 +10,8 @@ namespace Morvane.Art.Pictures;
 /// <summary>
 /// Pictures of the heroes taken from their figures, so a hero looks the same on a card as on the field:
 /// "portrait/&lt;id&gt;" a square bust, "hero/&lt;id&gt;" the full figure for cards, each on its fraction's colours;
-/// a trailing "/clone" gives the clones' see-through look.
+/// a trailing "/clone" gives the clones' see-through look. "portrait/&lt;name&gt;" is the bust of a member of the
+/// cast who speaks in briefings ("portrait/ilse"), painted the same way on the colours they wear.
 /// </summary>
 internal sealed class FigurePainter(string family, PictureSubjects subjects, Lazy<ModelPhotographer> photographer) : IPicturePainter
 {
@@ -24,17 +25,37 @@ internal sealed class FigurePainter(string family, PictureSubjects subjects, Laz
     public string Family => family;
 
     public bool Knows(PictureName name) =>
-        name.Count is 1 or 2 && name.Number(0, out var id) && HeroDesigns.For(id) is not null && (name.Count == 1 || name.Part(1) == CLONE);
+        (name.Count is 1 or 2 && name.Number(0, out var id) && HeroDesigns.For(id) is not null && (name.Count == 1 || name.Part(1) == CLONE))
+        || IsCast(name);
 
     public Picture Paint(PictureName name)
     {
+        if (IsCast(name))
+        {
+            var member = name.Part(0);
+            return Photograph(parent => HeroFigures.BuildCast(parent, member), HeroDesigns.ForCast(member)!.Value.Colors, clone: false);
+        }
+
         name.Number(0, out var id);
         var fraction = name.Count == 2 ? FractionID.UOH : subjects.Hero(id)?.FractionID ?? HeroFigures.HomeFraction(id);
         var colors = Palette.For(fraction == FractionID.UOH ? HeroFigures.HomeFraction(id) : fraction);
+        return Photograph(parent => HeroFigures.Build(parent, id, fraction, TeamSide.Human), colors, clone: fraction == FractionID.UOH);
+    }
+
+    private bool IsCast(PictureName name) => family == PORTRAIT && name.Count == 1 && HeroDesigns.ForCast(name.Part(0)) is not null;
+
+    /// <summary>The figure without its side disc, as a bust or a full figure, over its colours.</summary>
+    private Picture Photograph(Func<SceneObject, SceneObject> build, FractionColors colors, bool clone)
+    {
         var portrait = family == PORTRAIT;
         var (width, height) = portrait ? (PictureSizes.PORTRAIT, PictureSizes.PORTRAIT) : (PictureSizes.CARD_WIDTH, PictureSizes.CARD_HEIGHT);
         var figure = photographer.Value.Take(
-            parent => Figure(parent, id, fraction),
+            parent =>
+            {
+                var built = build(parent);
+                ModelAnchors.Find(built, ModelAnchors.BASE)?.SetActive(false);
+                return built;
+            },
             portrait ? BUST_DIRECTION : CARD_DIRECTION,
             width,
             height,
@@ -42,16 +63,9 @@ internal sealed class FigurePainter(string family, PictureSubjects subjects, Laz
             portrait ? 24f : 26f);
 
         var canvas = new PictureCanvas(width, height);
-        Backdrop(canvas, colors, clone: fraction == FractionID.UOH);
+        Backdrop(canvas, colors, clone);
         canvas.Draw(figure, 0f, 0f, width, height);
         return canvas.ToPicture();
-    }
-
-    private static SceneObject Figure(SceneObject parent, int id, FractionID fraction)
-    {
-        var figure = HeroFigures.Build(parent, id, fraction, TeamSide.Human);
-        ModelAnchors.Find(figure, ModelAnchors.BASE)?.SetActive(false);
-        return figure;
     }
 
     private static (Vector3, float)? Bust(SceneObject figure)

@@ -7,7 +7,8 @@ namespace Morvane.View.Battle;
 
 /// <summary>
 /// The keyboard's pointer on the field, so a battle can be played without a mouse: the arrow keys move it
-/// over the hexes, Enter presses the hex under it as a click would. It appears on the acting unit's hex at
+/// over the hexes, Enter presses the hex under it as a click would, I holds it as a long press would (the
+/// unit window). It appears on the acting unit's hex at
 /// the first arrow of a turn, goes when the turn does, and hands the hover back to the pointer as soon as
 /// the mouse moves over the field. Its keys sit under the battle's input gate, so a replay or an overlay
 /// shuts them out as it shuts out the pointer.
@@ -74,6 +75,15 @@ public sealed class HexCursor : Component
         }
     }
 
+    /// <summary>I: the hex under the cursor takes a long press through the same checks as a held click.</summary>
+    public void Hold()
+    {
+        if (PlayerCanAct && hex is { } at)
+        {
+            Field?.GetHex(at.X, at.Y)?.HoldByKey();
+        }
+    }
+
     protected override void OnWake()
     {
         foreach (var arrow in ARROWS)
@@ -82,6 +92,7 @@ public sealed class HexCursor : Component
         }
 
         Host.Keys.Bind(this, Key.Enter, Press);
+        Host.Keys.Bind(this, Key.I, Hold);
     }
 
     protected override void OnUpdate()

@@ -129,6 +129,15 @@ public sealed class HexView : Component, IWorldPressHandler, IWorldReleaseHandle
         }
     }
 
+    /// <summary>The keyboard's cursor holding this hex: the checks and the path of a long press.</summary>
+    public void HoldByKey()
+    {
+        if (TakesPress)
+        {
+            Field?.OnHold(this);
+        }
+    }
+
     protected override void OnDisable() => pressed = false;
 
     private bool TakesPress => !Locked && Host.TakesInput(SceneObject);

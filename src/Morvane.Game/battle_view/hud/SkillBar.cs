@@ -10,7 +10,7 @@ namespace Morvane.View.Battle;
 
 /// <summary>
 /// The actions of the unit whose turn it is: the gun and up to two skills (keys 1 to 3), and the end of
-/// the turn (Space). A press selects, a hold shows the skill's hint. It is shown only while the player can
+/// the turn (Space). A press selects, a hold of the button or of its key shows the skill's hint. It is shown only while the player can
 /// act: on a human unit's turn, with the queue idle and the battle not over. It is also the scenario's
 /// button lock: the buttons by index, the attack first and the end of the turn last.
 /// </summary>
@@ -27,6 +27,7 @@ public sealed class SkillBar : Component, IBattleDataReader, ILockUI
     private static readonly Key[] KEYS = [Key.Digit1, Key.Digit2, Key.Digit3];
 
     private readonly List<SkillBtn> buttons = [];
+    private readonly float[] keyHeld = new float[SKILL_BUTTONS];
     private DataTransfer? data;
     private SceneObject hint = null!;
     private Text hintText = null!;
@@ -148,8 +149,10 @@ public sealed class SkillBar : Component, IBattleDataReader, ILockUI
         }
 
         var cooldown = data!.SkillColdown(n);
+        var rest = data.SkillCooldownLength(n);
         hintText.Value = $"<color=#f2c46d>{text.Name}</color>\n{text.Info}"
-            + (cooldown > 0 ? $"\n<color=#7d8a99>Ready in {cooldown} turn{(cooldown == 1 ? "" : "s")}</color>" : "");
+            + (cooldown > 0 ? $"\n<color=#7d8a99>Ready in {Turns(cooldown)}</color>"
+                : rest > 0 ? $"\n<color=#7d8a99>Cools down for {Turns(rest)} after use</color>" : "");
         hint.SetActive(true);
     }
 
@@ -187,13 +190,40 @@ public sealed class SkillBar : Component, IBattleDataReader, ILockUI
 
     protected override void OnUpdate()
     {
-        if (hint.ActiveSelf && !Host.Pointer.IsDown)
+        var keyDown = HoldKeys();
+        if (hint.ActiveSelf && !Host.Pointer.IsDown && !keyDown)
         {
             hint.SetActive(false);
         }
 
         Refresh(force: false);
     }
+
+    /// <summary>A skill key held as long as a button's hold is that button's hold; answers whether one is down.</summary>
+    private bool HoldKeys()
+    {
+        var anyDown = false;
+        for (var j = 0; j < SKILL_BUTTONS; j++)
+        {
+            if (!Host.Keyboard.IsDown(KEYS[j]) || Host.Keys.Receiver(KEYS[j])?.Owner != this)
+            {
+                keyHeld[j] = 0f;
+                continue;
+            }
+
+            anyDown = true;
+            var before = keyHeld[j];
+            keyHeld[j] += Host.Time.UnscaledDeltaTime;
+            if (before < SkillBtn.HOLD_SECONDS && keyHeld[j] >= SkillBtn.HOLD_SECONDS)
+            {
+                Hold(j);
+            }
+        }
+
+        return anyDown;
+    }
+
+    private static string Turns(int turns) => turns == 1 ? "1 turn" : turns + " turns";
 
     /// <summary>The keys press the buttons, so they pass the same checks; an overlay on top takes them.</summary>
     protected override void OnWake()

@@ -35,6 +35,12 @@ public sealed class TurnTimer : Visualisation
 
     public int SecondsLeft => countdown.SecondsLeft;
 
+    /// <summary>A player's turn is shown and its countdown begins.</summary>
+    public event Action? Started;
+
+    /// <summary>The turn's last seconds begin: they tick aloud.</summary>
+    public event Action? Warned;
+
     public void OnTurnStart(int id)
     {
         ShowLabel(false);
@@ -47,6 +53,7 @@ public sealed class TurnTimer : Visualisation
         countdown.Start();
         ShowLabel(true);
         this.PlaySound(BattleTones.TURN_START);
+        Started?.Invoke();
     }
 
     public void StopCountdown()
@@ -97,6 +104,10 @@ public sealed class TurnTimer : Visualisation
             if (shownSeconds is > 0 and <= COUNTDOWN_TICKS)
             {
                 this.PlaySound(BattleTones.COUNTDOWN);
+                if (shownSeconds == COUNTDOWN_TICKS)
+                {
+                    Warned?.Invoke();
+                }
             }
         }
     }

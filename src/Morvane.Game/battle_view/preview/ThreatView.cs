@@ -25,6 +25,9 @@ public sealed class ThreatView : Component
 
     public bool IsShown => shown;
 
+    /// <summary>The shading comes on, by a held key or the toggle.</summary>
+    public event Action? Shown;
+
     public void Init(IBattleHudData hudData) => data = hudData;
 
     public void Toggle() => Toggled = !Toggled;
@@ -47,7 +50,12 @@ public sealed class ThreatView : Component
         }
 
         wasIdle = idle;
+        var appears = wanted && !shown;
         shown = wanted;
         Overlay?.ShowThreats(wanted ? data!.ThreatsAgainst(HumanPlayerId) : null);
+        if (appears)
+        {
+            Shown?.Invoke();
+        }
     }
 }

@@ -78,7 +78,17 @@ public sealed class CombatLogPanel : Component
         log.Added += Append;
     }
 
-    public void Toggle() => panel.SetActive(!panel.ActiveSelf);
+    /// <summary>The panel opens, by its key or its button.</summary>
+    public event Action? Opened;
+
+    public void Toggle()
+    {
+        panel.SetActive(!panel.ActiveSelf);
+        if (panel.ActiveSelf)
+        {
+            Opened?.Invoke();
+        }
+    }
 
     /// <summary>After the layout has sized the content to the new lines.</summary>
     protected override void OnLateUpdate()

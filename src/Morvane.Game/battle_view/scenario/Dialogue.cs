@@ -24,6 +24,7 @@ public sealed class Dialogue : Component, IDialogue
 
     private Text messageLabel = null!;
     private Text hintLabel = null!;
+    private Image portrait = null!;
     private SequenceHandle? tapWait;
 
     public bool IsShown { get; private set; }
@@ -45,8 +46,20 @@ public sealed class Dialogue : Component, IDialogue
         dialogue.messageLabel = Label(panel, "Message", 18f, new Vector2(18f, 40f), new Vector2(SIZE.X - 36f, 66f));
         dialogue.hintLabel = Label(panel, "Hint", 14f, new Vector2(18f, SIZE.Y - 24f), new Vector2(SIZE.X - 36f, 20f));
         dialogue.hintLabel.Color = new Color(0.55f, 0.60f, 0.68f);
+        // Beside the panel, so the lines keep the panel's whole width; it slides in and out with it.
+        var face = panel.CreateChild("Portrait");
+        face.RectTransform!.Place(new Vector2(0f, 0f), new Vector2(-8f, 0f), new Vector2(SIZE.Y, SIZE.Y), new Vector2(1f, 0f));
+        dialogue.portrait = face.AddComponent<Image>(i => i.BlocksPointer = false);
+        face.SetActive(false);
         panel.SetActive(false);
         return dialogue;
+    }
+
+    /// <summary>The speaker's face beside the panel; none shows the name alone.</summary>
+    public void SetPortrait(Picture? picture)
+    {
+        portrait.Picture = picture;
+        portrait.SceneObject.SetActive(picture is not null);
     }
 
     public void Show(string message)

@@ -6,8 +6,8 @@ namespace Morvane.View.Battle;
 
 /// <summary>
 /// Walks a mission's battle steps: each shows its line, locks what the player may not press and waits for
-/// one press, hold or tap. The battle goes on underneath; the scenario only narrows what can be pressed.
-/// A step that keeps the player reading or aiming also holds the turn countdown.
+/// one press, hold, tap or action. The battle goes on underneath; the scenario only narrows what can be
+/// pressed. A step that keeps the player reading or aiming also holds the turn countdown.
 /// </summary>
 public sealed class ScenarioSequence : Component, IScenarioSequence, IScenarioInput, ICountdownHold
 {
@@ -28,14 +28,18 @@ public sealed class ScenarioSequence : Component, IScenarioSequence, IScenarioIn
 
     public bool IsFinished { get; private set; }
 
-    /// <summary>The button a running step waits for, or -1.</summary>
-    public int AwaitedButton => IsRunning && CurrentStep!.StepType == Scenario.StepType.WaitUIPress && buttonHighlighted ? CurrentStep.ButtonToLock : -1;
+    /// <summary>The button a running step waits for a press or a hold of, or -1.</summary>
+    public int AwaitedButton => IsRunning && CurrentStep!.StepType is Scenario.StepType.WaitUIPress or Scenario.StepType.WaitUIHold && buttonHighlighted
+        ? CurrentStep.ButtonToLock
+        : -1;
 
+    /// <summary>The player reads or aims on their own time; the steps about the timer and free play let it run.</summary>
     public bool HoldsCountdown =>
         IsRunning && CurrentStep!.StepType switch
         {
             Scenario.StepType.None => false,
-            Scenario.StepType.WaitUIPress => buttonHighlighted,
+            Scenario.StepType.WaitUIPress or Scenario.StepType.WaitUIHold => buttonHighlighted,
+            Scenario.StepType.WaitAction => CurrentStep.Action is not (Scenario.StepAction.TurnTimerWarning or Scenario.StepAction.TurnStart),
             _ => true,
         };
 
@@ -65,10 +69,20 @@ public sealed class ScenarioSequence : Component, IScenarioSequence, IScenarioIn
         }
     }
 
-    /// <summary>A long press on a bound button passes a step that waits for one.</summary>
+    /// <summary>A long press on a bound button, by pointer or key; while a step awaits the hold of one button, only that one counts.</summary>
     public void OnBtnHold(int button)
     {
-        if (IsRunning && CurrentStep!.StepType is Scenario.StepType.None or Scenario.StepType.WaitUIHold)
+        if (IsRunning && (CurrentStep!.StepType == Scenario.StepType.None
+            || (CurrentStep.StepType == Scenario.StepType.WaitUIHold && (AwaitedButton < 0 || AwaitedButton == button))))
+        {
+            Next();
+        }
+    }
+
+    /// <summary>The player did something a step may wait for, or the battle showed it.</summary>
+    public void OnAction(Scenario.StepAction action)
+    {
+        if (IsRunning && CurrentStep!.StepType == Scenario.StepType.WaitAction && CurrentStep.Action == action)
         {
             Next();
         }
@@ -95,8 +109,8 @@ public sealed class ScenarioSequence : Component, IScenarioSequence, IScenarioIn
         !IsRunning || CurrentStep!.StepType switch
         {
             Scenario.StepType.None => true,
-            Scenario.StepType.WaitUIPress => AwaitedButton < 0 || AwaitedButton == button,
-            Scenario.StepType.WaitUIHold => true,
+            Scenario.StepType.WaitUIPress or Scenario.StepType.WaitUIHold => AwaitedButton < 0 || AwaitedButton == button,
+            Scenario.StepType.WaitAction => CurrentStep.Action == Scenario.StepAction.TurnStart,
             _ => false,
         };
 
@@ -145,7 +159,7 @@ public sealed class ScenarioSequence : Component, IScenarioSequence, IScenarioIn
 
         switch (step.StepType)
         {
-            case Scenario.StepType.WaitUIPress:
+            case Scenario.StepType.WaitUIPress or Scenario.StepType.WaitUIHold:
                 // A step pointing at a hidden button would leave the field locked with nothing to press.
                 buttonHighlighted = LockUIRef?.Highlight(step.ButtonToLock) ?? false;
                 if (buttonHighlighted)
@@ -156,6 +170,10 @@ public sealed class ScenarioSequence : Component, IScenarioSequence, IScenarioIn
                 break;
             case Scenario.StepType.WaitHexPress or Scenario.StepType.WaitHexHold:
                 FeldViewRef?.HighlightHex(step.HexToLock.X, step.HexToLock.Y);
+                LockUIRef?.LockAll();
+                break;
+            case Scenario.StepType.WaitAction when step.Action != Scenario.StepAction.TurnStart:
+                FeldViewRef?.LockAll();
                 LockUIRef?.LockAll();
                 break;
             case Scenario.StepType.Message:

@@ -11,7 +11,6 @@ namespace Morvane.Menu.Campaign;
 public static class CampaignScreen
 {
     public const string START_MISSION = "Start mission";
-    private const string PORTRAIT = "portrait/";
 
     public static readonly Vector2 MapSize = new(1000f, 600f);
     private static readonly Vector2 PIN_SIZE = new(60f, 60f);
@@ -25,6 +24,15 @@ public static class CampaignScreen
     {
         var screen = Screen<CampaignViewController>(parent, context, ScreenID.Campaign, MenuScreens.Titles[ScreenID.Campaign], hasBack: true);
         var root = screen.SceneObject;
+        // The map lies on open sea of its own, not on the menu's scenery; behind the header and everything else.
+        var sea = root.CreateChild("Backdrop");
+        sea.RectTransform!.Stretch();
+        sea.AddComponent<Image>(image =>
+        {
+            image.Picture = context.Pictures?.Get(Art.Pictures.CampaignMapPainter.BACKDROP);
+            image.BlocksPointer = false;
+        });
+        sea.SetSiblingIndex(0);
         var map = Box(root, "Map", Centre, new Vector2(0f, 44f), MapSize, Inset);
         var mapView = map.AddComponent<MapView>(view =>
         {
@@ -72,9 +80,11 @@ public static class CampaignScreen
         return screen;
     }
 
-    /// <summary>A hero speaks with the hero's portrait; anyone else with the initial of the name.</summary>
+    /// <summary>The speaker's portrait; none only for a speaker the content check refuses.</summary>
     private static Picture? PortraitOf(string speaker, MenuSceneContext context) =>
-        context.Data?.AllHeroes.FirstOrDefault(hero => hero.Name == speaker) is { } hero ? context.Pictures?.Get(PORTRAIT + hero.ID) : null;
+        context.Pictures is { } pictures && Model.SpeakerPortrait.NameFor(speaker, context.Data?.AllHeroes ?? []) is var name && pictures.Resolves(name)
+            ? pictures.Get(name)
+            : null;
 
     /// <summary>A pin stands with its tip on the mission's point; its number sits on a badge beside its head.</summary>
     private static MapPin Pin(SceneObject content)
@@ -100,8 +110,6 @@ public static class CampaignScreen
         side.RectTransform!.Stretch();
         var frame = Box(side, "Frame", new Vector2(0f, 0.5f), new Vector2(MARGIN, 0f), new Vector2(170f, 170f), Inset).GetComponent<Image>()!;
         var inside = Box(frame.SceneObject, "Inside", Centre, Vector2.Zero, new Vector2(158f, 158f), Inset);
-        var initial = Label(inside, "Initial", "", 96f, Centre, Vector2.Zero, new Vector2(158f, 158f));
-        initial.Color = Gold;
         var portrait = Box(inside, "Portrait", Centre, Vector2.Zero, new Vector2(158f, 158f), Color.White).GetComponent<Image>()!;
         var speaker = Label(side, "Speaker", "", 28f, TopLeft, new Vector2(220f, 18f), new Vector2(560f, 40f), TextAlignment.Left);
         var message = Label(side, "Message", "", 26f, TopLeft, new Vector2(220f, 64f), new Vector2(560f, 120f), TextAlignment.TopLeft);
@@ -110,7 +118,6 @@ public static class CampaignScreen
         {
             p.Portraits = portraits;
             p.Frame = frame;
-            p.Initial = initial;
             p.Portrait = portrait;
             p.Speaker = speaker;
             p.Message = message;

@@ -8,7 +8,7 @@ namespace Morvane.Menu.Campaign;
 
 /// <summary>
 /// One side of the dialogue: the speaker's portrait in a frame coloured by the face the step asks for, the name
-/// and the message. A speaker without a portrait shows the first letter of the name.
+/// and the message. Every speaker has a portrait (the content check sees to it).
 /// </summary>
 public sealed class DialogParticipant : Component
 {
@@ -30,9 +30,6 @@ public sealed class DialogParticipant : Component
     /// <summary>The frame around the portrait.</summary>
     public Image? Frame { get; set; }
 
-    /// <summary>The speaker's initial, shown when there is no portrait.</summary>
-    public Text? Initial { get; set; }
-
     /// <summary>Set in the scene: the portrait of a speaker by name, or none.</summary>
     public Func<string, Picture?>? Portraits { get; set; }
 
@@ -48,7 +45,6 @@ public sealed class DialogParticipant : Component
             Portrait.SceneObject.SetActive(portrait is not null);
         }
 
-        SetText(Initial, portrait is null && step.Speaker.Length > 0 ? step.Speaker[..1] : string.Empty);
         if (Frame is not null)
         {
             Frame.Color = EmotionColors[Math.Clamp(step.Emotion, 0, EmotionColors.Length - 1)];

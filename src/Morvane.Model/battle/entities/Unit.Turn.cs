@@ -9,7 +9,9 @@ public partial class Unit
     {
         Moved = false;
         currentBehaviour = behaviours[BehaviourSlot.MOVEMENT];
-        for (var slot = BehaviourSlot.FIRST_SKILL; slot <= LAST_COUNTED_DOWN_SLOT; slot++)
+        // A gun's attack has no cooldown, so counting its slot changes nothing; but in a battle without
+        // weapons a skill moves into that slot and would otherwise never be ready again.
+        for (var slot = BehaviourSlot.ATTACK; slot <= LAST_COUNTED_DOWN_SLOT; slot++)
         {
             SkillIn(slot)?.NewRound();
         }

@@ -53,10 +53,16 @@ internal sealed class MissionReaders(
     private static ScenarioStep MenuStep(EntryReader step) =>
         new(step.Enum<Scenario.StepType>("stepType"), step.String("message"), step.Int("emotion"), step.String("speaker"));
 
-    private static BattleScenarioStep BattleStep(EntryReader step) => new(
-        step.Enum<Scenario.StepType>("stepType"),
-        step.String("message"),
-        step.Int("emotion"),
-        RecordReaders.Hex(step.Object("hexToLock")),
-        step.Int("buttonToLock"));
+    /// <summary>A battle step; only one that waits for an action has the field naming it.</summary>
+    private static BattleScenarioStep BattleStep(EntryReader step)
+    {
+        var type = step.Enum<Model.Scenario.StepType>("stepType");
+        return new(
+            type,
+            step.String("message"),
+            step.Int("emotion"),
+            RecordReaders.Hex(step.Object("hexToLock")),
+            step.Int("buttonToLock"),
+            type == Model.Scenario.StepType.WaitAction ? step.Enum<Model.Scenario.StepAction>("action") : Model.Scenario.StepAction.None);
+    }
 }

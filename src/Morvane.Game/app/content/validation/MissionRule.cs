@@ -118,9 +118,9 @@ internal sealed class MissionRule : IContentRule
 
         foreach (var step in mission.MissionScenario?.BattleSteps ?? [])
         {
-            if (step.StepType == Scenario.StepType.WaitUIHold)
+            if (step.StepType == Scenario.StepType.WaitAction && step.Action == Scenario.StepAction.None)
             {
-                violations.Add(MISSIONS, entry, "a battle step cannot wait for a held button");
+                violations.Add(MISSIONS, entry, "a battle step that waits for an action names the action");
             }
 
             if (step.StepType is Scenario.StepType.WaitHexPress or Scenario.StepType.WaitHexHold && !InsideField(step.HexToLock, battle))
@@ -128,7 +128,7 @@ internal sealed class MissionRule : IContentRule
                 violations.Add(MISSIONS, entry, $"battle step hex {step.HexToLock} lies outside the field");
             }
 
-            if (step.StepType == Scenario.StepType.WaitUIPress && (step.ButtonToLock < 0 || step.ButtonToLock >= battle.AllButtons.Count))
+            if (step.StepType is Scenario.StepType.WaitUIPress or Scenario.StepType.WaitUIHold && (step.ButtonToLock < 0 || step.ButtonToLock >= battle.AllButtons.Count))
             {
                 violations.Add(MISSIONS, entry, $"battle step button {step.ButtonToLock} is not one of the {battle.AllButtons.Count} battle buttons");
             }

@@ -56,6 +56,12 @@ internal static class PictureNames
         named.AddRange(catalogue.Quests.Select(quest => (QUESTS, EntryLabel.Of("quest", quest.ID), quest.Data.PictureHolder.GetPicture())));
         named.AddRange(catalogue.Cases.Select(@case => (CASES, EntryLabel.Of("case", @case.Data.ID), @case.SpriteHolder.GetPicture())));
         named.AddRange(catalogue.RarityPictures.Select(frame => (RARITY_PICTURES, $"{frame.Rarity} {frame.RelatedType}", frame.Sprite)));
+        // Every speaker of a briefing shows a portrait: a hero's own, or the cast's of that name.
+        foreach (var mission in catalogue.Missions)
+        {
+            var speakers = (mission.MissionScenario?.MenuSteps ?? []).Select(step => step.Speaker).Where(speaker => speaker.Length > 0).Distinct();
+            named.AddRange(speakers.Select(speaker => (MISSIONS, EntryLabel.Of("mission", mission.Data.ID), (PictureHandle?)new PictureHandle(SpeakerPortrait.NameFor(speaker, catalogue.Heroes)))));
+        }
         return named.Where(n => n.Item3 is not null).Select(n => (n.Item1, n.Item2, n.Item3!.Name));
     }
 
