@@ -123,6 +123,24 @@ public sealed class PopupTests : IDisposable
     }
 
     // The press area beside the window fills the screen: it is pressed in a corner, away from the window.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_buttons_of_a_quest_reward_stand_in_the_middle_of_its_window_with_or_without_the_video_offer(bool offered)
+    {
+        var quest = menu.Popups.GetPopup<QuestCompletePopup>();
+        quest.Show("Quest complete", "Win three ranked battles without losing a hero");
+        quest.SetAdvertisementButtonState(offered);
+        menu.Run.Game.StepSeconds(0.5);
+
+        var window = quest.Ok!.SceneObject.Parent!.Parent!.RectTransform!.ScreenRect;
+        var buttons = offered ? Union(quest.Ok.RectTransform!.ScreenRect, quest.AdvertisementInteractionButton!.RectTransform!.ScreenRect) : quest.Ok.RectTransform!.ScreenRect;
+        Assert.Equal(window.Center.X, buttons.Center.X, 1f);
+    }
+
+    private static Engine.Rect Union(Engine.Rect a, Engine.Rect b) =>
+        new(MathF.Min(a.X, b.X), a.Y, MathF.Max(a.Right, b.Right) - MathF.Min(a.X, b.X), a.Height);
+
     [Fact]
     public void A_popup_taller_than_the_window_scrolls_to_its_buttons_and_a_short_one_stands_in_the_middle()
     {
