@@ -8,8 +8,9 @@ namespace Morvane.Bench;
 
 /// <summary>
 /// Quick battles on the shipped content, both sides played by the computer, as one worker of the balance
-/// simulator fights them: set-up, opponent group and battle. Targets: at least 10,000 battles per second
-/// on one core (a mean of 100 µs at most) and no more than 40 KB allocated per battle.
+/// simulator fights them on its one reused set-up: opponent group, set-up and battle. Targets: twice the
+/// speed of the set-up built anew for every battle (a mean of 42 µs at most, against 85 µs) and no more
+/// than 4 KB allocated per battle.
 /// </summary>
 [MemoryDiagnoser]
 public class SimulatedBattleBenchmarks
@@ -32,5 +33,5 @@ public class SimulatedBattleBenchmarks
     public void Release() => scope?.Dispose();
 
     [Benchmark]
-    public int QuickBattle() => arena.Fight(battle++).Rounds;
+    public int QuickBattle() => arena.Fight(battle, battle++).Rounds;
 }

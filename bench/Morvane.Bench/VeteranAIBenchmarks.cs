@@ -47,7 +47,7 @@ public class VeteranAIBenchmarks
     public void OneVeteranTurn() => input.Skip();
 
     [Benchmark]
-    public int MirroredQuickBattlePair() => arena.Fight(pair, swapped: false).Rounds + arena.Fight(pair++, swapped: true).Rounds;
+    public int MirroredQuickBattlePair() => arena.Fight(2 * pair, pair, swapped: false).Rounds + arena.Fight(2 * pair + 1, pair++, swapped: true).Rounds;
 }
 
 /// <summary>

@@ -42,6 +42,7 @@ public static class CommandLine
         new("--mirror", null, "simulate: fight each drawn pair twice, the two computer players' sides swapped", Mode.Simulate, (o, _) => o with { Mirror = true }),
         new("--csv", "FILE", "simulate: write one CSV row per battle to FILE", Mode.Simulate, (o, v) => string.IsNullOrWhiteSpace(v) ? null : o with { CsvPath = v }),
         new("--json", "FILE", "simulate: write one JSON object per battle to FILE", Mode.Simulate, (o, v) => string.IsNullOrWhiteSpace(v) ? null : o with { JsonPath = v }),
+        new("--shard", "K/N", "simulate: fight only part K (0 to N-1) of N of the seeded run", Mode.Simulate, (o, v) => SimulationShard.TryParse(v, out var shard) ? o with { Shard = shard } : null),
         new("--open", "VIEW", "start the menu on a view: play, briefing, mission, settings or a screen's name", Mode.Play, (o, v) => Menu.MenuOpener.IsKnown(v) ? o with { OpenView = v } : null),
         new("--culture", "NAME", "write prices and numbers as in culture NAME (e.g. de-DE) instead of the system's", Mode.Play, (o, v) => StoreSettings.TryCulture(v, out var culture) ? o with { Culture = culture } : null),
         new("--purchases", "succeed|fail|cancel", "what the stand-in store answers a confirmed purchase", Mode.Play, (o, v) => StoreSettings.TryScript(v, out var script) ? o with { Purchases = script } : null),
@@ -55,7 +56,7 @@ public static class CommandLine
     [
         new(ValidateContentCommand.NAME, "[DIR]", "check the content folder (or DIR), list what is wrong, exit 1 if anything is", Mode.ValidateContent),
         new(GalleryCommand.NAME, "[PAGE]", "browse the interface widgets and the art, from PAGE (a number or a title's start)", Mode.Gallery),
-        new(SimulationCommand.NAME, null, "fight computer-against-computer battles headlessly and print win rates", Mode.Simulate),
+        new(SimulationCommand.NAME, "[merge]", "fight computer-against-computer battles headlessly and print win rates; simulate merge FILE...: the tables of shards' JSON rows", Mode.Simulate, MoreArguments: true, Check: CheckSimulate),
         new(ReplayCommand.NAME, "FILE", "watch a battle record again, or check it with --verify", Mode.Replay),
     ];
 
@@ -88,6 +89,10 @@ public static class CommandLine
                 else if (options.CommandArgument is null && SUBCOMMANDS.Any(s => s.Name == options.Command && s.ArgumentName is not null))
                 {
                     options = options with { CommandArgument = argument };
+                }
+                else if (options.CommandArgument is not null && SUBCOMMANDS.Any(s => s.Name == options.Command && s.MoreArguments))
+                {
+                    options = options with { MoreArguments = [.. options.MoreArguments, argument] };
                 }
                 else
                 {
@@ -146,7 +151,9 @@ public static class CommandLine
             options = applied;
         }
 
-        return new CommandLineResult(options, null);
+        return SUBCOMMANDS.FirstOrDefault(s => s.Name == options.Command)?.Check?.Invoke(options) is { } problem
+            ? Fail(problem)
+            : new CommandLineResult(options, null);
     }
 
     /// <summary>
@@ -205,6 +212,16 @@ public static class CommandLine
     private static bool TryPositiveLong(string value, out long n) =>
         long.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out n) && n > 0;
 
+    /// <summary>The shards of an unseeded run would fight unrelated battles; merge takes files and no run flags.</summary>
+    private static string? CheckSimulate(LaunchOptions options) => options.CommandArgument switch
+    {
+        null when options.Shard is { IsWhole: false } && options.Seed is null => "--shard needs --seed: the shards of a run share its seed",
+        null => null,
+        SimulationCommand.MERGE when options.MoreArguments.Count == 0 => "simulate merge needs the JSON rows files of the shards",
+        SimulationCommand.MERGE => null,
+        var other => "unknown command: " + other,
+    };
+
     private static bool IsMissionChoice(string value) =>
         value is SimulationOptions.QUICK or SimulationOptions.RANKED or SimulationOptions.ALL
         || (int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var id) && id > 0);
@@ -245,6 +262,9 @@ public static class CommandLine
 
     private sealed record Flag(string Name, string? ValueName, string Help, Mode Modes, Func<LaunchOptions, string, LaunchOptions?> Apply);
 
-    /// <summary>A subcommand; one that names an argument takes one optional word after it.</summary>
-    private sealed record Subcommand(string Name, string? ArgumentName, string Help, Mode Mode);
+    /// <summary>
+    /// A subcommand; one that names an argument takes one optional word after it, and with MoreArguments any
+    /// number of words after that. Check names what is wrong with the whole command line, if anything.
+    /// </summary>
+    private sealed record Subcommand(string Name, string? ArgumentName, string Help, Mode Mode, bool MoreArguments = false, Func<LaunchOptions, string?>? Check = null);
 }

@@ -43,6 +43,11 @@ public static class GameLauncher
             return new ValidateContentCommand().Run(options.CommandArgument, output);
         }
 
+        if (options.Command == SimulationCommand.NAME && options.CommandArgument == SimulationCommand.MERGE)
+        {
+            return new SimulationCommand().Merge(options.MoreArguments, output, error);
+        }
+
         if (options.Command == SimulationCommand.NAME)
         {
             return new SimulationCommand().Run(SimulationOptionsFrom(options), output, error, errorIsTerminal: !Console.IsErrorRedirected);
@@ -106,6 +111,7 @@ public static class GameLauncher
             Jobs = options.Jobs,
             CsvPath = options.CsvPath,
             JsonPath = options.JsonPath,
+            Shard = options.Shard,
             RecordFolder = options.RecordFolder,
             OpponentPlayer = options.Players?.Opponent ?? simulation.OpponentPlayer,
             AttackerPlayer = options.Players?.Attacker ?? simulation.AttackerPlayer,

@@ -9,6 +9,9 @@ public sealed record LaunchOptions
     /// <summary>The optional word after a subcommand that takes one, such as the folder to validate.</summary>
     public string? CommandArgument { get; init; }
 
+    /// <summary>The words after the argument, for a subcommand that takes them (the files of <c>simulate merge</c>).</summary>
+    public IReadOnlyList<string> MoreArguments { get; init; } = [];
+
     public long Frames { get; init; }
 
     public string? ScreenshotPath { get; init; }
@@ -55,6 +58,9 @@ public sealed record LaunchOptions
     public string? CsvPath { get; init; }
 
     public string? JsonPath { get; init; }
+
+    /// <summary>For <c>simulate</c>: the part of the run to fight.</summary>
+    public Controller.SimulationShard Shard { get; init; } = Controller.SimulationShard.Whole;
 
     /// <summary>For autoplay and <c>simulate</c>: the folder every battle's record is written to.</summary>
     public string? RecordFolder { get; init; }

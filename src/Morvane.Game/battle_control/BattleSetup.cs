@@ -25,6 +25,10 @@ public sealed class BattleSetup
     private readonly List<Hero?> attackerUnits = [];
     private readonly List<Hero?> defenderUnits = [];
     private readonly List<Unit> units = [];
+    private readonly List<Unit> spareUnits = [];
+    private readonly List<Obstacle> placedObstacles = [];
+    private readonly List<Obstacle> spareObstacles = [];
+    private ProgressWatch? progressWatch;
 
     /// <param name="computerPlayer">Makes the computer player on the battle's field; the rules' own when none is given.</param>
     public BattleSetup(int sizeX, int sizeY, int humanId, int enemyId, Func<Field, AI>? computerPlayer = null)
@@ -44,6 +48,25 @@ public sealed class BattleSetup
     public AI AI { get; }
     public SkillsBuilder SkillsBuilder { get; }
     public Spawner Spawner { get; }
+
+    /// <summary>
+    /// Makes the set-up as new for another battle between the two sides, keeping its field, queue, AI, spawner and
+    /// the units and obstacles to recycle: the balance simulator fights millions of battles on one set-up this way. Drawn keeps
+    /// its listeners.
+    /// </summary>
+    public BattleSetup Reset(int humanId, int enemyId)
+    {
+        Field.Reset();
+        TurnQueue.Reset(humanId, enemyId);
+        Spawner.Reset();
+        spareUnits.Clear();
+        spareUnits.AddRange(units);
+        units.Clear();
+        spareObstacles.Clear();
+        spareObstacles.AddRange(placedObstacles);
+        placedObstacles.Clear();
+        return this;
+    }
 
     /// <summary>The units in creation order; a unit's position is its id.</summary>
     public IReadOnlyList<Unit> Units => units;
@@ -83,7 +106,9 @@ public sealed class BattleSetup
         for (var k = 0; k < obstacles.Count; k++)
         {
             var (x, y) = obstacles[k];
-            var obstacle = new Obstacle { Deadly = mission.DeadlyObstacle };
+            var obstacle = k < spareObstacles.Count ? spareObstacles[k].Recycle() : new Obstacle();
+            obstacle.Deadly = mission.DeadlyObstacle;
+            placedObstacles.Add(obstacle);
             obstacle.FillRefs(Field, TurnQueue, AI);
             obstacle.Build(FIRST_OBSTACLE_ID + k, x, y, Field).SetPlayerId(OBSTACLE_PLAYER_ID);
             views.CreateObstacle(FIRST_OBSTACLE_ID + k, x, y, mission.DeadlyObstacle ? 1 : 0, OBSTACLE_VIEW_PLAYER_ID);
@@ -97,7 +122,16 @@ public sealed class BattleSetup
     /// <summary>Starts the first turn; from here on a battle that stops making progress ends as a draw.</summary>
     public void Start()
     {
-        new ProgressWatch(TurnQueue).Drawn += () => Drawn?.Invoke();
+        if (progressWatch is null)
+        {
+            progressWatch = new ProgressWatch(TurnQueue);
+            progressWatch.Drawn += () => Drawn?.Invoke();
+        }
+        else
+        {
+            progressWatch.Restart();
+        }
+
         TurnQueue.GiveControl();
     }
 
@@ -173,17 +207,14 @@ public sealed class BattleSetup
         var (x, y) = GetCoordsFor(hero);
         var data = hero.Data;
         var stats = data.TotalStats;
-        var unit = new Unit();
+        var unit = n < spareUnits.Count ? spareUnits[n].Recycle() : new Unit();
         unit.FillRefs(Field, TurnQueue, AI);
         unit.Build(n, x, y, (int)data.FractionId)
             .Init(stats.HP, stats.AttackDamage, stats.SkillDamage, stats.SkillTreatment, stats.Accuracy, stats.AttackRange, stats.MoveRange)
             .SetPlayerId(side)
             .SetTypeId(hero.ID);
 
-        foreach (var skill in SkillsInSlotOrder(hero))
-        {
-            AddSkill(unit, skill);
-        }
+        AddSkillsInSlotOrder(unit, hero);
 
         unit.Dumb = hero.Dumb;
         var playedByAI = side == TurnQueue.EnemyID && enemyControlledByAI;
@@ -217,24 +248,24 @@ public sealed class BattleSetup
     }
 
     /// <summary>The gun's attack first, then the hero's own skills, the implant's skill last.</summary>
-    private static IEnumerable<Skill> SkillsInSlotOrder(Hero hero)
+    private void AddSkillsInSlotOrder(Unit unit, Hero hero)
     {
         if (hero.Equipment.GetEquipmentIn(EquipmentSlot.Gun)?.Skill is { } gunSkill)
         {
-            yield return gunSkill;
+            AddSkill(unit, gunSkill);
         }
 
         foreach (var skill in hero.Skills)
         {
             if (skill is not null)
             {
-                yield return skill;
+                AddSkill(unit, skill);
             }
         }
 
         if (hero.Equipment.GetEquipmentIn(EquipmentSlot.Implant)?.Skill is { } implantSkill)
         {
-            yield return implantSkill;
+            AddSkill(unit, implantSkill);
         }
     }
 

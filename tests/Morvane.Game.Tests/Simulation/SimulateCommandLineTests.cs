@@ -31,6 +31,37 @@ public class SimulateCommandLineTests
     }
 
     [Theory]
+    [InlineData(new[] { "simulate", "--seed", "7", "--shard", "2/4" }, 2, 4)]
+    [InlineData(new[] { "simulate", "--shard=0/1" }, 0, 1)]
+    public void The_shard_flag_names_a_part_of_the_run(string[] args, int index, int count)
+    {
+        Assert.Equal(new Controller.SimulationShard(index, count), CommandLine.Parse(args).Options!.Shard);
+    }
+
+    [Fact]
+    public void Merge_takes_the_files_that_follow_it()
+    {
+        var options = CommandLine.Parse(["simulate", "merge", "a.json", "b.json", "c.json"]).Options!;
+
+        Assert.Equal("merge", options.CommandArgument);
+        Assert.Equal(["a.json", "b.json", "c.json"], options.MoreArguments);
+    }
+
+    [Theory]
+    [InlineData("simulate", "--seed", "1", "--shard", "4/4")]
+    [InlineData("simulate", "--seed", "1", "--shard", "1/0")]
+    [InlineData("simulate", "--seed", "1", "--shard", "-1/3")]
+    [InlineData("simulate", "--seed", "1", "--shard", "2")]
+    [InlineData("simulate", "--shard", "1/4")]
+    [InlineData("simulate", "merge")]
+    [InlineData("simulate", "fight")]
+    [InlineData("validate-content", "a", "b")]
+    public void Bad_shards_and_merges_are_refused(params string[] args)
+    {
+        Assert.False(CommandLine.Parse(args).IsValid);
+    }
+
+    [Theory]
     [InlineData("veteran", OpponentKind.Veteran, OpponentKind.Standard)]
     [InlineData("veteran:standard", OpponentKind.Veteran, OpponentKind.Standard)]
     [InlineData("standard:veteran", OpponentKind.Standard, OpponentKind.Veteran)]

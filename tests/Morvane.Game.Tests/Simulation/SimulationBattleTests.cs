@@ -24,7 +24,7 @@ public sealed class SimulationBattleTests : IDisposable
             RandomObstacles = false,
         };
 
-        var outcome = SimulationBattle.Fight(attacker, mission, 7, 5, roundLimit: 12);
+        var outcome = new SimulationBattle(7, 5).Fight(attacker, mission, roundLimit: 12);
 
         Assert.Equal(SimulationOutcome.Result.Stalemate, outcome.Winner);
         Assert.Equal(12, outcome.Rounds);
@@ -45,7 +45,7 @@ public sealed class SimulationBattleTests : IDisposable
             RandomObstacles = false,
         };
 
-        var outcome = SimulationBattle.Fight(Side(1, 10, moveRange, attackRange), mission, 7, 5, roundLimit: 60);
+        var outcome = new SimulationBattle(7, 5).Fight(Side(1, 10, moveRange, attackRange), mission, roundLimit: 60);
 
         Assert.Equal(SimulationOutcome.Result.Stalemate, outcome.Winner);
         Assert.InRange(outcome.Rounds, ProgressWatch.NO_PROGRESS_ROUNDS, ProgressWatch.NO_PROGRESS_ROUNDS + 8);
@@ -66,7 +66,7 @@ public sealed class SimulationBattleTests : IDisposable
             ObstaclesCoord = [(1, 2)],
         };
 
-        var outcome = SimulationBattle.Fight(attacker, mission, 7, 5, roundLimit: 12);
+        var outcome = new SimulationBattle(7, 5).Fight(attacker, mission, roundLimit: 12);
 
         Assert.Equal(SimulationOutcome.Result.Defender, outcome.Winner);
         Assert.Equal(1, outcome.Rounds);

@@ -15,27 +15,52 @@ public static class MirrorReport
     /// <param name="outcomes">In battle order: battle 2k as drawn, battle 2k + 1 with the players' sides swapped.</param>
     public static string Line(SimulationOptions options, IReadOnlyList<SimulationOutcome> outcomes)
     {
-        var player = options.OpponentPlayer;
-        var won = 0;
-        var turns = new List<double>();
+        var tally = new Tally(options);
         for (var i = 0; i < outcomes.Count; i++)
         {
-            var side = i % 2 == 0 ? SimulationOutcome.Result.Defender : SimulationOutcome.Result.Attacker;
-            won += outcomes[i].Winner == side ? 1 : 0;
-            if (outcomes[i].TurnMilliseconds.TryGetValue(player, out var times))
+            tally.Add(outcomes[i], i);
+        }
+
+        return tally.Line();
+    }
+
+    /// <summary>The line's figures, counted outcome by outcome as a run comes in.</summary>
+    public sealed class Tally(SimulationOptions options)
+    {
+        private readonly List<double> turns = [];
+        private int won;
+        private int battles;
+
+        /// <summary>An outcome of the run, by its own battle number.</summary>
+        public void Add(SimulationOutcome outcome) => Add(outcome, outcome.Battle);
+
+        /// <summary>Battle is the outcome's number in the run: even as drawn, odd with the sides swapped.</summary>
+        public void Add(SimulationOutcome outcome, int battle)
+        {
+            var side = battle % 2 == 0 ? SimulationOutcome.Result.Defender : SimulationOutcome.Result.Attacker;
+            won += outcome.Winner == side ? 1 : 0;
+            battles++;
+            if (outcome.TurnMilliseconds.TryGetValue(options.OpponentPlayer, out var times))
             {
                 turns.AddRange(times);
             }
         }
 
-        turns.Sort();
-        var share = outcomes.Count == 0 ? 0 : 100.0 * won / outcomes.Count;
-        return string.Create(
-            CultureInfo.InvariantCulture,
-            $"{Name(player)} against {Name(options.AttackerPlayer)}: {share:0.0} % of {options.Battles} mirrored battles won; {Name(player)} turn p50 {Percentile(turns, MEDIAN):0.000} ms, p99 {Percentile(turns, TAIL):0.000} ms");
+        public string Line()
+        {
+            var player = options.OpponentPlayer;
+            turns.Sort();
+            var share = battles == 0 ? 0 : 100.0 * won / battles;
+            return string.Create(
+                CultureInfo.InvariantCulture,
+                $"{Name(player)} against {Name(options.AttackerPlayer)}: {share:0.0} % of {options.Battles} mirrored battles won; {Name(player)} turn p50 {Percentile(turns, MEDIAN):0.000} ms, p99 {Percentile(turns, TAIL):0.000} ms");
+        }
     }
 
     public static string Name(OpponentKind kind) => kind == OpponentKind.Veteran ? "veteran" : "standard";
+
+    /// <summary>The kind a <see cref="Name"/> names; any other word is the rules' own player.</summary>
+    public static OpponentKind Kind(string name) => name == Name(OpponentKind.Veteran) ? OpponentKind.Veteran : OpponentKind.Standard;
 
     /// <summary>The nearest-rank percentile of sorted values; 0 when there are none.</summary>
     public static double Percentile(IReadOnlyList<double> sorted, double fraction) =>

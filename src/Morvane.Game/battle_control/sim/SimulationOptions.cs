@@ -46,6 +46,9 @@ public sealed record SimulationOptions
     /// <summary>Where to write one JSON object per battle; none writes no file.</summary>
     public string? JsonPath { get; init; }
 
+    /// <summary>The part of the run's battles this process fights; the whole run by default.</summary>
+    public SimulationShard Shard { get; init; } = SimulationShard.Whole;
+
     /// <summary>The folder to write every battle's record to; none records nothing.</summary>
     public string? RecordFolder { get; init; }
 }

@@ -16,6 +16,10 @@ public sealed record SimulationOutcome(SimulationOutcome.Result Winner, int Roun
     }
 
     public string Mission { get; init; } = "";
+
+    /// <summary>The battle's number in its run, from 0; its seed is made of it and the run's seed.</summary>
+    public int Battle { get; init; }
+
     public int Seed { get; init; }
     public IReadOnlyList<int> AttackerLevels { get; init; } = [];
     public IReadOnlyList<int> DefenderLevels { get; init; } = [];

@@ -42,7 +42,8 @@ public sealed class SimulationReport
 
     public double WinRateOf(int heroId) => heroes.TryGetValue(heroId, out var tally) && tally.Battles > 0 ? (double)tally.Wins / tally.Battles : 0;
 
-    public string Format(string title, double battlesPerSecond)
+    /// <summary>The table; without a speed (tables merged from shards) the battles-per-second line is left out.</summary>
+    public string Format(string title, double? battlesPerSecond)
     {
         var text = new StringBuilder();
         text.AppendLine(title);
@@ -51,7 +52,11 @@ public sealed class SimulationReport
         Line(text, "defender wins", Count(DefenderWins), Share(DefenderWins, Battles));
         Line(text, "stalemates", Count(Stalemates), Share(Stalemates, Battles));
         Line(text, "average rounds", AverageRounds.ToString("0.00", CultureInfo.InvariantCulture), "");
-        Line(text, "battles per second", battlesPerSecond.ToString("0.0", CultureInfo.InvariantCulture), "");
+        if (battlesPerSecond is { } speed)
+        {
+            Line(text, "battles per second", speed.ToString("0.0", CultureInfo.InvariantCulture), "");
+        }
+
         text.AppendLine();
         text.AppendLine(string.Create(CultureInfo.InvariantCulture, $"{"hero",-24}{"battles",9}{"wins",9}{"win rate",10}{"attacking",11}{"defending",11}"));
         foreach (var (id, tally) in heroes.OrderBy(entry => entry.Key))
@@ -83,7 +88,7 @@ public sealed class SimulationReport
 
     private static string Count(int value) => value.ToString(CultureInfo.InvariantCulture);
 
-    private static string Share(int part, int whole) =>
+    public static string Share(int part, int whole) =>
         whole == 0 ? "-" : (100.0 * part / whole).ToString("0.0", CultureInfo.InvariantCulture) + " %";
 
     private static void Line(StringBuilder text, string label, string value, string share) =>

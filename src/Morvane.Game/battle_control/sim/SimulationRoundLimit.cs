@@ -9,20 +9,29 @@ namespace Morvane.Controller;
 public sealed class SimulationRoundLimit : BattleEntityBase
 {
     private const int NO_ENTITY_ID = -1;
-    private readonly int limit;
 
     public SimulationRoundLimit(TurnQueue turnQueue, int limit)
     {
-        this.limit = limit;
+        Limit = limit;
         Id = NO_ENTITY_ID;
         this.turnQueue = turnQueue;
         turnQueue.Enqueue(this);
     }
 
+    public int Limit { get; }
+
+    /// <summary>Counts the queue's next battle from round 1, as a new limit would; the queue was emptied for it.</summary>
+    public SimulationRoundLimit Restart()
+    {
+        Rounds = 1;
+        TurnQueue.Enqueue(this);
+        return this;
+    }
+
     /// <summary>Rounds begun; the round in which the battle ended counts.</summary>
     public int Rounds { get; private set; } = 1;
 
-    public bool Reached => Rounds > limit;
+    public bool Reached => Rounds > Limit;
 
     public override void NewRound()
     {

@@ -50,10 +50,10 @@ public sealed class SimulationRunner
         data.Fill(catalogue with { Player = attacker });
         var builder = new BattleGroupBuilder(data, opponent);
         var buildsOpponent = mission.Data.Kind is Mission.MissionKind.QuickBattle or Mission.MissionKind.RankedMatchMaking;
-        var keeper = options.RecordFolder is { } folder ? new RecordKeeper(new BattleRecords(folder, kept: null), catalogue.Fingerprint) : null;
         var groups = buildsOpponent
             ? new SimulationGroups(catalogue.AllHeroes, catalogue.AllGuns, catalogue.AllChips, catalogue.AllImplants, options.Level)
             : StartingGroup(options.Level);
+        var keeper = options.RecordFolder is { } folder ? new RecordKeeper(new BattleRecords(folder, kept: null), catalogue.Fingerprint) : null;
         return new Arena(this, options, attacker, mission, buildsOpponent ? builder : null, groups) { Keeper = keeper };
     }
 
@@ -104,6 +104,8 @@ public sealed class SimulationRunner
         private readonly Mission mission;
         private readonly BattleGroupBuilder? opponentBuilder;
         private readonly SimulationGroups groups;
+        private readonly SimulationBattle battle;
+        private readonly SimulationBattle swappedBattle;
 
         internal Arena(SimulationRunner runner, SimulationOptions options, Player attacker, Mission mission, BattleGroupBuilder? opponentBuilder, SimulationGroups groups)
         {
@@ -113,25 +115,25 @@ public sealed class SimulationRunner
             this.mission = mission;
             this.opponentBuilder = opponentBuilder;
             this.groups = groups;
+            // Only a mirrored run's turns are timed: its report gives the opponent's player's turn times.
+            battle = new SimulationBattle(runner.sizeX, runner.sizeY, options.AttackerPlayer, options.OpponentPlayer, timed: options.Mirror);
+            swappedBattle = new SimulationBattle(runner.sizeX, runner.sizeY, options.OpponentPlayer, options.AttackerPlayer, timed: options.Mirror);
         }
 
         /// <summary>Records every battle into its folder when set.</summary>
         internal RecordKeeper? Keeper { get; init; }
 
         /// <summary>
-        /// The next battle; seed is written into the outcome and the record, the services' generators are already
-        /// reseeded. Swapped gives the opponent's computer player the simulated player's side and the other way
-        /// round. A warm-up battle is not recorded.
+        /// Battle number of the run; it and seed are written into the outcome and the record, the services'
+        /// generators are already reseeded. Swapped gives the opponent's computer player the simulated player's side
+        /// and the other way round. A warm-up battle is not recorded.
         /// </summary>
-        public SimulationOutcome Fight(int seed, bool swapped = false, bool record = true)
+        public SimulationOutcome Fight(int number, int seed, bool swapped = false, bool record = true)
         {
             groups.DrawInto(attacker);
             opponentBuilder?.BuildOpponentGroup();
-            var players = swapped
-                ? new SimulationPlayers(options.OpponentPlayer, options.AttackerPlayer)
-                : new SimulationPlayers(options.AttackerPlayer, options.OpponentPlayer);
             var recording = Keeper is null || !record ? null : new SimulationRecording(Keeper, seed, options.Mission + "-" + seed.ToString(System.Globalization.CultureInfo.InvariantCulture));
-            return SimulationBattle.Fight(attacker, mission, runner.sizeX, runner.sizeY, options.RoundLimit, players, recording) with { Mission = options.Mission, Seed = seed };
+            return (swapped ? swappedBattle : battle).Fight(attacker, mission, options.RoundLimit, options.Mission, number, seed, recording);
         }
     }
 }

@@ -23,6 +23,10 @@ public sealed class BattleGroupBuilder
     private readonly Dictionary<EquipmentSlot, List<EquipmentItem>> allItems = [];
     private readonly List<Hero> heroCandidates = [];
     private readonly List<EquipmentItem> itemCandidates = [];
+    private readonly List<int> pickedHeroes = new(SETTINGS_CONSTANTS.MAX_BATTLE_UNITS_ALLOWED);
+    private readonly List<int> pickedItems = [];
+    private readonly List<Hero> userGroup = new(SETTINGS_CONSTANTS.MAX_BATTLE_UNITS_ALLOWED);
+    private bool logsChoices;
 
     public BattleGroupBuilder(ApplicationData data, Player opponent)
     {
@@ -37,23 +41,27 @@ public sealed class BattleGroupBuilder
 
     public void BuildOpponentGroup()
     {
-        Services.Log.Info("Building opponent group...");
-        var group = user.GetGroupData();
+        var log = Services.Log;
+        logsChoices = log.Keeps(LogLevel.Info);
+        log.Info("Building opponent group...");
+        var group = userGroup;
+        user.CopyGroupInto(group);
         if (!PoolsHold(group.Count))
         {
             return;
         }
 
-        var pickedHeroes = new List<int>(SETTINGS_CONSTANTS.MAX_BATTLE_UNITS_ALLOWED);
-        var pickedItems = new List<int>();
+        pickedHeroes.Clear();
+        pickedItems.Clear();
         var itemIndex = 0;
         for (var g = 0; g < group.Count; g++)
         {
             var own = group[g];
             var candidates = heroCandidates;
             candidates.Clear();
-            foreach (var candidate in allHeroes)
+            for (var h = 0; h < allHeroes.Count; h++)
             {
+                var candidate = allHeroes[h];
                 if (!pickedHeroes.Contains(candidate.ID))
                 {
                     candidates.Add(candidate);
@@ -72,13 +80,13 @@ public sealed class BattleGroupBuilder
 
             var hero = opponent.REMOVETHISMETHOD(g);
             hero.Reset();
-            hero.SetLevel(own.Data.Level);
+            hero.SetLevel(own.Level);
             hero.GenerateFrom(pick.Name, pick.Data, pick.Model);
             Array.Copy(pick.Skills, hero.Skills, Math.Min(pick.Skills.Length, hero.Skills.Length));
 
             foreach (var slot in SLOTS_IN_ORDER)
             {
-                Equip(hero, own.Equipment.GetEquipmentIn(slot), slot, opponent.REMOVETHIDMETHOD2(itemIndex), pickedItems);
+                Equip(hero, own.Equipment.GetEquipmentIn(slot), slot, opponent.REMOVETHIDMETHOD2(itemIndex));
                 itemIndex++;
             }
 
@@ -87,7 +95,7 @@ public sealed class BattleGroupBuilder
             LogChosen(hero.Name, hero.Model);
         }
 
-        Services.Log.Info("Opponent group has been generated...");
+        log.Info("Opponent group has been generated...");
     }
 
     public List<Hero> GetCurrentGroup() => user.GetGroupData();
@@ -121,9 +129,9 @@ public sealed class BattleGroupBuilder
     /// Fills one slot of the opponent hero with a match for the player's item. A slot left without a match
     /// is emptied: the pooled hero may still wear what an earlier generation gave it.
     /// </summary>
-    private void Equip(Hero hero, EquipmentItem? ownItem, EquipmentSlot slot, EquipmentItem pooled, List<int> pickedItems)
+    private void Equip(Hero hero, EquipmentItem? ownItem, EquipmentSlot slot, EquipmentItem pooled)
     {
-        if (ownItem is null || Match(ownItem, slot, pickedItems) is not { } pick)
+        if (ownItem is null || Match(ownItem, slot) is not { } pick)
         {
             hero.Equipment.TakeOff(slot);
             return;
@@ -146,7 +154,7 @@ public sealed class BattleGroupBuilder
     }
 
     /// <summary>An item of the slot within the gear-score window not chosen yet; a gun slot falls back to gun 1.</summary>
-    private EquipmentItem? Match(EquipmentItem ownItem, EquipmentSlot slot, List<int> pickedItems)
+    private EquipmentItem? Match(EquipmentItem ownItem, EquipmentSlot slot)
     {
         var gearScore = ownItem.Data.Stats.GetInitialItemGearscore();
         var candidates = itemCandidates;
@@ -203,10 +211,11 @@ public sealed class BattleGroupBuilder
         return items;
     }
 
-    // Every quick battle of the simulator builds a group: its lines are not even made for a log that drops them.
-    private static void LogChosen(string name, ModelTemplate? model)
+    // Every quick battle of the simulator builds a group: its lines are not even made for a log that drops them,
+    // and whether the log keeps them is asked once a group.
+    private void LogChosen(string name, ModelTemplate? model)
     {
-        if (Services.Log.Keeps(LogLevel.Info))
+        if (logsChoices)
         {
             Services.Log.Info($"{name} {model?.Name ?? "no model"}");
         }

@@ -68,8 +68,7 @@ public class AI
 
         enemies = lists.Enemies;
         allies = lists.Allies;
-        field.CollectUnitsOfSide(u, sameSide: false, enemies);
-        field.CollectUnitsOfSide(u, sameSide: true, allies);
+        field.CollectUnitsBySide(u, enemies, allies);
         h = null;
         if (AttackFromHere())
         {
@@ -143,8 +142,7 @@ public class AI
         MarkFieldAsTarget();
         h = field[unit.X, unit.Y]!;
         unit.SelectBehaviour(BehaviourSlot.MOVEMENT);
-        field.ClearAll();
-        field.FillPathFind(h, unit.RangeMove * WALKING_TURNS_AHEAD, considerObstacles: true);
+        field.ClearAndFillPathFind(h, unit.RangeMove * WALKING_TURNS_AHEAD, considerObstacles: true);
         h = field.GetNearestAITarget();
         if (h == null || unit.Moved)
         {

@@ -22,8 +22,7 @@ internal sealed class ReplyForecast
     public ReplyForecast(Field field, Unit caster)
     {
         this.caster = caster;
-        field.CollectUnitsOfSide(caster, sameSide: false, enemies);
-        field.CollectUnitsOfSide(caster, sameSide: true, friends);
+        field.CollectUnitsBySide(caster, enemies, friends);
         expected = new double[enemies.Count, friends.Count];
         for (var e = 0; e < enemies.Count; e++)
         {

@@ -45,8 +45,7 @@ public class MovenentBehaviour : ICommandReceiver, IBehaviourType
 
     public void GetReadyToUse(Hex current)
     {
-        field.ClearAll();
-        field.FillPathFind(current, unit.RangeMove, considerObstacles: true);
+        field.ClearAndFillPathFind(current, unit.RangeMove, considerObstacles: true);
     }
 
     public int GetBehaviourType() => HighlightKind.MOVEMENT;

@@ -5,6 +5,12 @@ public abstract class BattleEntityBase : IDamageReceiver, IDestructable
 {
     private int playerId;
 
+    // Unit is not sealed, so a type test costs a runtime call for every other entity; the field scans ask this instead.
+    protected BattleEntityBase() => AsUnit = this as Unit;
+
+    /// <summary>This entity as a unit; none for obstacles, summons and turn-takers of the battle's own.</summary>
+    public Unit? AsUnit { get; }
+
     public Stats HP { get; protected set; } = new(0);
     public int X;
     public int Y;
@@ -29,7 +35,7 @@ public abstract class BattleEntityBase : IDamageReceiver, IDestructable
         remove => BattleEvents.Current.Destroy -= value;
     }
 
-    public virtual int PlayerId => playerId;
+    public int PlayerId => playerId;
 
     protected Field Field => this.field ?? throw new InvalidOperationException($"entity {Id} has no field: FillRefs comes before Build");
 
@@ -83,6 +89,16 @@ public abstract class BattleEntityBase : IDamageReceiver, IDestructable
     {
         TypeId = id;
         return this;
+    }
+
+    /// <summary>Forgets the position, side, type and last damage, as a new entity; for a unit recycled into another battle.</summary>
+    protected void ResetEntity()
+    {
+        X = 0;
+        Y = 0;
+        playerId = 0;
+        TypeId = 0;
+        LastDamageSource = default;
     }
 
     public bool IsBelongSamePlayerAs(int player) => PlayerId == player;

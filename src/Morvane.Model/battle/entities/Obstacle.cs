@@ -10,8 +10,16 @@ public class Obstacle : BattleEntityBase
         field = fieldRef;
         Id = idNumber;
         Occupy(x, y);
-        HP = new Stats(1);
+        HP.ResetTo(1);
         TurnQueue.AddToAll(this);
+        return this;
+    }
+
+    /// <summary>Makes an obstacle of an ended battle as new for the next battle on the same field; Build comes next.</summary>
+    public Obstacle Recycle()
+    {
+        ResetEntity();
+        Deadly = false;
         return this;
     }
 

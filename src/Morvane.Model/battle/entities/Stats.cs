@@ -17,6 +17,15 @@ public class Stats
         maxBound = val;
     }
 
+    /// <summary>Starts the statistic again as a new one of val would.</summary>
+    public Stats ResetTo(int val)
+    {
+        current = val;
+        minBound = 0;
+        maxBound = val;
+        return this;
+    }
+
     public static implicit operator int(Stats stats) => Math.Max(stats.current, stats.minBound);
 
     public Stats ChangeBy(int amount) => Set(current + amount);

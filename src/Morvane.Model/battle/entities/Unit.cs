@@ -13,8 +13,8 @@ public partial class Unit : BattleEntityBase, IHealReceiver
     private const int ROOT_STATE = 2;
     // Only these slots count their cooldown down at the start of a turn; later ones wait for a cooldown cut.
     private const int LAST_COUNTED_DOWN_SLOT = 3;
-    private const int INITIAL_BEHAVIOURS_CAPACITY = 4;
     private const int RANGE_UPPER_MARGIN = 999;
+    private const int INITIAL_BEHAVIOURS_CAPACITY = 4;
     private const int MEDKIT_HEAL = 4;
 
     public Stats Damage { get; private set; } = new(0);
@@ -24,9 +24,10 @@ public partial class Unit : BattleEntityBase, IHealReceiver
     public Stats Range { get; private set; } = new(0);
     public Stats RangeMove { get; private set; } = new(0);
     public int FractionID { get; private set; }
-    protected List<ICommandReceiver> behaviours = new();
+    protected List<ICommandReceiver> behaviours = new(INITIAL_BEHAVIOURS_CAPACITY);
     protected ICommandReceiver? currentBehaviour;
     protected bool controlledByAI;
+    private MovenentBehaviour? movement;
     public List<Buff> ActiveBuffs { get; } = new();
     public List<int> ActiveBuffTick { get; } = new();
     public bool Moved;
@@ -108,7 +109,8 @@ public partial class Unit : BattleEntityBase, IHealReceiver
         Id = idNumber;
         Occupy(x, y);
         controlledByAI = false;
-        behaviours = new List<ICommandReceiver>(INITIAL_BEHAVIOURS_CAPACITY) { new MovenentBehaviour(Field, this) };
+        behaviours.Clear();
+        behaviours.Add(movement ??= new MovenentBehaviour(Field, this));
         currentBehaviour = behaviours[BehaviourSlot.MOVEMENT];
         TurnQueue.Enqueue(this);
         return this;
@@ -116,13 +118,35 @@ public partial class Unit : BattleEntityBase, IHealReceiver
 
     public Unit Init(int hp, int damage, int skillDamage, int skillTreatment, int accuracy, int range, int rangeMove)
     {
-        HP = new Stats(hp);
-        Damage = new Stats(damage);
-        SkillDamage = new Stats(skillDamage);
-        SkillTreatment = new Stats(skillTreatment);
-        Accuracy = new Stats(accuracy);
-        Range = new Stats(range).SetBounds(1, range + RANGE_UPPER_MARGIN);
-        RangeMove = new Stats(rangeMove);
+        // The unit's own counters start again; until Init nothing else holds them.
+        HP.ResetTo(hp);
+        Damage.ResetTo(damage);
+        SkillDamage.ResetTo(skillDamage);
+        SkillTreatment.ResetTo(skillTreatment);
+        Accuracy.ResetTo(accuracy);
+        Range.ResetTo(range).SetBounds(1, range + RANGE_UPPER_MARGIN);
+        RangeMove.ResetTo(rangeMove);
+        return this;
+    }
+
+    /// <summary>
+    /// Makes a unit of an ended battle as new for the next battle on the same field: a set-up that fights battle
+    /// after battle builds its units from these, keeping their counters and lists. Build and Init come next.
+    /// </summary>
+    public Unit Recycle()
+    {
+        ActiveBuffs.Clear();
+        ActiveBuffTick.Clear();
+        Moved = false;
+        DropMedkit = false;
+        Dumb = false;
+        Level = 0;
+        inStan = false;
+        inSilence = false;
+        inRoot = false;
+        destroyed = false;
+        controlledByAI = false;
+        ResetEntity();
         return this;
     }
 

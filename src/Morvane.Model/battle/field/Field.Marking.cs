@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Morvane.Model.Battle;
 
 /// <summary>Clearing and filling the weight map by what stands on the hexes.</summary>
@@ -5,15 +7,28 @@ public partial class Field
 {
     public Field ClearAll()
     {
-        foreach (var hex in scanOrder)
+        Array.Clear(weights);
+        return this;
+    }
+
+    /// <summary>Every AI preparation ends with this one, so it clears whole vectors of weights at once.</summary>
+    public Field ClearEmpty()
+    {
+        var marks = weights.AsSpan();
+        var kept = cells.OccupiedBits.AsSpan();
+        var i = 0;
+        for (; i <= marks.Length - Vector<int>.Count; i += Vector<int>.Count)
         {
-            hex.Weight = 0;
+            (new Vector<int>(marks[i..]) & new Vector<int>(kept[i..])).CopyTo(marks[i..]);
+        }
+
+        for (; i < marks.Length; i++)
+        {
+            marks[i] &= kept[i];
         }
 
         return this;
     }
-
-    public Field ClearEmpty() => SetWeightWhere(new Empty(), 0);
 
     public Field ClearOcupied() => SetWeightWhere(new Occupied(), 0);
 
@@ -63,9 +78,10 @@ public partial class Field
     /// <summary>Keeps the current targets as the AI's longer-lived mark; weights stay as they are.</summary>
     public Field MarkForAI()
     {
-        foreach (var hex in scanOrder)
+        var targets = cells.TargetsForAI;
+        for (var i = 0; i < weights.Length; i++)
         {
-            hex.TargetForAI = hex.Weight > 0;
+            targets[i] = weights[i] > 0;
         }
 
         return this;
@@ -75,69 +91,66 @@ public partial class Field
     private Field SetWeightWhere<TRule>(TRule rule, int weight)
         where TRule : struct, IHexRule
     {
-        foreach (var hex in scanOrder)
+        var (mines, targets) = (cells.Mines, cells.TargetsForAI);
+        for (var i = 0; i < weights.Length; i++)
         {
-            if (rule.Selects(hex))
+            if (rule.Selects(occupiers[i], mines[i], targets[i]))
             {
-                hex.Weight = weight;
+                weights[i] = weight;
             }
         }
 
         return this;
     }
 
+    /// <summary>Whether a hex is selected, by its occupant, its mine or its AI mark.</summary>
     private interface IHexRule
     {
-        bool Selects(Hex hex);
-    }
-
-    private readonly struct Empty : IHexRule
-    {
-        public bool Selects(Hex hex) => hex.Occupier == null;
+        bool Selects(BattleEntityBase? occupier, Mine? mine, bool targetForAI);
     }
 
     private readonly struct Occupied : IHexRule
     {
-        public bool Selects(Hex hex) => hex.Occupier != null;
+        public bool Selects(BattleEntityBase? occupier, Mine? mine, bool targetForAI) => occupier != null;
     }
 
     private readonly struct OccupiedBy(int playerId) : IHexRule
     {
-        public bool Selects(Hex hex) => hex.Occupier?.PlayerId == playerId;
+        public bool Selects(BattleEntityBase? occupier, Mine? mine, bool targetForAI) => occupier?.PlayerId == playerId;
     }
 
     private readonly struct MineOf(int playerId) : IHexRule
     {
-        public bool Selects(Hex hex) => hex.MineOccupier?.PlayerId == playerId;
+        public bool Selects(BattleEntityBase? occupier, Mine? mine, bool targetForAI) => mine?.PlayerId == playerId;
     }
 
     private readonly struct NotAITarget : IHexRule
     {
-        public bool Selects(Hex hex) => !hex.TargetForAI;
+        public bool Selects(BattleEntityBase? occupier, Mine? mine, bool targetForAI) => !targetForAI;
     }
 
     private readonly struct UnitOfSide(int playerId, bool sameSide) : IHexRule
     {
-        public bool Selects(Hex hex) => hex.Occupier is Unit u && (u.PlayerId == playerId) == sameSide;
+        public bool Selects(BattleEntityBase? occupier, Mine? mine, bool targetForAI) => occupier?.AsUnit is { } u && (u.PlayerId == playerId) == sameSide;
     }
 
     private readonly struct NonUnit : IHexRule
     {
-        public bool Selects(Hex hex) => hex.Occupier != null && hex.Occupier is not Unit;
+        public bool Selects(BattleEntityBase? occupier, Mine? mine, bool targetForAI) => occupier is { AsUnit: null };
     }
 
     private readonly struct ObstacleOn : IHexRule
     {
-        public bool Selects(Hex hex) => hex.Occupier is Obstacle;
+        public bool Selects(BattleEntityBase? occupier, Mine? mine, bool targetForAI) => occupier is Obstacle;
     }
 
     private readonly struct UnhurtUnitOf(int playerId) : IHexRule
     {
-        public bool Selects(Hex hex) => hex.Occupier is Unit u && u.PlayerId == playerId && u.HP >= u.HP.Max();
+        public bool Selects(BattleEntityBase? occupier, Mine? mine, bool targetForAI) => occupier?.AsUnit is { } u && u.PlayerId == playerId && u.HP >= u.HP.Max();
     }
 
     private readonly struct DroneCarrier : IHexRule
     {
-        public bool Selects(Hex hex) => hex.Occupier is Unit u && u.CarriesDrone();
+        public bool Selects(BattleEntityBase? occupier, Mine? mine, bool targetForAI) => occupier?.AsUnit is { } u && u.CarriesDrone();
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Morvane.Platform;
 
 namespace Morvane.Model.Battle;
@@ -26,14 +27,7 @@ public partial class Field
     /// <summary>One of the marked hexes, each as likely; counted first and walked to, so no list is built.</summary>
     public Hex? GetNotZeroRandom()
     {
-        var count = 0;
-        foreach (var hex in scanOrder)
-        {
-            if (hex.Weight > 0)
-            {
-                count++;
-            }
-        }
+        var count = CountMarked();
 
         if (count == 0)
         {
@@ -41,15 +35,36 @@ public partial class Field
         }
 
         var pick = Services.RandomSource.FreshRange(0, count);
-        foreach (var hex in scanOrder)
+        for (var i = 0; i < weights.Length; i++)
         {
-            if (hex.Weight > 0 && pick-- == 0)
+            if (weights[i] > 0 && pick-- == 0)
             {
-                return hex;
+                return scanOrder[i];
             }
         }
 
         return null;
+    }
+
+    /// <summary>How many hexes carry a positive weight, a vector of weights at a time.</summary>
+    private int CountMarked()
+    {
+        var marks = weights.AsSpan();
+        var negatives = Vector<int>.Zero;
+        var i = 0;
+        for (; i <= marks.Length - Vector<int>.Count; i += Vector<int>.Count)
+        {
+            // A lane that holds is all ones, -1.
+            negatives += Vector.GreaterThan(new Vector<int>(marks[i..]), Vector<int>.Zero);
+        }
+
+        var count = -Vector.Sum(negatives);
+        for (; i < marks.Length; i++)
+        {
+            count += marks[i] > 0 ? 1 : 0;
+        }
+
+        return count;
     }
 
     public Hex? GetSmallestWeightNotZero() => SmallestPositiveWeight(onlyAITargets: false);
@@ -116,17 +131,18 @@ public partial class Field
 
     private Hex? SmallestPositiveWeight(bool onlyAITargets)
     {
-        Hex? best = null;
+        var best = -1;
         var bestWeight = SMALLEST_WEIGHT_BOUND;
-        foreach (var hex in scanOrder)
+        var targets = cells.TargetsForAI;
+        // Without branches: which hex wins is data the processor cannot guess.
+        for (var i = 0; i < weights.Length; i++)
         {
-            if (hex.Weight > 0 && hex.Weight < bestWeight && (!onlyAITargets || hex.TargetForAI))
-            {
-                best = hex;
-                bestWeight = hex.Weight;
-            }
+            var weight = weights[i];
+            var better = (weight > 0) & (weight < bestWeight) & (targets[i] | !onlyAITargets);
+            best = better ? i : best;
+            bestWeight = better ? weight : bestWeight;
         }
 
-        return best;
+        return best < 0 ? null : scanOrder[best];
     }
 }

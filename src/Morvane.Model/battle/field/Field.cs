@@ -8,8 +8,14 @@ public partial class Field
 {
     // Column by column, so hex (x, y) sits at x * sizeY + y.
     private readonly Hex[] scanOrder;
+    private readonly FieldCells cells;
+    private readonly int[] weights;
+    private readonly BattleEntityBase?[] occupiers;
     private readonly int sizeX;
     private readonly int sizeY;
+    private readonly ulong[] neighbourMasks;
+    // The neighbour of hex i in slot d sits at i * 6 + d, -1 off the field: lines are walked on indices.
+    private readonly int[] neighbourIndex;
 
     public (int X, int Y) Size { get; }
 
@@ -27,12 +33,16 @@ public partial class Field
         this.sizeX = sizeX;
         this.sizeY = sizeY;
         scanOrder = new Hex[sizeX * sizeY];
+        cells = new FieldCells(scanOrder.Length);
+        weights = cells.Weights;
+        occupiers = cells.Occupiers;
         var i = 0;
         for (var x = 0; x < sizeX; x++)
         {
             for (var y = 0; y < sizeY; y++)
             {
-                scanOrder[i++] = new Hex(x, y);
+                scanOrder[i] = new Hex(x, y, i, cells);
+                i++;
             }
         }
 
@@ -40,14 +50,50 @@ public partial class Field
         {
             hex.ConnectNeighboursFrom(this);
         }
+
+        neighbourMasks = HexMask.NeighbourWords(scanOrder);
+        neighbourIndex = new int[scanOrder.Length * SETTINGS_CONSTANTS.POSSIBLE_HEX_NEIGHBOURS_COUNT];
+        foreach (var hex in scanOrder)
+        {
+            for (var slot = 0; slot < SETTINGS_CONSTANTS.POSSIBLE_HEX_NEIGHBOURS_COUNT; slot++)
+            {
+                neighbourIndex[hex.Index * SETTINGS_CONSTANTS.POSSIBLE_HEX_NEIGHBOURS_COUNT + slot] = hex.Neighbours[slot]?.Index ?? -1;
+            }
+        }
+        ringFrontier = new HexMask(scanOrder.Length);
+        ringNext = new HexMask(scanOrder.Length);
+        ringClosed = new HexMask(scanOrder.Length);
     }
 
     public Hex? this[int x, int y] =>
         (uint)x >= (uint)sizeX || (uint)y >= (uint)sizeY ? null : scanOrder[x * sizeY + y];
 
+    /// <summary>Empties the field for another battle: no marks, no occupants, no mines, as a new field.</summary>
+    public Field Reset()
+    {
+        Array.Clear(weights);
+        cells.ClearOccupiers();
+        Array.Clear(cells.Mines);
+        Array.Clear(cells.TargetsForAI);
+
+        return this;
+    }
+
     public List<BattleEntityBase> GetAllBattleEntities() => OccupiersOf<BattleEntityBase>(_ => true);
 
     public List<Unit> GetAllUnits() => OccupiersOf<Unit>(_ => true);
+
+    /// <summary>How many units stand on the field, counted without a list.</summary>
+    public int CountUnits()
+    {
+        var count = 0;
+        foreach (var occupier in occupiers)
+        {
+            count += occupier?.AsUnit is null ? 0 : 1;
+        }
+
+        return count;
+    }
 
     public List<Obstacle> GetAllObstacles() => OccupiersOf<Obstacle>(_ => true);
 
@@ -55,15 +101,19 @@ public partial class Field
 
     public List<Unit> GetEnemiesOf(Unit unit) => OccupiersOf<Unit>(u => u.PlayerId != unit.PlayerId);
 
-    /// <summary>The units of unit's side (or of the other sides) in scan order, written into units after emptying it.</summary>
-    public void CollectUnitsOfSide(Unit unit, bool sameSide, List<Unit> units)
+    /// <summary>The units of the other sides and of unit's side, each in scan order, written into the emptied lists in one pass.</summary>
+    public void CollectUnitsBySide(Unit unit, List<Unit> enemies, List<Unit> allies)
     {
-        units.Clear();
-        foreach (var hex in scanOrder)
+        enemies.Clear();
+        allies.Clear();
+        var side = unit.PlayerId;
+        // Only the occupied hexes are visited, in scan order.
+        var occupied = cells.Occupied;
+        for (var i = occupied.NextFrom(0); i >= 0; i = occupied.NextFrom(i + 1))
         {
-            if (hex.Occupier is Unit u && (u.PlayerId == unit.PlayerId) == sameSide)
+            if (occupiers[i]!.AsUnit is { } u)
             {
-                units.Add(u);
+                (u.PlayerId == side ? allies : enemies).Add(u);
             }
         }
     }

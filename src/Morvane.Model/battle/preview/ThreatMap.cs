@@ -73,13 +73,7 @@ public static class ThreatMap
 
     private static void MarkLines(Field field, Unit unit, Hex stand, bool[,] reached)
     {
-        field.ClearAll();
-        for (var direction = 0; direction < SETTINGS_CONSTANTS.POSSIBLE_HEX_NEIGHBOURS_COUNT; direction++)
-        {
-            field.FillLine(stand, unit.Range, direction, considerObstacles: true);
-        }
-
-        field.ClearByPlayerId(unit.PlayerId);
+        field.MarkShotLines(stand, unit.Range, unit.PlayerId);
         for (var x = 0; x < field.Size.X; x++)
         {
             for (var y = 0; y < field.Size.Y; y++)

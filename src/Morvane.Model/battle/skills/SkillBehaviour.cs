@@ -117,8 +117,7 @@ public abstract class SkillBehaviour : ICommandReceiver, IBehaviourType
     /// <summary>Every hex within the skill's reach, whatever stands between; from reach 2 on this includes the caster's hex.</summary>
     protected void FillReach(Hex current)
     {
-        Field.ClearAll();
-        Field.FillPathFind(current, Range, considerObstacles: false);
+        Field.ClearAndFillPathFind(current, Range, considerObstacles: false);
     }
 
     /// <summary>Only the caster's own hex, for skills that act around the caster.</summary>

@@ -36,6 +36,9 @@ public class Spawner
         skillsBuider = sb;
     }
 
+    /// <summary>Ids start from 101 again, for another battle on the same field.</summary>
+    public void Reset() => lastId = FIRST_ID - 1;
+
     private Field Field => this.field ?? throw NotWired();
 
     private TurnQueue TurnQueue => turnQueue ?? throw NotWired();

@@ -21,7 +21,15 @@ public sealed class ProgressWatch : BattleEntityBase
     {
         Id = WATCH_ENTITY_ID;
         this.turnQueue = turnQueue;
-        turnQueue.Enqueue(this);
+        Restart();
+    }
+
+    /// <summary>Watches its queue's next battle from the start, as a new watch would; the queue was emptied for it.</summary>
+    public void Restart()
+    {
+        TurnQueue.Enqueue(this);
+        unchangedRounds = 0;
+        IsDraw = false;
         lastState = State();
     }
 
@@ -50,8 +58,11 @@ public sealed class ProgressWatch : BattleEntityBase
     private long State()
     {
         var hash = new HashCode();
-        foreach (var entity in TurnQueue.All)
+        // By index: an enumerator through the read-only list would be boxed every round.
+        var all = TurnQueue.All;
+        for (var i = 0; i < all.Count; i++)
         {
+            var entity = all[i];
             hash.Add(entity.Id);
             hash.Add((int)entity.HP);
             hash.Add(entity.X);

@@ -78,7 +78,7 @@ public class TurnQueue
     {
         foreach (var entity in turnUnitsQueue)
         {
-            if (entity is Unit unit)
+            if (entity.AsUnit is { } unit)
             {
                 return unit;
             }
@@ -93,7 +93,7 @@ public class TurnQueue
         if (turnUnitsQueue.Count > 0 && HeadHasActed())
         {
             var head = turnUnitsQueue[0];
-            (head as Unit)?.TickBuffs();
+            head.AsUnit?.TickBuffs();
             // A drone ticking at the end of the turn may have destroyed the head, which took it out already.
             if (turnUnitsQueue.Count > 0 && turnUnitsQueue[0] == head)
             {
@@ -154,7 +154,7 @@ public class TurnQueue
     {
         foreach (var entity in all)
         {
-            if (entity is Unit unit && unit.Id == ID)
+            if (entity.AsUnit is { } unit && unit.Id == ID)
             {
                 return unit;
             }
@@ -168,7 +168,7 @@ public class TurnQueue
     {
         foreach (var entity in all)
         {
-            if (entity is Unit unit && unit.X == x && unit.Y == y)
+            if (entity.AsUnit is { } unit && unit.X == x && unit.Y == y)
             {
                 return unit.Id;
             }
@@ -182,7 +182,7 @@ public class TurnQueue
     {
         foreach (var entity in gameUnitsQueue)
         {
-            if (entity is Unit && entity.PlayerId == playerId)
+            if (entity.AsUnit != null && entity.PlayerId == playerId)
             {
                 return true;
             }
@@ -216,7 +216,40 @@ public class TurnQueue
         gameUnitsQueue.Clear();
     }
 
-    private bool IsOver() => !IsSomeoneAliveBy(HumanID) || !IsSomeoneAliveBy(EnemyID) || turnUnitsQueue.Count == 0;
+    /// <summary>Empties the queue for another battle between the two sides, as a new queue.</summary>
+    public TurnQueue Reset(int humanId, int enemyId)
+    {
+        Clear();
+        all.Clear();
+        HumanID = humanId;
+        EnemyID = enemyId;
+        RoundNumber = 1;
+        turnHolder = null;
+        handingOver = false;
+        handOverAsked = false;
+        return this;
+    }
+
+    /// <summary>Both sides' units looked for in one pass: every hand-over asks.</summary>
+    private bool IsOver()
+    {
+        if (turnUnitsQueue.Count == 0)
+        {
+            return true;
+        }
+
+        var (human, enemy) = (false, false);
+        foreach (var entity in gameUnitsQueue)
+        {
+            if (entity.AsUnit != null)
+            {
+                human |= entity.PlayerId == HumanID;
+                enemy |= entity.PlayerId == EnemyID;
+            }
+        }
+
+        return !human || !enemy;
+    }
 
     private void StartHeadTurn()
     {

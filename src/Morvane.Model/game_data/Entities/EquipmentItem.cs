@@ -11,7 +11,8 @@ public partial class EquipmentItem(InventoryEntityData data, Skill? skill = null
     public int ID => data.ID;
     public string Name => data.Name;
     public string Description => data.Description;
-    public InventoryEntityData Data => data;
+    // By reference: the opponent builder reads it for every candidate item of every battle.
+    public ref readonly InventoryEntityData Data => ref data;
     public Skill? Skill { get => skill; set => skill = value; }
     public Equipment.ProviderType Provider => data.Provider;
     public ModelTemplate? Model => model;
@@ -68,9 +69,21 @@ public partial class EquipmentItem(InventoryEntityData data, Skill? skill = null
     /// <exception cref="IndexOutOfRangeException">The record is not a chip's, implant's or gun's; nothing changes.</exception>
     public void GenerateFrom(string entityName, IEntityData data, ModelTemplate? template)
     {
-        if (data is not InventoryEntityData { Type: <= EntityType.Gun and >= EntityType.Chip } source)
+        if (data is not InventoryEntityData source)
         {
             throw EntityGeneration.Mismatch(data, "equipment item");
+        }
+
+        GenerateFrom(entityName, source, template);
+    }
+
+    /// <summary>The same from an item's record as it stands, so the opponent builder does not box one per item.</summary>
+    /// <exception cref="IndexOutOfRangeException">The record is not a chip's, implant's or gun's; nothing changes.</exception>
+    public void GenerateFrom(string entityName, in InventoryEntityData source, ModelTemplate? template)
+    {
+        if (source.Type is > EntityType.Gun or < EntityType.Chip)
+        {
+            throw EntityGeneration.Mismatch(source, "equipment item");
         }
 
         this.data.Name = entityName;

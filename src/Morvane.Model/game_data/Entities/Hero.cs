@@ -42,6 +42,10 @@ public partial class Hero : IEntity, IProgressable, IGenerated
     }
 
     public string Name => data.Name;
+
+    /// <summary>The hero's level, read without refreshing the records as <see cref="Data"/> does.</summary>
+    public int Level => data.Stats.Level;
+
     public string Description => data.Description;
     public SpriteHolder SpriteHolder => data.Holder;
     public Shard.ShardKind ShardKind => Shard.ShardKind.Hero;
@@ -75,9 +79,21 @@ public partial class Hero : IEntity, IProgressable, IGenerated
     /// <exception cref="IndexOutOfRangeException">The record is not a hero's; nothing changes.</exception>
     public void GenerateFrom(string entityName, IEntityData data, ModelTemplate? template)
     {
-        if (data is not HeroData { Type: EntityType.Hero } source)
+        if (data is not HeroData source)
         {
             throw EntityGeneration.Mismatch(data, nameof(Hero));
+        }
+
+        GenerateFrom(entityName, source, template);
+    }
+
+    /// <summary>The same from a hero's record as it stands, so the opponent builder does not box one per hero.</summary>
+    /// <exception cref="IndexOutOfRangeException">The record is not a hero's; nothing changes.</exception>
+    public void GenerateFrom(string entityName, in HeroData source, ModelTemplate? template)
+    {
+        if (source.Type != EntityType.Hero)
+        {
+            throw EntityGeneration.Mismatch(source, nameof(Hero));
         }
 
         this.data.Name = entityName;

@@ -55,7 +55,33 @@ public sealed class Player
         battleGroup[groupIndex] = (chosenHero, visual);
     }
 
-    public List<Hero> GetGroupData() => testMode ? fixedHeroes : [.. battleGroup.Values.Select(member => member.Model)];
+    public List<Hero> GetGroupData()
+    {
+        if (testMode)
+        {
+            return fixedHeroes;
+        }
+
+        var group = new List<Hero>(battleGroup.Count);
+        CopyGroupInto(group);
+        return group;
+    }
+
+    /// <summary>The heroes of <see cref="GetGroupData"/>, written into the emptied list: the simulator asks for them every battle.</summary>
+    public void CopyGroupInto(List<Hero> group)
+    {
+        group.Clear();
+        if (testMode)
+        {
+            group.AddRange(fixedHeroes);
+            return;
+        }
+
+        foreach (var member in battleGroup.Values)
+        {
+            group.Add(member.Model);
+        }
+    }
 
     public List<GroupHero> GetGroupVisual() => [.. battleGroup.Values.Select(member => member.Visual)];
 

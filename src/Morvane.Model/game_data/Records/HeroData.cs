@@ -52,8 +52,10 @@ public record struct HeroData : IUpgradableEntity, IEntityData
     {
         get
         {
-            // A sum of effective values never takes increments: its lists stay empty and need no room.
-            var total = new Stats { Level = Stats.Level };
+            // A sum of effective values never takes increments, so it has no increment lists at all: a battle
+            // builds every unit from one, and the lists were most of what a set-up allocated.
+            var total = default(Stats);
+            total.Level = Stats.Level;
             total.Add(Stats);
             // Straight over the dictionary: through an interface its enumerator would be boxed on every call.
             foreach (var item in EquipmentData?.Values ?? EMPTY_EQUIPMENT.Values)

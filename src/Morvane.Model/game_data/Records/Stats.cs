@@ -7,21 +7,21 @@ namespace Morvane.Model;
 public record struct Stats
 {
     private int level;
-    private List<int> hpDeltas;
+    private List<int>? hpDeltas;
     private int hp;
-    private List<int> attackDamageDeltas;
+    private List<int>? attackDamageDeltas;
     private int attackDamage;
-    private List<int> skillDamageDeltas;
+    private List<int>? skillDamageDeltas;
     private int skillDamage;
-    private List<int> skillTreatmentDeltas;
+    private List<int>? skillTreatmentDeltas;
     private int skillTreatment;
-    private List<int> accuracyDeltas;
+    private List<int>? accuracyDeltas;
     private int accuracy;
-    private List<int> attackRangeDeltas;
+    private List<int>? attackRangeDeltas;
     private int attackRange;
-    private List<int> moveRangeDeltas;
+    private List<int>? moveRangeDeltas;
     private int moveRange;
-    private List<int> shardMilestoneDeltas;
+    private List<int>? shardMilestoneDeltas;
     private int shardMilestone;
     private int gearDelta;
     private int gear;
@@ -61,14 +61,15 @@ public record struct Stats
 
     public int GearDelta { readonly get => gearDelta; set => gearDelta = value; }
 
-    public List<int> HPDeltas { readonly get => hpDeltas; set => hpDeltas = value; }
-    public List<int> AttackDamageDeltas { readonly get => attackDamageDeltas; set => attackDamageDeltas = value; }
-    public List<int> SkillDamageDeltas { readonly get => skillDamageDeltas; set => skillDamageDeltas = value; }
-    public List<int> SkillTreatmentDeltas { readonly get => skillTreatmentDeltas; set => skillTreatmentDeltas = value; }
-    public List<int> AccuracyDeltas { readonly get => accuracyDeltas; set => accuracyDeltas = value; }
-    public List<int> AttackRangeDeltas { readonly get => attackRangeDeltas; set => attackRangeDeltas = value; }
-    public List<int> MoveRangeDeltas { readonly get => moveRangeDeltas; set => moveRangeDeltas = value; }
-    public List<int> ShardMilestoneDeltas { readonly get => shardMilestoneDeltas; set => shardMilestoneDeltas = value; }
+    // A sum of statistics (a hero's total) has no increment lists; asked for one, it shows an empty list.
+    public List<int> HPDeltas { readonly get => hpDeltas ?? []; set => hpDeltas = value; }
+    public List<int> AttackDamageDeltas { readonly get => attackDamageDeltas ?? []; set => attackDamageDeltas = value; }
+    public List<int> SkillDamageDeltas { readonly get => skillDamageDeltas ?? []; set => skillDamageDeltas = value; }
+    public List<int> SkillTreatmentDeltas { readonly get => skillTreatmentDeltas ?? []; set => skillTreatmentDeltas = value; }
+    public List<int> AccuracyDeltas { readonly get => accuracyDeltas ?? []; set => accuracyDeltas = value; }
+    public List<int> AttackRangeDeltas { readonly get => attackRangeDeltas ?? []; set => attackRangeDeltas = value; }
+    public List<int> MoveRangeDeltas { readonly get => moveRangeDeltas ?? []; set => moveRangeDeltas = value; }
+    public List<int> ShardMilestoneDeltas { readonly get => shardMilestoneDeltas ?? []; set => shardMilestoneDeltas = value; }
 
     /// <summary>The gear score without what the levels added; opponent items are matched by it.</summary>
     public readonly int GetInitialItemGearscore() => Gear - level * gearDelta;

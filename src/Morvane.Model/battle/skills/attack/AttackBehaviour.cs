@@ -23,13 +23,7 @@ public class AttackBehaviour : SkillBehaviour
     /// <summary>Allies block a line and are never targets; empty hexes on a line stay marked but are not targets.</summary>
     public override void GetReadyToUse(Hex current)
     {
-        Field.ClearAll();
-        for (var direction = 0; direction < SETTINGS_CONSTANTS.POSSIBLE_HEX_NEIGHBOURS_COUNT; direction++)
-        {
-            Field.FillLine(current, Caster.Range, direction, considerObstacles: true);
-        }
-
-        Field.ClearByPlayerId(Caster.PlayerId);
+        Field.MarkShotLines(current, Caster.Range, Caster.PlayerId);
     }
 
     public override bool GiveCommand(Hex target)

@@ -6,8 +6,7 @@ public class AttackRange : AttackBehaviour
     /// <summary>Clearing the own side also unmarks the unit's own hex, which the ring fill marks from reach 2 on.</summary>
     public override void GetReadyToUse(Hex current)
     {
-        Field.ClearAll();
-        Field.FillPathFind(current, Caster.Range, considerObstacles: false);
+        Field.ClearAndFillPathFind(current, Caster.Range, considerObstacles: false);
         Field.ClearByPlayerId(Caster.PlayerId);
     }
 }

@@ -14,8 +14,7 @@ public class SpawnBehaviour : SkillBehaviour
     /// <summary>Every free hex within reach except those holding a mine of the caster's side; enemy mines are allowed.</summary>
     public override void GetReadyToUse(Hex current)
     {
-        Field.ClearAll()
-            .FillPathFind(current, Range, considerObstacles: false)
+        Field.ClearAndFillPathFind(current, Range, considerObstacles: false)
             .ClearOcupied()
             .ClearMines(Caster.PlayerId);
     }
@@ -40,7 +39,7 @@ public class SpawnBehaviour : SkillBehaviour
     /// <summary>The one legal hex that lies closest to the enemies by the spreading weights; none with a crowded field.</summary>
     public override void GetReadyToAI()
     {
-        if (Field.GetAllUnits().Count > MAX_UNITS_FOR_PLACEMENT)
+        if (Field.CountUnits() > MAX_UNITS_FOR_PLACEMENT)
         {
             Field.ClearAll();
             return;
