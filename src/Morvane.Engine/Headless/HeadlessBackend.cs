@@ -111,7 +111,10 @@ public sealed class HeadlessBackend(PixelSize? windowSize = null, double frameSt
         wheel = 0f;
     }
 
-    public Vector2 MeasureText(string plainText, float fontSize) => HeadlessFontMetrics.Measure(plainText, fontSize);
+    /// <summary>How text is measured; a test of the wrapping rules may give a simpler metric.</summary>
+    public Markup.MarkupLayout.Measure TextMeasure { get; set; } = HeadlessFontMetrics.Measure;
+
+    public Vector2 MeasureText(string plainText, float fontSize) => TextMeasure(plainText, fontSize);
 
     public void Render(FrameDrawData frame)
     {
