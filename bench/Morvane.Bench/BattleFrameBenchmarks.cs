@@ -1,3 +1,4 @@
+using Morvane.Engine.Loading;
 using BenchmarkDotNet.Attributes;
 using Morvane.App;
 using Morvane.App.Content;
@@ -38,7 +39,7 @@ public class BattleFrameBenchmarks
     {
         var log = new MemoryLog();
         Services.InstallDefaults(PlatformServices.CreateForTests(7) with { Log = log });
-        host = new GameHost(new RaylibBackend(BattleTones.Register(new ToneLibrary()), log, fixedStep: true), log);
+        host = new GameHost(new RaylibBackend(BackgroundLoad<ToneLibrary>.Ready(BattleTones.Register(new ToneLibrary())), log, fixedStep: true), log);
         RunningGame.Attach(host);
         var content = ContentLocator.Find() ?? throw new InvalidOperationException("no content folder");
         var template = ApplicationDataTemplate.From(new ContentLoader().Load(content).Catalogue);

@@ -1,3 +1,4 @@
+using Morvane.Engine.Loading;
 using Morvane.Engine;
 using Morvane.Engine.Audio;
 using Morvane.Engine.Raylib;
@@ -13,7 +14,7 @@ internal static class WindowScene
     {
         var log = new MemoryLog();
         Services.InstallDefaults(PlatformServices.CreateForTests(1) with { Log = log });
-        var host = new GameHost(new RaylibBackend(new ToneLibrary(), log), log);
+        var host = new GameHost(new RaylibBackend(BackgroundLoad<ToneLibrary>.Ready(new ToneLibrary()), log), log);
         Raylib_cs.Raylib.SetTargetFPS(0);
         host.Scenes.Register(scene, name, build);
         host.Scenes.Load(scene);

@@ -156,6 +156,9 @@ public sealed class GameHost : IDisposable
     /// <summary>Ends the loop after the current frame.</summary>
     public void Quit() => quitRequested = true;
 
+    /// <summary>After each frame has gone to the back end: the picture the player sees now.</summary>
+    public event Action? FrameShown;
+
     /// <summary>Runs one whole frame in the fixed order.</summary>
     public void RunFrame()
     {
@@ -175,6 +178,7 @@ public sealed class GameHost : IDisposable
         Lifecycle.LateUpdate();
         BuildDrawLists();
         Backend.Render(drawData);
+        FrameShown?.Invoke();
     }
 
     /// <summary>Runs frames until a quit, the window closing, or <paramref name="maxFrames"/> frames (0: no limit); returns the frames run.</summary>

@@ -96,4 +96,22 @@ public class FrameOrderTests
 
         private void Follow() => Transform.Position = Target!.Transform.Position;
     }
+
+    [Fact]
+    public void The_late_phase_keeps_walking_only_components_that_have_a_late_update()
+    {
+        using var game = new HeadlessGame(new MemoryLog(), frameStep: 0.1);
+        var journal = new List<string>();
+        game.Host.CreateObject("Probe").AddComponent<Probe>(p => p.Journal = journal);
+        game.Host.CreateObject("Quiet").AddComponent<Quiet>();
+
+        game.Step(3);
+
+        Assert.Equal(1, game.Host.Lifecycle.LateUpdatingCount);
+        Assert.Equal(3, journal.Count(entry => entry == "late update"));
+    }
+
+    private sealed class Quiet : Component
+    {
+    }
 }

@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Morvane.Engine.Backend;
+using Morvane.Engine.Loading;
 using Morvane.Platform;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -14,7 +15,10 @@ namespace Morvane.Engine.Audio;
 /// </summary>
 public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
 {
-    private readonly ToneLibrary library;
+    private readonly BackgroundLoad<ToneLibrary> tones;
+    private readonly Dictionary<int, (string Tone, float Volume)> waitingLoops = [];
+    private ToneLibrary library = new();
+    private bool isOpen;
     private readonly ILog log;
     private readonly Dictionary<string, RaylibSound> sounds = new(StringComparer.Ordinal);
     private readonly Dictionary<string, NativeWav> wavs = new(StringComparer.Ordinal);
@@ -23,46 +27,35 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
     private readonly List<int> finished = [];
     private int lastVoice;
 
-    public RaylibAudioOutput(ToneLibrary library, ILog log)
+    /// <summary>
+    /// The device opens on the main thread at the first frame after <paramref name="tones"/> are made, so the
+    /// window shows before the music is rendered; loops asked for before then start at that moment.
+    /// </summary>
+    public RaylibAudioOutput(BackgroundLoad<ToneLibrary> tones, ILog log)
     {
-        this.library = library;
+        this.tones = tones;
         this.log = log;
-        AlsaNoise.Silence();
-        using (Raylib.RaylibLog.Muted())
-        {
-            InitAudioDevice();
-        }
-
-        IsAvailable = IsAudioDeviceReady();
-        if (!IsAvailable)
-        {
-            log.Info("no audio device could be opened; sound is off");
-        }
     }
 
     public bool IsAvailable { get; private set; }
 
     public int Play(string toneName, bool loop, float volume)
     {
+        volume = float.IsFinite(volume) ? Math.Clamp(volume, 0f, 1f) : 0f;
+        if (!isOpen && loop)
+        {
+            waitingLoops[++lastVoice] = (toneName, volume);
+            return lastVoice;
+        }
+
         if (!IsAvailable)
         {
             return 0;
         }
 
-        volume = float.IsFinite(volume) ? Math.Clamp(volume, 0f, 1f) : 0f;
         if (loop)
         {
-            if (!TryGetWav(toneName, out var wav))
-            {
-                log.Warning("no tone named " + toneName);
-                return 0;
-            }
-
-            var music = LoadMusicStreamFromMemory((sbyte*)WAV_TYPE, (byte*)wav.Data, wav.Size);
-            SetMusicVolume(music, volume);
-            PlayMusicStream(music);
-            loops[++lastVoice] = music;
-            return lastVoice;
+            return StartLoop(++lastVoice, toneName, volume) ? lastVoice : 0;
         }
 
         if (!TryGetSound(toneName, out var sound))
@@ -80,6 +73,11 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
 
     public void Stop(int voice)
     {
+        if (waitingLoops.Remove(voice))
+        {
+            return;
+        }
+
         if (shots.Remove(voice, out var shot))
         {
             StopSound(shot);
@@ -92,12 +90,16 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
         }
     }
 
-    public bool IsPlaying(int voice) => shots.ContainsKey(voice) || loops.ContainsKey(voice);
+    public bool IsPlaying(int voice) => shots.ContainsKey(voice) || loops.ContainsKey(voice) || waitingLoops.ContainsKey(voice);
 
     public void SetVolume(int voice, float volume)
     {
         volume = float.IsFinite(volume) ? Math.Clamp(volume, 0f, 1f) : 0f;
-        if (shots.TryGetValue(voice, out var shot))
+        if (waitingLoops.TryGetValue(voice, out var waiting))
+        {
+            waitingLoops[voice] = waiting with { Volume = volume };
+        }
+        else if (shots.TryGetValue(voice, out var shot))
         {
             SetSoundVolume(shot, volume);
         }
@@ -107,9 +109,14 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
         }
     }
 
-    /// <summary>Feeds the music streams and lets finished one-shots go; once per frame.</summary>
+    /// <summary>Opens the device once the tones are made, feeds the music streams and lets finished one-shots go; once per frame.</summary>
     public void Update()
     {
+        if (!isOpen && tones.IsDone)
+        {
+            Open();
+        }
+
         foreach (var music in loops.Values)
         {
             UpdateMusicStream(music);
@@ -157,6 +164,48 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
         wavs.Clear();
         CloseAudioDevice();
         IsAvailable = false;
+    }
+
+    private void Open()
+    {
+        isOpen = true;
+        library = tones.Value;
+        AlsaNoise.Silence();
+        using (Raylib.RaylibLog.Muted())
+        {
+            InitAudioDevice();
+        }
+
+        IsAvailable = IsAudioDeviceReady();
+        if (!IsAvailable)
+        {
+            log.Info("no audio device could be opened; sound is off");
+        }
+
+        foreach (var (voice, (tone, volume)) in waitingLoops)
+        {
+            if (IsAvailable)
+            {
+                StartLoop(voice, tone, volume);
+            }
+        }
+
+        waitingLoops.Clear();
+    }
+
+    private bool StartLoop(int voice, string toneName, float volume)
+    {
+        if (!TryGetWav(toneName, out var wav))
+        {
+            log.Warning("no tone named " + toneName);
+            return false;
+        }
+
+        var music = LoadMusicStreamFromMemory((sbyte*)WAV_TYPE, (byte*)wav.Data, wav.Size);
+        SetMusicVolume(music, volume);
+        PlayMusicStream(music);
+        loops[voice] = music;
+        return true;
     }
 
     private static readonly byte* WAV_TYPE = (byte*)NativeMemory.AllocZeroed(8);

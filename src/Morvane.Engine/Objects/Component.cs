@@ -62,6 +62,9 @@ public abstract class Component
 
     internal bool IsStartPending { get; set; }
 
+    /// <summary>Set by the base late update when it runs: the component has none of its own.</summary>
+    internal bool HasNoLateUpdate { get; private set; }
+
     internal bool MayOwnSequences { get; set; }
 
     internal bool MayOwnDelayedCalls { get; set; }
@@ -138,10 +141,11 @@ public abstract class Component
     {
     }
 
-    /// <summary>Runs after the animation phase, so what follows a moving object (a label over a unit) is where it is in this frame.</summary>
-    protected virtual void OnLateUpdate()
-    {
-    }
+    /// <summary>
+    /// Runs after the animation phase, so what follows a moving object (a label over a unit) is where it is in this
+    /// frame. An override does not call this base: it marks the component as having no late update.
+    /// </summary>
+    protected virtual void OnLateUpdate() => HasNoLateUpdate = true;
 
     protected virtual void OnDisable()
     {

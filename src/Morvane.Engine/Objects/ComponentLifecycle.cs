@@ -1,5 +1,3 @@
-using System.Collections.Concurrent;
-using System.Reflection;
 using Morvane.Engine.Sequences;
 using Morvane.Platform;
 
@@ -16,7 +14,6 @@ internal sealed class ComponentLifecycle(ILog log, Scheduler scheduler)
     private readonly List<Component> updating = [];
     private readonly List<Component> deferred = [];
     private readonly List<Component> lateUpdating = [];
-    private static readonly ConcurrentDictionary<Type, bool> HAS_LATE_UPDATE = new();
     private int batchDepth;
 
     /// <summary>When false, an exception in a callback propagates (tests that want to see it); otherwise it is logged.</summary>
@@ -86,10 +83,7 @@ internal sealed class ComponentLifecycle(ILog log, Scheduler scheduler)
 
             component.HasStarted = true;
             updating.Add(component);
-            if (HasLateUpdate(component))
-            {
-                lateUpdating.Add(component);
-            }
+            lateUpdating.Add(component);
 
             Run(component, "OnStart", static c => c.RunStart());
         }
@@ -118,33 +112,33 @@ internal sealed class ComponentLifecycle(ILog log, Scheduler scheduler)
         }
     }
 
-    /// <summary>The late phase: one late update of every started, running component that has one.</summary>
+    /// <summary>Components walked by the late phase: those started whose late update has not shown itself empty.</summary>
+    internal int LateUpdatingCount => lateUpdating.Count;
+
+    /// <summary>
+    /// The late phase: one late update of every started, running component that has one. Most components have
+    /// none: the first call of the empty base callback marks them, and the phase stops walking them.
+    /// </summary>
     public void LateUpdate()
     {
         var count = lateUpdating.Count;
-        var anyDestroyed = false;
+        var anyDropped = false;
         for (var i = 0; i < count; i++)
         {
             var component = lateUpdating[i];
-            if (component.IsDestroyed)
-            {
-                anyDestroyed = true;
-            }
-            else if (component.IsEnabledNow)
+            if (component.IsEnabledNow && !component.IsDestroyed)
             {
                 Run(component, "OnLateUpdate", static c => c.RunLateUpdate());
             }
+
+            anyDropped |= component.IsDestroyed || component.HasNoLateUpdate;
         }
 
-        if (anyDestroyed)
+        if (anyDropped)
         {
-            lateUpdating.RemoveAll(static c => c.IsDestroyed);
+            lateUpdating.RemoveAll(static c => c.IsDestroyed || c.HasNoLateUpdate);
         }
     }
-
-    // Most components have no late update; only those that override it are walked every frame.
-    private static bool HasLateUpdate(Component component) => HAS_LATE_UPDATE.GetOrAdd(component.GetType(), static type =>
-        type.GetMethod("OnLateUpdate", BindingFlags.Instance | BindingFlags.NonPublic)?.DeclaringType != typeof(Component));
 
     private void Sync(Component component)
     {

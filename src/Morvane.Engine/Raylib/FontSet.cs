@@ -19,6 +19,7 @@ internal sealed class FontSet : IDisposable
     private const int BULLET = 0x2022;
 
     private readonly bool ownsFont;
+    private bool refined;
 
     private FontSet(Font font, bool ownsFont)
     {
@@ -26,7 +27,25 @@ internal sealed class FontSet : IDisposable
         this.ownsFont = ownsFont;
     }
 
-    public Font Font { get; }
+    public Font Font { get; private set; }
+
+    /// <summary>
+    /// Gives the font its mipmaps, so small text stays smooth. That takes a software renderer tens of milliseconds,
+    /// so it waits until the first frame is on the screen; that frame's text is filtered without them.
+    /// </summary>
+    public void Refine()
+    {
+        if (!ownsFont || refined)
+        {
+            return;
+        }
+
+        refined = true;
+        var font = Font;
+        GenTextureMipmaps(ref font.Texture);
+        SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+        Font = font;
+    }
 
     /// <summary>Latin-1, the arrow of the upgrade texts, and the dashes, bullet and ellipsis of the interface texts.</summary>
     public static int[] Codepoints { get; } =
@@ -40,8 +59,7 @@ internal sealed class FontSet : IDisposable
             var font = LoadFontEx(path, RASTER_SIZE, Codepoints, Codepoints.Length);
             if (IsFontValid(font) && font.Texture.Id != 0)
             {
-                GenTextureMipmaps(ref font.Texture);
-                SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+                SetTextureFilter(font.Texture, TextureFilter.Bilinear);
                 log.Info("font " + path);
                 return new FontSet(font, true);
             }

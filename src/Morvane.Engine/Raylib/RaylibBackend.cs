@@ -1,6 +1,7 @@
 using System.Numerics;
 using Morvane.Engine.Audio;
 using Morvane.Engine.Backend;
+using Morvane.Engine.Loading;
 using Morvane.Engine.Meshes;
 using Morvane.Platform;
 using Raylib_cs;
@@ -34,13 +35,14 @@ public sealed class RaylibBackend : IBackend
     private string? screenshotPath;
     private double nextFrameDue;
     private bool disposed;
+    private bool hasShownFirstFrame;
 
     /// <summary>
     /// Opens the window; throws <see cref="InvalidOperationException"/> when no window can be opened. With
     /// <paramref name="fixedStep"/> every frame advances time by exactly 1/60 s, so frame N shows the same state
     /// on a slow machine as on a fast one.
     /// </summary>
-    public RaylibBackend(ToneLibrary tones, ILog log, bool fixedStep = false)
+    public RaylibBackend(BackgroundLoad<ToneLibrary> tones, ILog log, bool fixedStep = false)
     {
         this.log = log;
         if (X11DisplayProbe.IsNeeded && X11DisplayProbe.Problem() is { } problem)
@@ -83,6 +85,12 @@ public sealed class RaylibBackend : IBackend
 
     public void Render(FrameDrawData frame)
     {
+        if (hasShownFirstFrame)
+        {
+            fonts.Refine();
+        }
+
+        hasShownFirstFrame = true;
         BeginDrawing();
         ClearBackground(frame.Background.ToRaylib());
         world.Draw(frame.WorldPasses);

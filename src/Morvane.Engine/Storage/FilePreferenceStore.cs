@@ -70,6 +70,14 @@ public sealed class FilePreferenceStore : InMemoryPreferenceStore
 
     public override WriteResult Flush()
     {
+        lock (Gate)
+        {
+            return WriteFile();
+        }
+    }
+
+    private WriteResult WriteFile()
+    {
         var bytes = Serialize();
         try
         {
@@ -87,14 +95,20 @@ public sealed class FilePreferenceStore : InMemoryPreferenceStore
 
     public override void DeleteKey(string key)
     {
-        deleted.Add(key);
-        base.DeleteKey(key);
+        lock (Gate)
+        {
+            deleted.Add(key);
+            base.DeleteKey(key);
+        }
     }
 
     public override void DeleteAll()
     {
-        deletedAll = true;
-        base.DeleteAll();
+        lock (Gate)
+        {
+            deletedAll = true;
+            base.DeleteAll();
+        }
     }
 
     /// <summary>

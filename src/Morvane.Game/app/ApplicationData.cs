@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Globalization;
 using Morvane.Art.Pictures;
 using Morvane.Engine.Objects;
 using Morvane.Model;
@@ -7,8 +9,8 @@ using Morvane.Store;
 namespace Morvane.App;
 
 /// <summary>
-/// The catalogue lists and the human profile, living as long as the keeper that made it. It restores the
-/// saved data before its first frame, so before any menu exists, and wakes the menu after every scene load.
+/// The catalogue lists and the human profile, living as long as the keeper that made it, which fills it and
+/// restores the saved data before any menu exists. It wakes the menu after every scene load.
 /// </summary>
 public sealed class ApplicationData : Component, IProfileCatalogue
 {
@@ -16,6 +18,7 @@ public sealed class ApplicationData : Component, IProfileCatalogue
 
     private bool observesSceneLoads;
     private PictureSource? pictures;
+    private Task? paintingAhead;
 
     public Player Player { get; private set; } = new();
     public IReadOnlyList<Hero> AllHeroes { get; private set; } = [];
@@ -44,9 +47,25 @@ public sealed class ApplicationData : Component, IProfileCatalogue
     public IPictureSource Pictures => pictures ??= new PictureSource(
         new PictureSubjects(AllHeroes, [.. AllGuns, .. AllChips, .. AllImplants], AllSkills, AllBuffs, AllMissions), Services.Log);
 
+    /// <summary>Paints every picture of the catalogue on a thread of its own, once, so no screen paints on its first open.</summary>
+    public void PaintAhead()
+    {
+        if (paintingAhead is null && Pictures is PictureSource source)
+        {
+            var started = Stopwatch.GetTimestamp();
+            var names = PictureWarmUp.Everything(this).ToList();
+            paintingAhead = source.PaintAhead(names).ContinueWith(_ => Services.Log.Info(string.Create(CultureInfo.InvariantCulture,
+                $"{names.Count} pictures painted ahead in {Stopwatch.GetElapsedTime(started).TotalSeconds:0.00} s")), TaskScheduler.Default);
+        }
+    }
+
+    /// <summary>No painting ahead is asked for, or it has ended.</summary>
+    public bool IsPaintedAhead => paintingAhead is null || paintingAhead.IsCompleted;
+
     public void Fill(ApplicationDataTemplate template)
     {
         pictures = null;
+        paintingAhead = null;
         Player = template.Player;
         AllHeroes = template.AllHeroes;
         AllGuns = template.AllGuns;
@@ -82,8 +101,6 @@ public sealed class ApplicationData : Component, IProfileCatalogue
             observesSceneLoads = true;
         }
     }
-
-    protected override void OnStart() => LoadAllData();
 
     protected override void OnDestroy()
     {

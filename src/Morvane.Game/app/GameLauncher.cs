@@ -4,6 +4,7 @@ using Morvane.Audio;
 using Morvane.Controller;
 using Morvane.Engine;
 using Morvane.Engine.Audio;
+using Morvane.Engine.Loading;
 using Morvane.Engine.Logging;
 using Morvane.Engine.Raylib;
 using Morvane.Engine.Storage;
@@ -87,11 +88,13 @@ public static class GameLauncher
             return Play(options, error, (host, _) =>
             {
                 GalleryScene.Start(host, GalleryPages.All, page);
-                return true;
+                return () => true;
             });
         }
 
-        return Play(options, error, (host, folder) => StartGame(host, folder, options));
+        // The content is read while the window opens and the loading screen shows.
+        var content = BackgroundLoad<PlayableContent>.Start(() => PlayableContent.Load(ContentLocator.Find()));
+        return Play(options, error, (host, folder) => StartGame(host, folder, options, content));
     }
 
     private static int Refuse(string? reason, TextWriter error)
@@ -119,7 +122,11 @@ public static class GameLauncher
         };
     }
 
-    private static int Play(LaunchOptions options, TextWriter error, Func<GameHost, DataFolder, bool> start)
+    /// <summary>
+    /// Opens the window and runs the scenes <paramref name="start"/> sets up; what it answers tells at the end
+    /// whether they could be played.
+    /// </summary>
+    private static int Play(LaunchOptions options, TextWriter error, Func<GameHost, DataFolder, Func<bool>> start)
     {
         DataFolder folder;
         try
@@ -143,10 +150,12 @@ public static class GameLauncher
 
         LaunchHistory.RestoreLaunchedOnce(platform.Preferences, folder.Path);
 
+        // The music is rendered off the main thread; the sound starts once it is.
+        var tones = BackgroundLoad<ToneLibrary>.Start(GameSounds.Library);
         RaylibBackend backend;
         try
         {
-            backend = new RaylibBackend(GameSounds.Library(), log, options.FixedStep);
+            backend = new RaylibBackend(tones, log, options.FixedStep);
         }
         catch (InvalidOperationException e)
         {
@@ -157,6 +166,7 @@ public static class GameLauncher
         try
         {
             using var host = new GameHost(backend, log);
+            StartUpTimes.Attach(host, StartUpTimes.SinceProcessStart);
             return RunScenes(host, options, folder, start);
         }
         catch (Exception e)
@@ -177,7 +187,7 @@ public static class GameLauncher
     }
 
     /// <summary>Runs the scenes <paramref name="start"/> sets up, which answers whether they can be played; answers the exit code.</summary>
-    private static int RunScenes(GameHost host, LaunchOptions options, DataFolder folder, Func<GameHost, DataFolder, bool> start)
+    private static int RunScenes(GameHost host, LaunchOptions options, DataFolder folder, Func<GameHost, DataFolder, Func<bool>> start)
     {
         if (options.ScreenshotPath is { } path)
         {
@@ -201,17 +211,17 @@ public static class GameLauncher
 
         host.Log.Info(host.FrameTimes.LongestSummary());
         host.Log.Info("quit after " + frames + " frames");
-        return playable ? 0 : FAILURE_EXIT_CODE;
+        return playable() ? 0 : FAILURE_EXIT_CODE;
     }
 
     /// <summary>Opens the battle scene straight on a record; leaving it ends the game.</summary>
-    private static bool StartReplay(GameHost host, DataFolder folder, LaunchOptions options, BattleReplay replay)
+    private static Func<bool> StartReplay(GameHost host, DataFolder folder, LaunchOptions options, BattleReplay replay)
     {
         RunningGame.Attach(host);
         var content = PlayableContent.Load(ContentLocator.Find());
         if (content.Template is not { } template)
         {
-            return StartGame(host, folder, options);
+            return StartGame(host, folder, options, BackgroundLoad<PlayableContent>.Ready(content));
         }
 
         Settings.SettingsService.Install(host, Services.Preferences);
@@ -224,32 +234,20 @@ public static class GameLauncher
         host.Services.Provide(choice);
         GameScenes.Register(host.Scenes, new GameStartup(folder.Path, template));
         host.Scenes.Load((int)ScenesRouter.Scenes.Battle);
-        return true;
+        return () => true;
     }
 
-    /// <summary>Starts the game, or, when the content cannot be played, a window naming its problems.</summary>
-    private static bool StartGame(GameHost host, DataFolder folder, LaunchOptions options)
+    /// <summary>
+    /// Starts the game while its content still loads; the keeper shows a window naming the content's problems when
+    /// it cannot be played. Answers whether it could, which is known by the end of the run.
+    /// </summary>
+    private static Func<bool> StartGame(GameHost host, DataFolder folder, LaunchOptions options, BackgroundLoad<PlayableContent> content)
     {
         RunningGame.Attach(host);
-        var content = PlayableContent.Load(ContentLocator.Find());
-        if (content.Template is { } template)
-        {
-            GameScenes.Register(host.Scenes, new GameStartup(folder.Path, template, options.Autoplay, options.OpenView,
-                new StoreSettings(options.Culture ?? CultureInfo.CurrentCulture, options.Purchases), options.Ads, options.RecordFolder));
-            BattleWarmUp.Start(ContentLocator.Find()!, host.Log);
-        }
-        else
-        {
-            foreach (var problem in content.Problems)
-            {
-                host.Log.Error($"Content: {problem}");
-            }
-
-            host.Log.Error("the game does not start: its content has " + content.Problems.Count + " problems");
-            host.Scenes.Register((int)ScenesRouter.Scenes.EntryPoint, ContentErrorScene.NAME, scene => ContentErrorScene.Build(scene, content.Problems));
-        }
-
+        GameScenes.Register(host.Scenes, new GameStartup(folder.Path, content, LoadsInBackground: true, Autoplay: options.Autoplay, options.OpenView,
+            new StoreSettings(options.Culture ?? CultureInfo.CurrentCulture, options.Purchases), options.Ads, options.RecordFolder));
+        BattleWarmUp.Start(ContentLocator.Find(), host.Log);
         host.Scenes.Load((int)ScenesRouter.Scenes.EntryPoint);
-        return content.Template is not null;
+        return () => content.Value.Template is not null;
     }
 }

@@ -1,3 +1,4 @@
+using Morvane.App;
 using Morvane.Engine.Objects;
 using Morvane.Menu.Campaign;
 using Morvane.Menu.Main;
@@ -33,7 +34,19 @@ public sealed class MenuOpener : Component
         view is PLAY or BRIEFING or MISSION or SETTINGS or RECORDS or QUESTS or QUEST_COMPLETE or VIDEO or SWAP or ACTIONS || CollectionViews.Opens(view)
         || CaseOverview.CaseOverviewViews.IsKnown(view) || ScreenOf(view) is not null;
 
-    protected override void OnStart()
+    private bool opened;
+
+    // The view opens once the menu's pictures are painted, as a player's first tap would find them.
+    protected override void OnUpdate()
+    {
+        if (!opened && PlayerData.Instance?.Data?.IsPaintedAhead != false)
+        {
+            opened = true;
+            Open();
+        }
+    }
+
+    private void Open()
     {
         if (SceneObject.GetComponent<NavigationController>()?.RootViewController is not MainViewController main)
         {

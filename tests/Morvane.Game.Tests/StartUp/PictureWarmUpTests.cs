@@ -26,4 +26,22 @@ public sealed class PictureWarmUpTests : IDisposable
         Assert.Contains("icon/currency", expected);
         Assert.DoesNotContain(start.Log.Messages(LogLevel.Warning), message => message.Contains("no picture named", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public async Task Painting_ahead_paints_every_picture_of_the_catalogue_once_while_the_menu_asks_for_its_own()
+    {
+        start.Start();
+        Assert.True(start.StepUntilScene(Scenes.Menu));
+        var data = PlayerData.Instance!.Data!;
+        var source = Assert.IsType<PictureSource>(data.Pictures);
+        var names = PictureWarmUp.Everything(data).ToList();
+
+        var painting = source.PaintAhead(names);
+        var asked = names.AsEnumerable().Reverse().Select(source.Get).ToList();
+        await painting;
+
+        Assert.All(names, name => Assert.True(source.IsPainted(name), name + " is painted"));
+        Assert.Equal(asked, names.AsEnumerable().Reverse().Select(source.Get), ReferenceEqualityComparer.Instance);
+        Assert.DoesNotContain(start.Log.Messages(LogLevel.Warning), message => message.Contains("no picture named", StringComparison.Ordinal));
+    }
 }

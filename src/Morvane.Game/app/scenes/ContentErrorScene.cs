@@ -8,9 +8,24 @@ namespace Morvane.App;
 public static class ContentErrorScene
 {
     public const string NAME = "ContentError";
+    /// <summary>After the game's own scenes, so it never stands in for one of them.</summary>
+    public const int BUILD_INDEX = (int)ScenesRouter.Scenes.Battle + 1;
     public const string HEADLINE = "The game's content cannot be played";
     public const int SHOWN_PROBLEMS = 8;
     private const int SHOWN_LENGTH = 110;
+
+    /// <summary>Logs every problem and shows the window listing them, from the next frame on.</summary>
+    public static void Report(Engine.GameHost host, IReadOnlyList<ContentProblem> problems)
+    {
+        foreach (var problem in problems)
+        {
+            host.Log.Error($"Content: {problem}");
+        }
+
+        host.Log.Error("the game does not start: its content has " + problems.Count + " problems");
+        host.Scenes.Register(BUILD_INDEX, NAME, scene => Build(scene, problems));
+        host.Scenes.LoadNextFrame(BUILD_INDEX);
+    }
 
     public static void Build(Scene scene, IReadOnlyList<ContentProblem> problems)
     {

@@ -16,7 +16,8 @@ public static class EntryPointScene
         scene.CreateObject(nameof(PlayerData)).AddComponent<PlayerData>(keeper =>
         {
             keeper.DataFolder = startup.DataFolder;
-            keeper.Template = startup.Template;
+            keeper.Content = startup.Content;
+            keeper.LoadsInBackground = startup.LoadsInBackground;
         });
     }
 }

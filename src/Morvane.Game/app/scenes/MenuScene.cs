@@ -24,6 +24,11 @@ public static class MenuScene
             scene.Services.Provide(pictures);
         }
 
+        if (startup.LoadsInBackground && data is not null)
+        {
+            scene.CreateObject(nameof(PaintAhead)).AddComponent<PaintAhead>(paint => paint.Data = data);
+        }
+
         var scenes = ScenesRouter.ProvideIn(scene);
         scene.Services.Provide<IBattleRecordsSource>(new BattleRecordsSource(
             Controller.BattleRecords.In(startup.DataFolder), startup.Template.Fingerprint, data?.AllSkills ?? startup.Template.AllSkills,

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using Morvane.App.Content;
 using Morvane.Platform;
 
@@ -19,9 +20,13 @@ public static class BattleWarmUp
     // Enough for the main screen's first frame, where it fills its views.
     private const int MENU_FRAMES = 2;
 
-    /// <summary>Starts the warm-up; a failure only costs the warm-up and is logged to log as a warning.</summary>
-    public static Task Start(string contentFolder, ILog log) =>
-        Task.Factory.StartNew(() => Run(contentFolder, log), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+    /// <summary>
+    /// Starts the warm-up; a failure only costs the warm-up and is logged to log as a warning. Code compiled ahead
+    /// of time has nothing to warm, so the warm-up's thread would only take cores from the renderer: none runs then.
+    /// </summary>
+    public static Task Start(string? contentFolder, ILog log) => contentFolder is null || !RuntimeFeature.IsDynamicCodeCompiled
+        ? Task.CompletedTask
+        : Task.Factory.StartNew(() => Run(contentFolder, log), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
 
     private static void Run(string contentFolder, ILog log)
     {

@@ -9,11 +9,16 @@ namespace Morvane.Management;
 
 /// <summary>
 /// The loading screen's driver. On the first launch it plays the intro clip and loads the menu when the clip
-/// ends; on later launches it fills the progress bar for about a second and then loads the menu.
+/// ends; on later launches it fills the progress bar for about a second and then loads the menu. Either way the
+/// menu waits for the content and the saved data, which load meanwhile: the bar stops short of its end until they are in.
 /// </summary>
 public sealed class GameLoader : Component
 {
+    /// <summary>The share of the bar time alone may fill.</summary>
+    public const float UNLOADED_CEILING = 0.95f;
+
     private bool playsIntro;
+    private bool introEnded;
 
     /// <summary>Set in the scene: the progress bar, 0 to 1.</summary>
     public Slider? LoaderSlider { get; set; }
@@ -42,13 +47,30 @@ public sealed class GameLoader : Component
 
     protected override void OnUpdate()
     {
-        if (playsIntro || IsLoadSceneTriggered || LoaderSlider is null)
+        if (IsLoadSceneTriggered)
         {
             return;
         }
 
-        LoaderSlider.Value += Host.Time.DeltaTime;
-        if (LoaderSlider.Value >= LoaderSlider.MaxValue)
+        var loaded = PlayerData.Instance is { IsLoaded: true };
+        if (playsIntro)
+        {
+            if (introEnded && loaded)
+            {
+                TriggerLoad();
+            }
+
+            return;
+        }
+
+        if (LoaderSlider is null)
+        {
+            return;
+        }
+
+        var ceiling = loaded ? LoaderSlider.MaxValue : LoaderSlider.MaxValue * UNLOADED_CEILING;
+        LoaderSlider.Value = Math.Min(LoaderSlider.Value + Host.Time.DeltaTime, ceiling);
+        if (loaded && LoaderSlider.Value >= LoaderSlider.MaxValue)
         {
             TriggerLoad();
         }
@@ -62,7 +84,14 @@ public sealed class GameLoader : Component
         }
     }
 
-    private void OnIntroFinished(VideoPlayer clip) => TriggerLoad();
+    private void OnIntroFinished(VideoPlayer clip)
+    {
+        introEnded = true;
+        if (PlayerData.Instance is { IsLoaded: true })
+        {
+            TriggerLoad();
+        }
+    }
 
     private void TriggerLoad()
     {

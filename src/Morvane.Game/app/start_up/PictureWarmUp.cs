@@ -19,25 +19,37 @@ public sealed class PictureWarmUp : Component
             .Concat(data.AllHeroes.SelectMany(hero => new[] { hero.SpriteHolder.GetPicture()?.Name, hero.Data.InGamePortrait?.Name }).OfType<string>())
             .Distinct();
 
+    /// <summary>Every picture of the catalogue the menu's screens show: the first screen's first, then the map, items, cases, skills and buffs.</summary>
+    public static IEnumerable<string> Everything(ApplicationData data) =>
+        FirstScreen(data)
+            .Append(CampaignMapPainter.NAME)
+            .Concat(data.AllRaritySprites.Select(frame => frame.Sprite?.Name).OfType<string>())
+            .Concat(data.AllGuns.Concat(data.AllChips).Concat(data.AllImplants).Select(item => item.SpriteHolder.GetPicture()?.Name).OfType<string>())
+            .Concat(data.AllCases.Select(box => box.SpriteHolder.GetPicture()?.Name).OfType<string>())
+            .Concat(data.AllSkills.Select(skill => "skill/" + skill.Id))
+            .Concat(data.AllBuffs.Select(buff => buff.Icon?.Name).OfType<string>())
+            .Distinct();
+
     public int Remaining => names.Count;
-
-    protected override void OnStart()
-    {
-        if (PlayerData.Instance?.Data is not { } data)
-        {
-            return;
-        }
-
-        pictures = data.Pictures;
-        foreach (var name in FirstScreen(data))
-        {
-            names.Enqueue(name);
-        }
-    }
 
     protected override void OnUpdate()
     {
-        if (pictures is not null && names.TryDequeue(out var name))
+        if (pictures is null)
+        {
+            // The catalogue is read only once the keeper has it whole.
+            if (PlayerData.Instance is { IsLoaded: true, Data: { } data })
+            {
+                pictures = data.Pictures;
+                foreach (var first in FirstScreen(data))
+                {
+                    names.Enqueue(first);
+                }
+            }
+
+            return;
+        }
+
+        if (names.TryDequeue(out var name))
         {
             pictures.Get(name);
         }

@@ -16,6 +16,9 @@ public sealed class PictureSource(PictureBook book, ILog log) : IPictureSource
     public const string NO_PICTURE = "(none)";
 
     private readonly Dictionary<string, Picture> painted = [];
+    // One picture is painted at a time: the painters share one stage for their models.
+    private readonly Lock gate = new();
+    private int asking;
 
     public PictureSource(PictureSubjects subjects, ILog log)
         : this(new PictureBook(subjects, log), log)
@@ -23,21 +26,78 @@ public sealed class PictureSource(PictureBook book, ILog log) : IPictureSource
     }
 
     /// <summary>How many names have been painted (or found missing) so far.</summary>
-    public int PaintedCount => painted.Count;
+    public int PaintedCount
+    {
+        get
+        {
+            lock (gate)
+            {
+                return painted.Count;
+            }
+        }
+    }
 
-    public bool IsPainted(string name) => painted.ContainsKey(name);
+    public bool IsPainted(string name)
+    {
+        lock (gate)
+        {
+            return painted.ContainsKey(name);
+        }
+    }
 
     public Picture Get(string name)
     {
-        if (painted.TryGetValue(name, out var picture))
+        Interlocked.Increment(ref asking);
+        try
         {
+            return GetLocked(name);
+        }
+        finally
+        {
+            Interlocked.Decrement(ref asking);
+        }
+    }
+
+    private Picture GetLocked(string name)
+    {
+        lock (gate)
+        {
+            if (painted.TryGetValue(name, out var picture))
+            {
+                return picture;
+            }
+
+            picture = book.Paint(name) ?? Missing(name);
+            painted[name] = picture;
             return picture;
         }
-
-        picture = book.Paint(name) ?? Missing(name);
-        painted[name] = picture;
-        return picture;
     }
+
+    /// <summary>
+    /// Paints <paramref name="names"/> on a thread of its own, one at a time, so a screen opened later finds them
+    /// ready; a picture asked for meanwhile waits at most for the one being painted.
+    /// </summary>
+    public Task PaintAhead(IReadOnlyList<string> names) => Task.Factory.StartNew(() =>
+    {
+        try
+        {
+            foreach (var name in names)
+            {
+                // A lock is not fair: a screen asking for a picture goes first, or it would wait for the whole list.
+                while (Volatile.Read(ref asking) > 0)
+                {
+                    Thread.Sleep(1);
+                }
+
+                GetLocked(name);
+            }
+        }
+        catch (Exception e)
+        {
+            // What is not painted ahead is painted when a screen asks for it.
+            log.Warning("painting the pictures ahead stopped: " + e.Message);
+        }
+    }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
 
     public Picture Get(PictureHandle? picture) => Get(picture?.Name ?? NO_PICTURE);
 

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Morvane.Controller;
 
@@ -9,10 +10,8 @@ namespace Morvane.Controller;
 /// the run's tables. The files must hold rows of one run only, and together every battle of it exactly once:
 /// a shard missing or given twice would print a table of another run.
 /// </summary>
-public sealed class SimulationMerge(SimulationRunner catalogue)
+public sealed partial class SimulationMerge(SimulationRunner catalogue)
 {
-    private static readonly JsonSerializerOptions JSON = new() { PropertyNamingPolicy = JsonNamingPolicy.CamelCase, PropertyNameCaseInsensitive = true };
-
     private readonly Dictionary<string, (SimulationReport Report, BitArray Seen)> missions = [];
 
     /// <summary>The run the files belong to; none, with the reason on error, when they cannot be merged.</summary>
@@ -25,7 +24,7 @@ public sealed class SimulationMerge(SimulationRunner catalogue)
             try
             {
                 using var stream = File.OpenRead(file);
-                foreach (var row in JsonSerializer.DeserializeAsyncEnumerable<Row>(stream, JSON).ToBlockingEnumerable())
+                foreach (var row in JsonSerializer.DeserializeAsyncEnumerable(stream, RowJson.Default.Row).ToBlockingEnumerable())
                 {
                     if (row?.Run is null || row.AttackerHeroes is null || row.DefenderHeroes is null || row.Mission is null)
                     {
@@ -126,4 +125,8 @@ public sealed class SimulationMerge(SimulationRunner catalogue)
         : SimulationOutcome.Result.Stalemate;
 
     private sealed record Row(string? Mission, int Battle, int[]? AttackerHeroes, int[]? DefenderHeroes, string? Winner, int Rounds, SimulationRun? Run);
+
+    [JsonSourceGenerationOptions(PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase, PropertyNameCaseInsensitive = true)]
+    [JsonSerializable(typeof(Row))]
+    private sealed partial class RowJson : JsonSerializerContext;
 }
