@@ -12,7 +12,7 @@ namespace Morvane.Settings;
 
 /// <summary>
 /// The settings window: two volume sliders, the battle's starting speed, the interface's size, the colour-blind
-/// palette, full screen, the window's size and the opponent battles are fought against. Every change is applied and saved at once; Close (or Back)
+/// palette, full screen, the window's size, the opponent battles are fought against and the campaign's turn timer. Every change is applied and saved at once; Close (or Back)
 /// only closes. The menu keeps one among its popups; the battle's pause menu opens one of its own.
 /// </summary>
 public sealed class SettingsPopup : Popup
@@ -22,7 +22,7 @@ public sealed class SettingsPopup : Popup
     public static readonly Vector2 WindowSize = new(660f, 700f);
 
     private const float ROW_TOP = 92f;
-    private const float ROW_STEP = 62f;
+    private const float ROW_STEP = 56f;
     private static readonly Vector2 CONTROL = new(300f, 46f);
     private static readonly Vector2 ARROW = new(54f, 46f);
 
@@ -52,6 +52,9 @@ public sealed class SettingsPopup : Popup
 
     public Button? Opponent { get; private set; }
 
+    /// <summary>Whether campaign battles limit a turn's time.</summary>
+    public Button? CampaignTurnTimer { get; private set; }
+
     public Button? Close { get; private set; }
 
     public override PopupType Type => PopupType.Specific;
@@ -74,7 +77,7 @@ public sealed class SettingsPopup : Popup
         root.RectTransform!.Stretch();
         var window = PopupViews.CentredWindow(root, WindowSize);
         Label(window, "Title", TITLE, 34f, new Vector2(0.5f, 0f), new Vector2(0f, 22f), new Vector2(WindowSize.X - 48f, 48f));
-        var rows = new[] { "Music volume", "Sound volume", "Battles start at", "Interface size", "Colour-blind palette", "Full screen", "Window size", "Opponent" };
+        var rows = new[] { "Music volume", "Sound volume", "Battles start at", "Interface size", "Colour-blind palette", "Full screen", "Window size", "Opponent", "Campaign turn timer" };
         for (var i = 0; i < rows.Length; i++)
         {
             Label(window, "Row" + i, "<color=#aab6c4>" + rows[i] + "</color>", 24f, TopLeft, new Vector2(36f, RowY(i)), new Vector2(280f, CONTROL.Y), Engine.Backend.TextAlignment.Left);
@@ -95,6 +98,7 @@ public sealed class SettingsPopup : Popup
             popup.FullScreen = Control(window, "FullScreen", 5);
             (popup.SmallerWindow, popup.WindowSizeLabel, popup.LargerWindow) = (smallerWindow, size, largerWindow);
             popup.Opponent = Control(window, "Opponent", 7);
+            popup.CampaignTurnTimer = Control(window, "CampaignTurnTimer", 8);
             popup.Close = close;
         });
         popup.Wire();
@@ -173,6 +177,7 @@ public sealed class SettingsPopup : Popup
         SmallerWindow!.OnClick.AddListener(() => ChangeWindow(-1));
         LargerWindow!.OnClick.AddListener(() => ChangeWindow(1));
         Opponent!.OnClick.AddListener(() => Change(s => s with { Opponent = s.Opponent == OpponentKind.Veteran ? OpponentKind.Standard : OpponentKind.Veteran }));
+        CampaignTurnTimer!.OnClick.AddListener(() => Change(s => s with { CampaignTurnTimer = !s.CampaignTurnTimer }));
         Close!.OnClick.AddListener(Hide);
     }
 
@@ -193,6 +198,7 @@ public sealed class SettingsPopup : Popup
         Caption(Palette, settings.ColourBlindPalette ? "On" : "Off");
         Caption(FullScreen, settings.FullScreen ? "On" : "Off");
         Caption(Opponent, settings.OpponentName);
+        Caption(CampaignTurnTimer, settings.CampaignTurnTimer ? "On" : "Off");
         WindowSizeLabel!.Value = settings.WindowWidth.ToString(CultureInfo.InvariantCulture) + " × " + settings.WindowHeight.ToString(CultureInfo.InvariantCulture);
         SmallerInterface!.Interactable = settings.InterfaceScale > GameSettings.MINIMUM_SCALE;
         LargerInterface!.Interactable = settings.InterfaceScale < GameSettings.MAXIMUM_SCALE;

@@ -33,7 +33,7 @@ public sealed class SettingsTests : IDisposable
         Assert.True(Popup.IsVisible());
 
         menu.Click(Popup.LargerInterface!).Click(Popup.LargerInterface!);
-        menu.Click(Popup.Palette!).Click(Popup.BattleSpeed!).Click(Popup.LargerWindow!).Click(Popup.Opponent!);
+        menu.Click(Popup.Palette!).Click(Popup.BattleSpeed!).Click(Popup.LargerWindow!).Click(Popup.Opponent!).Click(Popup.CampaignTurnTimer!);
         Popup.MusicVolume!.Value = 0.25f;
         Popup.SoundVolume!.Value = 0f;
         menu.Run.Game.Step();
@@ -51,7 +51,7 @@ public sealed class SettingsTests : IDisposable
         var reread = SettingsService.Install(restarted.Host, menu.Run.Platform.Preferences);
 
         Assert.Equal(chosen, reread.Current);
-        Assert.Equal(new GameSettings(0.25f, 0f, FastBattles: false, InterfaceScale: 150, ColourBlindPalette: true, WindowWidth: 1600, WindowHeight: 900, Opponent: OpponentKind.Veteran), reread.Current);
+        Assert.Equal(new GameSettings(0.25f, 0f, FastBattles: false, InterfaceScale: 150, ColourBlindPalette: true, WindowWidth: 1600, WindowHeight: 900, Opponent: OpponentKind.Veteran, CampaignTurnTimer: false), reread.Current);
         Assert.Equal(new PixelSize(1600, 900), restarted.Backend.WindowSize);
         Assert.Equal(1.5f, restarted.Host.Interface.Scale);
         Assert.True(Palette.ColourBlindSafe);

@@ -111,7 +111,8 @@ public sealed class BattleRecorder : Component
     {
         if (names is not null && !names.IsHuman(actor))
         {
-            Captions?.Show(actor, names.NameOf(actor) + " " + deed, replacesSkillCaption);
+            var name = names.NameOf(actor);
+            Captions?.Show(actor, char.ToUpperInvariant(name[0]) + name[1..] + " " + deed, replacesSkillCaption);
         }
     }
 }
