@@ -1,5 +1,4 @@
 using System.Numerics;
-using Morvane.App;
 using Morvane.Art;
 using Morvane.Engine;
 using Morvane.Engine.Backend;
@@ -69,8 +68,7 @@ public static class CaseOverviewScreen
             return shard;
         }).ToList();
 
-        var hint = ControlHint.On(Label(panel, "OpenHint", "", 24f, BottomCentre, new Vector2(0f, -36f), new Vector2(460f, 40f)),
-            $"<color=#f2c46d>{CaseOverviewViewController.TAP_TO_OPEN}</color>");
+        var hint = Label(panel, "OpenHint", $"<color=#f2c46d>{CaseOverviewViewController.TAP_TO_OPEN}</color>", 24f, BottomCentre, new Vector2(0f, -36f), new Vector2(460f, 40f));
         var locker = Box(viewBox, "Locker", Centre, Vector2.Zero, new Vector2(460f, 420f), new Color(0.03f, 0.04f, 0.06f, 0.55f));
         var lockIcon = Box(locker, "LockIcon", Centre, new Vector2(0f, 40f), new Vector2(72f, 72f), Color.White).GetComponent<Image>()!;
         lockIcon.Picture = context.Pictures?.Get("icon/lock");

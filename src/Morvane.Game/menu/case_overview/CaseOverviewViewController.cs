@@ -12,7 +12,7 @@ public sealed class CaseOverviewViewController : MenuViewController<CaseOverview
 {
     public const string OPENING_FAILED_TITLE = "The case stays shut";
     public const string OPENING_FAILED_TEXT = "Something in this case is missing from the catalogue, so nothing was taken. Try again later.";
-    public const string TAP_TO_OPEN = "Tap the case, or press {Confirm} on it, to open it";
+    public const string TAP_TO_OPEN = "Tap the case to open it";
 
     /// <summary>The unlock button's caption: what unlocking costs.</summary>
     public static string UnlockText(CaseData data) =>
