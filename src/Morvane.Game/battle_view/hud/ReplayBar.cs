@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Morvane.App;
 using Morvane.Controller;
 using Morvane.Engine;
 using Morvane.Engine.Backend;
@@ -53,17 +54,17 @@ public sealed class ReplayBar : Component, IBackHandler
         var row = panel.CreateChild("Buttons");
         row.RectTransform!.Place(new Vector2(0f, 0f), new Vector2(8f, 40f), new Vector2(744f, BUTTON_SIZE.Y), Vector2.Zero);
         row.AddComponent<HorizontalLayout>(l => l.Spacing = 8f);
-        (bar.PauseButton, bar.pauseLabel) = Button(row, "Pause button", PAUSE, Key.Space, player.TogglePause);
+        (bar.PauseButton, bar.pauseLabel) = Button(row, "Pause button", PAUSE, GameControls.REPLAY_PAUSE, player.TogglePause);
         var speedButtons = new List<Button>();
-        foreach (var factor in ReplayPlayer.SPEEDS)
+        foreach (var (index, factor) in ReplayPlayer.SPEEDS.Index())
         {
-            var (button, _) = Button(row, "Speed x" + Factor(factor), "x" + Factor(factor), Key.Digit0 + (int)factor, () => player.SetSpeed(factor));
+            var (button, _) = Button(row, "Speed x" + Factor(factor), "x" + Factor(factor), GameControls.ReplaySpeed(index, factor), () => player.SetSpeed(factor));
             bar.speeds.Add((factor, (Image)button.TargetGraphic!));
             speedButtons.Add(button);
         }
 
         bar.SpeedButtons = speedButtons;
-        (bar.StepButton, _) = Button(row, "Step button", STEP, Key.N, player.Step);
+        (bar.StepButton, _) = Button(row, "Step button", STEP, GameControls.REPLAY_STEP, player.Step);
         (bar.LeaveButton, _) = Button(row, "Leave button", LEAVE, Key.None, () => player.Leave?.Invoke());
         player.Changed += bar.Refresh;
         bar.Refresh();
@@ -99,7 +100,7 @@ public sealed class ReplayBar : Component, IBackHandler
 
     private static string Factor(float factor) => factor.ToString("0.#", CultureInfo.InvariantCulture);
 
-    private static (Button, Text) Button(SceneObject row, string name, string caption, Key key, Action action)
+    private static (Button, Text) Button(SceneObject row, string name, string caption, Control control, Action action)
     {
         var face = row.CreateChild(name);
         face.RectTransform!.Place(Vector2.Zero, Vector2.Zero, BUTTON_SIZE, Vector2.Zero);
@@ -107,10 +108,7 @@ public sealed class ReplayBar : Component, IBackHandler
         var label = Label(face, "Label", 18f, new Vector2(0.5f, 0.5f), Vector2.Zero, BUTTON_SIZE);
         label.Value = caption;
         var button = face.AddComponent<Button>(b => b.TargetGraphic = image);
-        if (key != Key.None)
-        {
-            button.Shortcut = key;
-        }
+        button.Shortcut = control;
 
         button.OnClick.AddListener(action);
         return (button, label);
