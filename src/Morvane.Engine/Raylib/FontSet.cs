@@ -35,11 +35,12 @@ internal sealed class FontSet : IDisposable
 
     /// <summary>
     /// Gives the font its mipmaps once they are made, so small text stays smooth; called once a frame after the
-    /// first. Where the atlas could not be read they are made by the graphics layer, which takes a software
+    /// first, which begins making them (a thread during the first frame would slow it). Where the atlas could not be read they are made by the graphics layer, which takes a software
     /// renderer tens of milliseconds.
     /// </summary>
     public unsafe void Refine()
     {
+        mipmaps?.Begin();
         if (!ownsFont || refined || mipmaps is { IsDone: false })
         {
             return;
@@ -90,7 +91,7 @@ internal sealed class FontSet : IDisposable
                 SetTextureFilter(font.Texture, TextureFilter.Bilinear);
                 log.Info("font " + path);
                 return new FontSet(font, true, AtlasOf(font) is { } atlas
-                    ? BackgroundLoad<GrayAlphaMipChain>.Start(() => GrayAlphaMipChain.Build(atlas, font.Texture.Width, font.Texture.Height))
+                    ? BackgroundLoad<GrayAlphaMipChain>.Deferred(() => GrayAlphaMipChain.Build(atlas, font.Texture.Width, font.Texture.Height))
                     : null);
             }
 
