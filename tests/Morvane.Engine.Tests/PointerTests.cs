@@ -33,6 +33,40 @@ public class PointerTests
         Assert.Equal((clicks, holds), (clickCount, holdCount));
     }
 
+    // The pointer leaves after 0.2 s and comes back before the release: the press it left is over.
+    [Theory]
+    [InlineData(false, 0.2)]
+    [InlineData(false, 0.8)]
+    [InlineData(true, 0.2)]
+    [InlineData(true, 0.8)]
+    public void A_press_whose_pointer_leaves_the_area_is_neither_a_click_nor_a_hold(bool world, double heldSeconds)
+    {
+        Scenery.Camera(game);
+        PressHoldArea area;
+        Vector2 inside;
+        if (world)
+        {
+            area = Scenery.WorldBox(game, "Box", Vector3.Zero).SceneObject.AddComponent<PressHoldArea>();
+            game.MoveToWorld(Vector3.Zero);
+            inside = game.Host.Pointer.Position;
+        }
+        else
+        {
+            area = Scenery.Panel(Scenery.Canvas(game), "Area", new Vector2(100f, 100f), new Vector2(200f, 200f)).AddComponent<PressHoldArea>();
+            inside = new Vector2(200f, 200f);
+        }
+
+        var events = new List<string>();
+        area.OnClick.AddListener(() => events.Add("click"));
+        area.OnHold.AddListener(() => events.Add("hold"));
+
+        game.MoveTo(inside).Press().StepSeconds(0.2);
+        game.MoveTo(new Vector2(5f, 5f)).StepSeconds(heldSeconds - 0.2);
+        game.MoveTo(inside).Release().Step(30);
+
+        Assert.Empty(events);
+    }
+
     [Fact]
     public void A_hold_is_reported_while_the_pointer_is_still_down()
     {

@@ -6,10 +6,11 @@ namespace Morvane.Engine.Input;
 
 /// <summary>
 /// Puts a <see cref="PressHoldGesture"/> on an interface element or a world object with a collider:
-/// <see cref="OnClick"/> for a short press, <see cref="OnHold"/> for a long one. The release ends the press
-/// wherever the pointer is then; listeners that care where check <see cref="PointerState.IsOverInterface"/>.
+/// <see cref="OnClick"/> for a short press, <see cref="OnHold"/> for a long one. The pointer leaving the
+/// element or object cancels the press, so neither comes from a place the pointer has left.
 /// </summary>
-public sealed class PressHoldArea : Component, IPointerPressHandler, IPointerReleaseHandler, IWorldPressHandler, IWorldReleaseHandler
+public sealed class PressHoldArea : Component, IPointerPressHandler, IPointerReleaseHandler, IPointerLeaveHandler,
+    IWorldPressHandler, IWorldReleaseHandler, IWorldHoverHandler
 {
     private PressHoldGesture? gesture;
 
@@ -26,9 +27,17 @@ public sealed class PressHoldArea : Component, IPointerPressHandler, IPointerRel
 
     public void OnPointerRelease(PointerEvent pointer) => gesture?.Release();
 
+    public void OnPointerLeave(PointerEvent pointer) => gesture?.Cancel();
+
     public void OnWorldPress() => gesture?.Press();
 
     public void OnWorldRelease() => gesture?.Release();
+
+    public void OnWorldEnter()
+    {
+    }
+
+    public void OnWorldLeave() => gesture?.Cancel();
 
     protected override void OnWake()
     {

@@ -36,6 +36,17 @@ public sealed class FlyingLabel : Component
 
     public bool IsShowing => IsActiveAndEnabled && elapsed < Style.Length;
 
+    public string Text => face?.Value ?? "";
+
+    /// <summary>How far the label has played, 0 to 1.</summary>
+    public float Progress => Style.Length <= 0f ? 1f : Math.Clamp(elapsed / Style.Length, 0f, 1f);
+
+    /// <summary>The share of its rise the label has made: quick at first, slowing to the top.</summary>
+    public float RiseShare => 1f - (1f - Progress) * (1f - Progress);
+
+    /// <summary>Set when a layout places the label each frame (<see cref="PlaceAt"/>) instead of its own rise over the anchor.</summary>
+    public bool PlacedByOwner { get; set; }
+
     /// <summary>Shows a text at an anchor in a style, from the start.</summary>
     public void Show(string text, SceneObject anchor, LabelStyle style)
     {
@@ -50,8 +61,17 @@ public sealed class FlyingLabel : Component
         shadow.RectTransform!.AnchoredPosition = style.ShadowOffset;
         elapsed = 0f;
         SceneObject.SetActive(true);
-        Place();
+        if (!PlacedByOwner)
+        {
+            Place();
+        }
     }
+
+    /// <summary>Puts the middle of the label at a canvas point, popping and fading as it plays.</summary>
+    public void PlaceAt(Vector2 canvasCentre) => Put(canvasCentre, new Vector2(0.5f, 0.5f));
+
+    /// <summary>Hides the label for this frame (its anchor is behind the camera).</summary>
+    public void Conceal() => group!.Alpha = 0f;
 
     internal void Wire(Text faceText, Text shadowText, CanvasGroup fade)
     {
@@ -69,30 +89,42 @@ public sealed class FlyingLabel : Component
             return;
         }
 
-        Place();
+        if (!PlacedByOwner)
+        {
+            Place();
+        }
     }
 
     private void Place()
     {
-        var t = Style.Length <= 0f ? 1f : Math.Clamp(elapsed / Style.Length, 0f, 1f);
         var camera = Camera ?? Host.World.MainCamera;
         var canvas = SceneObject.GetComponentInParent<Canvas>();
-        if (Anchor is null || camera is null || canvas is null || RectTransform is not { } rect)
+        if (Anchor is null || camera is null || canvas is null)
         {
             return;
         }
 
-        var rise = 1f - (1f - t) * (1f - t);
+        var rise = RiseShare;
         var world = Anchor.Transform.Position + new Vector3(0f, AnchorHeight + Style.Rise * rise, 0f);
         var window = camera.WorldToWindowPoint(world, Host.Backend.WindowSize);
         if (window.Z <= 0f || !float.IsFinite(window.X))
         {
-            group!.Alpha = 0f;
+            Conceal();
             return;
         }
 
-        var point = canvas.WindowToCanvas(new Vector2(window.X, window.Y)) + Offset;
-        rect.Place(Vector2.Zero, point, rect.SizeDelta, new Vector2(0.5f, 1f));
+        Put(canvas.WindowToCanvas(new Vector2(window.X, window.Y)) + Offset, new Vector2(0.5f, 1f));
+    }
+
+    private void Put(Vector2 point, Vector2 pivot)
+    {
+        if (RectTransform is not { } rect)
+        {
+            return;
+        }
+
+        var t = Progress;
+        rect.Place(Vector2.Zero, point, rect.SizeDelta, pivot);
         var pop = MathF.Min(t / 0.15f, 1f);
         rect.LocalScale = new Vector3(Style.PopScale + (1f - Style.PopScale) * pop);
         group!.Alpha = t < 0.6f ? 1f : 1f - (t - 0.6f) / 0.4f;

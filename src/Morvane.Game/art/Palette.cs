@@ -97,14 +97,14 @@ public static class Palette
         new(0.72f, 0.55f, 0.22f),
     ];
 
-    // Sky blue for moving, vermilion for harm, yellow for help, reddish purple for summons.
+    // Sky blue for moving, vermilion for harm, bluish green for help, wine for summons: the yellow is the threat's.
     private static readonly Color[] SAFE_HEX_SURFACES =
     [
         new(0.29f, 0.37f, 0.44f),
         new(0.34f, 0.63f, 0.80f),
         new(0.80f, 0.36f, 0.05f),
-        new(0.86f, 0.80f, 0.25f),
-        new(0.72f, 0.42f, 0.60f),
+        new(0.00f, 0.70f, 0.30f),
+        new(0.50f, 0.05f, 0.40f),
     ];
 
     private static readonly Color[] SAFE_HEX_RINGS =
@@ -112,9 +112,12 @@ public static class Palette
         new(0.85f, 0.88f, 0.92f),
         new(0.55f, 0.85f, 1.00f),
         new(1.00f, 0.50f, 0.10f),
-        new(1.00f, 0.95f, 0.40f),
+        new(0.30f, 0.90f, 0.70f),
         new(0.95f, 0.60f, 0.80f),
     ];
+
+    private static readonly Color THREAT = new(0.95f, 0.85f, 0.30f);
+    private static readonly Color SAFE_THREAT = new(0.94f, 0.89f, 0.26f);
 
     private static readonly Color[] HEX_RINGS =
     [
@@ -148,6 +151,15 @@ public static class Palette
     };
 
     public static Color Side(TeamSide side) => side == TeamSide.Human ? HumanSide : ComputerSide;
+
+    /// <summary>
+    /// The hexes the computer can shoot at next turn: a yellow that no reach colour of either palette comes near,
+    /// for any kind of colour vision.
+    /// </summary>
+    public static Color Threat => ColourBlindSafe ? SAFE_THREAT : THREAT;
+
+    /// <summary>The light over the hovered hex: bright enough to show on a lit reach.</summary>
+    public static readonly Color HoverLight = new(1f, 1f, 1f, 0.5f);
 
     /// <summary>The look of a hex's surface for a <see cref="HighlightKind"/>; a kind outside the list looks like none.</summary>
     public static Material HexSurface(int highlightKind) => new((ColourBlindSafe ? SAFE_HEX_SURFACES : HEX_SURFACES)[HighlightKind.Valid(highlightKind)]);

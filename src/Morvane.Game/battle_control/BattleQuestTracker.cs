@@ -104,6 +104,7 @@ public sealed class BattleQuestTracker : IBattleQuestTracker
         }
     }
 
+    /// <summary>The health the hit took counts, not the amount asked for: a finishing blow's overkill is no damage dealt.</summary>
     public void OnTakeDamage(int id, int amount, bool isCritical)
     {
         if (Queries.GetPlayerID(id) != EnemyId)
@@ -111,6 +112,7 @@ public sealed class BattleQuestTracker : IBattleQuestTracker
             return;
         }
 
+        amount = Math.Min(amount, Queries.LastHealthLost(id));
         DealDamage?.GetSome(amount);
         switch (SourceOf(id))
         {
@@ -140,11 +142,12 @@ public sealed class BattleQuestTracker : IBattleQuestTracker
         }
     }
 
+    /// <summary>The health the heal gave back counts: healing a unit already at its maximum heals nothing.</summary>
     public void OnTakeHeal(int id, int amount)
     {
         if (Queries.GetPlayerID(id) == PlayerId)
         {
-            Heal?.GetSome(amount);
+            Heal?.GetSome(Math.Min(amount, Queries.LastHealthGained(id)));
         }
     }
 
@@ -186,5 +189,9 @@ public sealed class BattleQuestTracker : IBattleQuestTracker
         public bool IsObstacle(int id) => bridge.IsObstacle(id);
 
         public int LastDamageSource(int id) => bridge.LastDamageSource(id);
+
+        public int LastHealthLost(int id) => bridge.LastHealthLost(id);
+
+        public int LastHealthGained(int id) => bridge.LastHealthGained(id);
     }
 }

@@ -87,12 +87,16 @@ public sealed class DataTransfer : IHexData, IUnitsData, IUnitSkillsData, IBattl
     /// Entities on the field first, then every unit and obstacle of the battle: a destroyed entity has left
     /// the field by the time its destruction is reported, and that is when its last damage source is asked.
     /// </summary>
-    public int LastDamageSource(int id)
-    {
-        var entity = field.GetAllBattleEntities().FirstOrDefault(e => e.Id == id)
-            ?? turnQueue.All.FirstOrDefault(e => e.Id == id);
-        return (int)(entity?.LastDamageSource ?? DamageSource.undefined);
-    }
+    public int LastDamageSource(int id) => (int)(AnyEntity(id)?.LastDamageSource ?? DamageSource.undefined);
+
+    /// <summary>The health the entity's last hit took from it, overkill left out; 0 for none.</summary>
+    public int LastHealthLost(int id) => AnyEntity(id)?.LastHealthLost ?? 0;
+
+    /// <summary>The health the unit's last heal gave back, nothing beyond its maximum; 0 for none.</summary>
+    public int LastHealthGained(int id) => (AnyEntity(id) as Unit)?.LastHealthGained ?? 0;
+
+    private BattleEntityBase? AnyEntity(int id) =>
+        field.GetAllBattleEntities().FirstOrDefault(e => e.Id == id) ?? turnQueue.All.FirstOrDefault(e => e.Id == id);
 
     public bool IsWin() => turnQueue.IsWin();
 

@@ -17,6 +17,7 @@ public sealed class EndBattle
     private const int REWARDING_GAMES_PERIOD = 3;
 
     private Mission? currentMission;
+    private int rankBefore;
     public readonly Player HumanPlayer;
     public readonly IEndBattleScreen EndGameVisualizeRef;
     private readonly IReadOnlyList<Mission> allMissions;
@@ -31,13 +32,21 @@ public sealed class EndBattle
         this.saver = saver;
     }
 
-    /// <summary>Entering a ranked battle costs its points whatever the outcome.</summary>
+    /// <summary>How far the battle has moved the rank score from where it stood when the battle began.</summary>
+    public int RankChange => HumanPlayer.Ranking.Score - rankBefore;
+
+    /// <summary>
+    /// Entering a ranked battle costs its points whatever the outcome. They are saved at once, so closing the
+    /// game during a battle going badly does not get them back.
+    /// </summary>
     public void Init(Mission curr)
     {
         currentMission = curr;
+        rankBefore = HumanPlayer.Ranking.Score;
         if (Kind == Mission.MissionKind.RankedMatchMaking)
         {
             HumanPlayer.Ranking.Score -= RANKED_ENTRY_COST;
+            saver?.SaveRanking();
         }
     }
 
@@ -52,6 +61,7 @@ public sealed class EndBattle
         if (kind == Mission.MissionKind.RankedMatchMaking)
         {
             HumanPlayer.Ranking.Score += RANKED_WIN_SCORE;
+            saver?.SaveRanking();
         }
 
         if (kind is Mission.MissionKind.RankedMatchMaking or Mission.MissionKind.QuickBattle)

@@ -16,4 +16,6 @@ public interface IEndBattleSaver
     void SaveQuests();
 
     void SaveCurrency();
+
+    void SaveRanking();
 }

@@ -12,5 +12,7 @@ public sealed class EndBattleSaver(PlayerData keeper) : IEndBattleSaver
 
     public void SaveCurrency() => Save(SerializationKind.Currency);
 
+    public void SaveRanking() => Save(SerializationKind.Ranking);
+
     private void Save(SerializationKind kind) => keeper.Serialize(kind);
 }

@@ -14,6 +14,12 @@ public interface IBattleHudData
 
     int GetEntityMaxHP(int id);
 
+    /// <summary>The health the entity's last hit took from it, overkill left out.</summary>
+    int LastHealthLost(int id);
+
+    /// <summary>The health the unit's last heal gave back, nothing beyond its maximum.</summary>
+    int LastHealthGained(int id);
+
     /// <summary>The rounds left of each active buff, in the order of the buff ids.</summary>
     int[] GetBuffsRoundsLeft(int id);
 

@@ -14,4 +14,10 @@ public interface IBattleQuestQueries
 
     /// <summary>The <see cref="Morvane.Model.Battle.DamageSource"/> number last recorded on the entity; 0 when none.</summary>
     int LastDamageSource(int id);
+
+    /// <summary>The health the entity's last hit took from it, overkill left out.</summary>
+    int LastHealthLost(int id);
+
+    /// <summary>The health the unit's last heal gave back, nothing beyond its maximum.</summary>
+    int LastHealthGained(int id);
 }

@@ -17,4 +17,17 @@ public static class BattlePages
         window.Show(victory: true, draw: false, summary, autoplay: false, offerNext: true, offerRetry: false);
         window.ShowRewards(["Gold +50"]);
     }
+
+    /// <summary>The window after a won ranked battle: the rank score and how far the battle moved it. Esc closes it here, to browse on.</summary>
+    public static void RankedWindow(Scene scene)
+    {
+        var summary = new BattleSummary { HealingDone = 0, Rounds = 9 };
+        summary.CountDamage(toHumanSide: false, 210);
+        summary.CountDamage(toHumanSide: true, 96);
+        summary.CountDestruction(humanSide: false, isUnit: true);
+        var window = EndWindow.Open(scene.Host);
+        window.Show(victory: true, draw: false, summary, autoplay: false, offerNext: false, offerRetry: false);
+        window.ShowRewards(["Gold +50", EndGameVisualize.RatingText(140, 25)]);
+        window.SceneObject.Parent!.GetComponent<Engine.Interface.Overlay>()!.Closable = true;
+    }
 }

@@ -30,6 +30,7 @@ public static class GalleryPages
         new("Sets: case models", SetPages.Cases),
         new("Sets: battle group", SetPages.BattleGroup),
         new("Sets: hero stand", SetPages.HeroStand),
+        new("Battle: ranked window", BattlePages.RankedWindow),
         new("Battle: victory window", BattlePages.VictoryWindow),
     ];
 }

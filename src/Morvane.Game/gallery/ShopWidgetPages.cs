@@ -82,7 +82,7 @@ public static class ShopWidgetPages
                 new CurrencyPack(pack.ProductId, pack.Amount, "Pack " + pack.ProductId, prices[i], formatter.Format(prices[i], "USD")),
                 pack.Amount.ToString("N0", formatter.Culture),
                 pack.ProductId != "huge",
-                pack.ProductId == "huge" ? "Over the 1,000,000 credit limit" : null)),
+                pack.ProductId == "huge" ? "Over the 1,000,000 " + MenuTexts.CURRENCY_NAME + " limit" : null)),
         ]);
         WidgetPages.Caption(page, "packs: three for sale, one over the cap", new Vector2(0f, 290f));
     }

@@ -8,7 +8,7 @@ namespace Morvane.Menu;
 /// <summary>The views of the collection screens that <c>--open</c> starts on, reached through the screens' own steps.</summary>
 public static class CollectionViews
 {
-    public static bool Opens(string view) => view is MenuOpener.GUNS or MenuOpener.SLOT or MenuOpener.UPGRADE;
+    public static bool Opens(string view) => view is MenuOpener.GUNS or MenuOpener.SLOT or MenuOpener.UPGRADE or MenuOpener.UPGRADED;
 
     public static void Open(MenuViewController main, string view)
     {
@@ -23,9 +23,16 @@ public static class CollectionViews
                 && HeroOverviewViewController.Open(main, hero.ID) is HeroOverviewViewController { Presenter: IEquipmentSlot slots }:
                 slots.OnSlotClick(Equipment.EquipmentSlot.Gun);
                 break;
-            case MenuOpener.UPGRADE when hero is not null && main.Open(ScreenID.HeroesShop) is HeroesShopViewController { Presenter: IShopOptions tabs, Presenter: IUpgradableContent cards }:
+            case MenuOpener.UPGRADE or MenuOpener.UPGRADED when hero is not null
+                && main.Open(ScreenID.HeroesShop) is HeroesShopViewController { Presenter: IShopOptions tabs, Presenter: IUpgradableContent cards } shop:
                 tabs.OnBookmarkChangeTo((int)hero.FractionID);
                 cards.TryUpgradeDiffuse(hero.ID);
+                if (view == MenuOpener.UPGRADED)
+                {
+                    // The question answered, as its OK would: the congratulations follow.
+                    shop.PopupManager?.GetPopup<Popups.ConfirmationUpgradePopup>().OK?.OnClick.Invoke();
+                }
+
                 break;
         }
     }

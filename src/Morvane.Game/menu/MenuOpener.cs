@@ -9,7 +9,7 @@ namespace Morvane.Menu;
 /// Opens a view of the menu as the menu starts, the way a player would, to look at it or take its screenshot:
 /// the play choice, the briefing of the newest mission or its battle, the daily quests, the reward popup of the first quest,
 /// the video that replaces the first quest, swap mode on the first place, the inventory's guns, a hero's gun
-/// slot, the upgrade question of a hero, the settings, the battle records, a view of the case screen, or a screen by its name.
+/// slot, the upgrade question of a hero and the congratulations after it, the settings, the battle records, a view of the case screen, or a screen by its name.
 /// </summary>
 public sealed class MenuOpener : Component
 {
@@ -20,6 +20,7 @@ public sealed class MenuOpener : Component
     public const string GUNS = "guns";
     public const string SLOT = "slot";
     public const string UPGRADE = "upgrade";
+    public const string UPGRADED = "upgraded";
     public const string QUESTS = "quests";
     public const string QUEST_COMPLETE = "questcomplete";
     public const string VIDEO = "video";

@@ -4,6 +4,9 @@ using Morvane.Model;
 
 namespace Morvane.Menu;
 
+/// <summary>One statistic as the screens list it: its label and how it is read from a record.</summary>
+public sealed record StatLine(string Label, Func<Stats, int> Value);
+
 /// <summary>
 /// Writes the statistics and skill blocks of the details popups and the hero overview's panel. Lines end in a
 /// line feed, a block ends in a tab: the popups and the panel show each tab-separated part in its own label.
@@ -40,31 +43,53 @@ public sealed class TextBuilder
         EndSection(start);
     }
 
+    /// <summary>
+    /// The level and the seven statistics as before and now, for a hero whose numbers before the step are not
+    /// those of its own record at the level below (its equipment counts too).
+    /// </summary>
+    public void CombineStatsInfo(Stats before, Stats now)
+    {
+        var start = sb.Length;
+        WriteProgress(before, now);
+        EndSection(start);
+    }
+
+    /// <summary>The seven statistics in the order every screen lists them, with their labels.</summary>
+    public static IReadOnlyList<StatLine> StatLines { get; } =
+    [
+        new("Health", stats => stats.HP),
+        new("Attack Damage", stats => stats.AttackDamage),
+        new("Accuracy", stats => stats.Accuracy),
+        new("Move Range", stats => stats.MoveRange),
+        new("Skill Damage", stats => stats.SkillDamage),
+        new("Skill Treatment", stats => stats.SkillTreatment),
+        new("Attack Range", stats => stats.AttackRange),
+    ];
+
     private void WriteStats(Stats stats, bool progressible)
     {
-        var level = stats.Level;
-        if (!progressible)
+        if (progressible)
         {
-            AppendSeparated("Level: ", level, LINE);
-            AppendSeparated("Health: ", stats.HP, LINE);
-            AppendSeparated("Attack Damage: ", stats.AttackDamage, LINE);
-            AppendSeparated("Accuracy: ", stats.Accuracy, LINE);
-            AppendSeparated("Move Range: ", stats.MoveRange, LINE);
-            AppendSeparated("Skill Damage: ", stats.SkillDamage, LINE);
-            AppendSeparated("Skill Treatment: ", stats.SkillTreatment, LINE);
-            AppendSeparated("Attack Range: ", stats.AttackRange, SECTION);
+            WriteProgress(stats with { Level = PreviousLevel(stats.Level) }, stats);
             return;
         }
 
-        var before = stats with { Level = PreviousLevel(level) };
-        AppendProgressableSeparated(before.Level, "Level: ", level, level, LINE);
-        AppendProgressableSeparated(Before(before.HP, level), "Health: ", stats.HP, level, LINE);
-        AppendProgressableSeparated(Before(before.AttackDamage, level), "Attack Damage: ", stats.AttackDamage, level, LINE);
-        AppendProgressableSeparated(Before(before.Accuracy, level), "Accuracy: ", stats.Accuracy, level, LINE);
-        AppendProgressableSeparated(Before(before.MoveRange, level), "Move Range: ", stats.MoveRange, level, LINE);
-        AppendProgressableSeparated(Before(before.SkillDamage, level), "Skill Damage: ", stats.SkillDamage, level, LINE);
-        AppendProgressableSeparated(Before(before.SkillTreatment, level), "Skill Treatment: ", stats.SkillTreatment, level, LINE);
-        AppendProgressableSeparated(Before(before.AttackRange, level), "Attack Range: ", stats.AttackRange, level, SECTION);
+        AppendSeparated("Level: ", stats.Level, LINE);
+        for (var i = 0; i < StatLines.Count; i++)
+        {
+            AppendSeparated(StatLines[i].Label + ": ", StatLines[i].Value(stats), i == StatLines.Count - 1 ? SECTION : LINE);
+        }
+    }
+
+    private void WriteProgress(Stats before, Stats now)
+    {
+        var level = now.Level;
+        AppendProgressableSeparated(PreviousLevel(level), "Level: ", level, level, LINE);
+        for (var i = 0; i < StatLines.Count; i++)
+        {
+            var line = StatLines[i];
+            AppendProgressableSeparated(Before(line.Value(before), level), line.Label + ": ", line.Value(now), level, i == StatLines.Count - 1 ? SECTION : LINE);
+        }
     }
 
     private void WriteSkill(SkillData data, bool progressible)

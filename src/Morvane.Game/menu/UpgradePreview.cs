@@ -20,17 +20,10 @@ public sealed record UpgradePreview(IReadOnlyList<StatChange> Stats, double Dama
     {
         var data = hero.Data;
         var now = data.TotalStats;
-        var next = (data with { Stats = data.Stats with { Level = data.Level + 1 } }).TotalStats;
+        var next = data.TotalStatsAt(data.Level + 1);
         var shots = ShotsOf(hero);
         var fraction = (int)hero.FractionID;
-        StatChange[] stats =
-        [
-            new("Health", now.HP, next.HP),
-            new("Attack Damage", now.AttackDamage, next.AttackDamage),
-            new("Accuracy", now.Accuracy, next.Accuracy),
-            new("Skill Damage", now.SkillDamage, next.SkillDamage),
-            new("Skill Treatment", now.SkillTreatment, next.SkillTreatment),
-        ];
+        var stats = TextBuilder.StatLines.Select(line => new StatChange(line.Label, line.Value(now), line.Value(next)));
         return new UpgradePreview(
             [.. stats.Where(change => change.Before != 0 || change.After != 0)],
             DamagePerTurn(shots, now, fraction, opponents),

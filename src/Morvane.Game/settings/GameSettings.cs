@@ -5,8 +5,9 @@ namespace Morvane.Settings;
 
 /// <summary>
 /// The player's settings: the two volumes (0 to 1), whether battles start at double speed, the interface's
-/// enlargement in percent, the colour-blind-safe palette, full screen and the size of the window when not,
-/// and the computer player that battles are fought against.
+/// enlargement in percent, the colour-blind-safe palette, full screen, the size of the window when not,
+/// the computer player that battles are fought against, and whether campaign battles limit the time of a
+/// turn (quick and ranked battles always do).
 /// </summary>
 public sealed record GameSettings(
     float MusicVolume = 0.7f,
@@ -17,7 +18,8 @@ public sealed record GameSettings(
     bool FullScreen = false,
     int WindowWidth = 1280,
     int WindowHeight = 720,
-    OpponentKind Opponent = OpponentKind.Standard)
+    OpponentKind Opponent = OpponentKind.Standard,
+    bool CampaignTurnTimer = true)
 {
     public const int MINIMUM_SCALE = 100;
     public const int MAXIMUM_SCALE = 200;

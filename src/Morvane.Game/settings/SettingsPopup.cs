@@ -12,7 +12,7 @@ namespace Morvane.Settings;
 
 /// <summary>
 /// The settings window: two volume sliders, the battle's starting speed, the interface's size, the colour-blind
-/// palette, full screen, the window's size and the opponent battles are fought against. Every change is applied and saved at once; Close (or Back)
+/// palette, full screen, the window's size, the opponent battles are fought against and the campaign's turn timer. Every change is applied and saved at once; Close (or Back)
 /// only closes. The menu keeps one among its popups; the battle's pause menu opens one of its own.
 /// </summary>
 public sealed class SettingsPopup : Popup
@@ -22,7 +22,7 @@ public sealed class SettingsPopup : Popup
     public static readonly Vector2 WindowSize = new(660f, 700f);
 
     private const float ROW_TOP = 92f;
-    private const float ROW_STEP = 62f;
+    private const float ROW_STEP = 56f;
     private static readonly Vector2 CONTROL = new(300f, 46f);
     private static readonly Vector2 ARROW = new(54f, 46f);
 
@@ -31,6 +31,11 @@ public sealed class SettingsPopup : Popup
     public Slider? MusicVolume { get; private set; }
 
     public Slider? SoundVolume { get; private set; }
+
+    /// <summary>The music volume's value beside its slider ("80 %").</summary>
+    public Text? MusicVolumeValue { get; private set; }
+
+    public Text? SoundVolumeValue { get; private set; }
 
     public Button? BattleSpeed { get; private set; }
 
@@ -51,6 +56,9 @@ public sealed class SettingsPopup : Popup
     public Text? WindowSizeLabel { get; private set; }
 
     public Button? Opponent { get; private set; }
+
+    /// <summary>Whether campaign battles limit a turn's time.</summary>
+    public Button? CampaignTurnTimer { get; private set; }
 
     public Button? Close { get; private set; }
 
@@ -74,7 +82,7 @@ public sealed class SettingsPopup : Popup
         root.RectTransform!.Stretch();
         var window = Box(root, "Window", Centre, Vector2.Zero, WindowSize, MenuWidgets.Frame);
         Label(window, "Title", TITLE, 34f, new Vector2(0.5f, 0f), new Vector2(0f, 22f), new Vector2(WindowSize.X - 48f, 48f));
-        var rows = new[] { "Music volume", "Sound volume", "Battles start at", "Interface size", "Colour-blind palette", "Full screen", "Window size", "Opponent" };
+        var rows = new[] { "Music volume", "Sound volume", "Battles start at", "Interface size", "Colour-blind palette", "Full screen", "Window size", "Opponent", "Campaign turn timer" };
         for (var i = 0; i < rows.Length; i++)
         {
             Label(window, "Row" + i, "<color=#aab6c4>" + rows[i] + "</color>", 24f, TopLeft, new Vector2(36f, RowY(i)), new Vector2(280f, CONTROL.Y), Engine.Backend.TextAlignment.Left);
@@ -87,14 +95,15 @@ public sealed class SettingsPopup : Popup
         root.SetActive(false);
         var popup = root.AddComponent<SettingsPopup>(popup =>
         {
-            popup.MusicVolume = VolumeSlider(window, "Music", 0);
-            popup.SoundVolume = VolumeSlider(window, "Sound", 1);
+            (popup.MusicVolume, popup.MusicVolumeValue) = VolumeSlider(window, "Music", 0);
+            (popup.SoundVolume, popup.SoundVolumeValue) = VolumeSlider(window, "Sound", 1);
             popup.BattleSpeed = Control(window, "BattleSpeed", 2);
             (popup.SmallerInterface, popup.InterfaceScale, popup.LargerInterface) = (smallerScale, scale, largerScale);
             popup.Palette = Control(window, "Palette", 4);
             popup.FullScreen = Control(window, "FullScreen", 5);
             (popup.SmallerWindow, popup.WindowSizeLabel, popup.LargerWindow) = (smallerWindow, size, largerWindow);
             popup.Opponent = Control(window, "Opponent", 7);
+            popup.CampaignTurnTimer = Control(window, "CampaignTurnTimer", 8);
             popup.Close = close;
         });
         popup.Wire();
@@ -139,18 +148,26 @@ public sealed class SettingsPopup : Popup
     private static Button Control(SceneObject window, string name, int row) =>
         Button(window, name, "", TopLeft, new Vector2(WindowSize.X - 36f - CONTROL.X, RowY(row)), CONTROL, Secondary);
 
-    private static Slider VolumeSlider(SceneObject window, string name, int row)
+    /// <summary>A volume's slider and, left of it, its value.</summary>
+    private static (Slider Slider, Text Value) VolumeSlider(SceneObject window, string name, int row)
     {
-        var track = Box(window, name, TopLeft, new Vector2(WindowSize.X - 36f - CONTROL.X, RowY(row) + 12f), new Vector2(CONTROL.X, 22f), Inset);
+        var left = WindowSize.X - 36f - CONTROL.X;
+        var value = Label(window, name + "Value", "", 22f, TopLeft, new Vector2(left - 96f, RowY(row)), new Vector2(84f, CONTROL.Y), Engine.Backend.TextAlignment.Right);
+        var track = Box(window, name, TopLeft, new Vector2(left, RowY(row) + 12f), new Vector2(CONTROL.X, 22f), Inset);
         var fill = track.CreateChild("Fill");
         fill.RectTransform!.Stretch();
         var fillImage = fill.AddComponent<Image>(image => image.Color = Gold);
-        return track.AddComponent<Slider>(slider =>
+        var slider = track.AddComponent<Slider>(slider =>
         {
             slider.Fill = fillImage;
             slider.Interactable = true;
         });
+        return (slider, value);
     }
+
+    /// <summary>A volume as the player reads it: a whole percentage.</summary>
+    public static string VolumeText(float volume) =>
+        ((int)MathF.Round(Math.Clamp(volume, 0f, 1f) * 100f)).ToString(CultureInfo.InvariantCulture) + " %";
 
     private static (Button Smaller, Text Value, Button Larger) Stepper(SceneObject window, string name, int row)
     {
@@ -173,6 +190,7 @@ public sealed class SettingsPopup : Popup
         SmallerWindow!.OnClick.AddListener(() => ChangeWindow(-1));
         LargerWindow!.OnClick.AddListener(() => ChangeWindow(1));
         Opponent!.OnClick.AddListener(() => Change(s => s with { Opponent = s.Opponent == OpponentKind.Veteran ? OpponentKind.Standard : OpponentKind.Veteran }));
+        CampaignTurnTimer!.OnClick.AddListener(() => Change(s => s with { CampaignTurnTimer = !s.CampaignTurnTimer }));
         Close!.OnClick.AddListener(Hide);
     }
 
@@ -188,11 +206,14 @@ public sealed class SettingsPopup : Popup
     {
         MusicVolume!.SetValueWithoutNotify(settings.MusicVolume);
         SoundVolume!.SetValueWithoutNotify(settings.SoundVolume);
+        MusicVolumeValue!.Value = VolumeText(settings.MusicVolume);
+        SoundVolumeValue!.Value = VolumeText(settings.SoundVolume);
         Caption(BattleSpeed, settings.FastBattles ? "Double speed (x2)" : "Normal speed (x1)");
         InterfaceScale!.Value = settings.InterfaceScale.ToString(CultureInfo.InvariantCulture) + " %";
         Caption(Palette, settings.ColourBlindPalette ? "On" : "Off");
         Caption(FullScreen, settings.FullScreen ? "On" : "Off");
         Caption(Opponent, settings.OpponentName);
+        Caption(CampaignTurnTimer, settings.CampaignTurnTimer ? "On" : "Off");
         WindowSizeLabel!.Value = settings.WindowWidth.ToString(CultureInfo.InvariantCulture) + " × " + settings.WindowHeight.ToString(CultureInfo.InvariantCulture);
         SmallerInterface!.Interactable = settings.InterfaceScale > GameSettings.MINIMUM_SCALE;
         LargerInterface!.Interactable = settings.InterfaceScale < GameSettings.MAXIMUM_SCALE;

@@ -15,6 +15,7 @@ public static class SettingsStore
     public const string WINDOW_WIDTH = "WindowWidth";
     public const string WINDOW_HEIGHT = "WindowHeight";
     public const string OPPONENT = "Opponent";
+    public const string CAMPAIGN_TURN_TIMER = "CampaignTurnTimer";
 
     public static GameSettings Load(IPreferenceStore preferences, ILog log)
     {
@@ -28,7 +29,8 @@ public static class SettingsStore
             preferences.GetInt(FULL_SCREEN, 0) != 0,
             preferences.GetInt(WINDOW_WIDTH, defaults.WindowWidth),
             preferences.GetInt(WINDOW_HEIGHT, defaults.WindowHeight),
-            (OpponentKind)preferences.GetInt(OPPONENT, (int)defaults.Opponent));
+            (OpponentKind)preferences.GetInt(OPPONENT, (int)defaults.Opponent),
+            preferences.GetInt(CAMPAIGN_TURN_TIMER, 1) != 0);
         var bounded = read.Bounded();
         if (bounded != read)
         {
@@ -49,6 +51,7 @@ public static class SettingsStore
         preferences.SetInt(WINDOW_WIDTH, settings.WindowWidth);
         preferences.SetInt(WINDOW_HEIGHT, settings.WindowHeight);
         preferences.SetInt(OPPONENT, (int)settings.Opponent);
+        preferences.SetInt(CAMPAIGN_TURN_TIMER, settings.CampaignTurnTimer ? 1 : 0);
         return preferences.Flush();
     }
 }

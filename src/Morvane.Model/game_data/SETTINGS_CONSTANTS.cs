@@ -11,6 +11,7 @@ public static class SETTINGS_CONSTANTS
     public const int MAX_UNIT_ITEMS_DISPLAYED = 1;
     public const int MAX_UNIT_SKILLS_COUNT = 3;
     public const string PLAYER_CURRENCY = "Currency";
+    public const string PLAYER_RANK_SCORE = "RankScore";
     public const string PLAYER_BATTLE_GROUP = "BattleGroupHeroes";
     public const string PLAYER_HEROES_FILENAME = "PlayerHeroes.txt";
     public const string PLAYER_ITEMS_FILENAME = "PlayerItems.txt";

@@ -25,9 +25,9 @@ internal sealed class HudScene : IDisposable
     public BattleHudLayout Layout { get; }
 
     /// <summary>A human or computer unit with a gun in slot 1 and a damage skill in slot 2.</summary>
-    public Unit Armed(int id, int x, int y, int playerId, int hp = 100)
+    public Unit Armed(int id, int x, int y, int playerId, int hp = 100, int heroType = 1)
     {
-        var (unit, _) = Battle.AddUnit(id, x, y, playerId, hp);
+        var (unit, _) = Battle.AddUnit(id, x, y, playerId, hp, heroType);
         unit.AddSkill(new AttackBehaviour().Init(50 + id, 1, 1, 0));
         unit.AddSkill(new DealDamageBehaviour().Init(60 + id, 7, 2, 3));
         return unit;

@@ -42,6 +42,43 @@ public sealed class HudTests : IDisposable
     }
 
     [Fact]
+    public void The_timer_shows_turn_time_and_warns_in_colour_and_ticks_from_five_seconds_left()
+    {
+        TwoHumans();
+        var timer = hud.Layout.Timer;
+        var caption = timer.TimerPanel!.FindChild("Caption")!.GetComponent<Engine.Interface.Text>()!;
+        Assert.True(timer.TimerPanel.ActiveInHierarchy);
+        Assert.Equal(TurnTimer.CAPTION, caption.Value);
+
+        hud.Battle.Game.StepSeconds(HudScene.TIME_FOR_TURN - TurnTimer.COUNTDOWN_TICKS - 0.1);
+        Assert.False(timer.InWarning);
+        Assert.Equal(TurnTimer.CALM, timer.TimerFill!.Color);
+        Assert.Equal(0, Ticks());
+        Assert.InRange(timer.TimerFill.FillAmount, 0.5f, 0.52f);
+
+        hud.Battle.Game.StepSeconds(0.2);
+        Assert.True(timer.InWarning);
+        Assert.Equal(TurnTimer.COUNTDOWN_TICKS, timer.SecondsLeft);
+        Assert.Equal((TurnTimer.WARNING, TurnTimer.WARNING), (timer.TimerLabel!.Color, timer.TimerFill.Color));
+        Assert.Equal(1, Ticks());
+
+        int Ticks() => hud.Battle.Game.Backend.Audio.Played.Count(p => p.Tone == BattleTones.COUNTDOWN);
+    }
+
+    [Fact]
+    public void A_battle_whose_turns_are_not_limited_never_counts_down()
+    {
+        hud.Layout.Timer.LimitsTurns = () => false;
+        var (first, _) = TwoHumans();
+
+        hud.Battle.Game.StepSeconds(HudScene.TIME_FOR_TURN + 1);
+
+        Assert.False(hud.Layout.Timer.IsCounting);
+        Assert.False(hud.Layout.Timer.TimerPanel!.ActiveSelf);
+        Assert.Same(first, Current);
+    }
+
+    [Fact]
     public void A_turn_ended_early_stops_the_countdown_and_the_next_begins_after_the_queue()
     {
         TwoHumans();
@@ -107,9 +144,9 @@ public sealed class HudTests : IDisposable
 
     [Theory]
     [InlineData(new[] { Key.Enter }, true, false)]
-    [InlineData(new[] { Key.Up, Key.Enter }, false, true)]
+    [InlineData(new[] { Key.Up, Key.Enter, Key.Enter }, false, true)]
     [InlineData(new[] { Key.Tab, Key.Up, Key.Enter }, true, false)]
-    public void The_pause_menu_is_played_by_keys_enter_resumes_and_up_wraps_round_to_leaving(Key[] keys, bool battleGoesOn, bool ended)
+    public void The_pause_menu_is_played_by_keys_enter_resumes_and_up_wraps_round_to_leaving_which_enter_confirms(Key[] keys, bool battleGoesOn, bool ended)
     {
         TwoHumans();
         hud.Battle.Game.TapKey(Key.Escape).Step(2);
@@ -123,6 +160,39 @@ public sealed class HudTests : IDisposable
         Assert.False(hud.Layout.Pause.IsOpen);
         Assert.Equal(battleGoesOn, !hud.Layout.Speed.BattleClock!.Paused && !hud.Layout.End.IsShown);
         Assert.Equal(ended, hud.Layout.End.IsShown);
+    }
+
+    [Fact]
+    public void Leaving_asks_first_staying_keeps_the_battle_and_going_ahead_counts_one_defeat()
+    {
+        var (first, _) = TwoHumans();
+        var pause = hud.Layout.Pause;
+        var game = hud.Battle.Game;
+        game.TapKey(Key.Escape).Step(2);
+
+        game.MoveTo(pause.LeaveButton!.SceneObject).Click();
+        Assert.True(pause.IsAskingToLeave);
+        var question = game.Host.FindComponents<Engine.Interface.Text>().Select(t => t.Value).ToList();
+        Assert.Contains(PauseMenu.LEAVE_QUESTION, question);
+        Assert.Contains(PauseMenu.LEAVE_WARNING, question);
+        game.TapKey(Key.Escape).Step(2);
+        Assert.False(pause.IsAskingToLeave);
+        Assert.True(pause.IsOpen, "staying goes back to the pause menu");
+        Assert.False(hud.Layout.End.IsOver);
+
+        game.MoveTo(pause.LeaveButton.SceneObject).Click();
+        game.TapKey(Key.Enter);
+        Assert.True(game.StepUntil(() => hud.Layout.End.IsShown));
+        Assert.Same(first, Current);
+        Assert.Equal(["battle ended: " + EndGameVisualize.DEFEAT], hud.Battle.Log.Entries.Select(e => e.Message).Where(m => m.StartsWith("battle ended", StringComparison.Ordinal)));
+
+        // No rewards after a defeat: the summary follows the title with no empty line between.
+        game.Step();
+        var panel = hud.Layout.End.Window!.SceneObject.FindChild("Panel")!;
+        var title = panel.FindChild("Title")!.RectTransform!.ScreenRect;
+        var summary = panel.FindChild("Summary")!.RectTransform!.ScreenRect;
+        Assert.False(panel.FindChild("Rewards")!.ActiveSelf);
+        Assert.InRange(summary.Y - (title.Y + title.Height), 0f, 16f);
     }
 
     [Theory]
@@ -215,13 +285,37 @@ public sealed class HudTests : IDisposable
         Assert.False(hud.Layout.Pause.IsOpen, "Back closed the window, it did not pause");
     }
 
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 2)]
+    public void I_opens_the_window_of_the_unit_under_the_pointer_or_the_keyboard_cursor_and_esc_closes_it(bool byCursor, int shownId)
+    {
+        TwoHumans();
+        var units = hud.Layout.Units;
+        var game = hud.Battle.Game;
+        game.MoveToWorld(FieldView.HexToWorldPos(2, 0) + new System.Numerics.Vector3(0f, 0.2f, 0f));
+        if (byCursor)
+        {
+            // The first arrow brings the cursor up on the acting unit at (0, 0); two more reach (0, 2).
+            game.TapKey(Key.Down).TapKey(Key.Down).TapKey(Key.Down);
+        }
+
+        game.TapKey(HexCursor.UNIT_INFO).Step();
+
+        Assert.True(units.IsOpen);
+        Assert.Equal(shownId, units.UnitId);
+        game.TapKey(Key.Escape).Step(2);
+        Assert.False(units.IsOpen);
+        Assert.False(hud.Layout.Pause.IsOpen);
+    }
+
     [Fact]
     public void A_blast_around_the_caster_with_nobody_near_lights_the_casters_hex_and_warns()
     {
         var caster = hud.Battle.AddUnit(0, 0, 0, BattleViewScene.HUMAN).Model;
         caster.AddSkill(new AttackBehaviour().Init(50, 1, 1, 0));
         caster.AddSkill(new DamageAreaSelf().Init(29, 5, 2, 1));
-        hud.Armed(1, 6, 4, BattleViewScene.COMPUTER);
+        hud.Armed(1, 6, 4, BattleViewScene.COMPUTER, heroType: 2);
         hud.Start();
 
         hud.Battle.Game.TapKey(Key.Digit2).Step();
@@ -248,6 +342,32 @@ public sealed class HudTests : IDisposable
 
         Assert.Contains("10 damage", hover.TipText);
         Assert.Empty(hover.Overlay.Path);
+    }
+
+    [Fact]
+    public void A_click_on_an_enemy_out_of_reach_says_so_near_the_pointer_with_a_soft_sound()
+    {
+        var first = hud.Armed(0, 0, 0, BattleViewScene.HUMAN);
+        hud.Armed(1, 2, 0, BattleViewScene.COMPUTER);
+        hud.Armed(3, 6, 4, BattleViewScene.COMPUTER, heroType: 2);
+        hud.Start();
+        var game = hud.Battle.Game;
+        var notice = game.Host.FindComponents<ReachNotice>(includeInactive: true).Single();
+        game.TapKey(Key.Digit1);
+
+        game.MoveToWorld(FieldView.HexToWorldPos(6, 4) + new System.Numerics.Vector3(0f, 0.2f, 0f)).Click();
+
+        Assert.True(notice.IsShown);
+        var place = notice.SceneObject.RectTransform!.ScreenRect;
+        Assert.True(System.Numerics.Vector2.Distance(new(place.X + place.Width / 2f, place.Y + place.Height / 2f), game.Host.Pointer.Position) < 60f, "beside the pointer");
+        Assert.Single(game.Backend.Audio.Played, p => p.Tone == BattleTones.OUT_OF_REACH);
+        Assert.Same(first, Current);
+        game.StepSeconds(ReachNotice.SHOWN_SECONDS + 0.1);
+        Assert.False(notice.IsShown);
+
+        game.MoveToWorld(FieldView.HexToWorldPos(2, 0) + new System.Numerics.Vector3(0f, 0.2f, 0f)).Click();
+        Assert.False(notice.IsShown);
+        Assert.Single(game.Backend.Audio.Played, p => p.Tone == BattleTones.OUT_OF_REACH);
     }
 
     [Fact]

@@ -38,14 +38,69 @@ public sealed class RecordTests : IDisposable
         Assert.Contains(lines, l => l.Contains("takes 20 damage", StringComparison.Ordinal));
         Assert.Contains(lines, l => l.Contains("is destroyed", StringComparison.Ordinal));
         var summary = hud.Layout.Recorder.Log.Summary;
-        Assert.Equal((20, 17, 3, 1, 0), (summary.DamageDealt, summary.DamageTaken, summary.HealingDone, summary.Kills, summary.Losses));
+        // The killing hit of 20 counts the 12 health it took, not its overkill.
+        Assert.Equal((12, 17, 3, 1, 0), (summary.DamageDealt, summary.DamageTaken, summary.HealingDone, summary.Kills, summary.Losses));
+    }
+
+    [Fact]
+    public void A_caption_covers_none_of_the_huds_controls_on_the_players_turn()
+    {
+        hud.Armed(0, 0, 0, BattleViewScene.HUMAN);
+        hud.Armed(1, 2, 0, BattleViewScene.COMPUTER);
+        hud.Start();
+        hud.Layout.Captions.Show(1, "Enemy Hero1 deploys a turret");
+        hud.Battle.Game.Step(2);
+
+        var caption = hud.Layout.Captions.Panel!.RectTransform!.ScreenRect;
+        Assert.True(hud.Layout.Captions.Panel.ActiveInHierarchy);
+        var controls = hud.Battle.Game.Host.FindComponents<Engine.Interface.Button>()
+            .Select(b => b.SceneObject).Append(hud.Layout.Timer.TimerPanel!).Append(hud.Layout.Order.SceneObject)
+            .Where(o => o.ActiveInHierarchy).ToList();
+        Assert.NotEmpty(controls);
+        foreach (var control in controls)
+        {
+            var rect = control.RectTransform!.ScreenRect;
+            var apart = rect.X >= caption.X + caption.Width || caption.X >= rect.X + rect.Width || rect.Y >= caption.Bottom || caption.Y >= rect.Bottom;
+            Assert.True(apart, $"the caption {caption} covers {control.Name} {rect}");
+        }
+    }
+
+    // Heroes 1 and 2 on the player's side, 1 and 3 on the computer's: only the hero both sides field is named with its side.
+    [Fact]
+    public void A_hero_that_both_sides_field_is_named_with_its_side_in_the_caption_the_log_and_the_preview()
+    {
+        var own = hud.Armed(0, 0, 0, BattleViewScene.HUMAN, heroType: 1);
+        var second = hud.Armed(2, 0, 4, BattleViewScene.HUMAN, heroType: 2);
+        var mirror = hud.Armed(1, 2, 0, BattleViewScene.COMPUTER, heroType: 1);
+        var other = hud.Armed(3, 2, 4, BattleViewScene.COMPUTER, heroType: 3);
+
+        Shoot(mirror, own);
+        Shoot(other, second);
+        var shown = new List<string>();
+        hud.Battle.Game.StepUntil(() =>
+        {
+            if (hud.Layout.Captions.Shown.Length > 0 && !shown.Contains(hud.Layout.Captions.Shown))
+            {
+                shown.Add(hud.Layout.Captions.Shown);
+            }
+
+            return !hud.Battle.View.Queue.InProgress;
+        });
+
+        Assert.Equal(["Enemy Hero1 fires", "Hero3 fires"], shown);
+        var lines = hud.Layout.Recorder.Log!.Entries.Select(e => e.Text).ToList();
+        Assert.Contains(lines, l => l.Contains(">enemy Hero1</color> fires 1 shot", StringComparison.Ordinal));
+        Assert.Contains(lines, l => l.Contains(">your Hero1</color> takes", StringComparison.Ordinal));
+        Assert.Contains(lines, l => l.Contains(">Hero3</color> fires 1 shot", StringComparison.Ordinal));
+        var names = hud.Layout.Hover.Names!;
+        Assert.Equal(("your Hero1", "Hero2", "enemy Hero1", "Hero3"), (names.NameOf(0), names.NameOf(2), names.NameOf(1), names.NameOf(3)));
     }
 
     [Fact]
     public void The_computers_actions_get_captions_when_their_steps_play_and_the_players_do_not()
     {
         var own = hud.Armed(0, 0, 0, BattleViewScene.HUMAN);
-        var enemy = hud.Armed(1, 2, 0, BattleViewScene.COMPUTER);
+        var enemy = hud.Armed(1, 2, 0, BattleViewScene.COMPUTER, heroType: 2);
         hud.Battle.HoldQueue(1f);
 
         Shoot(own, enemy);
@@ -54,7 +109,7 @@ public sealed class RecordTests : IDisposable
         Assert.Equal("", captions.Shown);
 
         Assert.True(hud.Battle.Game.StepUntil(() => captions.Shown.Length > 0));
-        Assert.Equal("Hero1 fires", captions.Shown);
+        Assert.Equal("Hero2 fires", captions.Shown);
         hud.Battle.PlayQueue();
         hud.Battle.Game.StepSeconds(ActionCaptions.SHOWN_SECONDS + 0.1);
         Assert.Equal("", captions.Shown);

@@ -68,6 +68,76 @@ public sealed class BattleHudTests : IDisposable
         Assert.False(hud.BarOf(1)!.SceneObject.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData("3,2 4,2 3,1")]
+    [InlineData("3,2 3,3 4,3 2,3 3,1 4,1")]
+    [InlineData("0,0 1,0 0,1 1,1")]
+    public void Bars_of_units_standing_close_do_not_cover_each_other(string hexes)
+    {
+        var hud = Hud();
+        var id = 0;
+        foreach (var hex in hexes.Split(' '))
+        {
+            var xy = hex.Split(',').Select(int.Parse).ToArray();
+            scene.AddUnit(id, xy[0], xy[1], id % 2 == 0 ? BattleViewScene.HUMAN : BattleViewScene.COMPUTER);
+            id++;
+        }
+
+        scene.Game.Step(2);
+
+        var rects = hud.UnitStatuses.Where(b => b.SceneObject.ActiveSelf).Select(b => b.SceneObject.RectTransform!.ScreenRect).ToList();
+        Assert.Equal(id, rects.Count);
+        for (var i = 0; i < rects.Count; i++)
+        {
+            for (var j = i + 1; j < rects.Count; j++)
+            {
+                var (a, b) = (rects[i], rects[j]);
+                var apart = a.X + a.Width <= b.X + 0.5f || b.X + b.Width <= a.X + 0.5f || a.Bottom <= b.Y + 0.5f || b.Bottom <= a.Y + 0.5f;
+                Assert.True(apart, $"bar {i} {a} covers bar {j} {b}");
+            }
+        }
+    }
+
+    // An obstacle a deadly one takes along, and a turret whose time is up: destroyed without a damage step.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_destroyed_obstacle_or_summon_takes_its_bar_with_it_as_its_death_begins(bool summon)
+    {
+        var hud = Hud();
+        var (unit, _) = scene.AddUnit(0, 0, 0, BattleViewScene.HUMAN);
+        BattleEntityBase entity;
+        if (summon)
+        {
+            scene.Field.SpawnerInstance = new Spawner(scene.Field, scene.TurnQueue, new AI(scene.Field), new SkillsBuilder());
+            entity = scene.Field.SpawnerInstance.SpawnTurret(unit, 3, 2);
+            scene.PlayQueue();
+        }
+        else
+        {
+            var rock = new Obstacle();
+            rock.FillRefs(scene.Field, scene.TurnQueue, null);
+            rock.Build(6, 3, 2, scene.Field);
+            scene.View.Spawner.CreateObstacle(6, 3, 2, 0, -1);
+            entity = rock;
+        }
+
+        scene.Game.Step(2);
+        var bar = hud.BarOf(entity.Id)!;
+        Assert.True(bar.SceneObject.ActiveSelf);
+
+        entity.Destruct(false);
+        var death = bar.Target.GetComponent<DeathVisualise>()!;
+        Assert.True(scene.Game.StepUntil(() => death.Begun));
+        scene.Game.Step();
+
+        Assert.True(bar.Target.ActiveInHierarchy, "the entity is still sinking");
+        Assert.False(bar.SceneObject.ActiveSelf);
+        scene.PlayQueue();
+        scene.Game.StepSeconds(2);
+        Assert.False(bar.SceneObject.ActiveSelf);
+    }
+
     private EndGameVisualize End(out List<string> leaves, Mission.MissionKind kind = Mission.MissionKind.QuickBattle)
     {
         var left = new List<string>();

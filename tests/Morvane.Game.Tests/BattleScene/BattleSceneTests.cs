@@ -122,6 +122,8 @@ public sealed class BattleSceneTests
 
         run.Game.TapKey(Key.Escape).Step(2);
         run.Game.MoveTo(pause.LeaveButton!.SceneObject).Click();
+        Assert.True(pause.IsAskingToLeave, "leaving asks first");
+        run.Game.TapKey(Key.Enter);
         Assert.True(run.Game.StepUntil(() => run.Find<EndGameVisualize>().IsShown), "leaving shows the defeat");
         Assert.True(run.Log.Contains("battle ended: " + EndGameVisualize.DEFEAT));
         run.Game.Step(2).TapKey(Key.Enter);

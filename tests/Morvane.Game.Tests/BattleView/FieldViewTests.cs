@@ -43,6 +43,17 @@ public sealed class FieldViewTests : IDisposable
     }
 
     [Fact]
+    public void A_press_whose_pointer_moves_to_another_hex_is_neither_a_press_nor_a_hold()
+    {
+        scene.Game.MoveToWorld(FieldView.HexToWorldPos(3, 2)).Press();
+
+        scene.Game.MoveToWorld(FieldView.HexToWorldPos(5, 2)).StepSeconds(0.8);
+        scene.Game.Release();
+
+        Assert.Equal((0, 0), (listeners.Presses, listeners.Holds.Count));
+    }
+
+    [Fact]
     public void The_hold_is_measured_in_real_time_whatever_the_battle_speed()
     {
         scene.Game.Host.Time.TimeScale = 4f;

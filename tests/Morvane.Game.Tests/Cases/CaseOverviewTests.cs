@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Morvane.Advertisements;
 using Morvane.Audio;
@@ -69,6 +70,36 @@ public sealed class CaseOverviewTests
         run.OpenOverview(Case.CaseID.Rare);
         Assert.True(screen.Locker.ActiveSelf);
         Assert.Equal(before + run.CaseOf(Case.CaseID.Rare).ContentCapacity, run.ShardTotal());
+    }
+
+    [Fact]
+    public void A_street_crate_names_its_price_before_it_is_bought_and_its_sixteen_shards_show_as_one_card_per_entity()
+    {
+        using var run = new CaseRun();
+        run.Player.Currency.Amount = 1000;
+        var screen = run.OpenOverview(Case.CaseID.Common);
+        Assert.Equal("Unlock for 200 gold", screen.UnlockCaption!.Value);
+
+        run.Menu.Click(screen.UnlockButton!);
+        var confirm = run.Menu.Popups.GetPopup<ConfirmationPopup>();
+        Assert.Equal("Open Street Crate for 200 gold?", confirm.MainText!.Value);
+        Assert.NotNull(confirm.Image!.Picture);
+        run.Menu.Click(confirm.OK!);
+        var before = run.Shards();
+        run.Open();
+
+        var credited = run.Shards().Where(pair => pair.Value != before[pair.Key]).ToDictionary(pair => pair.Key, pair => pair.Value - before[pair.Key]);
+        Assert.Equal(16, credited.Values.Sum());
+        var cards = run.Rewards.Rewards.Where(card => card.SceneObject.ActiveSelf).ToList();
+        Assert.Equal(credited.Count, cards.Count);
+        Assert.Equal(16, cards.Sum(card => int.Parse(card.Amount!.Value.TrimStart('×', ' '), CultureInfo.InvariantCulture)));
+        Assert.All(cards, card => Assert.StartsWith("× ", card.Amount!.Value));
+        Assert.Equal("25 gold", run.Rewards.GoldReward!.Value);
+        Assert.NotNull(run.Rewards.Coin!.Picture);
+
+        // Every card lies inside the grid that scrolls, so the last row can be reached.
+        var grid = run.Rewards.Scroll!.Content!.RectTransform!;
+        Assert.All(cards, card => Assert.InRange(card.SceneObject.RectTransform!.AnchoredPosition.Y + card.SceneObject.RectTransform.SizeDelta.Y, 0f, grid.SizeDelta.Y));
     }
 
     [Fact]

@@ -278,6 +278,21 @@ public sealed class CollectionScreenTests
     }
 
     [Fact]
+    public void A_fraction_tab_without_heroes_is_greyed_and_says_why()
+    {
+        using var run = new CollectionRun();
+        var shop = run.OpenHeroesShop();
+        var withHeroes = run.Data.AllHeroes.Select(hero => hero.FractionID).ToHashSet();
+
+        var tabs = shop.ButtonsView!.Buttons.Select((tab, i) => ((Fraction.FractionID)i, tab.Control!.Interactable, tab.TextComponent!.Value)).ToList();
+
+        Assert.Contains(tabs, tab => !tab.Item2);
+        Assert.All(tabs, tab => Assert.Equal(
+            (withHeroes.Contains(tab.Item1), tab.Item1 + (withHeroes.Contains(tab.Item1) ? "" : "\n<size=15><color=#aab6c4>" + HeroesShopButtonsView.NO_HEROES_YET + "</color></size>")),
+            (tab.Item2, tab.Item3)));
+    }
+
+    [Fact]
     public void Tapping_a_hero_card_shows_its_details_with_its_portrait_its_statistics_and_its_main_skill()
     {
         using var run = new CollectionRun();
@@ -289,7 +304,8 @@ public sealed class CollectionScreenTests
         var popup = run.Popup<OwnedDetailedRewardPopup>();
         Assert.True(popup.IsVisible());
         Assert.Equal("Bramblehide", popup.Descriptions[0].Value);
-        Assert.StartsWith("Level: 1\nHealth: 70\n", popup.Descriptions[1].Value);
+        // The hero's health with what it wears, as the hero overview shows it.
+        Assert.StartsWith($"Level: 1\nHealth: {run.Hero(1).Data.TotalStats.HP}\n", popup.Descriptions[1].Value);
         Assert.Equal(run.Hero(1).Data.SkillsData![0]!.Value.Name, popup.AdditionalDescriptions[0].Value);
         Assert.NotNull(popup.RewardPicture!.Picture);
         Assert.Equal(1, run.Hero(1).Data.Level);

@@ -78,8 +78,8 @@ public sealed class ShippedContentTests
         Assert.False(tutorial.RandomObstacles);
         Assert.Equal([(3, 1), (3, 3), (4, 2)], tutorial.ObstaclesCoord);
         Assert.Equal(["Ilse", "Ilse", "Ilse", "Bramblehide"], scenario.MenuSteps.Select(step => step.Speaker));
-        Assert.Equal(Scenario.StepType.WaitHexPress, scenario.BattleSteps[2].StepType);
-        Assert.Equal((2, 0), scenario.BattleSteps[2].HexToLock);
+        Assert.Equal(Scenario.StepType.WaitHexPress, scenario.BattleSteps[3].StepType);
+        Assert.Equal((2, 0), scenario.BattleSteps[3].HexToLock);
         Assert.Equal([0, 3, 1], scenario.BattleSteps.Where(s => s.StepType == Scenario.StepType.WaitUIPress).Select(s => s.ButtonToLock));
         Assert.Equal(Scenario.StepType.None, scenario.BattleSteps[^1].StepType);
         Assert.Equal([1], tutorial.AvailableHeroes.Select(h => h.ID));

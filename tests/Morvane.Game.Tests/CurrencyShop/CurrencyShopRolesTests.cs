@@ -79,7 +79,7 @@ public class CurrencyShopRolesTests
 
         var huge = shop.View.OfferOf("huge");
         Assert.False(huge.CanBuy);
-        Assert.Equal("Over the 1,000,000 credit limit", huge.Note);
+        Assert.Equal("Over the 1,000,000 gold limit", huge.Note);
         Assert.All(shop.View.Offers.Where(offer => offer.Pack.ProductId != "huge"), offer => Assert.True(offer.CanBuy));
 
         shop.View.Content!.OnPurchase("huge");

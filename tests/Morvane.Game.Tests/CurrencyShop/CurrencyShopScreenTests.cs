@@ -124,7 +124,7 @@ public sealed class CurrencyShopScreenTests
         Assert.False(huge.CanBuy);
         Assert.False(huge.CardInteractionButton!.Interactable);
         Assert.True(huge.NoteBand!.ActiveInHierarchy);
-        Assert.Equal("Over the 1,000,000 credit limit", huge.Note!.Value);
+        Assert.Equal("Over the 1,000,000 gold limit", huge.Note!.Value);
         Assert.All(shop.Cards.Where(card => card != huge), card => Assert.False(card.NoteBand!.ActiveSelf));
 
         shop.Menu.Click(huge);

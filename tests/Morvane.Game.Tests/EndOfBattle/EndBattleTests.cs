@@ -140,8 +140,11 @@ public sealed class EndBattleTests : IDisposable
         public int Campaign { get; private set; }
         public int Quests { get; private set; }
         public int Currency { get; private set; }
+        public int Ranking { get; private set; }
 
         public void SaveCampaign() => Campaign++;
+
+        public void SaveRanking() => Ranking++;
 
         public void SaveQuests() => Quests++;
 

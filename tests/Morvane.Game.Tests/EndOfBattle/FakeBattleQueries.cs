@@ -9,6 +9,8 @@ internal sealed class FakeBattleQueries : IBattleQuestQueries
     private readonly Dictionary<int, (int Owner, bool IsUnit, bool IsObstacle)> entities = [];
     private readonly Dictionary<int, DamageSource> lastSources = [];
     private readonly HashSet<int> alive = [];
+    private readonly Dictionary<int, int> lost = [];
+    private readonly Dictionary<int, int> gained = [];
 
     public FakeBattleQueries Unit(int id, int owner)
     {
@@ -24,7 +26,14 @@ internal sealed class FakeBattleQueries : IBattleQuestQueries
         return this;
     }
 
-    public void Hit(int id, DamageSource source) => lastSources[id] = source;
+    /// <summary>A hit from <paramref name="source"/>; without <paramref name="healthLost"/> the health it took is no limit.</summary>
+    public void Hit(int id, DamageSource source, int healthLost = int.MaxValue)
+    {
+        lastSources[id] = source;
+        lost[id] = healthLost;
+    }
+
+    public void Healed(int id, int healthGained) => gained[id] = healthGained;
 
     public void Kill(int id) => alive.Remove(id);
 
@@ -38,4 +47,8 @@ internal sealed class FakeBattleQueries : IBattleQuestQueries
     public bool IsObstacle(int id) => entities.TryGetValue(id, out var e) && e.IsObstacle;
 
     public int LastDamageSource(int id) => (int)lastSources.GetValueOrDefault(id);
+
+    public int LastHealthLost(int id) => lost.GetValueOrDefault(id, int.MaxValue);
+
+    public int LastHealthGained(int id) => gained.GetValueOrDefault(id, int.MaxValue);
 }

@@ -82,7 +82,7 @@ public sealed class DailyQuestTests
         var popup = run.Popups.GetPopup<QuestCompletePopup>();
         Assert.True(popup.IsVisible());
         Assert.True(popup.AdvertisementInteractionButton!.SceneObject.ActiveSelf, "the reward can be doubled");
-        Assert.Equal("+" + quest.Data.RewardAmount, popup.RewardText!.Value);
+        Assert.Equal("+" + quest.Data.RewardAmount + " gold", popup.RewardText!.Value);
     }
 
     public static TheoryData<AdScript, bool, int, bool> Doublings => new()
@@ -112,7 +112,7 @@ public sealed class DailyQuestTests
         Assert.Equal(errorShown, run.Popups.GetPopup<NoInternetPopup>().IsVisible());
         if (paidTimes == 2)
         {
-            Assert.Equal("+" + 2 * reward, run.Popups.GetPopup<QuestCompletePopup>().RewardText!.Value);
+            Assert.Equal("+" + 2 * reward + " gold", run.Popups.GetPopup<QuestCompletePopup>().RewardText!.Value);
             Assert.False(run.Popups.GetPopup<QuestCompletePopup>().AdvertisementInteractionButton!.SceneObject.ActiveSelf);
         }
     }

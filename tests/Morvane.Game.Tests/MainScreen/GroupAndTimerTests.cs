@@ -100,6 +100,9 @@ public sealed class GroupAndTimerTests
 
         Assert.Equal(secondsLeft is null, view.BonusButton!.Interactable);
         Assert.Equal(secondsLeft is not null, view.TimerImage!.ActiveSelf);
+        // The green dot of the icon only while the case is free.
+        Assert.Equal(secondsLeft is null, view.IsFree);
+        Assert.Same(run.Main.Resolve<Morvane.Art.Pictures.IPictureSource>()!.Get(secondsLeft is null ? FreeCaseView.READY_ICON : FreeCaseView.ICON), view.Icon!.Picture);
         if (secondsLeft is { } left)
         {
             var shown = view.CountdownSeconds;

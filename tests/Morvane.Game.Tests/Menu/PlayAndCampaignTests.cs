@@ -29,7 +29,6 @@ public sealed class PlayAndCampaignTests : IDisposable
         var button = ranked ? popup.Rating! : popup.Quick!;
 
         menu.ChooseMode(_ => button);
-        Assert.False(popup.IsVisible(), "the choice closes the popup");
         menu.Run.Game.MoveTo(button.SceneObject).Click();
 
         Assert.True(menu.Run.StepUntilScene(Scenes.Battle));

@@ -32,7 +32,7 @@ public sealed class PopupTests : IDisposable
         ["quest reward doubled"] = new(m => m.GetPopup<QuestCompletePopup>(), QuestOffer, p => ((QuestCompletePopup)p).AdvertisementInteractionButton, false, true),
         ["play mode campaign"] = new(m => m.GetPopup<PlayModePopup>(), (p, a) => Choose(p, a, null, null), p => ((PlayModePopup)p).Campaign, true, true),
         ["play mode quick"] = new(m => m.GetPopup<PlayModePopup>(), (p, a) => Choose(p, null, a, null), p => ((PlayModePopup)p).Quick, true, true),
-        ["play mode ranked"] = new(m => m.GetPopup<PlayModePopup>(), (p, a) => Choose(p, null, null, a), p => ((PlayModePopup)p).Rating, true, true),
+        ["play mode ranked"] = new(m => m.GetPopup<PlayModePopup>(), (p, a) => Choose(p, null, null, a), p => ((PlayModePopup)p).Rating, false, true),
         ["play mode cancelled"] = new(m => m.GetPopup<PlayModePopup>(), (p, a) => Choose(p, a, a, a), p => ((PlayModePopup)p).Cancel, true, false),
         ["reward OK"] = new(m => m.GetPopup<RewardPopup>(), (p, a) => ((RewardPopup)p).Show(CASE, a, null), p => ((RewardPopup)p).Ok, true, true),
         ["reward gold again by video"] = new(m => m.GetPopup<RewardPopup>(), (p, a) => ((RewardPopup)p).Show(CASE, null, a), p => ((RewardPopup)p).Advertisement, false, true),
@@ -90,10 +90,10 @@ public sealed class PopupTests : IDisposable
 
         reward.MiltiplyTextBy(2);
 
-        Assert.Equal((240, "240"), (reward.GoldAmount, reward.GoldReward.Value));
+        Assert.Equal((240, "240 gold"), (reward.GoldAmount, reward.GoldReward.Value));
         Assert.False(reward.Advertisement!.SceneObject.ActiveSelf);
         Assert.Equal([true, false], reward.Rewards.Take(2).Select(slot => slot.SceneObject.ActiveSelf));
-        Assert.Equal("4", reward.Rewards[0].Amount!.Value);
+        Assert.Equal("× 4", reward.Rewards[0].Amount!.Value);
         reward.Hide();
     }
 

@@ -33,7 +33,7 @@ public sealed class SettingsTests : IDisposable
         Assert.True(Popup.IsVisible());
 
         menu.Click(Popup.LargerInterface!).Click(Popup.LargerInterface!);
-        menu.Click(Popup.Palette!).Click(Popup.BattleSpeed!).Click(Popup.LargerWindow!).Click(Popup.Opponent!);
+        menu.Click(Popup.Palette!).Click(Popup.BattleSpeed!).Click(Popup.LargerWindow!).Click(Popup.Opponent!).Click(Popup.CampaignTurnTimer!);
         Popup.MusicVolume!.Value = 0.25f;
         Popup.SoundVolume!.Value = 0f;
         menu.Run.Game.Step();
@@ -43,6 +43,7 @@ public sealed class SettingsTests : IDisposable
         Assert.Equal((0.25f, 0f), (Host.Sound.MusicVolume, Host.Sound.EffectsVolume));
         Assert.Equal(new PixelSize(1600, 900), menu.Run.Game.Backend.WindowSize);
         Assert.Equal("150 %", Popup.InterfaceScale!.Value);
+        Assert.Equal(("25 %", "0 %"), (Popup.MusicVolumeValue!.Value, Popup.SoundVolumeValue!.Value));
         Assert.Equal("Veteran", Popup.Opponent!.SceneObject.FindChild("Label")!.GetComponent<Text>()!.Value);
         var chosen = Host.Services.Find<SettingsService>()!.Current;
 
@@ -51,7 +52,7 @@ public sealed class SettingsTests : IDisposable
         var reread = SettingsService.Install(restarted.Host, menu.Run.Platform.Preferences);
 
         Assert.Equal(chosen, reread.Current);
-        Assert.Equal(new GameSettings(0.25f, 0f, FastBattles: false, InterfaceScale: 150, ColourBlindPalette: true, WindowWidth: 1600, WindowHeight: 900, Opponent: OpponentKind.Veteran), reread.Current);
+        Assert.Equal(new GameSettings(0.25f, 0f, FastBattles: false, InterfaceScale: 150, ColourBlindPalette: true, WindowWidth: 1600, WindowHeight: 900, Opponent: OpponentKind.Veteran, CampaignTurnTimer: false), reread.Current);
         Assert.Equal(new PixelSize(1600, 900), restarted.Backend.WindowSize);
         Assert.Equal(1.5f, restarted.Host.Interface.Scale);
         Assert.True(Palette.ColourBlindSafe);

@@ -1,7 +1,12 @@
 using Morvane.App;
 using Morvane.App.Content;
 using Morvane.Engine.Headless;
+using Morvane.Controller;
+using Morvane.Engine.Backend;
 using Morvane.Menu.Main;
+using Morvane.Menu.Popups;
+using Morvane.Model.Battle;
+using Morvane.View.Battle;
 using Morvane.Model;
 using Morvane.Platform;
 using static Morvane.App.PlayerData;
@@ -10,6 +15,7 @@ using static Morvane.App.ScenesRouter;
 namespace Morvane.Game.Tests.StartUp;
 
 /// <summary>Two launches of the shipped content over one data folder and one preference store.</summary>
+[Collection(Game.Tests.BattleView.BattleEventsCollection.NAME)]
 public sealed class RelaunchTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("morvane-relaunch-").FullName;
@@ -88,6 +94,41 @@ public sealed class RelaunchTests : IDisposable
         Assert.Equal(12345, PlayerData.Instance!.Data!.Player.Currency.Amount);
         Assert.Equal(12345.ToString("N0", System.Globalization.CultureInfo.CurrentCulture), second.Host.FindComponent<MainViewController>()!.CurrencyButton!.Amount!.Value);
         Assert.True(Services.Preferences.HasKey(SETTINGS_CONSTANTS.GAME_LAUNCHED_ONCE));
+    }
+
+    [Fact]
+    public void A_won_ranked_battles_rank_score_is_shown_with_its_change_and_survives_a_restart()
+    {
+        int score;
+        using (var first = Launch())
+        {
+            var player = PlayerData.Instance!.Data!.Player;
+            player.Ranking.Score = 115;
+            Assert.True(PlayerData.Instance.Serialize(SerializationKind.Ranking));
+            first.MoveTo(first.Host.FindComponent<MainViewController>()!.StartButton!.SceneObject).Click();
+            first.MoveTo(first.Host.FindComponent<PlayModePopup>()!.Rating!.SceneObject).Click();
+            Assert.True(first.StepUntil(() => first.Host.Scenes.ActiveScene.BuildIndex == (int)Scenes.Battle, 2000));
+            var end = first.Host.FindComponent<EndGameVisualize>()!;
+            Assert.Equal(91, player.Ranking.Score);
+
+            // The enemy side falls at once: a won battle.
+            foreach (var unit in EnterPoint.Instance!.Battle!.TurnQueue.All.OfType<Unit>().Where(unit => unit.PlayerId == end.EnemyId).ToList())
+            {
+                unit.TakeDamage(10_000, false, DamageSource.basic, true);
+            }
+
+            Assert.True(first.StepUntil(() => end.IsShown, 2000));
+            score = player.Ranking.Score;
+            Assert.Equal(115 + 25, score);
+            Assert.Contains("Rank score 140 (+25)", end.Rewards);
+            first.Step(2).TapKey(Key.Enter);
+            Assert.True(first.StepUntil(() => first.Host.Scenes.ActiveScene.BuildIndex == (int)Scenes.Menu, 2000));
+        }
+
+        using var second = Launch();
+
+        Assert.Equal(score, PlayerData.Instance!.Data!.Player.Ranking.Score);
+        Assert.True(second.StepUntil(() => second.Host.FindComponent<ProfileView>()!.Rank!.Value.Contains("140"), 300));
     }
 
     private static string Describe(ApplicationData data) =>

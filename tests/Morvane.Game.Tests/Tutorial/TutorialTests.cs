@@ -49,6 +49,9 @@ public sealed partial class TutorialTests : IDisposable
         Assert.Equal(Model.Scenario.StepType.Message, Step);
         Assert.StartsWith("Each hero", dialogue.Message);
         Tap();
+        Assert.StartsWith("The bar by your buttons is your turn time", dialogue.Message);
+        Assert.True(timer.TimerPanel!.ActiveInHierarchy, "the timer it speaks of shows");
+        Tap();
 
         Assert.Equal(Model.Scenario.StepType.WaitHexPress, Step);
         Assert.True(Entry.ViewInstantiatorRef!.GetHex(1, 0)!.Locked, "only the marked hex takes a press");
@@ -105,6 +108,7 @@ public sealed partial class TutorialTests : IDisposable
         Assert.StartsWith("Your squad", dialogue.Message);
         run.Game.TapKey(Key.Enter).Step(2);
         Assert.StartsWith("Each hero", dialogue.Message);
+        run.Game.TapKey(Key.Enter).Step(2);
         run.Game.TapKey(Key.Enter).Step(2);
         Assert.Equal(Model.Scenario.StepType.WaitHexPress, Step);
 

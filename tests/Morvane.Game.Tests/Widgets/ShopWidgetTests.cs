@@ -12,7 +12,7 @@ public class ShopWidgetTests
     private static readonly Picture EMPTY_SLOT = Picture.Solid(2, 2, Color.Gray);
 
     [Fact]
-    public void Selecting_a_tab_shows_the_selected_look_without_running_its_click()
+    public void Selecting_a_tab_runs_its_click_once_and_shows_the_selected_look()
     {
         using var stage = new WidgetStage();
         var tab = ShopWidgets.Tab(stage.Canvas, "Tab", "Guns", WidgetStage.TopLeft, Vector2.Zero);
@@ -20,11 +20,11 @@ public class ShopWidgetTests
         tab.Control!.OnClick.AddListener(() => clicks++);
 
         tab.SetState(true);
-        Assert.Equal(0, clicks);
+        Assert.Equal(1, clicks);
         Assert.Same(tab.SelectedCategorySprite, tab.ControlImage!.Picture);
 
         tab.SetState(false);
-        Assert.Equal(0, clicks);
+        Assert.Equal(1, clicks);
         Assert.Same(tab.DefaultCategorySprite, tab.ControlImage.Picture);
     }
 

@@ -174,7 +174,7 @@ public sealed class BuffTests : IDisposable
     }
 
     [Fact]
-    public void A_spent_health_buff_leaves_the_unit_below_zero_without_destroying_it()
+    public void A_health_buff_running_out_at_zero_health_destroys_the_unit_then()
     {
         battle.AddUnit(0, 0, 2);
         var unit = battle.AddUnit(1, 2, 2, BattleFixture.ENEMY);
@@ -186,15 +186,27 @@ public sealed class BuffTests : IDisposable
         unit.TickBuffs();
 
         Assert.Equal("-2 [0, 10]", unit.HP.ToString());
-        Assert.Equal(0, (int)unit.HP);
-        Assert.Same(unit, battle[2, 2].Occupier);
-        Assert.True(battle.Queue.IsSomeoneAliveBy(BattleFixture.ENEMY));
-        Assert.Empty(events.Starting("destroy"));
+        Assert.Null(battle[2, 2].Occupier);
+        Assert.Equal(["buff tick 1 7", "buff remove 1 7", "destroy 1 False"], events.Lines.Where(l => l.StartsWith("buff t", StringComparison.Ordinal) || l.StartsWith("buff r", StringComparison.Ordinal) || l.StartsWith("destroy", StringComparison.Ordinal)));
+        Assert.True(battle.Queue.IsWin());
+    }
 
-        unit.TakeDamage(1, false, DamageSource.basic, false);
+    [Fact]
+    public void The_last_enemy_whose_health_buff_runs_out_at_zero_health_ends_the_battle_at_its_turn_end()
+    {
+        battle.AddUnit(0, 0, 2);
+        var unit = battle.AddUnit(1, 2, 2, BattleFixture.ENEMY);
+        Filled(builder.BuildStatsBuff(5, StatsTypes.HP), 1).ApplyTo(unit);
+        unit.TakeDamage(14, false, DamageSource.basic, false);
+        battle.Queue.GiveControl();
 
+        input.Skip();
+        input.Skip();
+
+        Assert.Equal(["start 0", "end", "start 1", "end"], events.Turns());
         Assert.Equal(["destroy 1 False"], events.Starting("destroy"));
         Assert.True(battle.Queue.IsWin());
+        Assert.False(battle.Queue.IsSomeoneAliveBy(BattleFixture.ENEMY));
     }
 
     [Fact]

@@ -199,7 +199,7 @@ public sealed class UnitTests : IDisposable
     }
 
     [Fact]
-    public void A_unit_at_zero_health_that_was_not_destroyed_logs_dead_and_hands_the_turn_on()
+    public void A_unit_at_zero_health_that_was_not_destroyed_logs_dead_and_is_destroyed_as_it_hands_the_turn_on()
     {
         var unit = battle.AddUnit(0, 0, 2);
         battle.AddUnit(1, 6, 4, BattleFixture.ENEMY);
@@ -209,7 +209,8 @@ public sealed class UnitTests : IDisposable
 
         Assert.True(log.Contains("dead"));
         Assert.Equal(1, battle.Queue.Peek()!.Id);
-        Assert.True(battle.Queue.IsSomeoneAliveBy(BattleFixture.HUMAN));
+        Assert.False(battle.Queue.IsSomeoneAliveBy(BattleFixture.HUMAN));
+        Assert.Null(battle[0, 2].Occupier);
     }
 
     [Fact]

@@ -14,6 +14,7 @@ public static class LoadSequence
         (SerializationKind.Campaign, "Campaign have been deserialized with status: {0}"),
         (SerializationKind.Cases, "Cases have been deserialized with status: {0}"),
         (SerializationKind.Currency, "Currency have been deserialized with status: {0}"),
+        (SerializationKind.Ranking, "Ranking have been deserialized with status: {0}"),
         (SerializationKind.AvailableInventory, "Inventory have been deserialized with status: {0}"),
         (SerializationKind.EntitiesProgress, "EntitiesProgress have been deserialized with status: {0}"),
         (SerializationKind.Heroes, "Heroes have been deserialized with status: {0}"),

@@ -21,6 +21,7 @@ public sealed class SavedDataStore
         Paths = SavedDataPaths.In(dataFolder);
         Register(SerializationKind.Quests, new QuestsFormat(data, Paths.QuestsFilePath));
         Register(SerializationKind.Currency, new CurrencyFormat(data));
+        Register(SerializationKind.Ranking, new RankingFormat(data));
         Register(SerializationKind.Campaign, new CampaignFormat(data, Paths.CampaignFilePath));
         Register(SerializationKind.Heroes, new HeroesFormat(data, Paths.PlayerHeroesFilePath));
         Register(SerializationKind.BattleGroup, new BattleGroupFormat(data));

@@ -14,5 +14,6 @@ public sealed partial class PlayerData
         EntitiesProgress = 6,
         Cases = 7,
         None = 8,
+        Ranking = 9,
     }
 }

@@ -20,6 +20,8 @@ namespace Morvane.App;
 public sealed class BattleHudLayout : IBattleDataReader
 {
     private const int SORT_ORDER = 10;
+    private const float CAPTION_TOP = 64f;
+    private const float CAPTION_WIDTH = 520f;
     private static readonly Vector2 TOOL_SIZE = new(92f, 40f);
     private static readonly Color TOOL_FACE = new(0.12f, 0.15f, 0.21f, 0.95f);
 
@@ -109,17 +111,16 @@ public sealed class BattleHudLayout : IBattleDataReader
         skills.Autoplay = autoplay;
 
         // Beside the skill bar, where the player looks while choosing.
-        var timerLabel = Label(canvas, "Timer", 34f, new Vector2(0.5f, 1f), new Vector2(-SkillBar.WIDTH / 2f - 52f, -24f), new Vector2(90f, 48f));
         var timer = view.Root.AddComponent<TurnTimer>(t =>
         {
             t.TimeForTurn = timeForTurn;
             t.InputTranslatorRef = view.Input;
-            t.TimerLabel = timerLabel;
         });
+        timer.BuildLook(canvas, new Vector2(-SkillBar.WIDTH / 2f - 70f, -18f));
 
         var captionPanel = canvas.CreateChild("Caption");
-        // Where the skill bar stands on the player's turn: captions belong to the computer's.
-        captionPanel.RectTransform!.Place(new Vector2(0.5f, 1f), new Vector2(0f, -26f), new Vector2(520f, 40f), new Vector2(0.5f, 1f));
+        // Under the top row of the turn order and the tool buttons, over the field's far edge: it covers no control.
+        captionPanel.RectTransform!.Place(new Vector2(0.5f, 0f), new Vector2(0f, CAPTION_TOP), new Vector2(CAPTION_WIDTH, 40f), new Vector2(0.5f, 0f));
         captionPanel.AddComponent<Image>(i =>
         {
             i.Color = new Color(0.05f, 0.06f, 0.09f, 0.85f);
@@ -141,6 +142,7 @@ public sealed class BattleHudLayout : IBattleDataReader
             c.Field = view.Field;
             c.SkillBar = skills;
         });
+        hover.Cursor.PointerHex = hover.HexUnderPointer;
         var threats = canvas.AddComponent<ThreatView>(t =>
         {
             t.Overlay = overlay;
@@ -173,6 +175,7 @@ public sealed class BattleHudLayout : IBattleDataReader
         timer.Holds.Add(units);
         view.Field.ScenarioSequence = scenario;
         view.Field.UnitDisplay = units;
+        view.Field.ReachNotice = ReachNotice.Build(canvas);
 
         var pauseButton = ToolButton(canvas, "Pause", "II", 0, Key.P, pause.Show);
         speed.Label = ToolButton(canvas, "Speed", "", 1, Key.S, speed.SwitchState);

@@ -78,6 +78,10 @@ public static class BattleScene
         var entry = scene.CreateObject(nameof(EnterPoint));
         hud.End.HasNextMission = () => entry.GetComponent<EnterPoint>()?.PickCurrentMission() is { } mission
             && IsCampaign(mission) && source.AllMissions.Any(next => next.Data.ID == mission.Data.ID + 1 && IsCampaign(next));
+        // Quick and ranked battles always limit a turn; the campaign does unless the player turned that off.
+        var chosen = scene.Host.Services.Find<Settings.SettingsService>();
+        hud.Timer.LimitsTurns = () => chosen?.Current.CampaignTurnTimer != false
+            || entry.GetComponent<EnterPoint>()?.PickCurrentMission() is not { } fought || !IsCampaign(fought);
         var autoPlayer = startup.Autoplay && replay is null ? entry.AddComponent<AutoPlayer>(a => a.Queue = view.Queue) : null;
         var player = replay is null ? null : entry.AddComponent<ReplayPlayer>(p =>
         {

@@ -15,6 +15,7 @@ public sealed class PictureWarmUp : Component
     /// <summary>The interface's icons, the heroes' rarity frames, then their cards and portraits: the cheap ones first, so no frame pays for much.</summary>
     public static IEnumerable<string> FirstScreen(ApplicationData data) =>
         InterfaceIconPainter.Names.Select(name => "icon/" + name)
+            .Append("icon/" + InterfaceIconPainter.FREE_CASE + "/" + InterfaceIconPainter.READY)
             .Concat(data.AllRaritySprites.Where(frame => frame.RelatedType == Morvane.Model.EntityType.Hero).Select(frame => frame.Sprite?.Name).OfType<string>())
             .Concat(data.AllHeroes.SelectMany(hero => new[] { hero.SpriteHolder.GetPicture()?.Name, hero.Data.InGamePortrait?.Name }).OfType<string>())
             .Distinct();

@@ -221,6 +221,9 @@ internal sealed class InterfaceIconPainter : IPicturePainter
     public const string CURRENCY = "currency";
     public const string RANK = "rank";
     public const string FREE_CASE = "free-case";
+
+    /// <summary>The free case's variant while it can be opened: <c>icon/free-case/ready</c>.</summary>
+    public const string READY = "ready";
     public const string LOCK = "lock";
     public const string NEW = "new";
     public const string UPGRADE = "upgrade";
@@ -232,7 +235,8 @@ internal sealed class InterfaceIconPainter : IPicturePainter
 
     public string Family => "icon";
 
-    public bool Knows(PictureName name) => name.Count == 1 && Names.Contains(name.Part(0));
+    public bool Knows(PictureName name) =>
+        (name.Count == 1 && Names.Contains(name.Part(0))) || (name.Count == 2 && name.Part(0) == FREE_CASE && name.Part(1) == READY);
 
     public Picture Paint(PictureName name) => Icon.Paint(pen =>
     {
@@ -242,7 +246,12 @@ internal sealed class InterfaceIconPainter : IPicturePainter
             case RANK: pen.RankShield(Palette.RareRarity); break;
             case FREE_CASE:
                 pen.Crate(new Color(0.24f, 0.52f, 0.48f), Palette.Gold);
-                pen.Dot(0.76f, 0.26f, 0.12f, Palette.Gain);
+                // The green dot says "free now": only the ready variant has it.
+                if (name.Part(1) == READY)
+                {
+                    pen.Dot(0.76f, 0.26f, 0.12f, Palette.Gain);
+                }
+
                 break;
             case LOCK: pen.Padlock(Palette.Steel); break;
             case NEW:

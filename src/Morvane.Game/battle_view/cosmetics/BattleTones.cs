@@ -17,6 +17,7 @@ public static class BattleTones
     public const string SUMMON = "battle.summon";
     public const string TURN_START = "battle.turn";
     public const string COUNTDOWN = "battle.countdown";
+    public const string OUT_OF_REACH = "battle.out-of-reach";
 
     public static ToneLibrary Register(ToneLibrary library) => library
         .Register(SHOT, new Tone(Waveform.Square, 180f, 0.09f, Release: 0.06f, Volume: 0.2f, EndFrequency: 90f))
@@ -30,5 +31,6 @@ public static class BattleTones
         .Register(HEAL, new Tone(Waveform.Sine, 660f, 0.3f, Attack: 0.03f, Release: 0.2f, Volume: 0.2f, EndFrequency: 990f))
         .Register(SUMMON, new Tone(Waveform.Triangle, 200f, 0.35f, Attack: 0.05f, Release: 0.2f, Volume: 0.22f, EndFrequency: 800f))
         .Register(TURN_START, new Tone(Waveform.Sine, 880f, 0.12f, Attack: 0.005f, Release: 0.09f, Volume: 0.15f))
-        .Register(COUNTDOWN, new Tone(Waveform.Square, 1000f, 0.05f, Attack: 0.002f, Release: 0.03f, Volume: 0.1f));
+        .Register(COUNTDOWN, new Tone(Waveform.Square, 1000f, 0.05f, Attack: 0.002f, Release: 0.03f, Volume: 0.1f))
+        .Register(OUT_OF_REACH, new Tone(Waveform.Sine, 330f, 0.14f, Attack: 0.01f, Release: 0.1f, Volume: 0.08f, EndFrequency: 250f));
 }

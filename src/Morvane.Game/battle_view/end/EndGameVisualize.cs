@@ -61,6 +61,9 @@ public sealed class EndGameVisualize : Visualisation, IBattleEndPresentation, IG
 
     public bool Victory { get; private set; }
 
+    /// <summary>The reward lines the window shows, in the order they were booked.</summary>
+    public IReadOnlyList<string> Rewards => rewards;
+
     /// <summary>The battle stopped making progress and ended with no winner.</summary>
     public bool Draw { get; private set; }
 
@@ -142,14 +145,15 @@ public sealed class EndGameVisualize : Visualisation, IBattleEndPresentation, IG
         Window?.ShowRewards(rewards);
     }
 
-    /// <summary>After a ranked battle: the rank score as the battle has left it.</summary>
+    /// <summary>After a ranked battle: the rank score as the battle has left it and how far it moved ("Rank score 140 (+25)").</summary>
     public void ShowRating()
     {
-        rewards.Add(EndBattleRef is { } booking
-            ? "Rank score " + booking.HumanPlayer.Ranking.Score.ToString(System.Globalization.CultureInfo.InvariantCulture)
-            : "Rank updated");
+        rewards.Add(EndBattleRef is { } booking ? RatingText(booking.HumanPlayer.Ranking.Score, booking.RankChange) : "Rank updated");
         Window?.ShowRewards(rewards);
     }
+
+    public static string RatingText(int score, int change) =>
+        string.Format(System.Globalization.CultureInfo.InvariantCulture, "Rank score {0} ({1:+0;-0;+0})", score, change);
 
     private IEnumerator<Wait> ShowAndLeave()
     {

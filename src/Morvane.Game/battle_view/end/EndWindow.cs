@@ -9,8 +9,9 @@ namespace Morvane.View.Battle;
 
 /// <summary>
 /// The result window: "Victory" or "Defeat", what was earned, the summary of the battle and the ways on
-/// (menu, next mission, retry). It is an overlay that cannot be closed with Back: nothing behind it
-/// takes a press or a key.
+/// (menu, next mission, retry). Its lines stack from the top and the panel fits them, so a line with
+/// nothing to say (no rewards after a defeat) leaves no gap. It is an overlay that cannot be closed with
+/// Back: nothing behind it takes a press or a key.
 /// </summary>
 public sealed class EndWindow : Component
 {
@@ -20,7 +21,7 @@ public sealed class EndWindow : Component
     public const string WATCH_REPLAY = "Watch replay";
     private const string LEAVE_HINT = "Click anywhere or press Enter to return to the menu";
     private const string AUTOPLAY_HINT = "Autoplay: the next battle starts in a moment";
-    private static readonly Vector2 PANEL_SIZE = new(620f, 420f);
+    private const float PANEL_WIDTH = 620f;
     private static readonly Vector2 BUTTON_SIZE = new(190f, 52f);
     private static readonly Color DIM = new(0.02f, 0.03f, 0.05f, 0.72f);
     private static readonly Color PANEL = new(0.08f, 0.10f, 0.14f, 0.97f);
@@ -52,18 +53,28 @@ public sealed class EndWindow : Component
         overlay.Dim = DIM;
         var root = overlay.Content;
         var panel = root.CreateChild("Panel");
-        panel.RectTransform!.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, PANEL_SIZE);
+        panel.RectTransform!.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(PANEL_WIDTH, 0f));
         panel.AddComponent<Image>(i => i.Color = PANEL);
+        panel.AddComponent<VerticalLayout>(l =>
+        {
+            l.Padding = new Padding(20f, 18f, 20f, 18f);
+            l.Spacing = 10f;
+            l.StretchAcross = true;
+        });
+        panel.AddComponent<ContentFitter>();
         var window = root.AddComponent<EndWindow>();
-        window.title = HudText.Centred(panel, "Title", 72f, new Vector2(0f, -140f), new Vector2(580f, 90f));
-        window.rewardsLabel = HudText.Centred(panel, "Rewards", 24f, new Vector2(0f, -78f), new Vector2(580f, 32f));
-        window.summaryLabel = HudText.Centred(panel, "Summary", 21f, new Vector2(0f, 10f), new Vector2(560f, 130f));
-        window.hint = HudText.Centred(panel, "Hint", 17f, new Vector2(0f, 180f), new Vector2(580f, 26f));
+        window.title = Line(panel, "Title", 72f, 90f);
+        window.rewardsLabel = Line(panel, "Rewards", 24f, 32f);
+        window.rewardsLabel.SceneObject.SetActive(false);
+        window.summaryLabel = Line(panel, "Summary", 21f, 100f);
+        var buttons = panel.CreateChild("Buttons");
+        buttons.RectTransform!.SizeDelta = new Vector2(0f, BUTTON_SIZE.Y);
+        window.hint = Line(panel, "Hint", 17f, 26f);
         window.hint.Color = MUTED;
-        window.MenuButton = Button(panel, "Menu button", MENU, new Vector2(-110f, 120f));
-        window.NextButton = Button(panel, "Next button", NEXT_MISSION, new Vector2(110f, 120f));
-        window.RetryButton = Button(panel, "Retry button", RETRY, new Vector2(110f, 120f));
-        window.ReplayButton = Button(panel, "Replay button", WATCH_REPLAY, new Vector2(0f, 120f));
+        window.MenuButton = Button(buttons, "Menu button", MENU, new Vector2(-110f, 0f));
+        window.NextButton = Button(buttons, "Next button", NEXT_MISSION, new Vector2(110f, 0f));
+        window.RetryButton = Button(buttons, "Retry button", RETRY, new Vector2(110f, 0f));
+        window.ReplayButton = Button(buttons, "Replay button", WATCH_REPLAY, new Vector2(0f, 0f));
         return window;
     }
 
@@ -80,12 +91,15 @@ public sealed class EndWindow : Component
         for (var i = 0; i < shown.Count; i++)
         {
             // The shown buttons side by side, centred under the summary.
-            shown[i].SceneObject.RectTransform!.AnchoredPosition = new Vector2((i - (shown.Count - 1) / 2f) * (BUTTON_SIZE.X + 10f), 120f);
+            shown[i].SceneObject.RectTransform!.AnchoredPosition = new Vector2((i - (shown.Count - 1) / 2f) * (BUTTON_SIZE.X + 10f), 0f);
         }
     }
 
-    public void ShowRewards(IReadOnlyList<string> rewards) =>
+    public void ShowRewards(IReadOnlyList<string> rewards)
+    {
         rewardsLabel.Value = rewards.Count == 0 ? "" : "<color=#f2c46d>" + string.Join("   ·   ", rewards) + "</color>";
+        rewardsLabel.SceneObject.SetActive(rewards.Count > 0);
+    }
 
     public bool IsOverButton(Vector2 windowPoint) =>
         new[] { MenuButton, NextButton, RetryButton, ReplayButton }.Any(b => b.SceneObject.ActiveInHierarchy && b.SceneObject.RectTransform!.ScreenRect.Contains(windowPoint));
@@ -95,6 +109,14 @@ public sealed class EndWindow : Component
             $"Damage dealt  <color=#f2c46d>{summary.DamageDealt}</color>      Damage taken  <color=#ff6a55>{summary.DamageTaken}</color>\n"
             + $"Healing  <color=#6fdc8c>{summary.HealingDone}</color>      Kills  {summary.Kills}      Losses  {summary.Losses}\n"
             + $"Rounds  {summary.Rounds}");
+
+    /// <summary>A line of the panel's stack: its height is fixed, its width the panel's.</summary>
+    private static Text Line(SceneObject panel, string name, float size, float height)
+    {
+        var line = HudText.Centred(panel, name, size, Vector2.Zero, new Vector2(0f, height));
+        line.SceneObject.RectTransform!.SizeDelta = new Vector2(0f, height);
+        return line;
+    }
 
     private static Button Button(SceneObject parent, string name, string text, Vector2 position)
     {

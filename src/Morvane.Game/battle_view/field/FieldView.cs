@@ -34,6 +34,8 @@ public sealed class FieldView : Visualisation, IScenarioField
 
     public IMusicMixer? MusicMixerRef { get; set; }
 
+    public IReachNotice? ReachNotice { get; set; }
+
     public int SizeX { get; private set; }
 
     public int SizeY { get; private set; }
@@ -154,9 +156,26 @@ public sealed class FieldView : Visualisation, IScenarioField
 
     public void OnPress(HexView h)
     {
+        // The rules ignore a press outside the reach; the player is told so.
+        if (IsEnemyOutOfReach(h))
+        {
+            ReachNotice?.OutOfReach(h);
+        }
+
         PlayerInput?.OnHexPress(h.X, h.Y);
         ScenarioSequence?.OnHexPress();
         MusicMixerRef?.NextLoop();
+    }
+
+    private bool IsEnemyOutOfReach(HexView h)
+    {
+        if (hexData is null || unitsData is null || hexData.HexWeight(h.X, h.Y) > 0)
+        {
+            return false;
+        }
+
+        var id = unitsData.GetIDbyCoord(h.X, h.Y);
+        return id >= 0 && hexData.IsUnit(id) && unitsData.GetCurrHP(id) > 0 && unitsData.GetPlayerID(id) != Context?.HumanPlayerId;
     }
 
     public void OnHold(HexView h)

@@ -7,14 +7,15 @@ namespace Morvane.View.Battle;
 
 /// <summary>
 /// The keyboard's pointer on the field, so a battle can be played without a mouse: the arrow keys move it
-/// over the hexes, Enter presses the hex under it as a click would, I holds it as a long press would (the
-/// unit window). It appears on the acting unit's hex at
+/// over the hexes, Enter presses the hex under it as a click would, I holds it (or the hex under the pointer
+/// while the cursor is hidden) as a long press would: the unit window. It appears on the acting unit's hex at
 /// the first arrow of a turn, goes when the turn does, and hands the hover back to the pointer as soon as
 /// the mouse moves over the field. Its keys sit under the battle's input gate, so a replay or an overlay
 /// shuts them out as it shuts out the pointer.
 /// </summary>
 public sealed class HexCursor : Component
 {
+    public const Key UNIT_INFO = Key.I;
     private static readonly Key[] ARROWS = [Key.Left, Key.Right, Key.Up, Key.Down];
 
     private IUnitsData? units;
@@ -28,6 +29,9 @@ public sealed class HexCursor : Component
 
     /// <summary>The hex under the cursor; none while it is hidden.</summary>
     public (int X, int Y)? Hex => hex;
+
+    /// <summary>The hex under the pointer, for when the cursor is hidden.</summary>
+    public Func<(int X, int Y)?> PointerHex { get; set; } = () => null;
 
     /// <summary>
     /// One arrow from a hex, never off the field. Up goes to the farther row (the camera stands at the last
@@ -75,10 +79,13 @@ public sealed class HexCursor : Component
         }
     }
 
-    /// <summary>I: the hex under the cursor takes a long press through the same checks as a held click.</summary>
+    /// <summary>
+    /// I: the hex under the cursor, or under the pointer while the cursor is hidden, takes a long press through
+    /// the same checks as a held click (the unit window for the unit there).
+    /// </summary>
     public void Hold()
     {
-        if (PlayerCanAct && hex is { } at)
+        if (PlayerCanAct && (hex ?? PointerHex()) is { } at)
         {
             Field?.GetHex(at.X, at.Y)?.HoldByKey();
         }
@@ -92,7 +99,7 @@ public sealed class HexCursor : Component
         }
 
         Host.Keys.Bind(this, Key.Enter, Press);
-        Host.Keys.Bind(this, Key.I, Hold);
+        Host.Keys.Bind(this, UNIT_INFO, Hold);
     }
 
     protected override void OnUpdate()

@@ -10,9 +10,9 @@ namespace Morvane.View.Battle;
 /// <summary>
 /// One hex of the field: its look for the current action, and presses on it. A press held for half a
 /// second of real time is a hold; a shorter one is a press, as is Enter on the keyboard's cursor. Nothing
-/// counts over an interface element or while the hex is locked.
+/// counts over an interface element or while the hex is locked, and the pointer leaving the hex cancels its press.
 /// </summary>
-public sealed class HexView : Component, IWorldPressHandler, IWorldReleaseHandler
+public sealed class HexView : Component, IWorldPressHandler, IWorldReleaseHandler, IWorldHoverHandler
 {
     public const float HOLD_SECONDS = 0.5f;
     private const int SELF_LOOK = HighlightKind.MOVEMENT;
@@ -120,6 +120,12 @@ public sealed class HexView : Component, IWorldPressHandler, IWorldReleaseHandle
         }
     }
 
+    public void OnWorldEnter()
+    {
+    }
+
+    public void OnWorldLeave() => CancelPress();
+
     /// <summary>The keyboard's cursor pressing this hex: the checks and the path of a click.</summary>
     public void PressByKey()
     {
@@ -138,7 +144,14 @@ public sealed class HexView : Component, IWorldPressHandler, IWorldReleaseHandle
         }
     }
 
-    protected override void OnDisable() => pressed = false;
+    protected override void OnDisable() => CancelPress();
+
+    private void CancelPress()
+    {
+        holdCountdown?.Stop();
+        holdCountdown = null;
+        pressed = false;
+    }
 
     private bool TakesPress => !Locked && Host.TakesInput(SceneObject);
 

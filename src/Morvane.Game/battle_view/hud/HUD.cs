@@ -16,11 +16,16 @@ namespace Morvane.View.Battle;
 /// </summary>
 public sealed class HUD : Component, IBattleHud, IBattleDataReader
 {
-    private const float BAR_HEIGHT = 1.9f;
-    private const float LOW_BAR_HEIGHT = 1.25f;
+    private const float BAR_HEIGHT = 1.7f;
+    private const float LOW_BAR_HEIGHT = 1.15f;
     private const float FORWARD_SHIFT = 0.25f;
+    private static readonly Vector2 BAR_HALF = new(0f, StatusBar.SIZE.Y / 2f);
 
     private readonly List<StatusBar> bars = [];
+    private readonly List<StatusBar> shownBars = [];
+    private readonly List<ScreenSpread.Box> boxes = [];
+    private readonly List<Vector2> anchors = [];
+    private readonly ScreenSpread spread = new();
     private DataTransfer? data;
     private int spawnedSeen;
 
@@ -112,9 +117,12 @@ public sealed class HUD : Component, IBattleHud, IBattleDataReader
             return;
         }
 
+        shownBars.Clear();
+        boxes.Clear();
+        anchors.Clear();
         foreach (var bar in bars)
         {
-            var shown = !bar.Target.IsDestroyed && bar.Target.ActiveInHierarchy && bar.ShownRatio > 0f;
+            var shown = !bar.Target.IsDestroyed && bar.Target.ActiveInHierarchy && bar.ShownRatio > 0f && !bar.TargetDying;
             if (bar.SceneObject.ActiveSelf != shown)
             {
                 bar.SceneObject.SetActive(shown);
@@ -125,12 +133,25 @@ public sealed class HUD : Component, IBattleHud, IBattleDataReader
                 var world = bar.Target.Transform.Position + FORWARD_SHIFT * bar.Target.Transform.Forward;
                 world.Y = bar.IsUnit ? BAR_HEIGHT : LOW_BAR_HEIGHT;
                 var point = camera.WorldToWindowPoint(world, Host.Backend.WindowSize);
-                // Whole canvas units: a bar that has not moved by one leaves the interface's layout alone.
-                var place = new Vector2(MathF.Round(point.X / canvas.ScaleFactor), MathF.Round(point.Y / canvas.ScaleFactor));
-                if (bar.SceneObject.RectTransform!.AnchoredPosition != place)
-                {
-                    bar.SceneObject.RectTransform.AnchoredPosition = place;
-                }
+                // The bar stands on the point: it is the bottom centre of its rectangle.
+                var anchor = new Vector2(point.X, point.Y) / canvas.ScaleFactor;
+                shownBars.Add(bar);
+                anchors.Add(anchor);
+                boxes.Add(new ScreenSpread.Box(anchor, anchor - BAR_HALF, StatusBar.SIZE));
+            }
+        }
+
+        // Bars of figures that stand close are pushed apart, so none covers another.
+        var centres = spread.Arrange(boxes, anchors);
+        for (var i = 0; i < shownBars.Count; i++)
+        {
+            var bottom = centres[i] + BAR_HALF;
+            // Whole canvas units: a bar that has not moved by one leaves the interface's layout alone.
+            var place = new Vector2(MathF.Round(bottom.X), MathF.Round(bottom.Y));
+            var rect = shownBars[i].SceneObject.RectTransform!;
+            if (rect.AnchoredPosition != place)
+            {
+                rect.AnchoredPosition = place;
             }
         }
     }

@@ -11,17 +11,21 @@ namespace Morvane.View.Battle;
 /// <summary>
 /// The pause menu, an overlay opened by Esc or the HUD's pause button: the battle and the turn countdown
 /// stand still while it is open, and go on at the old speed when it closes (Esc again, or Resume).
-/// Leaving counts as a lost battle, unless the battle has already ended.
+/// Leaving asks first, since it counts as a lost battle (unless the battle has already ended).
 /// </summary>
 public sealed class PauseMenu : Component, ICountdownHold, IBackHandler
 {
     public const string RESUME = "Resume";
     public const string LEAVE = "Leave battle";
     public const string SETTINGS = "Settings";
+    public const string LEAVE_QUESTION = "Leave the battle?";
+    public const string LEAVE_WARNING = "It counts as a defeat.";
+    public const string LEAVE_CONFIRM = "Leave";
     private static readonly Color PANEL = new(0.08f, 0.10f, 0.14f, 0.97f);
     private static readonly Vector2 BUTTON_SIZE = new(260f, 54f);
 
     private Overlay? overlay;
+    private Overlay? leaveQuestion;
 
     public TimeScaler? Speed { get; set; }
 
@@ -34,6 +38,9 @@ public sealed class PauseMenu : Component, ICountdownHold, IBackHandler
     public Button? SettingsButton { get; private set; }
 
     public bool IsOpen => overlay is { IsClosing: false, IsDestroyed: false };
+
+    /// <summary>The question before leaving, while it is asked.</summary>
+    public bool IsAskingToLeave => leaveQuestion is { IsClosing: false, IsDestroyed: false };
 
     public bool HoldsCountdown => IsOpen;
 
@@ -68,7 +75,7 @@ public sealed class PauseMenu : Component, ICountdownHold, IBackHandler
         LeaveButton = Button(panel, LEAVE, new Vector2(0f, 105f), new Color(0.55f, 0.22f, 0.20f));
         SettingsButton.OnClick.AddListener(() => Settings.SettingsPopup.Open(Host));
         ResumeButton.OnClick.AddListener(Hide);
-        LeaveButton.OnClick.AddListener(ToMenu);
+        LeaveButton.OnClick.AddListener(AskToLeave);
         // Keyboard play: the ring starts on Resume, so Enter alone takes the player back to the battle.
         panel.AddComponent<MenuFocus>(focus =>
         {
@@ -84,6 +91,15 @@ public sealed class PauseMenu : Component, ICountdownHold, IBackHandler
         if (IsOpen)
         {
             overlay!.Close();
+        }
+    }
+
+    /// <summary>Leaving is a defeat: the player says so before it happens.</summary>
+    public void AskToLeave()
+    {
+        if (!IsAskingToLeave)
+        {
+            leaveQuestion = App.Confirmation.Ask(Host, LEAVE_QUESTION, LEAVE_CONFIRM, ToMenu, detail: LEAVE_WARNING);
         }
     }
 

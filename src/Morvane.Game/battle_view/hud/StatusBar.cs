@@ -16,7 +16,7 @@ public sealed class StatusBar : Component
 {
     public const int BUFF_SLOTS = 4;
     public const string ENEMY_MARK = "enemy";
-    private static readonly Vector2 SIZE = new(94f, 40f);
+    public static readonly Vector2 SIZE = new(94f, 40f);
     private static readonly Vector2 TRACK_SIZE = new(74f, 9f);
     private static readonly Color TRACK = new(0.05f, 0.06f, 0.08f, 0.88f);
     private static readonly Color FIGURES = new(0.94f, 0.95f, 0.97f);
@@ -28,6 +28,7 @@ public sealed class StatusBar : Component
     private Image fill = null!;
     private Text figures = null!;
     private Text enemyMark = null!;
+    private DeathVisualise? death;
 
     public int EntityId { get; private set; }
 
@@ -37,6 +38,9 @@ public sealed class StatusBar : Component
     public SceneObject Target { get; private set; } = null!;
 
     public float ShownRatio { get; private set; } = 1f;
+
+    /// <summary>The death of the bar's entity is being shown: the bar goes with it.</summary>
+    public bool TargetDying => death is { Begun: true };
 
     public int ShownHealth { get; private set; }
 
@@ -59,6 +63,7 @@ public sealed class StatusBar : Component
         bar.EntityId = entityId;
         bar.Target = target;
         bar.IsUnit = isUnit;
+        bar.death = target.GetComponent<DeathVisualise>();
         bar.Build(side, fraction, levelNumber, enemy);
         return bar;
     }

@@ -15,6 +15,9 @@ public sealed class TurnCountdown(float timeForTurn)
     /// <summary>Whole seconds left, as the label shows them.</summary>
     public int SecondsLeft => (int)TimeForTurn - (int)elapsed;
 
+    /// <summary>The share of the turn's time left, 1 at the start and 0 when it has run out.</summary>
+    public float ShareLeft => TimeForTurn <= 0f ? 0f : Math.Clamp(1f - elapsed / TimeForTurn, 0f, 1f);
+
     public void Start()
     {
         elapsed = 0f;

@@ -101,6 +101,7 @@ public sealed class BattlePresentation
         Context.Spawner = Spawner;
         Context.Effects = Effects;
         Context.Labels = Labels;
+        Labels.Figures = () => Spawner.SpawnedEntities;
         Context.HumanPlayerId = humanPlayerId;
         if (camera is not null)
         {

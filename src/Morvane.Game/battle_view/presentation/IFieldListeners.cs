@@ -19,3 +19,9 @@ public interface IMusicMixer
 {
     void NextLoop();
 }
+
+/// <summary>Says briefly, near the pointer, that a pressed hex lies outside the action's reach.</summary>
+public interface IReachNotice
+{
+    void OutOfReach(HexView h);
+}

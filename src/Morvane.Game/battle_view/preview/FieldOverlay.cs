@@ -13,9 +13,8 @@ namespace Morvane.View.Battle;
 public sealed class FieldOverlay : Component
 {
     private const float TILE_LIFT = HexTileModel.TOP + 0.02f;
-    private static readonly Color HOVER = new(1f, 1f, 1f, 0.28f);
-    private static readonly Color PATH = new(1f, 0.88f, 0.35f, 0.9f);
-    private static readonly Color THREAT = new(1f, 0.22f, 0.16f);
+    // White-blue, so the walk never reads as the threat's yellow.
+    private static readonly Color PATH = new(0.85f, 0.95f, 1f, 0.9f);
 
     private MeshRenderer[,] tiles = new MeshRenderer[0, 0];
     private MeshRenderer[,] dots = new MeshRenderer[0, 0];
@@ -44,7 +43,7 @@ public sealed class FieldOverlay : Component
             for (var y = 0; y < sizeY; y++)
             {
                 var centre = FieldView.HexToWorldPos(x, y);
-                tiles[x, y] = Parts.Prism(SceneObject, $"Tile {x} {y}", 1.55f, 0.01f, HOVER, centre + new Vector3(0f, TILE_LIFT, 0f), glow: true);
+                tiles[x, y] = Parts.Prism(SceneObject, $"Tile {x} {y}", 1.55f, 0.01f, Palette.HoverLight, centre + new Vector3(0f, TILE_LIFT, 0f), glow: true);
                 dots[x, y] = Parts.Prism(SceneObject, $"Dot {x} {y}", 0.3f, 0.03f, PATH, centre + new Vector3(0f, TILE_LIFT + 0.01f, 0f), glow: true);
                 tiles[x, y].SceneObject.SetActive(false);
                 dots[x, y].SceneObject.SetActive(false);
@@ -100,11 +99,11 @@ public sealed class FieldOverlay : Component
                 tile.SceneObject.SetActive(threat > 0 || isHovered);
                 if (threat > 0)
                 {
-                    tile.Material = new Engine.Backend.Material(THREAT.WithAlpha(Math.Min(0.75f, 0.22f + 0.18f * threat)), true);
+                    tile.Material = new Engine.Backend.Material(Palette.Threat.WithAlpha(Math.Min(0.75f, 0.22f + 0.18f * threat)), true);
                 }
                 else if (isHovered)
                 {
-                    tile.Material = new Engine.Backend.Material(HOVER, true);
+                    tile.Material = new Engine.Backend.Material(Palette.HoverLight, true);
                 }
             }
         }

@@ -138,40 +138,14 @@ public sealed class HoverPreview : Component
 
             var name = Names?.NameOf(o.EntityId) ?? "unit " + o.EntityId;
             var color = Names is null ? CombatLog.COMPUTER_COLOR : CombatLog.ColorOf(Names, o.EntityId);
-            text.Append("<color=").Append(color).Append('>').Append(name).Append("</color>  ");
-            if (o.IsHeal)
-            {
-                text.Append("<color=#6fdc8c>+").Append(Number(o.Amount)).Append(" health</color>");
-                continue;
-            }
-
-            text.Append(Number(o.Amount)).Append(" damage");
-            if (o.Shots > 1)
-            {
-                text.Append(" (").Append(Number(o.Shots)).Append(" shots)");
-            }
-
-            if (o.CriticalChance > 0)
-            {
-                text.Append("\n   <color=#f2c46d>critical ").Append(Number(o.CriticalChance)).Append("%: ")
-                    .Append(Number(o.CriticalAmount)).Append("</color>");
-            }
-
-            if (o.Kills)
-            {
-                text.Append("  <color=#ff6a55>kills</color>");
-            }
-            else if (o.MayKill)
-            {
-                text.Append("  <color=#ff9a55>may kill</color>");
-            }
+            text.Append(OutcomeText.Describe(o, name, color));
         }
 
         return text.ToString();
     }
 
     /// <summary>The hex whose centre lies nearest the point where the pointer's ray meets the field's plane.</summary>
-    private (int X, int Y)? HexUnderPointer()
+    public (int X, int Y)? HexUnderPointer()
     {
         if (Overlay is null || Host.World.MainCamera is not { } camera)
         {
@@ -203,6 +177,4 @@ public sealed class HoverPreview : Component
 
         return best;
     }
-
-    private static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
 }

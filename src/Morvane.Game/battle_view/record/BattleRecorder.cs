@@ -76,11 +76,14 @@ public sealed class BattleRecorder : Component
 
     private void OnMove(int id, int x, int y) => CheckRound();
 
-    private void OnTakeDamage(int id, int amount, bool isCritical, bool isInstant) => Log?.OnTakeDamage(id, amount, isCritical);
+    private void OnTakeDamage(int id, int amount, bool isCritical, bool isInstant) => Log?.OnTakeDamage(id, amount, Lost(id, amount), isCritical);
 
     private void OnDestroy(int id, bool isInstant) => Log?.OnDestroy(id);
 
-    private void OnTakeHeal(int id, int amount) => Log?.OnTakeHeal(id, amount);
+    private void OnTakeHeal(int id, int amount) => Log?.OnTakeHeal(id, Math.Min(amount, data?.LastHealthGained(id) ?? amount));
+
+    // The summary counts the health a hit took, not its overkill.
+    private int Lost(int id, int amount) => Math.Min(amount, data?.LastHealthLost(id) ?? amount);
 
     private void OnApplyBuff(int unitId, int buffId) => Log?.OnApplyBuff(unitId, buffId);
 
@@ -111,7 +114,8 @@ public sealed class BattleRecorder : Component
     {
         if (names is not null && !names.IsHuman(actor))
         {
-            Captions?.Show(actor, names.NameOf(actor) + " " + deed, replacesSkillCaption);
+            var name = names.NameOf(actor);
+            Captions?.Show(actor, char.ToUpperInvariant(name[0]) + name[1..] + " " + deed, replacesSkillCaption);
         }
     }
 }

@@ -61,11 +61,12 @@ public sealed class CombatLog(IEntityNames names)
         Add($"{Name(casterId)} uses {names.SkillName(skillId)}");
     }
 
-    public void OnTakeDamage(int id, int amount, bool isCritical)
+    /// <summary>The line tells the hit; the summary counts <paramref name="healthLost"/>, the health it actually took.</summary>
+    public void OnTakeDamage(int id, int amount, int healthLost, bool isCritical)
     {
         var critical = isCritical ? $" <color={CRITICAL_COLOR}>critical</color>" : "";
         Add($"{Name(id)} takes {Number(amount)} damage{critical}");
-        Summary.CountDamage(names.IsHuman(id), amount);
+        Summary.CountDamage(names.IsHuman(id), healthLost);
     }
 
     public void OnTakeHeal(int id, int amount)

@@ -20,6 +20,9 @@ public sealed class DeathVisualise : Visualisation
 
     public bool AlreadyDeath => alreadyDeath;
 
+    /// <summary>The queue has reached the death: it is playing or has played.</summary>
+    public bool Begun { get; private set; }
+
     public void OnDestruction(int id, bool isInstant)
     {
         if (!IsOwnedBy(id) || alreadyDeath)
@@ -38,7 +41,11 @@ public sealed class DeathVisualise : Visualisation
         }
     }
 
-    public override void Visualise() => StartSequence(Die());
+    public override void Visualise()
+    {
+        Begun = true;
+        StartSequence(Die());
+    }
 
     private IEnumerator<Wait> Die()
     {

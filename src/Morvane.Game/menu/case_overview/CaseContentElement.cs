@@ -48,7 +48,7 @@ public sealed class CaseContentElement : Component
         Show(Background, shard.RaritySprite);
         if (Count is not null)
         {
-            Count.Value = "×" + shard.Count.ToString(CultureInfo.InvariantCulture);
+            Count.Value = Popups.RewardPopup.CountText(shard.Count);
         }
     }
 

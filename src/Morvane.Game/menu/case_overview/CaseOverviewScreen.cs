@@ -21,6 +21,7 @@ public static class CaseOverviewScreen
     public const string CONTENT_INFO = "What it can hold · hold a shard to learn about it";
     public const string UNLOCK_TEXT = "Unlock";
     public const string LOCKED_TEXT = "Locked";
+    public const string PRICE_TEXT = "Price";
 
     public static readonly Vector2 CellSize = new(110f, 150f);
     private const float CELL_SPACING = CaseOverviewContent.ROW_HEIGHT - 150f;
@@ -36,6 +37,7 @@ public static class CaseOverviewScreen
         screen.ObjectView = objectView;
         screen.Locker = locker;
         screen.UnlockButton = unlock;
+        screen.UnlockCaption = unlock.SceneObject.FindChild("Label")!.GetComponent<Text>();
         screen.OpenHint = hint;
         var (content, dropRates) = ContentPanel(root, context);
         screen.ContentView = content;
@@ -68,7 +70,7 @@ public static class CaseOverviewScreen
         lockIcon.Picture = context.Pictures?.Get("icon/lock");
         lockIcon.BlocksPointer = false;
         Label(locker, "Text", $"<color=#aab6c4>{LOCKED_TEXT}</color>", 24f, Centre, new Vector2(0f, 100f), new Vector2(300f, 36f));
-        var unlock = Button(locker, "UnlockButton", UNLOCK_TEXT, BottomCentre, new Vector2(0f, -26f), new Vector2(220f, 58f));
+        var unlock = Button(locker, "UnlockButton", UNLOCK_TEXT, BottomCentre, new Vector2(0f, -26f), new Vector2(320f, 58f));
 
         var view = panel.AddComponent<ObjectView>(v =>
         {
@@ -131,11 +133,15 @@ public static class CaseOverviewScreen
         });
         var elements = Enumerable.Range(0, CONTENT_SLOTS).Select(i => Element(grid, i)).ToList();
 
-        var costImage = Box(panel, "Cost", BottomCentre, new Vector2(-150f, -22f), new Vector2(220f, 52f), Inset).GetComponent<Image>()!;
-        var coin = Box(costImage.SceneObject, "Coin", new Vector2(0f, 0.5f), new Vector2(12f, 0f), new Vector2(34f, 34f), Color.White).GetComponent<Image>()!;
+        // The price is a line of text with a strip of the rarity's colour under it, not a box that looks pressable.
+        var costLine = Box(panel, "CostLine", BottomCentre, new Vector2(-150f, -22f), new Vector2(220f, 52f));
+        Label(costLine, "Caption", $"<color=#aab6c4>{PRICE_TEXT}</color>", 22f, new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(70f, 52f), TextAlignment.Left);
+        var costImage = Box(costLine, "Cost", BottomCentre, Vector2.Zero, new Vector2(220f, 4f), Inset).GetComponent<Image>()!;
+        costImage.BlocksPointer = false;
+        var coin = Box(costLine, "Coin", new Vector2(0f, 0.5f), new Vector2(76f, 0f), new Vector2(34f, 34f), Color.White).GetComponent<Image>()!;
         coin.Picture = context.Pictures?.Get(CURRENCY_ICON);
         coin.BlocksPointer = false;
-        var cost = Label(costImage.SceneObject, "Amount", "", 26f, new Vector2(1f, 0.5f), new Vector2(-16f, 0f), new Vector2(150f, 52f), TextAlignment.Right);
+        var cost = Label(costLine, "Amount", "", 26f, new Vector2(1f, 0.5f), new Vector2(-4f, 0f), new Vector2(100f, 52f), TextAlignment.Right);
         var dropRates = Button(panel, "DropRatesButton", DropRatesText.TITLE, BottomCentre, new Vector2(150f, -22f), new Vector2(220f, 52f), Secondary);
 
         var content = panel.AddComponent<CaseOverviewContent>(c =>

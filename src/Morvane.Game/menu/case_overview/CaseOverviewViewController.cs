@@ -14,6 +14,10 @@ public sealed class CaseOverviewViewController : MenuViewController<CaseOverview
     public const string OPENING_FAILED_TEXT = "Something in this case is missing from the catalogue, so nothing was taken. Try again later.";
     public const string TAP_TO_OPEN = "Tap the case to open it";
 
+    /// <summary>The unlock button's caption: what unlocking costs.</summary>
+    public static string UnlockText(CaseData data) =>
+        data.Price > 0 ? $"{CaseOverviewScreen.UNLOCK_TEXT} for {MenuTexts.Gold(data.Price)}" : CaseOverviewScreen.UNLOCK_TEXT;
+
     private RewardPopup? rewardPopup;
     private InfoPopup? infoPopup;
     private ConfirmationPopup? confirmationPopup;
@@ -28,6 +32,9 @@ public sealed class CaseOverviewViewController : MenuViewController<CaseOverview
     public SceneObject? Locker { get; set; }
 
     public Button? UnlockButton { get; set; }
+
+    /// <summary>Set in the scene: the unlock button's caption, which names the price.</summary>
+    public Text? UnlockCaption { get; set; }
 
     public Button? DropRatesButton { get; set; }
 
@@ -65,6 +72,10 @@ public sealed class CaseOverviewViewController : MenuViewController<CaseOverview
     {
         ObjectView?.SetContent(data);
         ContentView?.SetCaseContent(data);
+        if (UnlockCaption is not null)
+        {
+            UnlockCaption.Value = UnlockText(data);
+        }
     }
 
     public void SetLockedState(bool state)
@@ -96,6 +107,7 @@ public sealed class CaseOverviewViewController : MenuViewController<CaseOverview
         }
 
         popup.DefaultTextSetup();
+        popup.SetupText(data);
         popup.AssignDelegates(() => Presenter.PurchaseCase(), null);
         popup.Show();
     }

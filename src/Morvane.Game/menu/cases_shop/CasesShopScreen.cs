@@ -48,14 +48,15 @@ public static class CasesShopScreen
         picture.BlocksPointer = false;
         var description = Label(card, "Description", "", 18f, top, new Vector2(0f, 256f), new Vector2(CardSize.X - 24f, 84f));
         description.Color = Theme.MutedText;
-        var costBox = Box(card, "Cost", top, new Vector2(0f, 344f), new Vector2(150f, 34f));
+        // The price is part of the card's action, the one thing the card does when tapped.
+        var action = Box(card, "Action", BottomCentre, new Vector2(0f, -16f), new Vector2(CardSize.X - 32f, 76f), InterfaceKit.ButtonFace);
+        action.GetComponent<Image>()!.BlocksPointer = false;
+        var costBox = Box(action, "Cost", top, new Vector2(0f, 4f), new Vector2(110f, 32f));
         var coin = Box(costBox, "Coin", new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(28f, 28f), Color.White).GetComponent<Image>()!;
         coin.Picture = pictures?.Get(CURRENCY_ICON);
         coin.BlocksPointer = false;
-        var cost = Label(costBox, "Amount", "", 24f, new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(116f, 34f), TextAlignment.Right);
-        var action = Box(card, "Action", BottomCentre, new Vector2(0f, -16f), new Vector2(CardSize.X - 32f, 50f), InterfaceKit.ButtonFace);
-        action.GetComponent<Image>()!.BlocksPointer = false;
-        var actionText = Label(action, "Text", "", 22f, Centre, Vector2.Zero, new Vector2(CardSize.X - 40f, 50f));
+        var cost = Label(costBox, "Amount", "", 22f, new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(76f, 32f), TextAlignment.Left);
+        var actionText = Label(action, "Text", "", 22f, BottomCentre, new Vector2(0f, -4f), new Vector2(CardSize.X - 40f, 36f));
         return card.AddComponent<CasesShopCaseCardView>(view =>
         {
             view.ID = id;

@@ -62,7 +62,7 @@ public static class CurrencyShopCards
         var amount = MenuWidgets.Label(face, "Amount", "", 44f, TOP, new Vector2(0f, 156f), new Vector2(size.X - 24f, 52f));
         amount.Color = AmountColor;
         var unit = MenuWidgets.Label(face, "Unit", "", 18f, TOP, new Vector2(0f, 206f), new Vector2(size.X - 24f, 24f));
-        unit.Value = "credits";
+        unit.Value = MenuTexts.CURRENCY_NAME;
         unit.Color = Theme.MutedText;
         var price = ShopWidgets.ActionButton(face, "Price", MenuWidgets.BottomCentre, new Vector2(0f, -18f), new Vector2(size.X - 48f, 52f));
         price.SelfText!.FontSize = 26f;

@@ -77,7 +77,7 @@ public sealed class CurrencyShopPresenter : ICurrencyShopPresenter, ICurrencySho
             .. Interactor.GetPacks().Select(pack =>
             {
                 var canBuy = (long)currency.Amount + pack.Amount <= currency.MaxAmount;
-                var note = canBuy ? null : "Over the " + currency.MaxAmount.ToString("N0", culture) + " credit limit";
+                var note = canBuy ? null : "Over the " + currency.MaxAmount.ToString("N0", culture) + " " + MenuTexts.CURRENCY_NAME + " limit";
                 return new CurrencyPackOffer(pack, pack.Amount.ToString("N0", culture), canBuy && pack.PriceText.Length > 0, note);
             }),
         ];

@@ -5,11 +5,11 @@ using static Morvane.Menu.MenuWidgets;
 
 namespace Morvane.Menu.CurrencyShop;
 
-/// <summary>Builds the currency shop: a line on what credits are for, the pack cards, and the loader in their place.</summary>
+/// <summary>Builds the currency shop: a line on what gold is for, the pack cards, and the loader in their place.</summary>
 public static class CurrencyShopScreen
 {
     public const string LOADING_TEXT = "Contacting the store…";
-    public const string INTRO_TEXT = "Credits open cases and upgrade heroes and gear. Packs are paid for through the store.";
+    public const string INTRO_TEXT = "Gold opens cases and upgrades heroes and gear. Packs are paid for through the store.";
 
     public static MenuViewController Build(SceneObject parent, MenuSceneContext context)
     {

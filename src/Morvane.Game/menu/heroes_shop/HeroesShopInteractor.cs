@@ -76,7 +76,16 @@ public sealed class HeroesShopInteractor(
     {
         textBuilder.ClearSB();
         textBuilder.AppendSeparated(string.Empty, hero.Name, TextBuilder.SECTION);
-        textBuilder.CombineStatsInfo(hero.Stats, progressible);
+        // The hero's numbers with its equipment, as the upgrade preview and the hero overview show them.
+        if (progressible)
+        {
+            textBuilder.CombineStatsInfo(hero.TotalStatsAt(hero.Level - 1), hero.TotalStats);
+        }
+        else
+        {
+            textBuilder.CombineStatsInfo(hero.TotalStats, progressible: false);
+        }
+
         textBuilder.AppendSeparated(string.Empty, hero.Description, TextBuilder.SECTION);
         return textBuilder.ToString();
     }

@@ -30,6 +30,14 @@ public sealed class FreeCaseView : Component
     /// <summary>Set in the scene: shown while the case is free.</summary>
     public Text? FreeText { get; set; }
 
+    /// <summary>Set in the scene: the case's icon, with its green dot only while the case is free.</summary>
+    public Image? Icon { get; set; }
+
+    public const string ICON = "icon/free-case";
+    public const string READY_ICON = ICON + "/ready";
+
+    public bool IsFree { get; private set; }
+
     public int CountdownSeconds { get; private set; }
 
     public bool IsCounting => tick?.IsPending ?? false;
@@ -51,6 +59,7 @@ public sealed class FreeCaseView : Component
 
         TimerImage?.SetActive(true);
         FreeText?.SceneObject.SetActive(false);
+        ShowIcon(free: false);
         CountdownSeconds = (int)Math.Ceiling(delta.TotalSeconds);
         Countdown();
     }
@@ -89,5 +98,15 @@ public sealed class FreeCaseView : Component
 
         TimerImage?.SetActive(false);
         FreeText?.SceneObject.SetActive(true);
+        ShowIcon(free: true);
+    }
+
+    private void ShowIcon(bool free)
+    {
+        IsFree = free;
+        if (Icon is not null && Resolve<Art.Pictures.IPictureSource>() is { } pictures)
+        {
+            Icon.Picture = pictures.Get(free ? READY_ICON : ICON);
+        }
     }
 }

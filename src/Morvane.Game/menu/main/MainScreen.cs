@@ -134,7 +134,7 @@ public static class MainScreen
         var face = button.SceneObject;
         face.FindChild("Label")!.SetActive(false);
         var icon = Box(face, "Icon", new Vector2(0f, 0.5f), new Vector2(8f, 0f), new Vector2(64f, 64f)).AddComponent<Image>(image => image.BlocksPointer = false);
-        icon.Picture = pictures?.Get("icon/free-case");
+        icon.Picture = pictures?.Get(FreeCaseView.ICON);
         Label(face, "Title", $"<color=#f2c46d>{FREE_CASE}</color>", 20f, TopLeft, new Vector2(80f, 10f), new Vector2(124f, 26f), TextAlignment.Left);
         var free = Label(face, "Free", $"<color=#7fe08f>{FreeCaseView.FREE_TEXT}</color>", 24f, TopLeft, new Vector2(80f, 40f), new Vector2(124f, 32f), TextAlignment.Left);
         var timer = Box(face, "Timer", TopLeft, new Vector2(80f, 38f), new Vector2(120f, 50f));
@@ -148,6 +148,7 @@ public static class MainScreen
             view.TimerText = text;
             view.ProgressBar = fill;
             view.FreeText = free;
+            view.Icon = icon;
         });
     }
 

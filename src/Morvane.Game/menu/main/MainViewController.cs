@@ -202,7 +202,7 @@ public sealed class MainViewController : MenuViewController<IMainPresenter>, IMa
         }
 
         popup.Show(data.Name, data.Info);
-        popup.SetGoldAmount(QUEST_REWARD_PREFIX + ((long)data.RewardAmount * multiplier).ToString("N0", CultureInfo.InvariantCulture));
+        popup.SetGoldAmount(QUEST_REWARD_PREFIX + MenuTexts.Gold((long)data.RewardAmount * multiplier));
         popup.SetAdvertisementButtonState(offer is not null);
         if (offer is not null)
         {

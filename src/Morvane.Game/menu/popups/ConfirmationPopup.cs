@@ -47,7 +47,16 @@ public class ConfirmationPopup : Popup
 
     public virtual void SetupText(HeroData data) => SetText(MainText, data.Name);
 
-    public void SetupText(CaseData data) => SetText(MainText, data.Name);
+    /// <summary>The purchase of a case, named with its price, and the case's picture.</summary>
+    public void SetupText(CaseData data)
+    {
+        SetText(MainText, PurchaseQuestion(data));
+        ShowPicture(Image, data.Sprite);
+    }
+
+    /// <summary>"Open Street Crate for 200 gold?"</summary>
+    public static string PurchaseQuestion(CaseData data) =>
+        $"Open {data.Name} for {MenuTexts.Gold(data.Price)}?";
 
     public void AssignDelegates(Action? okClick, Action? cancelClick)
     {

@@ -2,7 +2,10 @@ using Morvane.Engine.Interface;
 
 namespace Morvane.Menu.Popups;
 
-/// <summary>The choice of what to play: the campaign, a quick battle or a ranked battle. It takes one choice and closes.</summary>
+/// <summary>
+/// The choice of what to play: the campaign, a quick battle or a ranked battle. The campaign and the quick battle
+/// close it; the ranked battle leaves it shown (the loader comes over it, or the notice that the group is empty).
+/// </summary>
 public sealed class PlayModePopup : Popup
 {
     public const string DEFAULT_TITLE = "SELECT MODE";
@@ -23,13 +26,16 @@ public sealed class PlayModePopup : Popup
 
     public override void DefaultTextSetup() => SetText(Title, DEFAULT_TITLE);
 
-    /// <summary>Every button closes first, the ranked one too, so a second tap cannot start a second battle.</summary>
+    /// <summary>The ranked button runs its action without closing; the main screen starts one battle however often it is pressed.</summary>
     public void AssignDelegates(Action? campaingClick, Action? quickGameClick, Action? ratingGameClick)
     {
         BindClosing(Campaign, campaingClick);
         BindClosing(Quick, quickGameClick);
         BindClosing(Cancel);
-        BindClosing(Rating, ratingGameClick);
+        if (ratingGameClick is not null)
+        {
+            Rating?.OnClick.AddListener(ratingGameClick);
+        }
     }
 
     public void Close() => Hide();

@@ -87,6 +87,15 @@ public abstract class Popup : Component, IBackHandler
     // Closing the overlay by any road (a button, Back, a screen change) hides the popup the same way.
     private OverlayPresence Presence => presence ??= new OverlayPresence(SceneObject, this, Hide);
 
+    /// <summary>Shows a picture of the interface by its name (the currency's coin, say).</summary>
+    protected void ShowNamedPicture(Image? image, string name)
+    {
+        if (image is not null && Pictures is { } source)
+        {
+            image.Picture = source.Get(name);
+        }
+    }
+
     /// <summary>Shows the entity's picture; without one the image draws nothing rather than a blank square.</summary>
     protected void ShowPicture(Image? image, ISprite? sprite)
     {

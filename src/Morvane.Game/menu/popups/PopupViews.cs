@@ -10,7 +10,9 @@ namespace Morvane.Menu.Popups;
 /// <summary>Builds every popup of the menu, hidden, under one layer over the screens.</summary>
 public static class PopupViews
 {
-    public const int REWARD_SLOTS = 6;
+    /// <summary>One card per hero or item: as many as the case screen's content can show.</summary>
+    public const int REWARD_SLOTS = CaseOverview.CaseOverviewScreen.CONTENT_SLOTS;
+    public const int REWARD_COLUMNS = 6;
     public const int DESCRIPTION_LINES = 4;
 
     // The overlay dims; the press area beside the window only catches the taps there.
@@ -212,24 +214,35 @@ public static class PopupViews
 
     private static RewardPopup Reward(SceneObject layer)
     {
-        var (root, backdrop, window) = Frame(layer, nameof(RewardPopup), new Vector2(760f, 420f));
+        var (root, backdrop, window) = Frame(layer, nameof(RewardPopup), new Vector2(760f, 520f));
         Title(window).Value = "REWARD";
         var slots = new List<ShardSprite>(REWARD_SLOTS);
         var slotSize = new Vector2(104f, 128f);
-        // The shown slots line up in the middle, however many the case gave.
-        var row = Box(window, "Rewards", new Vector2(0.5f, 0f), new Vector2(0f, 90f), slotSize);
-        row.AddComponent<HorizontalLayout>(layout => layout.Spacing = 12f);
-        row.AddComponent<ContentFitter>(fitter =>
+        // Two rows in sight; a case that gave more kinds scrolls.
+        var scroll = Box(window, "Rewards", new Vector2(0.5f, 0f), new Vector2(0f, 80f), new Vector2(REWARD_COLUMNS * (slotSize.X + 12f) + 12f, 2f * (slotSize.Y + 12f) + 12f), Inset);
+        var grid = scroll.CreateChild("Grid");
+        grid.RectTransform!.Place(TopLeft, Vector2.Zero, scroll.RectTransform!.SizeDelta, Vector2.Zero);
+        grid.AddComponent<GridLayout>(g =>
         {
-            fitter.FitWidth = true;
-            fitter.FitHeight = false;
+            g.CellSize = slotSize;
+            g.Spacing = new Vector2(12f, 12f);
+            g.Padding = new Padding(12f, 12f, 12f, 12f);
+            g.Columns = REWARD_COLUMNS;
+        });
+        var area = scroll.AddComponent<ScrollArea>(a =>
+        {
+            a.Content = grid;
+            a.Vertical = true;
+            a.Horizontal = false;
         });
         for (var i = 0; i < REWARD_SLOTS; i++)
         {
-            var slot = Box(row, "Reward" + i, TopLeft, Vector2.Zero, slotSize, Inset);
-            var rarity = slot.GetComponent<Image>()!;
+            var slot = Box(grid, "Reward" + i, TopLeft, Vector2.Zero, slotSize, Secondary);
+            var rarity = Box(slot, "Rarity", new Vector2(0.5f, 0f), new Vector2(0f, 4f), new Vector2(96f, 96f), Color.White).GetComponent<Image>()!;
+            rarity.BlocksPointer = false;
             var picture = Box(slot, "Picture", new Vector2(0.5f, 0f), new Vector2(0f, 8f), new Vector2(88f, 88f)).AddComponent<Image>();
-            var amount = Label(slot, "Amount", "", 24f, BottomCentre, new Vector2(0f, -4f), new Vector2(100f, 28f));
+            picture.BlocksPointer = false;
+            var amount = Label(slot, "Amount", "", 24f, BottomCentre, new Vector2(0f, -2f), new Vector2(100f, 28f));
             slots.Add(slot.AddComponent<ShardSprite>(s =>
             {
                 s.Rarity = rarity;
@@ -238,7 +251,10 @@ public static class PopupViews
             }));
         }
 
-        var gold = Label(window, "Gold", "", 36f, new Vector2(0.5f, 0f), new Vector2(0f, 240f), new Vector2(300f, 50f));
+        var goldRow = Box(window, "GoldRow", new Vector2(0.5f, 0f), new Vector2(0f, 372f), new Vector2(320f, 50f));
+        var coin = Box(goldRow, "Coin", new Vector2(0f, 0.5f), new Vector2(20f, 0f), new Vector2(40f, 40f), Color.White).GetComponent<Image>()!;
+        coin.BlocksPointer = false;
+        var gold = Label(goldRow, "Gold", "", 36f, new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(250f, 50f), TextAlignment.Left);
         gold.Color = Gold;
         var ok = WindowButton(window, "Ok", ConfirmationPopup.DEFAULT_OK, -115f);
         var advertisement = WindowButton(window, "Advertisement", "x2 (video)", 115f, Secondary);
@@ -249,6 +265,8 @@ public static class PopupViews
             popup.Advertisement = advertisement;
             popup.Rewards = slots;
             popup.GoldReward = gold;
+            popup.Coin = coin;
+            popup.Scroll = area;
         });
     }
 }

@@ -1,10 +1,15 @@
 using System.Globalization;
 using Morvane.Engine.Interface;
+using System.Numerics;
 using Morvane.Model;
+using Morvane.Platform;
 
 namespace Morvane.Menu.Popups;
 
-/// <summary>What an opened case gave: a slot per shard and the gold, with the offer to get the gold again by a video.</summary>
+/// <summary>
+/// What an opened case gave: a card per hero or item with how many of its shards came ("× 3"), in a grid
+/// that scrolls, and the gold with the currency's coin, with the offer to get the gold again by a video.
+/// </summary>
 public sealed class RewardPopup : Popup
 {
     private int goldAmount;
@@ -18,6 +23,12 @@ public sealed class RewardPopup : Popup
     public List<ShardSprite> Rewards { get; set; } = [];
 
     public Text? GoldReward { get; set; }
+
+    /// <summary>The currency's coin beside the gold.</summary>
+    public Image? Coin { get; set; }
+
+    /// <summary>The grid's scroll area, brought back to its top at each showing.</summary>
+    public ScrollArea? Scroll { get; set; }
 
     public override PopupType Type => PopupType.Reward;
 
@@ -34,7 +45,7 @@ public sealed class RewardPopup : Popup
         base.Show();
     }
 
-    /// <summary>Shows the case's shards (as many as there are slots) and gold; the video offer only when there is an action for it.</summary>
+    /// <summary>Shows the case's shards, one card per entity, and its gold; the video offer only when there is an action for it.</summary>
     public void Show(CaseData data, Action? okClick, Action? adClick)
     {
         Show();
@@ -50,7 +61,12 @@ public sealed class RewardPopup : Popup
         }
 
         Advertisement?.SceneObject.SetActive(adClick is not null);
-        var shards = data.Shards ?? [];
+        var shards = Shard.Tally(data.Shards ?? []);
+        if (shards.Count > Rewards.Count)
+        {
+            Services.Log.Warning($"the reward shows {Rewards.Count} of the {shards.Count} kinds of shard the case gave");
+        }
+
         for (var i = 0; i < Rewards.Count; i++)
         {
             var slot = Rewards[i];
@@ -59,12 +75,22 @@ public sealed class RewardPopup : Popup
             {
                 ShowPicture(slot.Rarity, shards[i].RaritySprite);
                 ShowPicture(slot.Picture, shards[i].Sprite);
-                SetText(slot.Amount, shards[i].Count.ToString(CultureInfo.InvariantCulture));
+                SetText(slot.Amount, CountText(shards[i].Count));
             }
         }
 
+        if (Scroll is not null)
+        {
+            Scroll.ScrollOffset = Vector2.Zero;
+        }
+
+        ShowNamedPicture(Coin, MenuWidgets.CURRENCY_ICON);
+
         ShowGold(data.RewardGold);
     }
+
+    /// <summary>How many shards of one entity a card stands for.</summary>
+    public static string CountText(int count) => "× " + count.ToString(CultureInfo.InvariantCulture);
 
     public void MiltiplyTextBy(int multiplier) => ShowGold(goldAmount * multiplier);
 
@@ -79,6 +105,6 @@ public sealed class RewardPopup : Popup
     private void ShowGold(int amount)
     {
         goldAmount = amount;
-        SetText(GoldReward, amount.ToString(CultureInfo.InvariantCulture));
+        SetText(GoldReward, MenuTexts.Gold(amount));
     }
 }

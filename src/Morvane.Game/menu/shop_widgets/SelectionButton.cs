@@ -27,9 +27,17 @@ public sealed class SelectionButton : Component
 
     public bool IsSelected { get; private set; }
 
-    /// <summary>Only the look changes: a screen highlights the tab it has just loaded, and a click would load it again.</summary>
+    /// <summary>
+    /// Selecting runs the tab's click listeners once, as a tap on it would; the screens ignore a tap on the tab
+    /// already open, so highlighting the tab just loaded loads nothing again.
+    /// </summary>
     public void SetState(bool selected)
     {
+        if (selected)
+        {
+            Control?.OnClick.Invoke();
+        }
+
         IsSelected = selected;
         if (ControlImage is not null)
         {

@@ -19,6 +19,9 @@ public abstract class BattleEntityBase : IDamageReceiver, IDestructable
     protected TurnQueue? turnQueue;
     protected AI? ai;
     public DamageSource LastDamageSource;
+
+    /// <summary>The health the last hit actually took: the amount asked for, less what the health did not have.</summary>
+    public int LastHealthLost { get; private set; }
     public int TypeId;
 
     /// <summary>Entity id, amount asked for, isCritical, isInstant (always true for a killing blow).</summary>
@@ -43,7 +46,9 @@ public abstract class BattleEntityBase : IDamageReceiver, IDestructable
 
     public virtual void TakeDamage(int amount, bool isCritical, DamageSource damageSource, bool isInstant)
     {
+        var before = (int)HP;
         HP.ChangeBy(-amount);
+        LastHealthLost = Math.Max(0, before - HP);
         LastDamageSource = damageSource;
         var dead = HP <= 0;
         BattleEvents.Current.TakeDamage?.Invoke(Id, amount, isCritical, dead || isInstant);

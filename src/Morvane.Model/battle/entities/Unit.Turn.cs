@@ -159,6 +159,12 @@ public partial class Unit
                 ActiveBuffTick.RemoveAt(i);
             }
         }
+
+        // Damage taken under a health buff is not given back, so its end can leave the unit with nothing.
+        if (HP <= 0)
+        {
+            Destruct(false);
+        }
     }
 
     private void PlayByAI()

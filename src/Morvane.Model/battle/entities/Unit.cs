@@ -188,9 +188,14 @@ public partial class Unit : BattleEntityBase, IHealReceiver
         return this;
     }
 
+    /// <summary>The health the last heal actually gave back: none beyond the maximum.</summary>
+    public int LastHealthGained { get; private set; }
+
     public void TakeHeal(int amount)
     {
+        var before = (int)HP;
         HP.ChangeBy(amount);
+        LastHealthGained = Math.Max(0, HP - before);
         BattleEvents.Current.TakeHeal?.Invoke(Id, amount);
     }
 

@@ -48,26 +48,29 @@ public record struct HeroData : IUpgradableEntity, IEntityData
     public readonly EntityType Type => EntityType.Hero;
 
     /// <summary>The hero's statistics with everything it wears added, as battle units are built from them.</summary>
-    public readonly Stats TotalStats
-    {
-        get
-        {
-            // A sum of effective values never takes increments, so it has no increment lists at all: a battle
-            // builds every unit from one, and the lists were most of what a set-up allocated.
-            var total = default(Stats);
-            total.Level = Stats.Level;
-            total.Add(Stats);
-            // Straight over the dictionary: through an interface its enumerator would be boxed on every call.
-            foreach (var item in EquipmentData?.Values ?? EMPTY_EQUIPMENT.Values)
-            {
-                if (item is { } worn)
-                {
-                    total.Add(worn.Stats);
-                }
-            }
+    public readonly Stats TotalStats => TotalStatsAt(Stats.Level);
 
-            return total;
+    /// <summary>
+    /// The total statistics the hero would have at <paramref name="level"/> with the same equipment, each item
+    /// at its own level: what every screen shows of the hero, before and after an upgrade alike.
+    /// </summary>
+    public readonly Stats TotalStatsAt(int level)
+    {
+        // A sum of effective values never takes increments, so it has no increment lists at all: a battle
+        // builds every unit from one, and the lists were most of what a set-up allocated.
+        var total = default(Stats);
+        total.Level = level;
+        total.Add(Stats with { Level = level });
+        // Straight over the dictionary: through an interface its enumerator would be boxed on every call.
+        foreach (var item in EquipmentData?.Values ?? EMPTY_EQUIPMENT.Values)
+        {
+            if (item is { } worn)
+            {
+                total.Add(worn.Stats);
+            }
         }
+
+        return total;
     }
 
     public void ModifyLevelBy(int amount) => Stats.ModifyLevelBy(amount);

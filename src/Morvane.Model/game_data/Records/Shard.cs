@@ -46,6 +46,32 @@ public partial record struct Shard : IEntity
     public readonly ShardKind Kind => kind;
     public readonly Rarity Rarity => rarity;
 
+    /// <summary>
+    /// One shard per entity with the counts of all its shards added up, in the order each entity first
+    /// appears: what an opening gave, as the player reads it.
+    /// </summary>
+    public static List<Shard> Tally(IEnumerable<Shard> shards)
+    {
+        var tallied = new List<Shard>();
+        var places = new Dictionary<(ShardKind, int), int>();
+        foreach (var shard in shards)
+        {
+            if (places.TryGetValue((shard.Kind, shard.EntityID), out var place))
+            {
+                var known = tallied[place];
+                known.Count += shard.Count;
+                tallied[place] = known;
+            }
+            else
+            {
+                places[(shard.Kind, shard.EntityID)] = tallied.Count;
+                tallied.Add(shard);
+            }
+        }
+
+        return tallied;
+    }
+
     readonly int IEntity.ID => EntityID;
     readonly string IEntity.Name => Name;
     readonly string IEntity.Description => Description;
