@@ -134,6 +134,26 @@ public class InterfaceTests
     }
 
     [Theory]
+    [InlineData(false, 0f, 120f)]
+    [InlineData(true, 120f, 0f)]
+    public void The_wheel_scrolls_a_list_down_or_a_sideways_list_along(bool sideways, float expectedX, float expectedY)
+    {
+        using var game = new HeadlessGame(new MemoryLog());
+        var area = Scenery.Panel(Scenery.Canvas(game), "Area", Vector2.Zero, new Vector2(200f, 300f));
+        var scroll = area.AddComponent<ScrollArea>(s =>
+        {
+            s.Vertical = !sideways;
+            s.Horizontal = sideways;
+        });
+        Scenery.Panel(scroll.Content!, "Far", new Vector2(900f, 900f), new Vector2(100f, 100f));
+        game.Step();
+
+        game.MoveTo(new Vector2(100f, 150f)).Scroll(-3f);
+
+        Assert.Equal(new Vector2(expectedX, expectedY), scroll.ScrollOffset);
+    }
+
+    [Theory]
     [InlineData(0f, 450f, 250f)]
     [InlineData(0f, 100f, 0f)]
     [InlineData(0f, 250f, 50f)]

@@ -74,12 +74,27 @@ public class LayoutSizeTests
     public void A_text_reports_the_size_of_its_words_wrapped_to_the_width(string markup, float width, float expectedWidth, float expectedHeight)
     {
         using var game = new HeadlessGame(new MemoryLog());
+        // Every letter half the font size wide keeps the expected sizes plain.
+        game.Backend.TextMeasure = (plain, fontSize) => new Vector2(plain.Length * fontSize / 2f, fontSize);
         var text = Scenery.Canvas(game).CreateChild("Text").AddComponent<Text>(t => { t.Value = markup; t.FontSize = 20f; });
 
         var size = text.PreferredSize(new Vector2(width, float.PositiveInfinity));
 
         Assert.Equal(expectedWidth, size.X, 3);
         Assert.Equal(expectedHeight, size.Y, 3);
+    }
+
+    [Theory]
+    [InlineData("MMMM", "iiii", 3f)]
+    [InlineData("WIDE", "wide", 1.1f)]
+    public void Headless_text_is_measured_with_proportional_advances_like_the_window_font(string wide, string narrow, float atLeast)
+    {
+        using var game = new HeadlessGame(new MemoryLog());
+
+        var (wider, narrower) = (game.Backend.MeasureText(wide, 20f), game.Backend.MeasureText(narrow, 20f));
+
+        Assert.True(wider.X >= narrower.X * atLeast, $"{wide} {wider.X} against {narrow} {narrower.X}");
+        Assert.Equal(new Vector2(20f, 40f), new Vector2(game.Backend.MeasureText("", 20f).Y, game.Backend.MeasureText("a\nb", 20f).Y));
     }
 
     [Fact]

@@ -95,6 +95,23 @@ public sealed class WindowTests : IDisposable
         Assert.True(play is > 20 and < 90, "the Play button beneath is dimmed, not gone: green " + play);
     }
 
+    [WindowFact]
+    public void A_window_larger_than_at_start_draws_a_screen_with_a_model_view_over_all_of_it()
+    {
+        var screenshot = Path.Combine(folder, "overview.png");
+        var data = Directory.CreateDirectory(Path.Combine(folder, "large")).FullName;
+        File.WriteAllText(Path.Combine(data, "Preferences.json"),
+            """{"LaunchedOnce": {"int": 1}, "WindowWidth": {"int": 1600}, "WindowHeight": {"int": 900}}""");
+
+        var (exitCode, errors) = RunGame("--open", "HeroOverview", "--fixed-step", "--frames", "300", "--screenshot", screenshot, "--data-dir", data, "--offline");
+
+        Assert.True(exitCode == 0, "the game exited with " + exitCode + ":\n" + errors);
+        var pixels = PngPixels.Read(File.ReadAllBytes(screenshot));
+        // The back button's face in the top-left corner, where a view of the start's size would leave it dark.
+        var back = Green(pixels.At(124, 62));
+        Assert.True(pixels.Width == 1600 && back > 55, $"the back button is drawn at the top of a {pixels.Width} wide window: green {back}");
+    }
+
     // The taps come from a second client of the display, as from a fast typist: each key goes down and up at once.
     // Escape at the root asks "Quit the game?" and Enter answers it, so the game ends long before its last frame
     // only when both taps arrived. The script waits for the menu's quests before tapping, and a second between

@@ -5,14 +5,11 @@ namespace Morvane.Engine.Headless;
 
 /// <summary>
 /// The back end without a window: time advances a fixed step per frame, input comes from a script, text is
-/// measured with a fixed advance per character, and rendering only keeps the frame for inspection.
+/// measured with the window font's advances (<see cref="HeadlessFontMetrics"/>), and rendering only keeps the frame for inspection.
 /// </summary>
 public sealed class HeadlessBackend(PixelSize? windowSize = null, double frameStep = HeadlessBackend.DEFAULT_FRAME_STEP) : IBackend
 {
     public const double DEFAULT_FRAME_STEP = 1.0 / 60.0;
-
-    // Roughly a proportional font's average advance, so layouts that measure text get plausible sizes.
-    private const float CHARACTER_ADVANCE = 0.5f;
 
     private readonly HashSet<Key> keysHeld = [];
     private readonly HashSet<Key> keysPressed = [];
@@ -114,17 +111,10 @@ public sealed class HeadlessBackend(PixelSize? windowSize = null, double frameSt
         wheel = 0f;
     }
 
-    public Vector2 MeasureText(string plainText, float fontSize)
-    {
-        var lines = plainText.Split('\n');
-        var longest = 0;
-        foreach (var line in lines)
-        {
-            longest = Math.Max(longest, line.Length);
-        }
+    /// <summary>How text is measured; a test of the wrapping rules may give a simpler metric.</summary>
+    public Markup.MarkupLayout.Measure TextMeasure { get; set; } = HeadlessFontMetrics.Measure;
 
-        return new Vector2(longest * fontSize * CHARACTER_ADVANCE, lines.Length * fontSize);
-    }
+    public Vector2 MeasureText(string plainText, float fontSize) => TextMeasure(plainText, fontSize);
 
     public void Render(FrameDrawData frame)
     {

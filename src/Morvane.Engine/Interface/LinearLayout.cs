@@ -8,7 +8,10 @@ namespace Morvane.Engine.Interface;
 /// right (<see cref="HorizontalLayout"/>), each keeping its own size along the line unless
 /// <see cref="SizeChildrenToContent"/> takes it from the child's own preferred size (a text's wrapped height,
 /// a nested layout's content); across the line a child keeps its size too unless <see cref="StretchAcross"/>
-/// is set. Its preferred size is what the children take up, padding included.
+/// is set, or takes its preferred size at its size along the line with <see cref="FitChildrenAcross"/> (a
+/// column of wrapped texts in a row). <see cref="Centred"/> centres the children in the room left over both ways.
+/// A child that draws nothing (its only graphic switched off) takes no room. Its preferred size is what the
+/// children take up, padding included.
 /// </summary>
 public abstract class LinearLayout : Component, ILayoutController, IPreferredSize
 {
@@ -16,6 +19,8 @@ public abstract class LinearLayout : Component, ILayoutController, IPreferredSiz
     private float spacing;
     private bool stretchAcross;
     private bool sizeChildrenToContent;
+    private bool fitChildrenAcross;
+    private bool centred;
 
     public Padding Padding
     {
@@ -57,25 +62,54 @@ public abstract class LinearLayout : Component, ILayoutController, IPreferredSiz
         }
     }
 
+    public bool FitChildrenAcross
+    {
+        get => fitChildrenAcross;
+        set
+        {
+            fitChildrenAcross = value;
+            Relayout();
+        }
+    }
+
+    public bool Centred
+    {
+        get => centred;
+        set
+        {
+            centred = value;
+            Relayout();
+        }
+    }
+
     protected abstract bool IsVertical { get; }
 
     public void ArrangeChildren(SceneObject owner, Vector2 size)
     {
         var along = IsVertical ? padding.Top : padding.Left;
         var across = IsVertical ? padding.Left : padding.Top;
+        var acrossRoom = IsVertical ? size.X - padding.Left - padding.Right : size.Y - padding.Top - padding.Bottom;
+        if (centred)
+        {
+            var taken = PreferredSize(size);
+            along += MathF.Max(0f, ((IsVertical ? size.Y : size.X) - (IsVertical ? taken.Y : taken.X)) / 2f);
+        }
+
         foreach (var child in owner.Children)
         {
-            if (!child.ActiveSelf || child.RectTransform is not { } rect)
+            if (!TakesRoom(child) || child.RectTransform is not { } rect)
             {
                 continue;
             }
 
             var childSize = ChildSize(child, rect, size);
+            var acrossSize = IsVertical ? childSize.X : childSize.Y;
+            var shift = centred ? MathF.Max(0f, (acrossRoom - acrossSize) / 2f) : 0f;
             rect.AnchorMin = Vector2.Zero;
             rect.AnchorMax = Vector2.Zero;
             rect.Pivot = Vector2.Zero;
             rect.SizeDelta = childSize;
-            rect.AnchoredPosition = IsVertical ? new Vector2(across, along) : new Vector2(along, across);
+            rect.AnchoredPosition = IsVertical ? new Vector2(across + shift, along) : new Vector2(along, across + shift);
             along += (IsVertical ? childSize.Y : childSize.X) + spacing;
         }
     }
@@ -87,7 +121,7 @@ public abstract class LinearLayout : Component, ILayoutController, IPreferredSiz
         var count = 0;
         foreach (var child in SceneObject.Children)
         {
-            if (!child.ActiveSelf || child.RectTransform is not { } rect)
+            if (!TakesRoom(child) || child.RectTransform is not { } rect)
             {
                 continue;
             }
@@ -120,7 +154,29 @@ public abstract class LinearLayout : Component, ILayoutController, IPreferredSiz
             childSize = IsVertical ? childSize with { Y = wanted.Y } : childSize with { X = wanted.X };
         }
 
+        if (fitChildrenAcross && child.GetComponent<IPreferredSize>() is Component { IsActiveAndEnabled: true } and IPreferredSize across)
+        {
+            var wanted = across.PreferredSize(IsVertical ? new Vector2(float.PositiveInfinity, childSize.Y) : new Vector2(childSize.X, float.PositiveInfinity));
+            childSize = IsVertical ? childSize with { X = wanted.X } : childSize with { Y = wanted.Y };
+        }
+
         return childSize;
+    }
+
+    private static bool TakesRoom(SceneObject child)
+    {
+        if (!child.ActiveSelf)
+        {
+            return false;
+        }
+
+        if (child.Children.Count > 0)
+        {
+            return true;
+        }
+
+        var graphics = child.Components.OfType<Graphic>().ToList();
+        return graphics.Count == 0 || graphics.Any(graphic => graphic.Enabled);
     }
 }
 

@@ -18,6 +18,7 @@ public sealed class ScrollArea : Component, ILayoutController, IClipsChildren, I
     private SceneObject? content;
     private bool vertical = true;
     private bool horizontal;
+    private bool fillsView;
 
     /// <summary>The scrolled child; made on waking when none was given.</summary>
     public SceneObject? Content
@@ -46,6 +47,17 @@ public sealed class ScrollArea : Component, ILayoutController, IClipsChildren, I
         set
         {
             horizontal = value;
+            Relayout();
+        }
+    }
+
+    /// <summary>The content is at least as large as the area, so a layout in it can centre content shorter than the area.</summary>
+    public bool FillsView
+    {
+        get => fillsView;
+        set
+        {
+            fillsView = value;
             Relayout();
         }
     }
@@ -86,7 +98,7 @@ public sealed class ScrollArea : Component, ILayoutController, IClipsChildren, I
         rect.AnchorMin = Vector2.Zero;
         rect.AnchorMax = Vector2.Zero;
         rect.Pivot = Vector2.Zero;
-        rect.SizeDelta = Vector2.Max(Vector2.Zero, MeasureContent(content, size));
+        rect.SizeDelta = Vector2.Max(fillsView ? size : Vector2.Zero, MeasureContent(content, size));
         offset = Clamp(wanted);
         rect.AnchoredPosition = -offset;
     }
@@ -122,7 +134,12 @@ public sealed class ScrollArea : Component, ILayoutController, IClipsChildren, I
         start + length > viewStart + viewLength ? MathF.Min(start - viewStart, start + length - viewStart - viewLength)
         : start < viewStart ? start - viewStart : 0f;
 
-    public void OnPointerScroll(PointerEvent pointer) => ScrollOffset = offset - new Vector2(0f, pointer.Wheel * WheelStep);
+    /// <summary>The wheel scrolls down a list, or along a list that only scrolls sideways (a mouse has one wheel).</summary>
+    public void OnPointerScroll(PointerEvent pointer)
+    {
+        var step = pointer.Wheel * WheelStep;
+        ScrollOffset = offset - (vertical ? new Vector2(0f, step) : new Vector2(step, 0f));
+    }
 
     protected override void OnWake()
     {

@@ -82,8 +82,9 @@ internal sealed class InterfaceRenderer(FontSet fonts, PictureTextures pictures,
         var y = (int)MathF.Round(item.Bounds.Y);
         var width = Math.Max(1, (int)MathF.Round(item.Bounds.Width));
         var height = Math.Max(1, (int)MathF.Round(item.Bounds.Height));
-        var frameWidth = Rlgl.GetFramebufferWidth();
-        var frameHeight = Rlgl.GetFramebufferHeight();
+        // The window's size now: rlgl's own framebuffer size is the one of the start and misses later resizes.
+        var frameWidth = GetScreenWidth();
+        var frameHeight = GetScreenHeight();
         Rlgl.DrawRenderBatchActive();
         Scissor(visible);
         DepthClear.Run();

@@ -39,7 +39,7 @@ public static class Theme
     public static readonly Color Positive = Palette.Gain;
     public static readonly Color Negative = Palette.Loss;
 
-    public static readonly SurfaceLook Panel = new(new Color(0.10f, 0.12f, 0.17f, 0.94f), new Color(0.22f, 0.26f, 0.34f), 2f, SPACE_L);
+    public static readonly SurfaceLook Panel = new(new Color(0.10f, 0.12f, 0.17f), new Color(0.22f, 0.26f, 0.34f), 2f, SPACE_L);
 
     /// <summary>A card's body; its frame is the rarity's picture ("rarity/&lt;rarity&gt;/&lt;kind&gt;") or <see cref="CardBorder"/>.</summary>
     public static readonly SurfaceLook Card = new(new Color(0.13f, 0.15f, 0.21f), new Color(0.30f, 0.34f, 0.42f), 3f, SPACE_M);

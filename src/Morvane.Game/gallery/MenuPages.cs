@@ -7,50 +7,48 @@ using Morvane.Menu.Popups;
 
 namespace Morvane.Gallery;
 
-/// <summary>The menu's popups side by side, each in a small copy of the window with sample texts, to look at their layout.</summary>
+/// <summary>
+/// One page per popup of the menu, shown full size as the menu shows it, filled with texts of the shipped content
+/// (the longest of their kind), to look at its layout.
+/// </summary>
 public static class MenuPages
 {
-    private static readonly Vector2 WINDOW = new(1280f, 720f);
+    private const string HERO = "Corvina Hush";
+    private const string HERO_TEXT = "A crow-masked broker of secrets. One word from her and you say nothing.";
+    private const string HERO_STATS = "Health: 52\nAttack Damage: 3\nAccuracy: 20\nMove Range: 2\nSkill Damage: 3\nSkill Treatment: 2\nAttack Range: 2";
 
-    public static void ChoicePopups(Scene scene) => Popups(scene, 2, 0.46f,
+    /// <summary>Every popup's page, in the order of the gallery.</summary>
+    public static IReadOnlyList<GalleryPage> Pages { get; } =
     [
-        (typeof(ConfirmationPopup), popup => ((ConfirmationPopup)popup).DefaultTextSetup()),
-        (typeof(ConfirmationUpgradePopup), Upgrade),
-        (typeof(PlayModePopup), popup => popup.DefaultTextSetup()),
-        (typeof(RewardPopup), Reward),
-    ]);
+        Page<ConfirmationPopup>("confirmation", popup => ((ConfirmationPopup)popup).SetupText("OK", "Cancel", "CONFIRM", "Open Sovereign's Reliquary for 600 credits?")),
+        Page<ConfirmationUpgradePopup>("upgrade confirmation", Upgrade),
+        Page<PlayModePopup>("play mode", popup => popup.DefaultTextSetup()),
+        Page<RewardPopup>("case reward", Reward),
+        Page<InfoPopup>("shard hint", popup => Texts((InfoPopup)popup, "Adrenal Gland", "Implant. Pumps a burst of strength into its wearer when the fight turns.")),
+        Page<NoInternetPopup>("no connection", _ => { }),
+        Page<NotificationPopup>("notice", popup => Texts((InfoPopup)popup, MenuTexts.EMPTY_GROUP_TITLE, MenuTexts.EMPTY_GROUP_TEXT)),
+        Page<QuestCompletePopup>("quest complete", Quest),
+        Page<OwnedRewardPopup>("new item", Owned),
+        Page<OwnedDetailedRewardPopup>("new hero", Detailed),
+        Page<DropRatesPopup>("drop rates", popup => Texts((InfoPopup)popup, "Drop rates",
+            string.Join("\n", Enumerable.Range(1, 14).Select(i => $"Shard {i} of Sovereign's Reliquary: {i * 0.5:0.0} %")))),
+        Page<Settings.SettingsPopup>("settings", _ => { }),
+    ];
 
-    public static void NoticePopups(Scene scene) => Popups(scene, 3, 0.31f,
-    [
-        (typeof(InfoPopup), popup => Texts((InfoPopup)popup, "Bramblehide shards", "Ten more make him level 2.")),
-        (typeof(NoInternetPopup), _ => { }),
-        (typeof(NotificationPopup), popup => Texts((InfoPopup)popup, MenuTexts.EMPTY_GROUP_TITLE, MenuTexts.EMPTY_GROUP_TEXT)),
-        (typeof(QuestCompletePopup), Quest),
-        (typeof(OwnedRewardPopup), Owned),
-        (typeof(OwnedDetailedRewardPopup), Detailed),
-    ]);
+    private static GalleryPage Page<T>(string title, Action<Popup> fill)
+        where T : Popup =>
+        new("Popup: " + title, scene => Show(scene, typeof(T), fill));
 
-    private static void Popups(Scene scene, int columns, float scale, (Type Class, Action<Popup> Fill)[] shown)
+    private static void Show(Scene scene, Type shown, Action<Popup> fill)
     {
         var page = WidgetPages.Page(scene);
         var store = page.CreateChild("Built");
         store.RectTransform!.Stretch();
         store.SetActive(false);
-        var popups = PopupViews.BuildAll(store);
-        var rows = (shown.Length + columns - 1) / columns;
-        var cell = WINDOW * scale;
-        for (var i = 0; i < shown.Length; i++)
-        {
-            var (row, column) = (i / columns, i % columns);
-            var origin = new Vector2((column - (columns - 1) / 2f) * (cell.X + 16f), (row - (rows - 1) / 2f) * (cell.Y + 36f));
-            var frame = MenuWidgets.Box(page, shown[i].Class.Name, MenuWidgets.Centre, origin, WINDOW, MenuWidgets.Inset);
-            frame.Transform.LocalScale = new Vector3(scale, scale, 1f);
-            WidgetPages.Caption(page, shown[i].Class.Name, origin + new Vector2(0f, cell.Y / 2f + 14f));
-            var popup = popups.First(p => p.GetType() == shown[i].Class);
-            popup.SceneObject.SetParent(frame);
-            popup.SceneObject.SetActive(true);
-            shown[i].Fill(popup);
-        }
+        var popup = PopupViews.BuildAll(store).First(p => p.GetType() == shown);
+        popup.SceneObject.SetParent(page);
+        popup.SceneObject.SetActive(true);
+        fill(popup);
     }
 
     private static void Texts(InfoPopup popup, string title, string text)
@@ -65,6 +63,8 @@ public static class MenuPages
         upgrade.Title!.Value = "UPGRADE";
         upgrade.MainText!.Value = "3";
         upgrade.Target!.Value = "4";
+        upgrade.Preview!.Value = $"<color=#f2c46d>{HERO}</color>\nHealth: 62 → <color=#7cc207>67</color>\n"
+            + ConfirmationUpgradePopup.DAMAGE_LINE + "4.2 → <color=#7cc207>4.8</color>\n" + ConfirmationUpgradePopup.TURNS_LINE + "9 → <color=#7cc207>8</color>";
     }
 
     private static readonly string[] RARITIES = ["common", "rare", "legendary"];
@@ -87,21 +87,21 @@ public static class MenuPages
     private static void Quest(Popup popup)
     {
         var quest = (QuestCompletePopup)popup;
-        Texts(quest, "Quest complete", "Win three battles");
+        Texts(quest, "Quest complete", "Win three ranked battles without losing a hero");
         quest.SetGoldAmount("150");
     }
 
     private static void Owned(Popup popup)
     {
         var owned = (OwnedRewardPopup)popup;
-        owned.Title!.Value = "Bramblehide";
-        owned.SetPopupSubtitle("Bramblehide", 2, overview: false);
-        owned.DisplayDescription(null, "HP 120\tDamage 14\tRange 2\tMove 3");
+        owned.Title!.Value = MenuTexts.CONGRATULATIONS;
+        owned.SetPopupSubtitle(HERO, 1, overview: false);
+        owned.DisplayDescription(null, HERO + "\t" + HERO_STATS + "\t" + HERO_TEXT);
     }
 
     private static void Detailed(Popup popup)
     {
         Owned(popup);
-        ((OwnedDetailedRewardPopup)popup).DisplayAdditionalDescription(null, "Thorn wall\tCooldown 3");
+        ((OwnedDetailedRewardPopup)popup).DisplayAdditionalDescription(null, "Hush\tLevel: 1\nCooldown: 3\nRange: 3");
     }
 }

@@ -43,13 +43,6 @@ public static class MenuEnvironment
     /// <summary>Where the group place of this index stands in the world.</summary>
     public static Vector3 GroupPlace(int index) => HexFieldLayout.WorldPosition(GroupHexes[index].Column, GroupHexes[index].Row) - SHIFT;
 
-    /// <summary>Where a world point appears on the interface's reference canvas while the camera is at the root's position.</summary>
-    public static Vector2 ReferencePointAtMain(Camera camera, Vector3 world)
-    {
-        var point = camera.WorldToWindowPoint(world, new PixelSize((int)Canvas.DefaultReferenceResolution.X, (int)Canvas.DefaultReferenceResolution.Y));
-        return new Vector2(point.X, point.Y);
-    }
-
     public static Camera Build(Scene scene)
     {
         var ground = scene.CreateObject("MenuEnvironment");
@@ -66,6 +59,8 @@ public static class MenuEnvironment
 
         var camera = scene.CreateObject("MenuCamera");
         camera.Transform.LocalPosition = MainPosition;
+        // A portrait window keeps the whole squad in sight, as the battle keeps its field.
+        camera.AddComponent<View.Battle.KeepFieldWidth>(k => k.FieldOfView = FIELD_OF_VIEW);
         return camera.AddComponent<Camera>(c =>
         {
             c.Target = LookPoint;

@@ -8,7 +8,7 @@ namespace Morvane.Menu;
 /// <summary>
 /// Opens a view of the menu as the menu starts, the way a player would, to look at it or take its screenshot:
 /// the play choice, the briefing of the newest mission or its battle, the daily quests, the reward popup of the first quest,
-/// the video that replaces the first quest, swap mode on the first place, the inventory's guns, a hero's gun
+/// the video that replaces the first quest, swap mode on the first place, the actions of the first place's hero, the inventory's guns, a hero's gun
 /// slot, the upgrade question of a hero and the congratulations after it, the settings, the battle records, a view of the case screen, or a screen by its name.
 /// </summary>
 public sealed class MenuOpener : Component
@@ -25,13 +25,14 @@ public sealed class MenuOpener : Component
     public const string QUEST_COMPLETE = "questcomplete";
     public const string VIDEO = "video";
     public const string SWAP = "swap";
+    public const string ACTIONS = "actions";
     public const string RECORDS = "records";
 
     /// <summary>Set in the scene: what to open.</summary>
     public string View { get; set; } = "";
 
     public static bool IsKnown(string view) =>
-        view is PLAY or BRIEFING or MISSION or SETTINGS or RECORDS or QUESTS or QUEST_COMPLETE or VIDEO or SWAP || CollectionViews.Opens(view)
+        view is PLAY or BRIEFING or MISSION or SETTINGS or RECORDS or QUESTS or QUEST_COMPLETE or VIDEO or SWAP or ACTIONS || CollectionViews.Opens(view)
         || CaseOverview.CaseOverviewViews.IsKnown(view) || ScreenOf(view) is not null;
 
     private bool opened;
@@ -80,7 +81,7 @@ public sealed class MenuOpener : Component
         {
             CollectionViews.Open(main, View);
         }
-        else if (View is QUESTS or QUEST_COMPLETE or VIDEO or SWAP)
+        else if (View is QUESTS or QUEST_COMPLETE or VIDEO or SWAP or ACTIONS)
         {
             OpenMainView(main);
         }
@@ -110,6 +111,9 @@ public sealed class MenuOpener : Component
                 break;
             case SWAP:
                 main.Presenter.OnSwapHeroAction(0);
+                break;
+            case ACTIONS when main.SharedData?.Player.GetGroupData().FirstOrDefault() is { } hero && main.Presenter is IBattleGroup group:
+                group.OnHeroInitialClick(0, hero.ID);
                 break;
         }
     }

@@ -27,12 +27,26 @@ public static class MenuWidgets
     public const string CURRENCY_ICON = "icon/currency";
     public static readonly Vector2 HeaderButtonSize = new(150f, 52f);
 
+    private const float SHADE = 0.55f;
+
     /// <summary>A full-window screen object holding one screen controller, with its title, its back button (unless it is the root) and its currency button.</summary>
     public static T Screen<T>(SceneObject parent, MenuSceneContext context, ScreenID id, string title, bool hasBack)
         where T : MenuViewController, new()
     {
         var screen = parent.CreateChild(id.ToString());
         screen.RectTransform!.Stretch();
+        if (hasBack)
+        {
+            // The 3D scenery stays in sight behind a screen but calmer, so its panels read against it.
+            var shade = screen.CreateChild("Shade");
+            shade.RectTransform!.Stretch();
+            shade.AddComponent<Image>(image =>
+            {
+                image.Color = Theme.Background.WithAlpha(SHADE);
+                image.BlocksPointer = false;
+            });
+        }
+
         Label(screen, "Title", $"<size=34><color=#f2c46d>{title}</color></size>", 34f, TopLeft,
             new Vector2(hasBack ? HeaderButtonSize.X + 2 * MARGIN : MARGIN, MARGIN), new Vector2(700f, HeaderButtonSize.Y), TextAlignment.Left);
         var back = hasBack ? Button(screen, "BackButton", "Back", TopLeft, new Vector2(MARGIN, MARGIN), HeaderButtonSize, Secondary) : null;

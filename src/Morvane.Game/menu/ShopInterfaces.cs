@@ -25,3 +25,9 @@ public interface IShopOptions
 {
     void OnBookmarkChangeTo(int ID);
 }
+
+/// <summary>Shows the popup that creating or upgrading an entity ends with, without changing it: to look at that popup.</summary>
+public interface IUpgradeOutcome
+{
+    void ShowUpgradeOutcome(int ID);
+}

@@ -31,6 +31,9 @@ public sealed record GameSettings(
         new(1024, 600), new(1280, 720), new(1600, 900), new(1920, 1080), new(2560, 1440),
     ];
 
+    /// <summary>The smallest window kept: as small as the window may be dragged, portrait windows included.</summary>
+    public static readonly PixelSize SmallestWindow = new(640, 360);
+
     public PixelSize WindowSize => new(WindowWidth, WindowHeight);
 
     /// <summary>The same settings with every value brought into its range.</summary>
@@ -39,8 +42,8 @@ public sealed record GameSettings(
         MusicVolume = Volume(MusicVolume),
         SoundVolume = Volume(SoundVolume),
         InterfaceScale = Math.Clamp(InterfaceScale, MINIMUM_SCALE, MAXIMUM_SCALE),
-        WindowWidth = Math.Clamp(WindowWidth, WindowSizes[0].Width, 7680),
-        WindowHeight = Math.Clamp(WindowHeight, WindowSizes[0].Height, 4320),
+        WindowWidth = Math.Clamp(WindowWidth, SmallestWindow.Width, 7680),
+        WindowHeight = Math.Clamp(WindowHeight, SmallestWindow.Height, 4320),
         Opponent = Enum.IsDefined(Opponent) ? Opponent : OpponentKind.Standard,
     };
 

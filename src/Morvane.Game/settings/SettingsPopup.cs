@@ -80,7 +80,7 @@ public sealed class SettingsPopup : Popup
     {
         var root = layer.CreateChild(nameof(SettingsPopup));
         root.RectTransform!.Stretch();
-        var window = Box(root, "Window", Centre, Vector2.Zero, WindowSize, MenuWidgets.Frame);
+        var window = PopupViews.CentredWindow(root, WindowSize);
         Label(window, "Title", TITLE, 34f, new Vector2(0.5f, 0f), new Vector2(0f, 22f), new Vector2(WindowSize.X - 48f, 48f));
         var rows = new[] { "Music volume", "Sound volume", "Battles start at", "Interface size", "Colour-blind palette", "Full screen", "Window size", "Opponent", "Campaign turn timer" };
         for (var i = 0; i < rows.Length; i++)

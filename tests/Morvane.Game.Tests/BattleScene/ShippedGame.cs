@@ -13,7 +13,7 @@ internal sealed class ShippedGame : IDisposable
     private readonly IDisposable services;
 
     /// <summary>Prices and amounts are written as in en-US unless a test asks for another culture, whatever the machine's.</summary>
-    public ShippedGame(bool autoplay, int seed = 11, Store.StoreSettings? store = null, IPreferenceStore? preferences = null)
+    public ShippedGame(bool autoplay, int seed = 11, Store.StoreSettings? store = null, IPreferenceStore? preferences = null, string? openView = null)
     {
         Platform = PlatformServices.CreateForTests(seed) with { Log = Log };
         if (preferences is not null)
@@ -27,7 +27,7 @@ internal sealed class ShippedGame : IDisposable
         Game = new HeadlessGame(Log);
         Game.Host.CatchCallbackExceptions = false;
         RunningGame.Attach(Game.Host);
-        GameScenes.Register(Game.Host.Scenes, new GameStartup(Folder, ApplicationDataTemplate.From(loaded.Catalogue), autoplay, Store:
+        GameScenes.Register(Game.Host.Scenes, new GameStartup(Folder, ApplicationDataTemplate.From(loaded.Catalogue), autoplay, openView, Store:
             store ?? new Store.StoreSettings(System.Globalization.CultureInfo.GetCultureInfo("en-US"))));
         Game.Host.Scenes.Load((int)Scenes.EntryPoint);
     }

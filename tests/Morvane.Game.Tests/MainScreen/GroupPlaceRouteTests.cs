@@ -23,6 +23,28 @@ public sealed class GroupPlaceRouteTests
 
     private static MenuViewController? Top(MainScreenLaunch run) => run.Find<NavigationController>().TopViewController;
 
+    [Theory]
+    [InlineData(0, 640, 760)]
+    [InlineData(2, 640, 760)]
+    [InlineData(0, 1280, 720)]
+    [InlineData(2, 2560, 1080)]
+    public void The_action_sheet_stands_beside_its_hero_at_every_window_shape(int place, int width, int height)
+    {
+        using var run = new MainScreenLaunch(MORNING).Launch();
+        run.Game.Backend.WindowSize = new Engine.PixelSize(width, height);
+        run.Game.Step(2);
+
+        OpenSheetOf(run, place);
+        run.Game.StepSeconds(0.5);
+
+        var figure = run.Main.ChooseHeroView!.Figures[place].RectTransform!.ScreenRect;
+        var sheet = run.Main.ActionsSheet!.Panel!.ScreenRect;
+        var window = new Engine.Rect(0f, 0f, width, height);
+        Assert.True(figure.Width > 0f && window.Contains(figure.Center), $"the hero's press area {figure} is on the screen");
+        Assert.True(sheet.Intersect(figure).Width <= 0f, $"the sheet {sheet} covers the hero {figure}");
+        Assert.Equal(sheet, sheet.Intersect(window));
+    }
+
     [Fact]
     public void Change_opens_the_picker_of_that_place_and_the_pick_fills_it_and_is_saved()
     {

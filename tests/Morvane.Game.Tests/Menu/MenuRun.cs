@@ -14,9 +14,9 @@ namespace Morvane.Game.Tests.Menu;
 /// <summary>The shipped game started headless and brought to its menu, with the steps a player takes there.</summary>
 internal sealed class MenuRun : IDisposable
 {
-    public MenuRun(Store.StoreSettings? store = null, Platform.IPreferenceStore? preferences = null)
+    public MenuRun(Store.StoreSettings? store = null, Platform.IPreferenceStore? preferences = null, string? openView = null)
     {
-        Run = new ShippedGame(autoplay: false, store: store, preferences: preferences);
+        Run = new ShippedGame(autoplay: false, store: store, preferences: preferences, openView: openView);
         Confirmation.AskBeforeQuitting(Run.Game.Host);
         Assert.True(Run.StepUntilScene(Scenes.Menu), "the game reaches the menu");
         Run.Game.Step();

@@ -123,6 +123,54 @@ public sealed class PopupTests : IDisposable
     }
 
     // The press area beside the window fills the screen: it is pressed in a corner, away from the window.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_buttons_of_a_quest_reward_stand_in_the_middle_of_its_window_with_or_without_the_video_offer(bool offered)
+    {
+        var quest = menu.Popups.GetPopup<QuestCompletePopup>();
+        quest.Show("Quest complete", "Win three ranked battles without losing a hero");
+        quest.SetAdvertisementButtonState(offered);
+        menu.Run.Game.StepSeconds(0.5);
+
+        var window = quest.Ok!.SceneObject.Parent!.Parent!.RectTransform!.ScreenRect;
+        var buttons = offered ? Union(quest.Ok.RectTransform!.ScreenRect, quest.AdvertisementInteractionButton!.RectTransform!.ScreenRect) : quest.Ok.RectTransform!.ScreenRect;
+        Assert.Equal(window.Center.X, buttons.Center.X, 1f);
+    }
+
+    private static Engine.Rect Union(Engine.Rect a, Engine.Rect b) =>
+        new(MathF.Min(a.X, b.X), a.Y, MathF.Max(a.Right, b.Right) - MathF.Min(a.X, b.X), a.Height);
+
+    [Fact]
+    public void A_popup_taller_than_the_window_scrolls_to_its_buttons_and_a_short_one_stands_in_the_middle()
+    {
+        var game = menu.Run.Game;
+        game.Backend.WindowSize = new Engine.PixelSize(800, 500);
+        var notice = menu.Popups.GetPopup<NotificationPopup>();
+        notice.Show("Short", "One line.");
+        game.StepSeconds(0.5);
+        var window = notice.Ok!.SceneObject.Parent!.Parent!.RectTransform!.ScreenRect;
+        Assert.Equal(250f, window.Center.Y, 1f);
+        notice.Hide();
+        game.StepSeconds(0.5);
+
+        notice.Show("Long", string.Join("\n", Enumerable.Range(1, 40).Select(i => "Line " + i)));
+        game.StepSeconds(0.5);
+        var ok = notice.Ok.SceneObject.RectTransform!;
+        var title = notice.Title!.SceneObject.RectTransform!;
+        Assert.True(ok.SceneObject.Parent!.Parent!.RectTransform!.ScreenRect.Height > 500f, "the window is taller than the screen");
+
+        game.MoveTo(new System.Numerics.Vector2(400f, 250f)).Scroll(100f);
+        game.Step();
+        Assert.True(title.ScreenRect.Y >= 0f && ok.ScreenRect.Y > 500f, $"scrolled to the top: title {title.ScreenRect}, OK {ok.ScreenRect}");
+
+        game.Scroll(-100f);
+        game.Step();
+        Assert.InRange(ok.ScreenRect.Bottom, 0f, 500f);
+        menu.Click(notice.Ok);
+        Assert.False(notice.IsVisible());
+    }
+
     private void Press(Case test, Popup popup)
     {
         var button = test.Press(popup)!;

@@ -80,7 +80,7 @@ public sealed class SettingsStoreTests
         { SettingsStore.SOUND_VOLUME, float.NaN, new GameSettings(SoundVolume: 1f) },
         { SettingsStore.INTERFACE_SCALE, 500, new GameSettings(InterfaceScale: 200) },
         { SettingsStore.INTERFACE_SCALE, 10, new GameSettings(InterfaceScale: 100) },
-        { SettingsStore.WINDOW_WIDTH, 12, new GameSettings(WindowWidth: 1024) },
+        { SettingsStore.WINDOW_WIDTH, 12, new GameSettings(WindowWidth: 640) },
         { SettingsStore.FAST_BATTLES, 0, new GameSettings(FastBattles: false) },
         { SettingsStore.OPPONENT, 1, new GameSettings(Opponent: OpponentKind.Veteran) },
         { SettingsStore.OPPONENT, 7, new GameSettings() },

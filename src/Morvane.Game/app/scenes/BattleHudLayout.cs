@@ -22,7 +22,9 @@ public sealed class BattleHudLayout : IBattleDataReader
     private const int SORT_ORDER = 10;
     private const float CAPTION_TOP = 64f;
     private const float CAPTION_WIDTH = 520f;
-    private static readonly Vector2 TOOL_SIZE = new(92f, 40f);
+
+    // Wide enough that the longest caption clears the shortcut letter in the corner.
+    private static readonly Vector2 TOOL_SIZE = new(112f, 40f);
     private static readonly Color TOOL_FACE = new(0.12f, 0.15f, 0.21f, 0.95f);
 
     private BattleHudLayout()

@@ -16,8 +16,9 @@ public static class CasesShopScreen
 {
     public const string INTRO_TEXT = "Cases hold shards of heroes and gear. Look inside before you buy.";
 
-    public static readonly Vector2 CardSize = new(226f, 450f);
-    public const float GAP = 14f;
+    // Five cards fit the narrowest canvas an enlarged interface leaves.
+    public static readonly Vector2 CardSize = new(206f, 450f);
+    public const float GAP = 12f;
 
     private static readonly Case.CaseID[] CARDS = [Case.CaseID.Free, Case.CaseID.Common, Case.CaseID.Rare, Case.CaseID.Epic, Case.CaseID.Legendary];
 
@@ -25,7 +26,7 @@ public static class CasesShopScreen
     {
         var screen = Screen<CasesShopViewController>(parent, context, ScreenID.CasesShop, MenuScreens.Titles[ScreenID.CasesShop], hasBack: true);
         var root = screen.SceneObject;
-        Label(root, "Intro", $"<color=#aab6c4>{INTRO_TEXT}</color>", 22f, Centre, new Vector2(0f, -240f), new Vector2(1100f, 34f));
+        Label(root, "Intro", $"<color=#aab6c4>{INTRO_TEXT}</color>", 22f, new Vector2(0.5f, 0f), new Vector2(0f, 88f), new Vector2(1060f, 34f));
         var width = CARDS.Length * CardSize.X + (CARDS.Length - 1) * GAP;
         var row = root.CreateChild("Cases");
         row.RectTransform!.Place(Centre, new Vector2(0f, 40f), new Vector2(width, CardSize.Y));

@@ -19,6 +19,10 @@ public static class HeroOverviewScreen
     public const string CHANGE = "Change";
     public const int DESCRIPTION_COUNT = 4;
 
+    private const float HEADER = 96f;
+    private const float FOOT = 24f;
+    private const float COLUMN_GAP = 24f;
+
     private static readonly Vector3 SET_ORIGIN = new(400f, 0f, 0f);
     private static readonly Vector2 SLOT_SIZE = ShopWidgets.PictureButtonSize;
 
@@ -27,31 +31,45 @@ public static class HeroOverviewScreen
         var screen = Screen<HeroOverviewViewController>(parent, context, ScreenID.HeroOverview, MenuScreens.Titles[ScreenID.HeroOverview], hasBack: true);
         var root = screen.SceneObject;
 
-        var stage = Box(root, "Stage", new Vector2(0f, 0.5f), new Vector2(40f, 30f), new Vector2(380f, 540f), Frame);
+        // The hero, its equipment and skills, and its description side by side under the header, as tall as the room.
+        var columns = root.CreateChild("Columns");
+        columns.RectTransform!.Stretch();
+        columns.RectTransform.SizeDelta = new Vector2(0f, -(HEADER + FOOT));
+        columns.RectTransform.AnchoredPosition = new Vector2(0f, (HEADER - FOOT) / 2f);
+        columns.AddComponent<HorizontalLayout>(layout =>
+        {
+            layout.Spacing = COLUMN_GAP;
+            layout.StretchAcross = true;
+            layout.Centred = true;
+        });
+        var stage = Box(columns, "Stage", TopLeft, Vector2.Zero, new Vector2(320f, 0f), Frame);
         var holder = Set(parent.Scene!, out var camera);
         var view = stage.CreateChild("ModelView");
-        view.RectTransform!.Place(Centre, Vector2.Zero, new Vector2(364f, 524f));
+        view.RectTransform!.Stretch();
+        view.RectTransform.SizeDelta = new Vector2(-16f, -16f);
         view.AddComponent<ModelView>(v => v.Camera = camera);
+        var middle = Box(columns, "Middle", TopLeft, Vector2.Zero, new Vector2(300f, 0f), Color.Clear);
+        middle.AddComponent<VerticalLayout>(layout => layout.Spacing = 12f);
         screen.HeroView = root.AddComponent<Hero3DObjectView>(v => v.HeroContainer = holder);
         screen.InterfaceView = root.AddComponent<HeroOverviewView>(v =>
         {
-            (v.ItemButtons, v.ChangeItemButtons) = Slots(root);
-            v.SkillButtons = Skills(root);
-            v.Descriptions = Panel(root);
+            (v.ItemButtons, v.ChangeItemButtons) = Slots(middle);
+            v.SkillButtons = Skills(middle);
+            v.Descriptions = Panel(columns);
         });
         return screen;
     }
 
     private static (List<EquipmentSlotButton>, List<EquipmentSlotButton>) Slots(SceneObject root)
     {
-        var column = Box(root, "Equipment", new Vector2(0f, 0.5f), new Vector2(450f, -50f), new Vector2(300f, 380f), Frame);
+        var column = Box(root, "Equipment", TopLeft, Vector2.Zero, new Vector2(300f, 46f + 3 * (SLOT_SIZE.Y + 8f)), Frame);
         Label(column, "Heading", "<color=#aab6c4>EQUIPMENT</color>", 20f, new Vector2(0.5f, 0f), new Vector2(0f, 10f), new Vector2(280f, 28f));
         var items = new List<EquipmentSlotButton>();
         var changes = new List<EquipmentSlotButton>();
         Equipment.EquipmentSlot[] slots = [Equipment.EquipmentSlot.Chip, Equipment.EquipmentSlot.Implant, Equipment.EquipmentSlot.Gun];
         for (var i = 0; i < slots.Length; i++)
         {
-            var y = 46f + i * (SLOT_SIZE.Y + 16f);
+            var y = 42f + i * (SLOT_SIZE.Y + 8f);
             items.Add(SlotButton<EquipmentSlotButton>(column, slots[i] + "Slot", new Vector2(20f, y), b => b.Slot = slots[i]));
             Label(column, slots[i] + "Label", "<color=#aab6c4>" + slots[i] + "</color>", 20f, TopLeft, new Vector2(132f, y + 8f), new Vector2(140f, 28f), TextAlignment.Left);
             var change = Box(column, slots[i] + "Change", TopLeft, new Vector2(132f, y + 44f), new Vector2(140f, 44f), Secondary);
@@ -71,7 +89,7 @@ public static class HeroOverviewScreen
 
     private static List<SkillSlotButton> Skills(SceneObject root)
     {
-        var row = Box(root, "Skills", new Vector2(0f, 0.5f), new Vector2(450f, 220f), new Vector2(300f, 140f), Frame);
+        var row = Box(root, "Skills", TopLeft, Vector2.Zero, new Vector2(300f, 140f), Frame);
         Label(row, "Heading", "<color=#aab6c4>SKILLS</color>", 20f, new Vector2(0.5f, 0f), new Vector2(0f, 10f), new Vector2(280f, 28f));
         Skill.SkillSlot[] slots = [Skill.SkillSlot.BaseAttack, Skill.SkillSlot.Main, Skill.SkillSlot.Additional];
         return [.. slots.Select((slot, i) => SlotButton<SkillSlotButton>(row, slot + "Skill", new Vector2(2f + i * SLOT_SIZE.X, 38f), b => b.Slot = slot))];
@@ -79,16 +97,23 @@ public static class HeroOverviewScreen
 
     private static List<Text> Panel(SceneObject root)
     {
-        var panel = Box(root, "Description", new Vector2(1f, 0.5f), new Vector2(-40f, 30f), new Vector2(440f, 540f), Frame);
-        float[] heights = [44f, 230f, 200f, 40f];
+        // The texts stack as tall as they wrap; a description longer than the panel scrolls.
+        var panel = Box(root, "Description", TopLeft, Vector2.Zero, new Vector2(400f, 0f), Frame);
+        var content = panel.CreateChild("Content");
+        panel.AddComponent<ScrollArea>(area => area.Content = content);
+        content.AddComponent<VerticalLayout>(layout =>
+        {
+            layout.Padding = Padding.All(20f);
+            layout.Spacing = 10f;
+            layout.StretchAcross = true;
+            layout.SizeChildrenToContent = true;
+        });
         var texts = new List<Text>();
-        var y = 18f;
         for (var i = 0; i < DESCRIPTION_COUNT; i++)
         {
-            var text = Label(panel, "Description" + i, "", i == 0 ? 26f : 21f, TopLeft, new Vector2(24f, y), new Vector2(392f, heights[i]), TextAlignment.TopLeft);
+            var text = Label(content, "Description" + i, "", i == 0 ? 26f : 21f, TopLeft, Vector2.Zero, new Vector2(0f, 30f), TextAlignment.TopLeft);
             text.Color = i == 0 ? Gold : i == 1 ? Color.White : Theme.MutedText;
             texts.Add(text);
-            y += heights[i] + 8f;
         }
 
         return texts;

@@ -4,7 +4,7 @@ using Morvane.Platform;
 
 namespace Morvane.Menu.HeroesShop;
 
-public sealed class HeroesShopPresenter : IHeroesShopPresenter, IUpgradableContent, IShopOptions, IHeroesShopDataDirector
+public sealed class HeroesShopPresenter : IHeroesShopPresenter, IUpgradableContent, IUpgradeOutcome, IShopOptions, IHeroesShopDataDirector
 {
     /// <summary><paramref name="interactor"/> makes the interactor that reports to this presenter.</summary>
     public HeroesShopPresenter(IHeroesShopView view, IHeroesShopRouter router, Func<HeroesShopPresenter, IHeroesShopInteractor> interactor)
@@ -88,6 +88,8 @@ public sealed class HeroesShopPresenter : IHeroesShopPresenter, IUpgradableConte
 
         LoadShopContentBy(data.FractionId);
     }
+
+    public void ShowUpgradeOutcome(int ID) => ShowPopup(Interactor.GetHeroDataBy(ID), overview: false);
 
     public void OnCurrencyClick() => Router.NavigateToCurrencyShop();
 

@@ -3,7 +3,7 @@ using Morvane.Platform;
 
 namespace Morvane.Menu.Inventory;
 
-public sealed class InventoryPresenter : IInventoryPresenter, IUpgradableContent, IShopOptions, IInventoryDataDirector
+public sealed class InventoryPresenter : IInventoryPresenter, IUpgradableContent, IUpgradeOutcome, IShopOptions, IInventoryDataDirector
 {
     public const int NO_HERO = 0;
 
@@ -100,6 +100,8 @@ public sealed class InventoryPresenter : IInventoryPresenter, IUpgradableContent
 
         Reload(data.EquipmentType);
     }
+
+    public void ShowUpgradeOutcome(int ID) => ShowPopup(Interactor.GetEquipmentDataWith(ID), overview: false);
 
     public void OnCurrencyClick() => Router.NavigateToCurrencyShop();
 

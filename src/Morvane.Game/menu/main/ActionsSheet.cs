@@ -27,8 +27,8 @@ public sealed class ActionsSheet : Component
     /// <summary>Set in the scene: the sheet's window, placed beside the chosen hero.</summary>
     public RectTransform? Panel { get; set; }
 
-    /// <summary>Set in the scene: where the window stands for each group place.</summary>
-    public List<Vector2> Places { get; set; } = [];
+    /// <summary>Set in the scene: the point of each group place's hero the window stands beside.</summary>
+    public List<Vector3> Places { get; set; } = [];
 
     public bool IsShown => presence?.IsShown ?? false;
 
@@ -41,9 +41,9 @@ public sealed class ActionsSheet : Component
         Bind(EquipmentButton, () => equipment);
         Bind(SwapButton, () => swap);
         Bind(Overlay, () => null);
-        if (Panel is not null && index >= 0 && index < Places.Count)
+        if (Panel?.SceneObject.GetComponent<WorldPin>() is { } pin && index >= 0 && index < Places.Count)
         {
-            Panel.AnchoredPosition = Places[index];
+            pin.World = Places[index];
         }
 
         Presence.Show(Host);

@@ -69,14 +69,15 @@ public static class MainScreen
         var quit = Button(root, "QuitButton", QUIT, new Vector2(0f, 1f), new Vector2(MARGIN, -MARGIN), new Vector2(150f, 52f), Secondary);
 
         var places = Places(context.EnvironmentCamera);
-        var middles = OnScreen(context.EnvironmentCamera, places, FIGURE_MIDDLE);
-        var heads = OnScreen(context.EnvironmentCamera, places, OVER_HEAD);
+        var camera = context.EnvironmentCamera;
+        var middles = InWorld(places, FIGURE_MIDDLE);
+        var heads = InWorld(places, OVER_HEAD);
         screen.Hexes = [.. places.Select(place => place.SceneObject.Parent!)];
         screen.BattleGroup = places.FirstOrDefault()?.SceneObject.Parent?.Parent?.AddComponent<BattleGroupView>(view => view.Placeholders = places);
         screen.ChooseHeroView = root.AddComponent<ChooseHeroView>(view =>
         {
-            view.Controls = [.. middles.Select((head, i) => Button(root, "AddHero" + i, ADD, TopLeft, head, new Vector2(170f, 56f), Secondary))];
-            view.Figures = [.. middles.Select((middle, i) => FigureButton(root, i, middle))];
+            view.Controls = [.. middles.Select((middle, i) => Pin(Button(root, "AddHero" + i, ADD, TopLeft, Vector2.Zero, new Vector2(170f, 56f), Secondary), camera, middle))];
+            view.Figures = [.. middles.Select((middle, i) => Pin(FigureButton(root, i), camera, middle))];
             view.Places = places;
         });
         foreach (var add in screen.ChooseHeroView.Controls)
@@ -84,8 +85,8 @@ public static class MainScreen
             add.RectTransform!.Pivot = Centre;
         }
 
-        screen.ActionsSheet = Actions(root, middles);
-        screen.SwapSheet = Swap(root, heads);
+        screen.ActionsSheet = Actions(root, camera, middles);
+        screen.SwapSheet = Swap(root, camera, heads);
         screen.QuestsView = Quests(root, pictures);
 
         SettingsButton(root, context, screen);
@@ -108,10 +109,21 @@ public static class MainScreen
         button.OnClick.AddListener(() => screen.PopupManager?.GetPopup<Settings.SettingsPopup>().Show());
     }
 
-    /// <summary>Where a height over each place appears on the reference canvas once the camera is at the root's position.</summary>
-    private static List<Vector2> OnScreen(Camera? camera, List<BattleHeroPlaceholder> places, float height) =>
-        [.. places.Select(place => camera is null ? Vector2.Zero
-            : MenuEnvironment.ReferencePointAtMain(camera, place.SceneObject.Parent!.Transform.LocalPosition + new Vector3(0f, height, 0f)))];
+    /// <summary>The point at a height over each place.</summary>
+    private static List<Vector3> InWorld(List<BattleHeroPlaceholder> places, float height) =>
+        [.. places.Select(place => place.SceneObject.Parent!.Transform.LocalPosition + new Vector3(0f, height, 0f))];
+
+    /// <summary>Keeps <paramref name="button"/> over <paramref name="world"/> as the camera shows it, at any window shape.</summary>
+    private static Button Pin(Button button, Camera? camera, Vector3 world, float beside = 0f)
+    {
+        button.SceneObject.AddComponent<WorldPin>(pin =>
+        {
+            pin.Camera = camera;
+            pin.World = world;
+            pin.Beside = beside;
+        });
+        return button;
+    }
 
     private static ProfileView Profile(SceneObject root, IPictureSource? pictures, out Text campaign)
     {
@@ -193,14 +205,14 @@ public static class MainScreen
         })];
     }
 
-    private static Button FigureButton(SceneObject root, int index, Vector2 middle)
+    private static Button FigureButton(SceneObject root, int index)
     {
-        var area = Box(root, "Figure" + index, TopLeft, middle, FIGURE_AREA, new Color(0f, 0f, 0f, 0f));
+        var area = Box(root, "Figure" + index, TopLeft, Vector2.Zero, FIGURE_AREA, new Color(0f, 0f, 0f, 0f));
         area.RectTransform!.Pivot = Centre;
         return area.AddComponent<Button>(b => b.TargetGraphic = area.GetComponent<Image>());
     }
 
-    private static ActionsSheet Actions(SceneObject root, List<Vector2> heads)
+    private static ActionsSheet Actions(SceneObject root, Camera? camera, List<Vector3> heads)
     {
         var sheet = root.CreateChild("ActionsSheet");
         sheet.RectTransform!.Stretch();
@@ -211,6 +223,12 @@ public static class MainScreen
         var size = new Vector2(230f, 204f);
         var panel = Box(sheet, "Panel", TopLeft, Vector2.Zero, size, Frame);
         panel.RectTransform!.Pivot = Centre;
+        // Beside the hero, on the side toward the middle of the screen, clear of the figure.
+        panel.AddComponent<WorldPin>(pin =>
+        {
+            pin.Camera = camera;
+            pin.Beside = size.X / 2f + FIGURE_AREA.X / 2f + 10f;
+        });
         var buttonSize = new Vector2(200f, 52f);
         var change = Button(panel, "Change", CHANGE, new Vector2(0.5f, 0f), new Vector2(0f, 16f), buttonSize);
         var equipment = Button(panel, "Equipment", EQUIPMENT, new Vector2(0.5f, 0f), new Vector2(0f, 76f), buttonSize);
@@ -221,8 +239,6 @@ public static class MainScreen
             focus.FocusOnShow = true;
         });
         sheet.SetActive(false);
-        // Beside the hero, on the side toward the middle of the screen.
-        var places = heads.Select(head => head + new Vector2(head.X < 640f ? size.X / 2f + 70f : -size.X / 2f - 70f, 0f)).ToList();
         return sheet.AddComponent<ActionsSheet>(s =>
         {
             s.Overlay = overlay;
@@ -230,11 +246,11 @@ public static class MainScreen
             s.EquipmentButton = equipment;
             s.SwapButton = swap;
             s.Panel = panel.RectTransform;
-            s.Places = places;
+            s.Places = heads;
         });
     }
 
-    private static SwapSheet Swap(SceneObject root, List<Vector2> heads)
+    private static SwapSheet Swap(SceneObject root, Camera? camera, List<Vector3> heads)
     {
         var sheet = root.CreateChild("SwapSheet");
         sheet.RectTransform!.Stretch();
@@ -246,9 +262,9 @@ public static class MainScreen
         Label(hint, "Text", SWAP_HINT, 20f, Centre, Vector2.Zero, new Vector2(740f, 44f));
         var targets = heads.Select((head, i) =>
         {
-            var target = Button(sheet, "Target" + i, SWAP_HERE, TopLeft, head - new Vector2(0f, 30f), new Vector2(170f, 56f));
+            var target = Button(sheet, "Target" + i, SWAP_HERE, TopLeft, Vector2.Zero, new Vector2(170f, 56f));
             target.RectTransform!.Pivot = Centre;
-            return target;
+            return Pin(target, camera, head);
         }).ToList();
         sheet.AddComponent<MenuFocus>(focus =>
         {

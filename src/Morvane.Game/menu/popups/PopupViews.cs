@@ -17,8 +17,12 @@ public static class PopupViews
 
     // The overlay dims; the press area beside the window only catches the taps there.
     private static readonly Color BESIDE = new(0f, 0f, 0f, 0f);
-    private static readonly Vector2 WINDOW = new(600f, 340f);
     private static readonly Vector2 BUTTON = new(200f, 58f);
+    private static readonly Padding WINDOW_PADDING = new(28f, 22f, 28f, 24f);
+    private const float WINDOW_WIDTH = 600f;
+    private const float GAP = 14f;
+    private const float MARGIN = 24f;
+    private const float PICTURE = 150f;
 
     public static List<Popup> BuildAll(SceneObject layer) =>
     [
@@ -37,8 +41,12 @@ public static class PopupViews
         BattleRecordsPopup.Build(layer),
     ];
 
-    /// <summary>The popup's object over the whole window: the dimmed backdrop (a press area) and the window in its middle.</summary>
-    private static (SceneObject Root, Button Backdrop, SceneObject Window) Frame(SceneObject layer, string name, Vector2 windowSize)
+    /// <summary>
+    /// The popup's object over the whole window: the dimmed backdrop (a press area) and, centred in a scroll area
+    /// over it, the window, which stacks its children and is as tall as they are; a window taller than the screen
+    /// scrolls.
+    /// </summary>
+    private static (SceneObject Root, Button Backdrop, SceneObject Window) Frame(SceneObject layer, string name, float width)
     {
         var root = layer.CreateChild(name);
         root.RectTransform!.Stretch();
@@ -46,7 +54,8 @@ public static class PopupViews
         backdrop.RectTransform!.Stretch();
         backdrop.AddComponent<Image>(image => image.Color = BESIDE);
         var button = backdrop.AddComponent<Button>();
-        var window = Box(root, "Window", Centre, Vector2.Zero, windowSize, MenuWidgets.Frame);
+        var window = CentredWindow(root, new Vector2(width, 0f));
+        Stack(window, WINDOW_PADDING, GAP);
         root.AddComponent<MenuFocus>(focus =>
         {
             focus.Skipped.Add(button);
@@ -56,25 +65,97 @@ public static class PopupViews
         return (root, button, window);
     }
 
-    private static Text Title(SceneObject window) =>
-        Label(window, "Title", "", 34f, new Vector2(0.5f, 0f), new Vector2(0f, 22f), new Vector2(window.RectTransform!.SizeDelta.X - 48f, 48f));
+    /// <summary>
+    /// A window in the middle of <paramref name="root"/>, inside a scroll area over the whole of it, so a window
+    /// taller than the screen scrolls rather than losing its top and bottom.
+    /// </summary>
+    public static SceneObject CentredWindow(SceneObject root, Vector2 size)
+    {
+        var scroll = root.CreateChild("Scroll");
+        scroll.RectTransform!.Stretch();
+        var column = scroll.CreateChild("Column");
+        scroll.AddComponent<ScrollArea>(area =>
+        {
+            area.Content = column;
+            area.FillsView = true;
+        });
+        column.AddComponent<VerticalLayout>(layout =>
+        {
+            layout.Padding = Padding.All(MARGIN);
+            layout.SizeChildrenToContent = true;
+            layout.Centred = true;
+        });
+        return Box(column, "Window", TopLeft, Vector2.Zero, size, MenuWidgets.Frame);
+    }
 
-    private static Text Body(SceneObject window, float top = 86f, float height = 150f) =>
-        Label(window, "Text", "", 26f, new Vector2(0.5f, 0f), new Vector2(0f, top), new Vector2(window.RectTransform!.SizeDelta.X - 64f, height));
+    /// <summary>Children one under another, as wide as the element, each as tall as its content.</summary>
+    private static void Stack(SceneObject element, Padding padding, float spacing) =>
+        element.AddComponent<VerticalLayout>(layout =>
+        {
+            layout.Padding = padding;
+            layout.Spacing = spacing;
+            layout.StretchAcross = true;
+            layout.SizeChildrenToContent = true;
+        });
 
-    private static Button WindowButton(SceneObject window, string name, string caption, float x, Color? face = null) =>
-        Button(window, name, caption, BottomCentre, new Vector2(x, -24f), BUTTON, face);
+    /// <summary>A text that wraps to its place in a stack and is as tall as its lines.</summary>
+    private static Text Line(SceneObject parent, string name, float fontSize, TextAlignment alignment = TextAlignment.Top) =>
+        Label(parent, name, "", fontSize, TopLeft, Vector2.Zero, new Vector2(0f, fontSize), alignment);
 
-    private static T Confirmation<T>(SceneObject layer, string name = "ConfirmationPopup", Vector2? size = null)
+    private static Text Title(SceneObject window) => Line(window, "Title", 34f);
+
+    private static Text Body(SceneObject window) => Line(window, "Text", 26f);
+
+    /// <summary>A row of buttons at the window's foot, centred whichever of them are shown.</summary>
+    private static SceneObject Buttons(SceneObject window)
+    {
+        var row = Box(window, "Buttons", TopLeft, Vector2.Zero, new Vector2(0f, BUTTON.Y), Color.Clear);
+        row.AddComponent<HorizontalLayout>(layout =>
+        {
+            layout.Spacing = 30f;
+            layout.Centred = true;
+        });
+        return row;
+    }
+
+    private static Button WindowButton(SceneObject row, string name, string caption, Color? face = null) =>
+        Button(row, name, caption, TopLeft, Vector2.Zero, BUTTON, face);
+
+    /// <summary>A row of columns side by side, as tall as the tallest.</summary>
+    private static SceneObject Row(SceneObject parent, string name)
+    {
+        var row = Box(parent, name, TopLeft, Vector2.Zero, Vector2.Zero, Color.Clear);
+        row.AddComponent<HorizontalLayout>(layout =>
+        {
+            layout.Spacing = 20f;
+            layout.FitChildrenAcross = true;
+        });
+        return row;
+    }
+
+    private static SceneObject Column(SceneObject row, string name, float width)
+    {
+        var column = Box(row, name, TopLeft, Vector2.Zero, new Vector2(width, 0f), Color.Clear);
+        Stack(column, default, 6f);
+        return column;
+    }
+
+    private static Image Picture(SceneObject parent, string name, float size) =>
+        Box(parent, name, TopLeft, Vector2.Zero, new Vector2(size, size)).AddComponent<Image>();
+
+    private static T Confirmation<T>(SceneObject layer, string name = "ConfirmationPopup", float width = WINDOW_WIDTH)
         where T : ConfirmationPopup, new()
     {
-        var (root, backdrop, window) = Frame(layer, name, size ?? WINDOW);
+        var (root, backdrop, window) = Frame(layer, name, width);
         var title = Title(window);
-        var text = Body(window);
-        var image = Box(window, "Image", new Vector2(0f, 0.5f), new Vector2(24f, -10f), new Vector2(96f, 96f)).AddComponent<Image>();
+        var pictureRow = Box(window, "PictureRow", TopLeft, Vector2.Zero, new Vector2(0f, 96f), Color.Clear);
+        pictureRow.AddComponent<HorizontalLayout>(layout => layout.Centred = true);
+        var image = Picture(pictureRow, "Image", 96f);
         image.Enabled = false;
-        var cancel = WindowButton(window, "Cancel", ConfirmationPopup.DEFAULT_CANCEL, -115f, Secondary);
-        var ok = WindowButton(window, "OK", ConfirmationPopup.DEFAULT_OK, 115f);
+        var text = Body(window);
+        var buttons = Buttons(window);
+        var cancel = WindowButton(buttons, "Cancel", ConfirmationPopup.DEFAULT_CANCEL, Secondary);
+        var ok = WindowButton(buttons, "OK", ConfirmationPopup.DEFAULT_OK);
         return root.AddComponent<T>(popup =>
         {
             popup.OK = ok;
@@ -88,28 +169,48 @@ public static class PopupViews
 
     private static ConfirmationUpgradePopup ConfirmationUpgrade(SceneObject layer)
     {
-        var popup = Confirmation<ConfirmationUpgradePopup>(layer, nameof(ConfirmationUpgradePopup), new Vector2(640f, 580f));
-        var window = popup.SceneObject.FindChild("Window")!;
-        popup.MainText!.RectTransform!.Place(new Vector2(0.5f, 0f), new Vector2(-90f, 80f), new Vector2(120f, 70f));
-        Label(window, "Arrow", "<size=40>→</size>", 40f, new Vector2(0.5f, 0f), new Vector2(0f, 80f), new Vector2(60f, 70f));
-        popup.Target = Label(window, "Target", "", 40f, new Vector2(0.5f, 0f), new Vector2(90f, 80f), new Vector2(120f, 70f));
-        popup.Preview = Label(window, "Preview", "", 21f, new Vector2(0.5f, 0f), new Vector2(0f, 160f), new Vector2(560f, 320f), TextAlignment.Left);
+        var popup = Confirmation<ConfirmationUpgradePopup>(layer, nameof(ConfirmationUpgradePopup), 640f);
+        var window = popup.OK!.SceneObject.Parent!.Parent!;
+        // The levels stand in a row beside the picture: now → next.
+        var levels = popup.Image!.SceneObject.Parent!;
+        levels.GetComponent<HorizontalLayout>()!.Spacing = 16f;
+        popup.MainText!.SceneObject.SetParent(levels);
+        popup.MainText.RectTransform!.SizeDelta = new Vector2(110f, 96f);
         popup.MainText.FontSize = 40f;
-        popup.Image!.RectTransform!.Place(TopLeft, new Vector2(32f, 76f), new Vector2(80f, 80f));
+        popup.MainText.Alignment = TextAlignment.Center;
+        Label(levels, "Arrow", "<size=40>→</size>", 40f, TopLeft, Vector2.Zero, new Vector2(60f, 96f));
+        popup.Target = Label(levels, "Target", "", 40f, TopLeft, Vector2.Zero, new Vector2(110f, 96f));
+        popup.Preview = Line(window, "Preview", 21f, TextAlignment.TopLeft);
+        popup.Preview.SceneObject.SetSiblingIndex(levels.SiblingIndex + 1);
         popup.Picture = popup.Image;
         return popup;
     }
 
+    /// <summary>The hint beside a pressed shard: a small window placed by the popup itself, as tall as its texts.</summary>
     private static T Info<T>(SceneObject layer, string name)
         where T : InfoPopup, new()
     {
-        var (root, backdrop, window) = Frame(layer, name, new Vector2(420f, 200f));
+        var root = layer.CreateChild(name);
+        root.RectTransform!.Stretch();
+        var backdrop = root.CreateChild("Backdrop");
+        backdrop.RectTransform!.Stretch();
+        backdrop.AddComponent<Image>(image => image.Color = BESIDE);
+        var button = backdrop.AddComponent<Button>();
+        var window = Box(root, "Window", Centre, Vector2.Zero, new Vector2(420f, 0f), MenuWidgets.Frame);
+        Stack(window, WINDOW_PADDING, GAP);
+        window.AddComponent<ContentFitter>();
+        root.AddComponent<MenuFocus>(focus =>
+        {
+            focus.Skipped.Add(button);
+            focus.FocusOnShow = true;
+        });
+        root.SetActive(false);
         var title = Title(window);
-        var info = Body(window, 80f, 100f);
+        var info = Body(window);
         return root.AddComponent<T>(popup =>
         {
             popup.Content = window;
-            popup.Overlay = backdrop;
+            popup.Overlay = button;
             popup.Title = title;
             popup.Info = info;
         });
@@ -123,16 +224,16 @@ public static class PopupViews
         return popup;
     }
 
-    private static T Notification<T>(SceneObject layer, string name = "NotificationPopup", Vector2? size = null)
+    private static T Notification<T>(SceneObject layer, string name = "NotificationPopup", float width = WINDOW_WIDTH)
         where T : NotificationPopup, new()
     {
-        var (root, backdrop, window) = Frame(layer, name, size ?? WINDOW);
+        var (root, backdrop, window) = Frame(layer, name, width);
         var defaultFrame = window.GetComponent<Image>()!;
-        var frame = Box(window, "Frame", Centre, Vector2.Zero, window.RectTransform!.SizeDelta).AddComponent<Image>(image => image.BlocksPointer = false);
+        var frame = Box(window, "Frame", Centre, Vector2.Zero, new Vector2(width, 0f)).AddComponent<Image>(image => image.BlocksPointer = false);
         frame.SceneObject.SetActive(false);
         var title = Title(window);
         var info = Body(window);
-        var ok = WindowButton(window, "Ok", ConfirmationPopup.DEFAULT_OK, 0f);
+        var ok = WindowButton(Buttons(window), "Ok", ConfirmationPopup.DEFAULT_OK);
         return root.AddComponent<T>(popup =>
         {
             popup.Content = window;
@@ -147,59 +248,59 @@ public static class PopupViews
 
     private static DropRatesPopup DropRates(SceneObject layer)
     {
-        var popup = Notification<DropRatesPopup>(layer, nameof(DropRatesPopup), new Vector2(860f, 560f));
-        popup.Info!.RectTransform!.Place(new Vector2(0.5f, 0f), new Vector2(0f, 84f), new Vector2(800f, 380f));
-        popup.Info.FontSize = 21f;
-        popup.Info.Alignment = TextAlignment.Left;
+        var popup = Notification<DropRatesPopup>(layer, nameof(DropRatesPopup), 860f);
+        popup.Info!.FontSize = 21f;
+        popup.Info.Alignment = TextAlignment.TopLeft;
         return popup;
     }
 
     private static QuestCompletePopup QuestComplete(SceneObject layer)
     {
         var popup = Notification<QuestCompletePopup>(layer, nameof(QuestCompletePopup));
-        var window = popup.SceneObject.FindChild("Window")!;
-        popup.Info!.RectTransform!.SizeDelta = new Vector2(536f, 90f);
-        popup.RewardText = Label(window, "Reward", "", 40f, new Vector2(0.5f, 0f), new Vector2(0f, 180f), new Vector2(300f, 54f));
+        var buttons = popup.Ok!.SceneObject.Parent!;
+        popup.RewardText = Line(buttons.Parent!, "Reward", 40f);
         popup.RewardText.Color = Gold;
-        popup.Ok!.RectTransform!.AnchoredPosition = new Vector2(-115f, -24f);
-        popup.AdvertisementInteractionButton = WindowButton(window, "Advertisement", "x2 (video)", 115f, Secondary);
+        popup.RewardText.SceneObject.SetSiblingIndex(buttons.SiblingIndex);
+        popup.AdvertisementInteractionButton = WindowButton(buttons, "Advertisement", "x2 (video)", Secondary);
         return popup;
     }
 
-    private static T OwnedReward<T>(SceneObject layer, string name = nameof(OwnedRewardPopup))
+    /// <summary>The picture of what was made, beside a column of its name, statistics and story.</summary>
+    private static T OwnedReward<T>(SceneObject layer, string name = nameof(OwnedRewardPopup), float width = 640f, float descriptionWidth = 414f)
         where T : OwnedRewardPopup, new()
     {
-        var popup = Notification<T>(layer, name, new Vector2(640f, 420f));
-        var window = popup.SceneObject.FindChild("Window")!;
-        popup.Info!.RectTransform!.Place(new Vector2(0.5f, 0f), new Vector2(0f, 70f), new Vector2(580f, 36f));
-        popup.RewardPicture = Box(window, "RewardPicture", TopLeft, new Vector2(32f, 120f), new Vector2(150f, 150f)).AddComponent<Image>();
-        popup.Descriptions = Lines(window, "Description", 210f);
+        var popup = Notification<T>(layer, name, width);
+        var body = Row(popup.Info!.SceneObject.Parent!, "Body");
+        body.SetSiblingIndex(popup.Info.SceneObject.SiblingIndex + 1);
+        popup.Info.FontSize = 24f;
+        popup.RewardPicture = Picture(body, "RewardPicture", PICTURE);
+        popup.Descriptions = Lines(Column(body, "Descriptions", descriptionWidth), "Description");
         return popup;
     }
 
     private static OwnedDetailedRewardPopup OwnedDetailedReward(SceneObject layer)
     {
-        var popup = OwnedReward<OwnedDetailedRewardPopup>(layer, nameof(OwnedDetailedRewardPopup));
-        var window = popup.SceneObject.FindChild("Window")!;
-        popup.AdditionalPicture = Box(window, "AdditionalPicture", TopLeft, new Vector2(420f, 120f), new Vector2(64f, 64f)).AddComponent<Image>();
-        popup.AdditionalDescriptions = Lines(window, "AdditionalDescription", 420f, top: 196f, count: 2);
+        var popup = OwnedReward<OwnedDetailedRewardPopup>(layer, nameof(OwnedDetailedRewardPopup), 860f, 384f);
+        var column = Column(popup.RewardPicture!.SceneObject.Parent!, "Additional", 230f);
+        // The column stretches what it stacks; the skill's picture keeps its square in a holder.
+        var holder = Box(column, "AdditionalPictureHolder", TopLeft, Vector2.Zero, new Vector2(0f, 64f), Color.Clear);
+        popup.AdditionalPicture = Picture(holder, "AdditionalPicture", 64f);
+        popup.AdditionalDescriptions = Lines(column, "AdditionalDescription", count: 2);
         return popup;
     }
 
-    private static List<Text> Lines(SceneObject window, string name, float left, float top = 120f, int count = DESCRIPTION_LINES) =>
-        [.. Enumerable.Range(0, count).Select(i =>
-            Label(window, name + i, "", 22f, TopLeft, new Vector2(left, top + i * 36f), new Vector2(190f, 32f), TextAlignment.Left))];
+    private static List<Text> Lines(SceneObject column, string name, int count = DESCRIPTION_LINES) =>
+        [.. Enumerable.Range(0, count).Select(i => Line(column, name + i, 22f, TextAlignment.TopLeft))];
 
     private static PlayModePopup PlayMode(SceneObject layer)
     {
-        var (root, backdrop, window) = Frame(layer, nameof(PlayModePopup), new Vector2(520f, 470f));
+        var (root, backdrop, window) = Frame(layer, nameof(PlayModePopup), 520f);
         var title = Title(window);
-        var modeSize = new Vector2(400f, 72f);
-        var top = new Vector2(0.5f, 0f);
-        var campaign = Button(window, "Campaign", "<size=30>Campaign</size>", top, new Vector2(0f, 96f), modeSize);
-        var quick = Button(window, "Quick", "<size=30>Quick battle</size>", top, new Vector2(0f, 184f), modeSize);
-        var rating = Button(window, "Rating", "<size=30>Ranked battle</size>", top, new Vector2(0f, 272f), modeSize);
-        var cancel = Button(window, "Cancel", ConfirmationPopup.DEFAULT_CANCEL, BottomCentre, new Vector2(0f, -24f), BUTTON, Secondary);
+        var modeSize = new Vector2(0f, 72f);
+        var campaign = Button(window, "Campaign", "<size=30>Campaign</size>", TopLeft, Vector2.Zero, modeSize);
+        var quick = Button(window, "Quick", "<size=30>Quick battle</size>", TopLeft, Vector2.Zero, modeSize);
+        var rating = Button(window, "Rating", "<size=30>Ranked battle</size>", TopLeft, Vector2.Zero, modeSize);
+        var cancel = WindowButton(Buttons(window), "Cancel", ConfirmationPopup.DEFAULT_CANCEL, Secondary);
         backdrop.OnClick.AddListener(cancel.Click);
         return root.AddComponent<PlayModePopup>(popup =>
         {
@@ -214,12 +315,12 @@ public static class PopupViews
 
     private static RewardPopup Reward(SceneObject layer)
     {
-        var (root, backdrop, window) = Frame(layer, nameof(RewardPopup), new Vector2(760f, 520f));
+        var (root, backdrop, window) = Frame(layer, nameof(RewardPopup), 760f);
         Title(window).Value = "REWARD";
         var slots = new List<ShardSprite>(REWARD_SLOTS);
         var slotSize = new Vector2(104f, 128f);
         // Two rows in sight; a case that gave more kinds scrolls.
-        var scroll = Box(window, "Rewards", new Vector2(0.5f, 0f), new Vector2(0f, 80f), new Vector2(REWARD_COLUMNS * (slotSize.X + 12f) + 12f, 2f * (slotSize.Y + 12f) + 12f), Inset);
+        var scroll = Box(window, "Rewards", TopLeft, Vector2.Zero, new Vector2(REWARD_COLUMNS * (slotSize.X + 12f) + 12f, 2f * (slotSize.Y + 12f) + 12f), Inset);
         var grid = scroll.CreateChild("Grid");
         grid.RectTransform!.Place(TopLeft, Vector2.Zero, scroll.RectTransform!.SizeDelta, Vector2.Zero);
         grid.AddComponent<GridLayout>(g =>
@@ -251,13 +352,19 @@ public static class PopupViews
             }));
         }
 
-        var goldRow = Box(window, "GoldRow", new Vector2(0.5f, 0f), new Vector2(0f, 372f), new Vector2(320f, 50f));
-        var coin = Box(goldRow, "Coin", new Vector2(0f, 0.5f), new Vector2(20f, 0f), new Vector2(40f, 40f), Color.White).GetComponent<Image>()!;
+        var goldRow = Box(window, "GoldRow", TopLeft, Vector2.Zero, new Vector2(0f, 50f), Color.Clear);
+        goldRow.AddComponent<HorizontalLayout>(layout =>
+        {
+            layout.Spacing = 12f;
+            layout.Centred = true;
+        });
+        var coin = Box(goldRow, "Coin", TopLeft, Vector2.Zero, new Vector2(40f, 40f), Color.White).GetComponent<Image>()!;
         coin.BlocksPointer = false;
-        var gold = Label(goldRow, "Gold", "", 36f, new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(250f, 50f), TextAlignment.Left);
+        var gold = Label(goldRow, "Gold", "", 36f, TopLeft, Vector2.Zero, new Vector2(250f, 50f), TextAlignment.Left);
         gold.Color = Gold;
-        var ok = WindowButton(window, "Ok", ConfirmationPopup.DEFAULT_OK, -115f);
-        var advertisement = WindowButton(window, "Advertisement", "x2 (video)", 115f, Secondary);
+        var buttons = Buttons(window);
+        var ok = WindowButton(buttons, "Ok", ConfirmationPopup.DEFAULT_OK);
+        var advertisement = WindowButton(buttons, "Advertisement", "x2 (video)", Secondary);
         return root.AddComponent<RewardPopup>(popup =>
         {
             popup.Overlay = backdrop;
