@@ -14,6 +14,7 @@ public sealed partial class OutcomeViewsTests
     [Theory]
     [InlineData(CollectionViews.CONGRATULATIONS)]
     [InlineData(CollectionViews.NEW_ITEM)]
+    [InlineData(MenuOpener.UPGRADED)]
     public void An_outcome_view_shows_the_congratulations_with_a_number_on_every_statistic_and_logs_no_error(string view)
     {
         using var menu = new MenuRun(openView: view);
