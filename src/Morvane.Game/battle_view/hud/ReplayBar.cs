@@ -21,6 +21,11 @@ public sealed class ReplayBar : Component, IBackHandler
     public const string STEP = "Next turn";
     public const string LEAVE = "Leave";
     private static readonly Vector2 BUTTON_SIZE = new(104f, 40f);
+
+    // The key's name stands in the button's corner as on the other HUD buttons: "Space" and "Next turn" need the room
+    // for it beside their captions.
+    private const float PAUSE_WIDTH = 150f;
+    private const float STEP_WIDTH = 120f;
     private static readonly Color FACE = new(0.12f, 0.15f, 0.21f, 0.95f);
     private static readonly Color CHOSEN = new(0.20f, 0.52f, 0.46f, 1f);
 
@@ -53,7 +58,7 @@ public sealed class ReplayBar : Component, IBackHandler
         var row = panel.CreateChild("Buttons");
         row.RectTransform!.Place(new Vector2(0f, 0f), new Vector2(8f, 40f), new Vector2(744f, BUTTON_SIZE.Y), Vector2.Zero);
         row.AddComponent<HorizontalLayout>(l => l.Spacing = 8f);
-        (bar.PauseButton, bar.pauseLabel) = Button(row, "Pause button", PAUSE, Key.Space, player.TogglePause);
+        (bar.PauseButton, bar.pauseLabel) = Button(row, "Pause button", PAUSE, Key.Space, player.TogglePause, PAUSE_WIDTH);
         var speedButtons = new List<Button>();
         foreach (var factor in ReplayPlayer.SPEEDS)
         {
@@ -63,7 +68,7 @@ public sealed class ReplayBar : Component, IBackHandler
         }
 
         bar.SpeedButtons = speedButtons;
-        (bar.StepButton, _) = Button(row, "Step button", STEP, Key.N, player.Step);
+        (bar.StepButton, _) = Button(row, "Step button", STEP, Key.N, player.Step, STEP_WIDTH);
         (bar.LeaveButton, _) = Button(row, "Leave button", LEAVE, Key.None, () => player.Leave?.Invoke());
         player.Changed += bar.Refresh;
         bar.Refresh();
@@ -99,12 +104,13 @@ public sealed class ReplayBar : Component, IBackHandler
 
     private static string Factor(float factor) => factor.ToString("0.#", CultureInfo.InvariantCulture);
 
-    private static (Button, Text) Button(SceneObject row, string name, string caption, Key key, Action action)
+    private static (Button, Text) Button(SceneObject row, string name, string caption, Key key, Action action, float? width = null)
     {
+        var box = BUTTON_SIZE with { X = width ?? BUTTON_SIZE.X };
         var face = row.CreateChild(name);
-        face.RectTransform!.Place(Vector2.Zero, Vector2.Zero, BUTTON_SIZE, Vector2.Zero);
+        face.RectTransform!.Place(Vector2.Zero, Vector2.Zero, box, Vector2.Zero);
         var image = face.AddComponent<Image>(i => i.Color = FACE);
-        var label = Label(face, "Label", 18f, new Vector2(0.5f, 0.5f), Vector2.Zero, BUTTON_SIZE);
+        var label = Label(face, "Label", 18f, new Vector2(0.5f, 0.5f), Vector2.Zero, box);
         label.Value = caption;
         var button = face.AddComponent<Button>(b => b.TargetGraphic = image);
         if (key != Key.None)
