@@ -38,7 +38,8 @@ public sealed class GameHost : IDisposable
         Scenes = new SceneManager(this, Log);
         Overlays = new OverlayStack(this);
         Routing = new InputRouting(Overlays);
-        Keys = new KeyBindings(Routing);
+        Keys = new KeyBindings(Routing, Time);
+        Pad.ConnectionChanged += OnPadConnection;
         Back = new BackRouter(this, Overlays);
         Sound = new SoundMix(backend.Audio);
         pointerDispatcher = new PointerDispatcher(this);
@@ -60,6 +61,12 @@ public sealed class GameHost : IDisposable
     public PointerState Pointer { get; } = new();
 
     public KeyboardState Keyboard { get; } = new();
+
+    /// <summary>The first game pad plugged in, its d-pad and stick as four repeating directions.</summary>
+    public PadState Pad { get; } = new();
+
+    /// <summary>The device used last, which hints follow.</summary>
+    public DeviceTracker Devices { get; } = new();
 
     public InterfaceSystem Interface { get; } = new();
 
@@ -153,6 +160,24 @@ public sealed class GameHost : IDisposable
         return results;
     }
 
+    /// <summary>The control's key or pad button went down in this frame (a held direction also on its repeats).</summary>
+    public bool WentDown(Control control) =>
+        (control.Key != Key.None && Keyboard.WentDown(control.Key)) || (control.Pad != PadButton.None && Pad.WentDown(control.Pad));
+
+    /// <summary>The control's key or pad button is held.</summary>
+    public bool IsDown(Control control) =>
+        (control.Key != Key.None && Keyboard.IsDown(control.Key)) || (control.Pad != PadButton.None && Pad.IsDown(control.Pad));
+
+    /// <summary>Without a pad the hints go back to the keys.</summary>
+    private void OnPadConnection(bool connected)
+    {
+        Log.Info(connected ? "a game pad was plugged in" : "the game pad was unplugged");
+        if (!connected)
+        {
+            Devices.Use(InputDevice.Keyboard);
+        }
+    }
+
     /// <summary>Ends the loop after the current frame.</summary>
     public void Quit() => quitRequested = true;
 
@@ -167,10 +192,12 @@ public sealed class GameHost : IDisposable
         Pointer.Update(inputFrame);
         Keyboard.Update(inputFrame);
         Time.Advance(Backend.FrameClock.NextDelta());
+        Pad.Update(inputFrame, Time.RealTime);
+        Devices.Update(Keyboard, Pointer, Pad);
         Clocks.Advance(Time.FrameCount);
         pointerDispatcher.Dispatch();
-        Back.Dispatch(Keyboard);
-        Keys.Dispatch(Keyboard, e => Log.Error("key binding failed: " + e));
+        Back.Dispatch(Keyboard, Pad);
+        Keys.Dispatch(Keyboard, Pad, e => Log.Error("key binding failed: " + e));
         Scenes.CompletePendingLoads();
         Lifecycle.StartAndUpdate();
         Scheduler.Step();

@@ -18,6 +18,7 @@ public class CommandLineTests
     [Theory]
     [InlineData("play")]
     [InlineData("briefing")]
+    [InlineData("mission")]
     [InlineData("currencyshop")]
     [InlineData("Campaign")]
     [InlineData("guns")]
@@ -65,6 +66,15 @@ public class CommandLineTests
         Assert.Equal(script, options.Purchases);
     }
 
+    [Theory]
+    [InlineData(Engine.Input.InputDevice.Pad, "--hints", "pad")]
+    [InlineData(Engine.Input.InputDevice.Keyboard, "--hints=keys")]
+    [InlineData(Engine.Input.InputDevice.Keyboard)]
+    public void The_hints_start_with_the_keys_unless_the_pad_is_asked_for(Engine.Input.InputDevice device, params string[] args)
+    {
+        Assert.Equal(device, CommandLine.Parse(args).Options!.Hints);
+    }
+
     [Fact]
     public void No_arguments_mean_play_until_closed()
     {
@@ -87,6 +97,7 @@ public class CommandLineTests
     [InlineData("bad value for --data-dir: \"\"", "--data-dir=")]
     [InlineData("--offline takes no value", "--offline=yes")]
     [InlineData("unknown command: extra", "--frames", "3", "extra")]
+    [InlineData("bad value for --hints: \"xbox\"", "--hints", "xbox")]
     [InlineData("bad value for --open: \"Main\"", "--open", "Main")]
     [InlineData("bad value for --open: \"7\"", "--open", "7")]
     [InlineData("bad value for --open: \"shop\"", "--open=shop")]

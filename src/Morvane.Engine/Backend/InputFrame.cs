@@ -10,6 +10,8 @@ public sealed class InputFrame
 {
     private readonly HashSet<Key> keysDown = [];
     private readonly HashSet<Key> keysWentDown = [];
+    private readonly HashSet<PadButton> padDown = [];
+    private readonly HashSet<PadButton> padWentDown = [];
 
     /// <summary>Pointer position in window pixels, origin at the top left.</summary>
     public Vector2 PointerPosition { get; set; }
@@ -27,6 +29,16 @@ public sealed class InputFrame
     public float WheelDelta { get; set; }
 
     public IReadOnlySet<Key> KeysDown => keysDown;
+
+    /// <summary>A game pad is plugged in; without one no pad button is down and the stick rests.</summary>
+    public bool PadConnected { get; set; }
+
+    /// <summary>The pad's left stick, each axis in [-1, 1], y positive downward.</summary>
+    public Vector2 PadStick { get; set; }
+
+    public IReadOnlySet<PadButton> PadButtonsDown => padDown;
+
+    public IReadOnlySet<PadButton> PadButtonsWentDown => padWentDown;
 
     public IReadOnlySet<Key> KeysWentDown => keysWentDown;
 
@@ -48,6 +60,24 @@ public sealed class InputFrame
         }
     }
 
+    /// <summary>Records a pad button's state; a button that went down is also down.</summary>
+    public void SetPadButton(PadButton button, bool isDown, bool wentDown)
+    {
+        if (isDown || wentDown)
+        {
+            padDown.Add(button);
+        }
+        else
+        {
+            padDown.Remove(button);
+        }
+
+        if (wentDown)
+        {
+            padWentDown.Add(button);
+        }
+    }
+
     /// <summary>Forgets this frame's edges and wheel; levels (position, held button, held keys) stay.</summary>
     public void ClearEdges()
     {
@@ -55,5 +85,6 @@ public sealed class InputFrame
         PointerWentUp = false;
         WheelDelta = 0f;
         keysWentDown.Clear();
+        padWentDown.Clear();
     }
 }

@@ -14,6 +14,8 @@ public sealed class HeadlessBackend(PixelSize? windowSize = null, double frameSt
     private readonly HashSet<Key> keysHeld = [];
     private readonly HashSet<Key> keysPressed = [];
     private readonly List<Key> releasedKeys = [];
+    private readonly HashSet<PadButton> padHeld = [];
+    private readonly HashSet<PadButton> padPressed = [];
     private Vector2 pointerPosition;
     private bool pointerHeld;
     private bool pointerWentDown;
@@ -70,6 +72,22 @@ public sealed class HeadlessBackend(PixelSize? windowSize = null, double frameSt
 
     public void ReleaseKey(Key key) => keysHeld.Remove(key);
 
+    /// <summary>Whether a game pad is plugged in; pulling it out lets go of its buttons and stick.</summary>
+    public bool PadConnected { get; set; }
+
+    /// <summary>Where the left stick points, each axis in [-1, 1], y positive downward.</summary>
+    public Vector2 PadStick { get; set; }
+
+    /// <summary>Presses a pad button, plugging a pad in when none is.</summary>
+    public void PressPadButton(PadButton button)
+    {
+        PadConnected = true;
+        padHeld.Add(button);
+        padPressed.Add(button);
+    }
+
+    public void ReleasePadButton(PadButton button) => padHeld.Remove(button);
+
     public void PollInput(InputFrame input)
     {
         input.PointerPosition = pointerPosition;
@@ -105,10 +123,30 @@ public sealed class HeadlessBackend(PixelSize? windowSize = null, double frameSt
             input.SetKey(key, true, false);
         }
 
+        PollPad(input);
         keysPressed.Clear();
         pointerWentDown = false;
         pointerWentUp = false;
         wheel = 0f;
+    }
+
+    private void PollPad(InputFrame input)
+    {
+        if (!PadConnected)
+        {
+            padHeld.Clear();
+            padPressed.Clear();
+            PadStick = Vector2.Zero;
+        }
+
+        input.PadConnected = PadConnected;
+        input.PadStick = PadStick;
+        foreach (var button in Enum.GetValues<PadButton>().Where(b => b != PadButton.None))
+        {
+            input.SetPadButton(button, padHeld.Contains(button), padPressed.Contains(button));
+        }
+
+        padPressed.Clear();
     }
 
     /// <summary>How text is measured; a test of the wrapping rules may give a simpler metric.</summary>

@@ -131,5 +131,31 @@ public sealed class HeadlessGame : IDisposable
         return Step();
     }
 
+    /// <summary>Presses and releases a pad button between two frames.</summary>
+    public HeadlessGame TapPad(PadButton button)
+    {
+        Backend.PressPadButton(button);
+        Backend.ReleasePadButton(button);
+        return Step();
+    }
+
+    /// <summary>Presses a pad button, keeps it down for <paramref name="seconds"/> of real time, releases.</summary>
+    public HeadlessGame HoldPad(PadButton button, double seconds)
+    {
+        Backend.PressPadButton(button);
+        Step();
+        StepSeconds(seconds - Host.Time.UnscaledDeltaTime);
+        Backend.ReleasePadButton(button);
+        return Step();
+    }
+
+    /// <summary>Points the left stick; it stays until moved again.</summary>
+    public HeadlessGame TiltStick(Vector2 stick)
+    {
+        Backend.PadConnected = true;
+        Backend.PadStick = stick;
+        return Step();
+    }
+
     public void Dispose() => Host.Dispose();
 }

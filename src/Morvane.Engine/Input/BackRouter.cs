@@ -5,7 +5,7 @@ using Morvane.Engine.Objects;
 namespace Morvane.Engine.Input;
 
 /// <summary>
-/// Back (Esc, or a back button calling <see cref="Back"/>) goes top-down: the topmost overlay takes it (closes
+/// Back (Esc, the pad's B, or a back button calling <see cref="Back"/>) goes top-down: the topmost overlay takes it (closes
 /// or refuses); else the current screen goes back through <see cref="Screen"/>; only when the screen is at its
 /// root (or there is none) does <see cref="AtRoot"/> run, which asks whether to quit. The engine keeps no
 /// stack of screens: whoever navigates plugs its back in here.
@@ -21,8 +21,8 @@ public sealed class BackRouter
         this.overlays = overlays;
     }
 
-    /// <summary>The key that means Back.</summary>
-    public const Key BACK_KEY = Key.Escape;
+    /// <summary>The key and pad button that mean Back.</summary>
+    public static readonly Control BACK = new(Key.Escape, PadButton.B);
 
     /// <summary>The current screen's back; a component that no longer runs is passed over.</summary>
     public IBackHandler? Screen { get; set; }
@@ -52,9 +52,9 @@ public sealed class BackRouter
         host.Quit();
     }
 
-    internal void Dispatch(KeyboardState keyboard)
+    internal void Dispatch(KeyboardState keyboard, PadState pad)
     {
-        if (keyboard.WentDown(BACK_KEY))
+        if (keyboard.WentDown(BACK.Key) || pad.WentDown(BACK.Pad))
         {
             Back();
         }

@@ -8,8 +8,8 @@ namespace Morvane.Engine.Interface;
 /// <summary>
 /// A clickable element. It shows hover (its target graphic, the first graphic on its object unless set, lights
 /// up), press (darker, a little smaller) and a disabled state (everything on it greyed and faded), and calls
-/// <see cref="OnClick"/> on a click while interactable. A <see cref="Shortcut"/> clicks it from the keyboard,
-/// bound for as long as the button runs, and is written in its corner.
+/// <see cref="OnClick"/> on a click while interactable. A <see cref="Shortcut"/> clicks it from the keyboard or
+/// the pad, bound for as long as the button runs, and is written in its corner for the device used last.
 /// </summary>
 public sealed class Button : Component, IPointerEnterHandler, IPointerLeaveHandler, IPointerPressHandler, IPointerReleaseHandler, IPointerClickHandler
 {
@@ -27,7 +27,7 @@ public sealed class Button : Component, IPointerEnterHandler, IPointerLeaveHandl
     private bool shrunk;
     private bool greyed;
     private KeyBinding? binding;
-    private Key shortcut;
+    private Control shortcut;
 
     public ActionEvent OnClick { get; } = new();
 
@@ -53,8 +53,8 @@ public sealed class Button : Component, IPointerEnterHandler, IPointerLeaveHandl
         }
     }
 
-    /// <summary>The key that clicks this button (none by default); it reaches the button only while nothing lies over it.</summary>
-    public Key Shortcut
+    /// <summary>The key or pad button that clicks this button (none by default); it reaches the button only while nothing lies over it.</summary>
+    public Control Shortcut
     {
         get => shortcut;
         set
@@ -119,10 +119,15 @@ public sealed class Button : Component, IPointerEnterHandler, IPointerLeaveHandl
         ApplyLook();
     }
 
-    protected override void OnEnable() => Rebind();
+    protected override void OnEnable()
+    {
+        Rebind();
+        Host.Devices.Changed += WriteShortcut;
+    }
 
     protected override void OnDisable()
     {
+        Host.Devices.Changed -= WriteShortcut;
         binding?.Remove();
         binding = null;
         hovered = false;
@@ -133,8 +138,8 @@ public sealed class Button : Component, IPointerEnterHandler, IPointerLeaveHandl
     private void Rebind()
     {
         binding?.Remove();
-        binding = shortcut == Key.None ? null : Host.Keys.Bind(this, shortcut, Click);
-        if (shortcut != Key.None && ShowsShortcut && ShortcutLabel is null)
+        binding = shortcut.IsNone ? null : Host.Keys.Bind(this, shortcut, Click);
+        if (!shortcut.IsNone && ShowsShortcut && ShortcutLabel is null)
         {
             var label = SceneObject.CreateChild("Shortcut");
             label.RectTransform!.Place(Vector2.One with { Y = 0f }, new Vector2(-SHORTCUT_MARGIN, SHORTCUT_MARGIN * 0.5f), new Vector2(80f, SHORTCUT_FONT_SIZE + 4f), new Vector2(1f, 0f));
@@ -146,9 +151,14 @@ public sealed class Button : Component, IPointerEnterHandler, IPointerLeaveHandl
             });
         }
 
+        WriteShortcut();
+    }
+
+    private void WriteShortcut()
+    {
         if (ShortcutLabel is not null)
         {
-            ShortcutLabel.Value = ShowsShortcut ? KeyNames.Of(shortcut) : "";
+            ShortcutLabel.Value = ShowsShortcut ? shortcut.NameFor(Host.Devices.Current) : "";
         }
     }
 

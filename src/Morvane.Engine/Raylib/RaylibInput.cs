@@ -8,11 +8,14 @@ namespace Morvane.Engine.Raylib;
 /// <summary>
 /// Reads the mouse and the shortcut keys from raylib, and puts back the quick clicks raylib misses (see
 /// <see cref="X11RawClicks"/>) while the window has the focus and the pointer, and the quick key taps its key
-/// levels miss (see <see cref="QuickTap"/>). The engine's key codes are raylib's.
+/// levels miss (see <see cref="QuickTap"/>). The engine's key and pad codes are raylib's. The pad is the first
+/// one raylib has, asked again every frame, so a pad plugged in or pulled out while the game runs is noticed.
 /// </summary>
 internal sealed class RaylibInput : IDisposable
 {
+    private const int MAX_PADS = 4;
     private static readonly Key[] KEYS = [.. Enum.GetValues<Key>().Where(k => k != Key.None)];
+    private static readonly PadButton[] PAD_BUTTONS = [.. Enum.GetValues<PadButton>().Where(b => b != PadButton.None)];
 
     private readonly X11RawClicks? rawClicks = X11RawClicks.TryOpen();
 
@@ -34,6 +37,20 @@ internal sealed class RaylibInput : IDisposable
         foreach (var key in KEYS)
         {
             input.SetKey(key, IsKeyDown((KeyboardKey)key), QuickTap.WentDown(key, IsKeyPressed((KeyboardKey)key), tapped));
+        }
+
+        PollPad(input);
+    }
+
+    private static void PollPad(InputFrame input)
+    {
+        var pad = Enumerable.Range(0, MAX_PADS).FirstOrDefault(index => IsGamepadAvailable(index), -1);
+        input.PadConnected = pad >= 0;
+        input.PadStick = pad >= 0 ? new System.Numerics.Vector2(GetGamepadAxisMovement(pad, GamepadAxis.LeftX), GetGamepadAxisMovement(pad, GamepadAxis.LeftY)) : default;
+        foreach (var button in PAD_BUTTONS)
+        {
+            var code = (GamepadButton)button;
+            input.SetPadButton(button, pad >= 0 && IsGamepadButtonDown(pad, code), pad >= 0 && IsGamepadButtonPressed(pad, code));
         }
     }
 

@@ -49,7 +49,7 @@ public sealed class SponsoredVideoOverlay(GameHost host) : IVideoScreen
         var skip = InterfaceKit.Button(content, "Skip", SKIP_LABEL, new Vector2(530f, 300f), BUTTON_SIZE);
         skip.SceneObject.GetComponent<Image>()!.Color = Menu.MenuWidgets.Secondary;
         var close = InterfaceKit.Button(content, "Close", CLOSE_LABEL, new Vector2(530f, 300f), BUTTON_SIZE);
-        close.Shortcut = Key.Enter;
+        close.Shortcut = GameControls.CONFIRM;
         close.SceneObject.SetActive(false);
 
         var player = content.AddComponent<SponsoredVideoPlayer>(p =>

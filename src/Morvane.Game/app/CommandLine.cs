@@ -44,6 +44,12 @@ public static class CommandLine
         new("--json", "FILE", "simulate: write one JSON object per battle to FILE", Mode.Simulate, (o, v) => string.IsNullOrWhiteSpace(v) ? null : o with { JsonPath = v }),
         new("--shard", "K/N", "simulate: fight only part K (0 to N-1) of N of the seeded run", Mode.Simulate, (o, v) => SimulationShard.TryParse(v, out var shard) ? o with { Shard = shard } : null),
         new("--open", "VIEW", "start the menu on a view: play, briefing, mission, settings or a screen's name", Mode.Play, (o, v) => Menu.MenuOpener.IsKnown(v) ? o with { OpenView = v } : null),
+        new("--hints", "keys|pad", "whose buttons the hints name until a key, a click or a pad press says otherwise", Mode.Window, (o, v) => v switch
+        {
+            "keys" => o with { Hints = Engine.Input.InputDevice.Keyboard },
+            "pad" => o with { Hints = Engine.Input.InputDevice.Pad },
+            _ => null,
+        }),
         new("--culture", "NAME", "write prices and numbers as in culture NAME (e.g. de-DE) instead of the system's", Mode.Play, (o, v) => StoreSettings.TryCulture(v, out var culture) ? o with { Culture = culture } : null),
         new("--purchases", "succeed|fail|cancel", "what the stand-in store answers a confirmed purchase", Mode.Play, (o, v) => StoreSettings.TryScript(v, out var script) ? o with { Purchases = script } : null),
         new("--ads", "finish|skip|fail", "every advert video plays to the end, is skipped, or fails to load", Mode.Play, (o, v) => Advertisements.AdvertSettings.TryScript(v, out var script) ? o with { Ads = script } : null),

@@ -33,7 +33,7 @@ public static class Confirmation
         }
 
         var go = InterfaceKit.Button(panel, confirmLabel, confirmLabel, new Vector2(-105f, 52f), BUTTON_SIZE);
-        go.Shortcut = Key.Enter;
+        go.Shortcut = GameControls.CONFIRM;
         go.OnClick.AddListener(() =>
         {
             overlay.Close();

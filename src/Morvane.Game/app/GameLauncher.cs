@@ -201,6 +201,7 @@ public static class GameLauncher
         }
 
         Confirmation.AskBeforeQuitting(host);
+        host.Devices.Use(options.Hints);
         var playable = start(host, folder);
         var frames = host.Run(options.Frames);
         host.Log.Info(host.FrameTimes.Summary());

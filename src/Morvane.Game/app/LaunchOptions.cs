@@ -33,6 +33,9 @@ public sealed record LaunchOptions
     /// <summary>The log keeps its debug lines too (the battle's dice).</summary>
     public bool DebugLog { get; init; }
 
+    /// <summary>Whose buttons the hints name until the player uses a device: the keyboard's, or the pad's (to look at them without a pad).</summary>
+    public Engine.Input.InputDevice Hints { get; init; }
+
     /// <summary>The menu view to open at start (see <c>MenuOpener</c>).</summary>
     public string? OpenView { get; init; }
 

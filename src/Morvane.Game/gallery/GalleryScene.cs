@@ -90,8 +90,8 @@ public static class GalleryScene
 
         protected override void OnEnable()
         {
-            bindings.Add(Host.Keys.Bind(this, Key.Right, Next));
-            bindings.Add(Host.Keys.Bind(this, Key.Left, Previous));
+            bindings.Add(Host.Keys.Bind(this, GameControls.RIGHT, Next));
+            bindings.Add(Host.Keys.Bind(this, GameControls.LEFT, Previous));
         }
 
         protected override void OnDisable()

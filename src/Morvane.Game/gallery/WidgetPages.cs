@@ -37,7 +37,7 @@ public static class WidgetPages
         var clicks = 0;
         var counter = InterfaceKit.Label(page, "Clicks", "not clicked yet", 22f, new Vector2(0f, 200f), new Vector2(600f, 40f));
         var live = InterfaceKit.Button(page, "TryMe", "Try me", new Vector2(0f, 130f), BUTTON_SIZE);
-        live.Shortcut = Key.Enter;
+        live.Shortcut = GameControls.CONFIRM;
         live.OnClick.AddListener(() => counter.Value = ++clicks == 1 ? "clicked once" : $"clicked {clicks} times");
         Caption(page, "this one follows the pointer, and Enter clicks it", new Vector2(0f, 80f));
     }

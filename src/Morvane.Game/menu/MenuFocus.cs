@@ -1,19 +1,21 @@
 using System.Numerics;
-using Morvane.Engine.Backend;
+using Morvane.App;
+using Morvane.Engine.Input;
 using Morvane.Engine.Interface;
 using Morvane.Engine.Objects;
 
 namespace Morvane.Menu;
 
 /// <summary>
-/// Keyboard play on a screen or a popup: Tab and the arrow keys move a ring over its buttons in reading order,
-/// Enter presses the one in the ring. The keys reach only the topmost screen or overlay, as every binding does.
+/// Keyboard and pad play on a screen or a popup: Tab, the arrow keys, the d-pad and the stick move a ring over
+/// its buttons in reading order, Enter or A presses the one in the ring, and A held is a long press on it. The
+/// controls reach only the topmost screen or overlay, as every binding does.
 /// </summary>
 public sealed class MenuFocus : Component
 {
     public const float RING_WIDTH = 4f;
-    private static readonly Key[] NEXT = [Key.Tab, Key.Right, Key.Down];
-    private static readonly Key[] PREVIOUS = [Key.Left, Key.Up];
+    private static readonly Control[] NEXT = [GameControls.NEXT_FOCUS, GameControls.RIGHT, GameControls.DOWN];
+    private static readonly Control[] PREVIOUS = [GameControls.LEFT, GameControls.UP];
 
     private readonly List<Button> candidates = [];
     private SceneObject? ring;
@@ -74,7 +76,20 @@ public sealed class MenuFocus : Component
             Host.Keys.Bind(this, key, () => Move(-1));
         }
 
-        Host.Keys.Bind(this, Key.Enter, Press);
+        Host.Keys.Bind(this, GameControls.CONFIRM, Press, Hold);
+    }
+
+    /// <summary>A held: the long press of the button in the ring where it (or what it stands on) has one, else its press.</summary>
+    public void Hold()
+    {
+        if (Focused is { } button && Focusable().Contains(button) && button.SceneObject.GetComponentInParent<PressHoldArea>() is { } area)
+        {
+            area.OnHold.Invoke();
+        }
+        else
+        {
+            Press();
+        }
     }
 
     protected override void OnEnable()

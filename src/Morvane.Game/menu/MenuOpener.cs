@@ -60,7 +60,7 @@ public sealed class MenuOpener : Component
         }
         else if (View is BRIEFING or MISSION)
         {
-            if (main.Open(ScreenID.Campaign) is CampaignViewController { Presenter: IContent campaign } && main.SharedData is { } data)
+            if (main.Open(ScreenID.Campaign) is CampaignViewController { Presenter: IContent campaign } screen && main.SharedData is { } data)
             {
                 campaign.OnEntityWith(data.Player.GetMaximumAllowedMissionID());
                 if (View == MISSION && campaign is ICampaignPresenter presenter)

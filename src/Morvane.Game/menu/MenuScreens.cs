@@ -1,10 +1,11 @@
+using Morvane.App;
 using Morvane.Engine.Objects;
 using Morvane.Menu.Campaign;
 using Morvane.Menu.CaseOverview;
 using Morvane.Menu.CasesShop;
 using Morvane.Menu.CurrencyShop;
-using Morvane.Menu.HeroesShop;
 using Morvane.Menu.HeroOverview;
+using Morvane.Menu.HeroesShop;
 using Morvane.Menu.Inventory;
 using Morvane.Menu.Main;
 
@@ -60,8 +61,8 @@ public static class MenuScreens
         var title = Titles[id];
         var screen = MenuWidgets.Screen<ComingSoonViewController>(parent, context, id, title, hasBack: true);
         var panel = MenuWidgets.Box(screen.SceneObject, "ComingSoonPanel", MenuWidgets.Centre, new System.Numerics.Vector2(0f, 20f), new System.Numerics.Vector2(620f, 260f), MenuWidgets.Frame);
-        MenuWidgets.Label(panel, "Text", $"<size=44><color=#f2c46d>{COMING_SOON}</color></size>\n\n<color=#aab6c4>The {title.ToLowerInvariant()} screen is still being built.\nBack (or Esc) returns to where you were.</color>",
-            24f, MenuWidgets.Centre, System.Numerics.Vector2.Zero, new System.Numerics.Vector2(580f, 230f));
+        ControlHint.On(MenuWidgets.Label(panel, "Text", "", 24f, MenuWidgets.Centre, System.Numerics.Vector2.Zero, new System.Numerics.Vector2(580f, 230f)),
+            $"<size=44><color=#f2c46d>{COMING_SOON}</color></size>\n\n<color=#aab6c4>The {title.ToLowerInvariant()} screen is still being built.\nBack (or {{Back}}) returns to where you were.</color>");
         return screen;
     }
 }

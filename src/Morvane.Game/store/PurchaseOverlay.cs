@@ -63,7 +63,7 @@ public sealed class PurchaseOverlay(GameHost host) : IPurchasePrompt
         InterfaceKit.Label(panel, "StandInNote", $"<size=16><color=#8a96a6>{STAND_IN_NOTE}</color></size>", 16f, new Vector2(0f, 134f), new Vector2(PANEL_SIZE.X - 40f, 24f));
 
         BuyButton = InterfaceKit.Button(panel, "Buy", "Buy for " + product.Details.PriceText, new Vector2(-120f, 62f), BUTTON_SIZE);
-        BuyButton.Shortcut = Key.Enter;
+        BuyButton.Shortcut = GameControls.CONFIRM;
         CancelButton = InterfaceKit.Button(panel, "Cancel", CANCEL_LABEL, new Vector2(120f, 62f), BUTTON_SIZE);
         CancelButton.SceneObject.GetComponent<Image>()!.Color = CANCEL_FACE;
         var buttons = new[] { BuyButton.SceneObject, CancelButton.SceneObject };

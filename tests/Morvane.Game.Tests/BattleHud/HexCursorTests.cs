@@ -47,6 +47,19 @@ public sealed class HexCursorTests
 
     private static void KeyTo(HudScene hud, int x, int y) => KeyTo(hud.Battle.Game, CursorOf(hud), x, y);
 
+    /// <summary>Wakes the cursor with the d-pad, then walks it to the hex.</summary>
+    internal static void PadTo(HeadlessGame game, HexCursor cursor, int x, int y)
+    {
+        game.TapPad(PadButton.DPadRight);
+        for (var i = 0; i < 20 && cursor.Hex != (x, y); i++)
+        {
+            var (cx, cy) = cursor.Hex!.Value;
+            game.TapPad(cy != y ? (cy > y ? PadButton.DPadUp : PadButton.DPadDown) : cx > x ? PadButton.DPadLeft : PadButton.DPadRight);
+        }
+
+        Assert.Equal((x, y), cursor.Hex);
+    }
+
     /// <summary>Every unit's place and health, whose turn it is and its selected action.</summary>
     private static string State(HudScene hud)
     {
@@ -145,6 +158,47 @@ public sealed class HexCursorTests
 
         Assert.Equal(clicked, keyed);
         Assert.Equal(acts, untouched != keyed);
+    }
+
+    [Fact]
+    public void A_stick_held_walks_the_cursor_one_hex_then_one_more_at_each_repeat()
+    {
+        using var hud = Duel();
+        var game = hud.Battle.Game;
+        var pad = game.Host.Pad;
+        pad.RepeatDelay = 0.5;
+        pad.RepeatInterval = 0.25;
+
+        game.TiltStick(new Vector2(0f, 0.9f));
+        Assert.Equal((0, 0), CursorOf(hud).Hex);
+        game.TiltStick(Vector2.Zero).TiltStick(new Vector2(0.9f, 0f));
+        Assert.Equal((1, 0), CursorOf(hud).Hex);
+        game.Step(29);
+        Assert.Equal((1, 0), CursorOf(hud).Hex);
+        game.Step();
+        Assert.Equal((2, 0), CursorOf(hud).Hex);
+        game.Step(15);
+        Assert.Equal((3, 0), CursorOf(hud).Hex);
+    }
+
+    [Fact]
+    public void The_pads_a_presses_the_cursor_hex_and_a_long_press_of_it_opens_the_unit_window_instead()
+    {
+        using var hud = Duel();
+        PadTo(hud.Battle.Game, CursorOf(hud), 2, 0);
+        hud.Battle.Game.HoldPad(PadButton.A, HexView.HOLD_SECONDS + 0.1).Step();
+        Assert.True(hud.Layout.Units.IsOpen);
+        Assert.Equal(0, hud.Battle.Data.GetCurrentX());
+
+        hud.Battle.Game.TapPad(PadButton.B).Step(60);
+        Assert.False(hud.Layout.Units.IsOpen);
+        PadTo(hud.Battle.Game, CursorOf(hud), 1, 0);
+        hud.Battle.Game.TapPad(PadButton.A).Step();
+        hud.Battle.PlayQueue();
+        hud.Battle.Game.Step();
+
+        Assert.Equal((1, 0), (hud.Battle.Data.GetCurrentX(), hud.Battle.Data.GetCurrentY()));
+        Assert.False(hud.Layout.Units.IsOpen);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Morvane.App;
 using Morvane.Engine.Backend;
 using Morvane.Game.Tests.BattleView;
 using Morvane.Model.Battle;
@@ -300,7 +301,7 @@ public sealed class HudTests : IDisposable
             game.TapKey(Key.Down).TapKey(Key.Down).TapKey(Key.Down);
         }
 
-        game.TapKey(HexCursor.UNIT_INFO).Step();
+        game.TapKey(GameControls.UNIT_WINDOW.Key).Step();
 
         Assert.True(units.IsOpen);
         Assert.Equal(shownId, units.UnitId);

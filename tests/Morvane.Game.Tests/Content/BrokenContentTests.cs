@@ -45,6 +45,7 @@ public sealed class BrokenContentTests
         ["mission item in the wrong slot list"] = new("missions.json", m => m.ById(2)["AvailableWeapons"] = new JsonArray(21), "missions.json", "mission 2", "AvailableWeapons holds item 21"),
         ["battle step waiting for no action"] = new("missions.json", m => m.ById(1)["MissionScenario"]!["battleSteps"]![0]!["stepType"] = "WaitAction", "missions.json", "mission 1", "names the action"),
         ["battle step holding a button off the bar"] = new("missions.json", m => { var step = m.ById(1)["MissionScenario"]!["battleSteps"]![0]!; step["stepType"] = "WaitUIHold"; step["buttonToLock"] = 9; }, "missions.json", "mission 1", "battle step button 9"),
+        ["battle step naming no control"] = new("missions.json", m => m.ById(1)["MissionScenario"]!["battleSteps"]![0]!["message"] = "Press {Jump} now", "missions.json", "mission 1", "names {Jump}, which is no control"),
         ["ranked battle not against the opponent"] = new("missions.json", m => m.ById(7)["EnemyTeam"] = "Mission01Enemies", "missions.json", "mission 7", "fights the Opponent profile"),
         ["both sides with one player id"] = new("profiles.json", p => p.ByKey("Mission01Enemies")["ID"] = 1, "profiles.json", "profile Mission01Enemies", "is the human's"),
         ["human in test mode"] = new("profiles.json", p => p.ByKey("Human")["testMode"] = true, "profiles.json", "profile Human", "test mode off"),

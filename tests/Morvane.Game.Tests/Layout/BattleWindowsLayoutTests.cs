@@ -1,6 +1,7 @@
 using Morvane.Controller;
 using Morvane.Engine;
 using Morvane.Engine.Headless;
+using Morvane.Engine.Input;
 using Morvane.Engine.Interface;
 using Morvane.View.Battle;
 
@@ -11,10 +12,13 @@ public sealed class BattleWindowsLayoutTests
 {
     private static readonly (int Width, int Height)[] WINDOWS = [(1280, 720), (640, 760)];
 
-    [Fact]
-    public void The_replay_bar_keeps_its_key_hints_clear_of_its_captions()
+    [Theory]
+    [InlineData(InputDevice.Keyboard)]
+    [InlineData(InputDevice.Pad)]
+    public void The_replay_bar_keeps_its_key_hints_clear_of_its_captions(InputDevice hints)
     {
         using var game = new HeadlessGame();
+        game.Host.Devices.Use(hints);
         var canvas = game.Host.CreateInterfaceObject("Canvas");
         canvas.AddComponent<Canvas>();
         ReplayBar.Build(canvas, canvas.AddComponent<ReplayPlayer>(), "QuickSkirmish");

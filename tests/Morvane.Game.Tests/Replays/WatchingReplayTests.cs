@@ -132,6 +132,10 @@ public sealed class WatchingReplayTests
         run.Game.TapKey(Engine.Backend.Key.Space).Step();
         Assert.False(clock.Paused);
         Assert.True(run.Game.StepUntil(() => player.TurnsPlayed > paused + 1, 20_000));
+        run.Game.TapPad(Engine.Backend.PadButton.Start).Step();
+        Assert.True(clock.Paused, "the pad's Start pauses as Space does");
+        run.Game.TapPad(Engine.Backend.PadButton.Y).Step();
+        Assert.Equal(2f, clock.Rate);
 
         run.Game.TapKey(Engine.Backend.Key.Escape).Step(2);
         Assert.Null(run.Game.Host.Overlays.Top);

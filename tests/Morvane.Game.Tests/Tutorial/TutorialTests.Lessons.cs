@@ -78,6 +78,52 @@ public sealed partial class TutorialTests
     }
 
     [Fact]
+    public void Mission_twos_hold_steps_are_passed_by_the_pads_held_buttons_and_its_lines_name_them()
+    {
+        StartMission(2);
+        byPad = true;
+        WaitForPlayer();
+        Tap();
+        Assert.StartsWith("Press Y", Line);
+        PressButton(1);
+        Assert.Equal(2, Entry.Data!.CurrentSkill());
+
+        Assert.Equal(StepType.WaitUIHold, StepNow);
+        Assert.Contains("hold Y", Line);
+        run.Game.Backend.PressPadButton(PadButton.Y);
+        run.Game.StepSeconds(0.6);
+        Assert.True(Skills.HintShown, "a held pad button shows the hint as a held button does");
+        run.Game.Backend.ReleasePadButton(PadButton.Y);
+        run.Game.Step(2);
+        Assert.False(Skills.HintShown);
+        Assert.StartsWith("Once used", Line);
+        Tap();
+
+        PressButton(2);
+        Assert.Equal(3, Entry.Data.CurrentSkill());
+        var kenji = Entry.Battle!.Units.Single(u => (u.X, u.Y) == (0, 2));
+        PressHex(0, 2);
+        Assert.NotEmpty(kenji.ActiveBuffs);
+
+        Assert.Equal(StepType.WaitHexHold, StepNow);
+        Assert.Contains("and hold A", Line);
+        WaitForPlayer();
+        BattleHud.HexCursorTests.PadTo(run.Game, run.Find<HexCursor>(), 0, 2);
+        run.Game.HoldPad(PadButton.A, 0.6).Step();
+        var window = run.Find<UnitDisplay>();
+        Assert.True(window.IsOpen);
+        Assert.Equal(kenji.Id, window.UnitId);
+        Assert.Equal(StepType.Message, StepNow);
+        run.Game.TapPad(PadButton.B).Step(60);
+        Assert.False(window.IsOpen);
+        Tap();
+        Tap();
+
+        Assert.Equal(StepType.None, StepNow);
+        Assert.Equal(Engine.Input.InputDevice.Pad, run.Game.Host.Devices.Current);
+    }
+
+    [Fact]
     public void Mission_three_is_fought_without_guns_and_teaches_threats_the_log_the_timer_and_a_mine_and_is_won()
     {
         StartMission(3);

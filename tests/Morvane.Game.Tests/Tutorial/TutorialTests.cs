@@ -11,13 +11,14 @@ using static Morvane.App.ScenesRouter;
 
 namespace Morvane.Game.Tests.Tutorial;
 
-/// <summary>Mission 1 as a newcomer plays it: every step of its tutorial by taps, then the battle to its end.</summary>
+/// <summary>Mission 1 as a newcomer plays it: every step of its tutorial by taps or by a game pad, then the battle to its end.</summary>
 [Collection(BattleEventsCollection.NAME)]
 public sealed partial class TutorialTests : IDisposable
 {
     private const int PLAYER_TURNS = 60;
     private readonly MenuRun menu = new();
     private readonly ShippedGame run;
+    private bool byPad;
 
     public TutorialTests() => run = menu.Run;
 
@@ -123,6 +124,103 @@ public sealed partial class TutorialTests : IDisposable
         Assert.Equal(Model.Scenario.StepType.WaitUIPress, Step);
     }
 
+    [Fact]
+    public void Mission_one_is_played_from_the_main_screen_through_its_tutorial_to_victory_by_pad_alone()
+    {
+        byPad = true;
+        StartMissionOneByPad();
+        var dialogue = run.Find<Dialogue>();
+        WaitForPlayer();
+        Tap();
+        Tap();
+        var start = (Entry.Battle!.Units[0].X, Entry.Battle.Units[0].Y);
+        // The cursor waits on the hex the next step marks: the A that passes this line (acting on its release) does not press it.
+        BattleHud.HexCursorTests.PadTo(run.Game, run.Find<HexCursor>(), 2, 0);
+        Tap();
+        Assert.Equal(Model.Scenario.StepType.WaitHexPress, Step);
+        Assert.Equal(start, (Entry.Battle.Units[0].X, Entry.Battle.Units[0].Y));
+        Assert.Contains("press A", dialogue.Message);
+        PressHex(2, 0);
+        Assert.Equal((2, 0), (Entry.Battle.Units[0].X, Entry.Battle.Units[0].Y));
+
+        Assert.Equal(Model.Scenario.StepType.WaitUIPress, Step);
+        WaitForPlayer();
+        Assert.Contains("press X", dialogue.Message);
+        Assert.StartsWith("<color=#7d8a99>X</color>", Skills.AllButtons[0].Caption);
+        PressButton(0);
+        Tap();
+        Assert.Contains("press View", dialogue.Message);
+        PressButton(SkillBar.END_TURN_BUTTON);
+        Assert.Contains("Hold LT", dialogue.Message);
+        Tap();
+        WaitForPlayer();
+        Assert.Contains("press Y", dialogue.Message);
+        PressButton(1);
+        Assert.Equal(2, Entry.Data!.CurrentSkill());
+        Tap();
+        Assert.Equal(Model.Scenario.StepType.None, Step);
+
+        PlayToTheEnd();
+
+        Assert.True(run.Find<EndGameVisualize>().Victory);
+        Assert.Equal(Engine.Input.InputDevice.Pad, run.Game.Host.Devices.Current);
+    }
+
+    [Fact]
+    public void The_tutorials_line_and_the_skill_bar_name_the_keys_after_a_key_and_the_pads_buttons_after_a_pad_press()
+    {
+        StartMissionOne();
+        var dialogue = run.Find<Dialogue>();
+        WaitForPlayer();
+        Tap();
+        Tap();
+        Tap();
+        PressHex(2, 0);
+        WaitForPlayer();
+        var attack = Skills.AllButtons[0];
+        var endTurn = Skills.AllButtons[SkillBar.END_TURN_BUTTON];
+        Assert.Contains("press 1", dialogue.Message);
+        Assert.StartsWith("<color=#7d8a99>1</color>", attack.Caption);
+        Assert.EndsWith("Space</color>", endTurn.Caption);
+
+        run.Game.TapPad(PadButton.DPadUp).Step();
+        Assert.Contains("press X", dialogue.Message);
+        Assert.StartsWith("<color=#7d8a99>X</color>", attack.Caption);
+        Assert.EndsWith("View</color>", endTurn.Caption);
+
+        run.Game.TapKey(Key.Up).Step();
+        Assert.Contains("press 1", dialogue.Message);
+        Assert.StartsWith("<color=#7d8a99>1</color>", attack.Caption);
+    }
+
+    /// <summary>The main screen's Play, the campaign, the first pin, the briefing's lines and Start, by the d-pad and A.</summary>
+    private void StartMissionOneByPad()
+    {
+        PadPress(PadButton.DPadRight);
+        PadPress(PadButton.A);
+        PadPress(PadButton.A);
+        var map = menu.Campaign.MapView!;
+        Assert.True(run.Game.StepUntil(() => !map.IsRevealing, 200));
+        var focus = menu.Campaign.SceneObject.GetComponent<Morvane.Menu.MenuFocus>()!;
+        for (var i = 0; i < 10 && focus.Focused != map.MapPins[1].ActionButton; i++)
+        {
+            PadPress(PadButton.DPadRight);
+        }
+
+        PadPress(PadButton.A);
+        while (!menu.Campaign.IsStartButtonShown)
+        {
+            PadPress(PadButton.A);
+        }
+
+        PadPress(PadButton.A);
+        Assert.True(run.StepUntilScene(Scenes.Battle));
+        Assert.Equal(1, Entry.PickCurrentMission()!.Data.ID);
+    }
+
+    /// <summary>A pad tap and the frame after it, in which a press that could have been a hold acts.</summary>
+    private void PadPress(PadButton button) => run.Game.TapPad(button).Step();
+
     private void StartMissionOne()
     {
         var map = menu.OpenCampaign();
@@ -160,13 +258,13 @@ public sealed partial class TutorialTests : IDisposable
             {
                 if (Entry.Data!.CurrentSkill() != 0)
                 {
-                    run.Game.TapKey(Entry.Data.CurrentSkill() == 1 ? Key.Digit1 : Key.Digit2);
+                    Choose(Entry.Data.CurrentSkill());
                 }
 
                 var step = Nearest(enemy);
                 if (step is { } hex)
                 {
-                    PressHexByKeys(hex.X, hex.Y);
+                    PressHexByCursor(hex.X, hex.Y);
                     WaitForPlayerOrEnd(end);
                     if (end.IsOver || Entry.Battle.TurnQueue.Peek() != unit || TryHit(unit, enemy))
                     {
@@ -175,7 +273,7 @@ public sealed partial class TutorialTests : IDisposable
                 }
             }
 
-            run.Game.TapKey(Key.Space);
+            Choose(GameControls.END_TURN);
         }
 
         Assert.True(run.Game.StepUntil(() => end.IsShown), "the battle ends");
@@ -183,9 +281,8 @@ public sealed partial class TutorialTests : IDisposable
 
     private bool TryHit(Unit unit, Unit enemy)
     {
-        foreach (var key in new[] { Key.Digit2, Key.Digit1 })
+        foreach (var slot in new[] { 2, 1 })
         {
-            var slot = key == Key.Digit1 ? 1 : 2;
             if (unit.GetSkillCd(slot) != 0 || unit.GetBehaviourId(slot) < 0)
             {
                 continue;
@@ -193,12 +290,12 @@ public sealed partial class TutorialTests : IDisposable
 
             if (Entry.Data!.CurrentSkill() != slot)
             {
-                run.Game.TapKey(key);
+                Choose(slot);
             }
 
             if (Entry.Data.CurrentSkill() == slot && TargetHitting(enemy) is { } target)
             {
-                PressHexByKeys(target.X, target.Y);
+                PressHexByCursor(target.X, target.Y);
                 return true;
             }
         }
@@ -247,23 +344,71 @@ public sealed partial class TutorialTests : IDisposable
         return !end.IsOver;
     }
 
-    /// <summary>A tap on an empty spot of the window: it passes a line of dialogue.</summary>
+    /// <summary>A tap on an empty spot of the window, or A: it passes a line of dialogue.</summary>
     private void Tap()
     {
-        run.Game.MoveTo(new System.Numerics.Vector2(640f, 300f)).Click().Step(2);
+        if (byPad)
+        {
+            run.Game.TapPad(PadButton.A).Step(2);
+        }
+        else
+        {
+            run.Game.MoveTo(new System.Numerics.Vector2(640f, 300f)).Click().Step(2);
+        }
     }
 
+    /// <summary>A click on the hex, or the pad's cursor walked there and A.</summary>
     private void PressHex(int x, int y)
     {
-        run.Game.MoveToWorld(FieldView.HexToWorldPos(x, y) + new System.Numerics.Vector3(0f, 0.2f, 0f)).Click().Step();
+        if (byPad)
+        {
+            BattleHud.HexCursorTests.PadTo(run.Game, run.Find<HexCursor>(), x, y);
+            run.Game.TapPad(PadButton.A).Step(2);
+        }
+        else
+        {
+            run.Game.MoveToWorld(FieldView.HexToWorldPos(x, y) + new System.Numerics.Vector3(0f, 0.2f, 0f)).Click().Step();
+        }
     }
 
-    /// <summary>Through the keyboard's cursor: a click on a far hex could land on a figure standing in front of it.</summary>
-    private void PressHexByKeys(int x, int y)
+    /// <summary>A click on skill bar button j, or its pad button.</summary>
+    private void PressButton(int j)
     {
+        if (byPad)
+        {
+            Choose(j == SkillBar.END_TURN_BUTTON ? GameControls.END_TURN : GameControls.ACTIONS[j]);
+        }
+        else
+        {
+            run.Game.MoveTo(Skills.AllButtons[j].SceneObject).Click().Step();
+        }
+    }
+
+    /// <summary>Action <paramref name="slot"/> (1 the gun) by its key or its pad button.</summary>
+    private void Choose(int slot) => Choose(GameControls.ACTIONS[slot - 1]);
+
+    private void Choose(Engine.Input.Control control)
+    {
+        if (byPad)
+        {
+            run.Game.TapPad(control.Pad).Step();
+        }
+        else
+        {
+            run.Game.TapKey(control.Key);
+        }
+    }
+
+    /// <summary>Through the field's cursor (the arrows and Enter, or the d-pad and A): a click on a far hex could land on a figure standing in front of it.</summary>
+    private void PressHexByCursor(int x, int y)
+    {
+        if (byPad)
+        {
+            PressHex(x, y);
+            return;
+        }
+
         BattleHud.HexCursorTests.KeyTo(run.Game, run.Find<HexCursor>(), x, y);
         run.Game.TapKey(Key.Enter).Step();
     }
-
-    private void PressButton(int j) => run.Game.MoveTo(Skills.AllButtons[j].SceneObject).Click().Step();
 }

@@ -4,6 +4,7 @@ using Morvane.Art.Pictures;
 using Morvane.Controller;
 using Morvane.Engine;
 using Morvane.Engine.Backend;
+using Morvane.Engine.Input;
 using Morvane.Engine.Interface;
 using Morvane.Engine.Objects;
 using Morvane.Engine.Scenes;
@@ -179,10 +180,10 @@ public sealed class BattleHudLayout : IBattleDataReader
         view.Field.UnitDisplay = units;
         view.Field.ReachNotice = ReachNotice.Build(canvas);
 
-        var pauseButton = ToolButton(canvas, "Pause", "II", 0, Key.P, pause.Show);
-        speed.Label = ToolButton(canvas, "Speed", "", 1, Key.S, speed.SwitchState);
-        ToolButton(canvas, "Log", "Log", 2, Key.L, log.Toggle);
-        ToolButton(canvas, "Threats", "Threats", 3, Key.T, threats.Toggle);
+        var pauseButton = ToolButton(canvas, "Pause", "II", 0, GameControls.PAUSE, pause.Show);
+        speed.Label = ToolButton(canvas, "Speed", "", 1, GameControls.SPEED, speed.SwitchState);
+        ToolButton(canvas, "Log", "Log", 2, GameControls.LOG, log.Toggle);
+        ToolButton(canvas, "Threats", "Threats", 3, GameControls.THREATS, threats.Toggle);
         var recorder = canvas.AddComponent<BattleRecorder>(r => r.Captions = captions);
 
         end.Shown += () => canvas.SetActive(false);
@@ -267,7 +268,7 @@ public sealed class BattleHudLayout : IBattleDataReader
     }
 
     /// <summary>A small button of the top-right row; answers its caption.</summary>
-    private static Text ToolButton(SceneObject canvas, string name, string caption, int fromRight, Key key, Action action)
+    private static Text ToolButton(SceneObject canvas, string name, string caption, int fromRight, Control control, Action action)
     {
         var face = canvas.CreateChild(name);
         face.RectTransform!.Place(new Vector2(1f, 0f), new Vector2(-16f - fromRight * (TOOL_SIZE.X + 8f), 12f), TOOL_SIZE, new Vector2(1f, 0f));
@@ -275,7 +276,7 @@ public sealed class BattleHudLayout : IBattleDataReader
         var label = Label(face, "Label", 18f, new Vector2(0.5f, 0.5f), Vector2.Zero, TOOL_SIZE);
         label.Value = caption;
         var button = face.AddComponent<Button>(b => b.TargetGraphic = image);
-        button.Shortcut = key;
+        button.Shortcut = control;
         button.OnClick.AddListener(action);
         return label;
     }

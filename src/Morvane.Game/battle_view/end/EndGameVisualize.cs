@@ -1,3 +1,4 @@
+using Morvane.App;
 using Morvane.Audio;
 using Morvane.Controller;
 using Morvane.Engine.Backend;
@@ -181,7 +182,7 @@ public sealed class EndGameVisualize : Visualisation, IBattleEndPresentation, IG
         yield return Wait.NextFrame;
         var shownAt = Host.Time.RealTime;
         yield return Wait.Until(() =>
-            Host.Keyboard.WentDown(Key.Enter)
+            Host.WentDown(GameControls.CONFIRM)
             || (Host.Pointer.WentDown && Window?.IsOverButton(Host.Pointer.Position) != true)
             || (Autoplay && Host.Time.RealTime - shownAt >= AUTOPLAY_LEAVE_AFTER));
         Leave?.Invoke();

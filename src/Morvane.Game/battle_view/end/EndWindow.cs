@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Morvane.App;
 using Morvane.Engine;
 using Morvane.Engine.Backend;
 using Morvane.Engine.Interface;
@@ -19,7 +20,7 @@ public sealed class EndWindow : Component
     public const string RETRY = "Retry";
     public const string MENU = "Menu";
     public const string WATCH_REPLAY = "Watch replay";
-    private const string LEAVE_HINT = "Click anywhere or press Enter to return to the menu";
+    private const string LEAVE_HINT = "Click anywhere or press {Confirm} to return to the menu";
     private const string AUTOPLAY_HINT = "Autoplay: the next battle starts in a moment";
     private const float PANEL_WIDTH = 620f;
     private const float PANEL_SIDE = 20f;
@@ -32,7 +33,7 @@ public sealed class EndWindow : Component
     private Text title = null!;
     private Text rewardsLabel = null!;
     private Text summaryLabel = null!;
-    private Text hint = null!;
+    private ControlHint hint = null!;
     private RectTransform panel = null!;
 
     public Button MenuButton { get; private set; } = null!;
@@ -73,8 +74,9 @@ public sealed class EndWindow : Component
         window.summaryLabel = Line(panel, "Summary", 21f, 100f);
         var buttons = panel.CreateChild("Buttons");
         buttons.RectTransform!.SizeDelta = new Vector2(0f, BUTTON_SIZE.Y);
-        window.hint = Line(panel, "Hint", 17f, 26f);
-        window.hint.Color = MUTED;
+        var hint = Line(panel, "Hint", 17f, 26f);
+        hint.Color = MUTED;
+        window.hint = hint.SceneObject.AddComponent<ControlHint>();
         window.MenuButton = Button(buttons, "Menu button", MENU, new Vector2(-110f, 0f));
         window.NextButton = Button(buttons, "Next button", NEXT_MISSION, new Vector2(110f, 0f));
         window.RetryButton = Button(buttons, "Retry button", RETRY, new Vector2(110f, 0f));
@@ -86,7 +88,7 @@ public sealed class EndWindow : Component
     {
         title.Value = draw ? "<color=#aab6c4>Draw</color>" : victory ? "<color=#f2c46d>Victory</color>" : "<color=#ff6a55>Defeat</color>";
         summaryLabel.Value = summary is null ? "" : Describe(summary);
-        hint.Value = autoplay ? AUTOPLAY_HINT : LEAVE_HINT;
+        hint.Template = autoplay ? AUTOPLAY_HINT : LEAVE_HINT;
         MenuButton.SceneObject.SetActive(!autoplay);
         NextButton.SceneObject.SetActive(offerNext);
         RetryButton.SceneObject.SetActive(offerRetry);

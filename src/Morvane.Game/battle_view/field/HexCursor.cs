@@ -1,22 +1,25 @@
 using System.Numerics;
+using Morvane.App;
 using Morvane.Controller;
 using Morvane.Engine.Backend;
+using Morvane.Engine.Input;
 using Morvane.Engine.Objects;
 
 namespace Morvane.View.Battle;
 
 /// <summary>
-/// The keyboard's pointer on the field, so a battle can be played without a mouse: the arrow keys move it
-/// over the hexes, Enter presses the hex under it as a click would, I holds it (or the hex under the pointer
-/// while the cursor is hidden) as a long press would: the unit window. It appears on the acting unit's hex at
+/// The keyboard's and the pad's pointer on the field, so a battle can be played without a mouse: the arrow
+/// keys, the d-pad or the stick move it over the hexes, Enter or A presses the hex under it as a click would,
+/// I or A held holds it (or the hex under the pointer while the cursor is hidden) as a long press would: the
+/// unit window. It appears on the acting unit's hex at
 /// the first arrow of a turn, goes when the turn does, and hands the hover back to the pointer as soon as
 /// the mouse moves over the field. Its keys sit under the battle's input gate, so a replay or an overlay
 /// shuts them out as it shuts out the pointer.
 /// </summary>
 public sealed class HexCursor : Component
 {
-    public const Key UNIT_INFO = Key.I;
-    private static readonly Key[] ARROWS = [Key.Left, Key.Right, Key.Up, Key.Down];
+    private static readonly (Control Control, Key Arrow)[] ARROWS =
+        [(GameControls.LEFT, Key.Left), (GameControls.RIGHT, Key.Right), (GameControls.UP, Key.Up), (GameControls.DOWN, Key.Down)];
 
     private IUnitsData? units;
     private (int X, int Y)? hex;
@@ -70,7 +73,7 @@ public sealed class HexCursor : Component
         shownFor = ActingUnit;
     }
 
-    /// <summary>Enter: the hex under the cursor takes a press through the same checks as a click.</summary>
+    /// <summary>Enter or A: the hex under the cursor takes a press through the same checks as a click.</summary>
     public void Press()
     {
         if (PlayerCanAct && hex is { } at)
@@ -80,8 +83,8 @@ public sealed class HexCursor : Component
     }
 
     /// <summary>
-    /// I: the hex under the cursor, or under the pointer while the cursor is hidden, takes a long press through
-    /// the same checks as a held click (the unit window for the unit there).
+    /// I or A held: the hex under the cursor, or under the pointer while the cursor is hidden, takes a long press
+    /// through the same checks as a held click (the unit window for the unit there).
     /// </summary>
     public void Hold()
     {
@@ -93,13 +96,13 @@ public sealed class HexCursor : Component
 
     protected override void OnWake()
     {
-        foreach (var arrow in ARROWS)
+        foreach (var (control, arrow) in ARROWS)
         {
-            Host.Keys.Bind(this, arrow, () => Move(arrow));
+            Host.Keys.Bind(this, control, () => Move(arrow));
         }
 
-        Host.Keys.Bind(this, Key.Enter, Press);
-        Host.Keys.Bind(this, UNIT_INFO, Hold);
+        Host.Keys.Bind(this, GameControls.CONFIRM, Press, Hold);
+        Host.Keys.Bind(this, GameControls.UNIT_WINDOW, Hold);
     }
 
     protected override void OnUpdate()

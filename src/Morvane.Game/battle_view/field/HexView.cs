@@ -135,7 +135,7 @@ public sealed class HexView : Component, IWorldPressHandler, IWorldReleaseHandle
         }
     }
 
-    /// <summary>The keyboard's cursor holding this hex: the checks and the path of a long press.</summary>
+    /// <summary>The cursor holding this hex (I, or A held): the checks and the path of a long press.</summary>
     public void HoldByKey()
     {
         if (TakesPress)

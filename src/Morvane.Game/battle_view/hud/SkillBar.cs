@@ -1,4 +1,5 @@
 using System.Numerics;
+using Morvane.App;
 using Morvane.Controller;
 using Morvane.Engine;
 using Morvane.Engine.Backend;
@@ -9,8 +10,9 @@ using Morvane.Model.Battle;
 namespace Morvane.View.Battle;
 
 /// <summary>
-/// The actions of the unit whose turn it is: the gun and up to two skills (keys 1 to 3), and the end of
-/// the turn (Space). A press selects, a hold of the button or of its key shows the skill's hint. It is shown only while the player can
+/// The actions of the unit whose turn it is: the gun and up to two skills (keys 1 to 3, the pad's X, Y and
+/// RB), and the end of the turn (Space, the pad's View button); each caption names the control of the device
+/// used last. A press selects, a hold of the button or of its key or pad button shows the skill's hint. It is shown only while the player can
 /// act: on a human unit's turn, with the queue idle and the battle not over. It is also the scenario's
 /// button lock: the buttons by index, the attack first and the end of the turn last.
 /// </summary>
@@ -24,7 +26,6 @@ public sealed class SkillBar : Component, IBattleDataReader, ILockUI
 
     /// <summary>The width of the whole bar.</summary>
     public static readonly float WIDTH = (SKILL_BUTTONS + 1) * BUTTON_SIZE.X + SKILL_BUTTONS * BUTTON_GAP;
-    private static readonly Key[] KEYS = [Key.Digit1, Key.Digit2, Key.Digit3];
 
     private readonly List<SkillBtn> buttons = [];
     private readonly float[] keyHeld = new float[SKILL_BUTTONS];
@@ -83,7 +84,6 @@ public sealed class SkillBar : Component, IBattleDataReader, ILockUI
             bar.buttons.Add(button);
         }
 
-        bar.buttons[END_TURN_BUTTON].SetCaption(END_TURN + "  <color=#7d8a99>Space</color>");
         bar.hint = root.CreateChild("Hint");
         bar.hint.RectTransform!.Place(new Vector2(0.5f, 0f), new Vector2(0f, -12f), new Vector2(520f, 96f), new Vector2(0.5f, 1f));
         bar.hint.AddComponent<Image>(i => i.Color = new Color(0.06f, 0.08f, 0.11f, 0.95f));
@@ -199,13 +199,13 @@ public sealed class SkillBar : Component, IBattleDataReader, ILockUI
         Refresh(force: false);
     }
 
-    /// <summary>A skill key held as long as a button's hold is that button's hold; answers whether one is down.</summary>
+    /// <summary>A skill key or pad button held as long as a button's hold is that button's hold; answers whether one is down.</summary>
     private bool HoldKeys()
     {
         var anyDown = false;
         for (var j = 0; j < SKILL_BUTTONS; j++)
         {
-            if (!Host.Keyboard.IsDown(KEYS[j]) || Host.Keys.Receiver(KEYS[j])?.Owner != this)
+            if (!Host.IsDown(GameControls.ACTIONS[j]) || Host.Keys.Receiver(GameControls.ACTIONS[j].Key)?.Owner != this)
             {
                 keyHeld[j] = 0f;
                 continue;
@@ -228,13 +228,13 @@ public sealed class SkillBar : Component, IBattleDataReader, ILockUI
     /// <summary>The keys press the buttons, so they pass the same checks; an overlay on top takes them.</summary>
     protected override void OnWake()
     {
-        for (var j = 0; j < KEYS.Length; j++)
+        for (var j = 0; j < GameControls.ACTIONS.Count; j++)
         {
             var index = j;
-            Host.Keys.Bind(this, KEYS[j], () => Press(index));
+            Host.Keys.Bind(this, GameControls.ACTIONS[j], () => Press(index));
         }
 
-        Host.Keys.Bind(this, Key.Space, () => Press(END_TURN_BUTTON));
+        Host.Keys.Bind(this, GameControls.END_TURN, () => Press(END_TURN_BUTTON));
     }
 
     private bool Accepts(int j) => IsShown && j >= 0 && j < buttons.Count && !skillsLocked && Scenario?.AllowsButton(j) != false;
@@ -278,10 +278,11 @@ public sealed class SkillBar : Component, IBattleDataReader, ILockUI
             button.SetOnCD(cooldown > 0, cooldown);
             button.SetSelected(data.CurrentSkill() == slot);
             var name = SkillText(skillId)?.Name ?? (slot == BehaviourSlot.ATTACK ? "Attack" : "Skill");
-            button.SetCaption($"<color=#7d8a99>{slot}</color>  {name}");
+            button.SetCaption($"<color=#7d8a99>{GameControls.ACTIONS[j].NameFor(Host.Devices.Current)}</color>  {name}");
             button.SetIcon(SkillIcon(skillId));
         }
 
+        buttons[END_TURN_BUTTON].SetCaption($"{END_TURN}  <color=#7d8a99>{GameControls.END_TURN.NameFor(Host.Devices.Current)}</color>");
         PlaceButtons(count);
         UpdateWarning();
         if (highlighted >= 0 && !buttons[highlighted].SceneObject.ActiveSelf)
@@ -336,7 +337,7 @@ public sealed class SkillBar : Component, IBattleDataReader, ILockUI
 
     private int StateKey()
     {
-        var key = data!.CurrentSkill() * 7919 + data.GetCurrentX() * 131 + data.GetCurrentY();
+        var key = (data!.CurrentSkill() * 7919 + data.GetCurrentX() * 131 + data.GetCurrentY()) * 2 + (int)Host.Devices.Current;
         for (var j = 0; j < SKILL_BUTTONS; j++)
         {
             var slot = SlotOf(j);

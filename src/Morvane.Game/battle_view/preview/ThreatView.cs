@@ -1,3 +1,4 @@
+using Morvane.App;
 using Morvane.Controller;
 using Morvane.Engine.Backend;
 using Morvane.Engine.Objects;
@@ -41,7 +42,7 @@ public sealed class ThreatView : Component
 
     protected override void OnUpdate()
     {
-        var wanted = data is not null && (Toggled || (Host.Keyboard.IsDown(Key.LeftAlt) && Host.Overlays.Count == 0));
+        var wanted = data is not null && (Toggled || (Host.IsDown(GameControls.THREATS_HELD) && Host.Overlays.Count == 0));
         var idle = Queue is not { InProgress: true };
         if (wanted == shown && !(wanted && idle && !wasIdle))
         {

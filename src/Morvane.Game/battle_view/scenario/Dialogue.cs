@@ -1,4 +1,5 @@
 using System.Numerics;
+using Morvane.App;
 using Morvane.Engine;
 using Morvane.Engine.Animation;
 using Morvane.Engine.Backend;
@@ -11,19 +12,21 @@ namespace Morvane.View.Battle;
 /// <summary>
 /// The scenario's dialogue panel: it slides in with the first line, changes only its text for the next
 /// ones, and slides out when the scenario is done. It takes no press itself: the scenario's locks decide
-/// what the player can press while a line is shown.
+/// what the player can press while a line is shown. A line's {Control} names read as the keys or the pad's
+/// buttons, whichever was used last, and change with it while the line is shown.
 /// </summary>
 public sealed class Dialogue : Component, IDialogue
 {
     public const string SPEAKER = "Ilse";
     public const float SLIDE_SECONDS = 0.3f;
-    private const string TAP_HINT = "Click to continue";
+    private const string TAP_HINT = "Click or press {Confirm} to continue";
     private static readonly Vector2 SIZE = new(470f, 130f);
     private static readonly Vector2 SHOWN_AT = new(-16f, 60f);
     private static readonly Vector2 HIDDEN_AT = new(SIZE.X + 40f, 60f);
 
     private Text messageLabel = null!;
-    private Text hintLabel = null!;
+    private ControlHint message = null!;
+    private ControlHint hint = null!;
     private Image portrait = null!;
     private SequenceHandle? tapWait;
 
@@ -44,8 +47,10 @@ public sealed class Dialogue : Component, IDialogue
         var dialogue = panel.AddComponent<Dialogue>();
         Label(panel, "Speaker", 19f, new Vector2(18f, 12f), new Vector2(300f, 24f)).Value = "<color=#f2c46d>" + SPEAKER + "</color>";
         dialogue.messageLabel = Label(panel, "Message", 18f, new Vector2(18f, 40f), new Vector2(SIZE.X - 36f, 66f));
-        dialogue.hintLabel = Label(panel, "Hint", 14f, new Vector2(18f, SIZE.Y - 24f), new Vector2(SIZE.X - 36f, 20f));
-        dialogue.hintLabel.Color = new Color(0.55f, 0.60f, 0.68f);
+        dialogue.message = dialogue.messageLabel.SceneObject.AddComponent<ControlHint>();
+        var hintLabel = Label(panel, "Hint", 14f, new Vector2(18f, SIZE.Y - 24f), new Vector2(SIZE.X - 36f, 20f));
+        hintLabel.Color = new Color(0.55f, 0.60f, 0.68f);
+        dialogue.hint = hintLabel.SceneObject.AddComponent<ControlHint>();
         // Beside the panel, so the lines keep the panel's whole width; it slides in and out with it.
         var face = panel.CreateChild("Portrait");
         face.RectTransform!.Place(new Vector2(0f, 0f), new Vector2(-8f, 0f), new Vector2(SIZE.Y, SIZE.Y), new Vector2(1f, 0f));
@@ -65,8 +70,8 @@ public sealed class Dialogue : Component, IDialogue
     public void Show(string message)
     {
         SceneObject.SetActive(true);
-        messageLabel.Value = message;
-        hintLabel.Value = "";
+        this.message.Template = message;
+        hint.Template = "";
         if (!IsShown)
         {
             SceneObject.RectTransform!.AnchoredPosition = HIDDEN_AT;
@@ -93,7 +98,7 @@ public sealed class Dialogue : Component, IDialogue
     public void WaitingForTap(Action tapped)
     {
         tapWait?.Stop();
-        hintLabel.Value = TAP_HINT;
+        hint.Template = TAP_HINT;
         tapWait = StartSequence(WaitForTap(tapped));
     }
 
@@ -102,9 +107,9 @@ public sealed class Dialogue : Component, IDialogue
         // The press that showed this line does not count.
         yield return Wait.NextFrame;
         // A press on an overlay (the pause menu) is not meant for the line beneath it.
-        yield return Wait.Until(() => Host.Overlays.Count == 0 && (Host.Pointer.WentDown || Host.Keyboard.WentDown(Key.Enter)));
+        yield return Wait.Until(() => Host.Overlays.Count == 0 && (Host.Pointer.WentDown || Host.WentDown(GameControls.CONFIRM)));
         yield return Wait.NextFrame;
-        hintLabel.Value = "";
+        hint.Template = "";
         tapped();
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Morvane.App;
 using Morvane.Engine;
 using Morvane.Engine.Backend;
 using Morvane.Engine.Interface;
@@ -65,7 +66,8 @@ public static class CampaignScreen
             view.Mission = mission;
             view.Opponent = opponent;
         });
-        Label(dialog, "Hint", "<color=#aab6c4>Click or Enter: next   Esc: close</color>", 18f, new Vector2(1f, 0f), new Vector2(-MARGIN, 14f), new Vector2(360f, 28f), TextAlignment.Right);
+        ControlHint.On(Label(dialog, "Hint", "", 18f, new Vector2(1f, 0f), new Vector2(-MARGIN, 14f), new Vector2(360f, 28f), TextAlignment.Right),
+            "<color=#aab6c4>Click or {Confirm}: next   {Back}: close</color>");
         briefing.AddComponent<MenuFocus>(focus =>
         {
             focus.Skipped.Add(overlayButton);

@@ -51,6 +51,10 @@ public static class CaseOverviewScreen
         var viewBox = Box(panel, "CaseView", new Vector2(0.5f, 0f), new Vector2(0f, 20f), new Vector2(460f, 420f), Inset);
         var (camera, holder) = CaseSet(root);
         viewBox.CreateChild("ModelView").AddComponent<ModelView>(view => view.Camera = camera).RectTransform!.Stretch();
+        // Without a picture it takes no pointer (the case itself does): it is where the keyboard's and the pad's ring presses the case.
+        var caseFocus = viewBox.CreateChild("CaseFocus");
+        caseFocus.RectTransform!.Stretch();
+        caseFocus.AddComponent<Button>().OnClick.AddListener(holder.OnWorldPress);
 
         var light = Box(viewBox, "Light", Centre, new Vector2(0f, -100f), new Vector2(170f, 200f), new Color(1f, 0.9f, 0.6f, 0f)).GetComponent<Image>()!;
         light.BlocksPointer = false;
@@ -167,6 +171,10 @@ public static class CaseOverviewScreen
         picture.BlocksPointer = false;
         var count = Label(cell, "Count", "", 24f, BottomCentre, new Vector2(0f, -8f), new Vector2(100f, 34f));
         var press = cell.AddComponent<PressHoldArea>(area => area.HoldSeconds = CaseContentElement.HOLD_SECONDS);
+        // Where the ring stands on the shard: A held there is the long press that shows its hint.
+        var focus = cell.CreateChild("ShardFocus");
+        focus.RectTransform!.Stretch();
+        focus.AddComponent<Button>(b => b.ClickSound = "").OnClick.AddListener(press.OnClick.Invoke);
         return cell.AddComponent<CaseContentElement>(element =>
         {
             element.Picture = picture;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Morvane.App;
 using Morvane.Art;
 using Morvane.Art.Pictures;
 using Morvane.Engine;
@@ -37,7 +38,7 @@ public static class MainScreen
     public const string EQUIPMENT = "Equipment";
     public const string SWAP = "Swap place";
     public const string SWAP_HERE = "Swap here";
-    public const string SWAP_HINT = "Choose the hero to swap places with. Tap elsewhere or press Esc to cancel.";
+    public const string SWAP_HINT = "Choose the hero to swap places with. Tap elsewhere or press {Back} to cancel.";
 
     private static readonly Vector2 SIDE_BUTTON = new(210f, 58f);
     private static readonly Vector2 LEFT_COLUMN = new(MARGIN, 104f);
@@ -259,7 +260,7 @@ public static class MainScreen
         backdrop.AddComponent<Image>(image => image.Color = new Color(0f, 0f, 0f, 0f));
         var overlay = backdrop.AddComponent<Button>();
         var hint = Box(sheet, "Hint", new Vector2(0.5f, 0f), new Vector2(0f, 100f), new Vector2(760f, 48f), Frame);
-        Label(hint, "Text", SWAP_HINT, 20f, Centre, Vector2.Zero, new Vector2(740f, 44f));
+        ControlHint.On(Label(hint, "Text", "", 20f, Centre, Vector2.Zero, new Vector2(740f, 44f)), SWAP_HINT);
         var targets = heads.Select((head, i) =>
         {
             var target = Button(sheet, "Target" + i, SWAP_HERE, TopLeft, Vector2.Zero, new Vector2(170f, 56f));

@@ -128,6 +128,11 @@ internal sealed class MissionRule : IContentRule
                 violations.Add(MISSIONS, entry, $"battle step hex {step.HexToLock} lies outside the field");
             }
 
+            foreach (var name in GameControls.UnknownNames(step.Message ?? ""))
+            {
+                violations.Add(MISSIONS, entry, $"battle step message names {{{name}}}, which is no control (known: {string.Join(", ", GameControls.BY_NAME.Keys)})");
+            }
+
             if (step.StepType is Scenario.StepType.WaitUIPress or Scenario.StepType.WaitUIHold && (step.ButtonToLock < 0 || step.ButtonToLock >= battle.AllButtons.Count))
             {
                 violations.Add(MISSIONS, entry, $"battle step button {step.ButtonToLock} is not one of the {battle.AllButtons.Count} battle buttons");
