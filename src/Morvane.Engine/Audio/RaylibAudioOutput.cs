@@ -28,8 +28,9 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
     private int lastVoice;
 
     /// <summary>
-    /// The device opens on the main thread at the first frame after <paramref name="tones"/> are made, so the
-    /// window shows before the music is rendered; loops asked for before then start at that moment.
+    /// The device opens on the main thread at the first update after <paramref name="tones"/> are made (the back end
+    /// updates only once the first picture is shown), so the window shows before the music is rendered and the
+    /// device opened; loops asked for before then start at that moment.
     /// </summary>
     public RaylibAudioOutput(BackgroundLoad<ToneLibrary> tones, ILog log)
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Morvane.Engine.Loading;
 using Morvane.Platform;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -7,7 +8,8 @@ namespace Morvane.Engine.Raylib;
 
 /// <summary>
 /// The font every text is drawn with: a TTF found on the system, rasterised once large with mipmaps so it
-/// stays smooth at every size, or raylib's built-in font when no TTF can be loaded.
+/// stays smooth at every size, or raylib's built-in font when no TTF can be loaded. The mipmaps are made off the
+/// main thread and uploaded once made; until then text is filtered without them.
 /// </summary>
 internal sealed class FontSet : IDisposable
 {
@@ -19,30 +21,57 @@ internal sealed class FontSet : IDisposable
     private const int BULLET = 0x2022;
 
     private readonly bool ownsFont;
+    private BackgroundLoad<GrayAlphaMipChain>? mipmaps;
     private bool refined;
 
-    private FontSet(Font font, bool ownsFont)
+    private FontSet(Font font, bool ownsFont, BackgroundLoad<GrayAlphaMipChain>? mipmaps = null)
     {
         Font = font;
         this.ownsFont = ownsFont;
+        this.mipmaps = mipmaps;
     }
 
     public Font Font { get; private set; }
 
     /// <summary>
-    /// Gives the font its mipmaps, so small text stays smooth. That takes a software renderer tens of milliseconds,
-    /// so it waits until the first frame is on the screen; that frame's text is filtered without them.
+    /// Gives the font its mipmaps once they are made, so small text stays smooth; called once a frame after the
+    /// first, which begins making them (a thread during the first frame would slow it). Where the atlas could not be read they are made by the graphics layer, which takes a software
+    /// renderer tens of milliseconds.
     /// </summary>
-    public void Refine()
+    public unsafe void Refine()
     {
-        if (!ownsFont || refined)
+        mipmaps?.Begin();
+        if (!ownsFont || refined || mipmaps is { IsDone: false })
         {
             return;
         }
 
         refined = true;
         var font = Font;
-        GenTextureMipmaps(ref font.Texture);
+        if (mipmaps is { } made)
+        {
+            mipmaps = null;
+            var chain = made.Value;
+            fixed (byte* pixels = chain.Pixels)
+            {
+                var image = new Image
+                {
+                    Data = pixels,
+                    Width = font.Texture.Width,
+                    Height = font.Texture.Height,
+                    Mipmaps = chain.Levels,
+                    Format = PixelFormat.UncompressedGrayAlpha,
+                };
+                var texture = LoadTextureFromImage(image);
+                UnloadTexture(font.Texture);
+                font.Texture = texture;
+            }
+        }
+        else
+        {
+            GenTextureMipmaps(ref font.Texture);
+        }
+
         SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         Font = font;
     }
@@ -61,7 +90,9 @@ internal sealed class FontSet : IDisposable
             {
                 SetTextureFilter(font.Texture, TextureFilter.Bilinear);
                 log.Info("font " + path);
-                return new FontSet(font, true);
+                return new FontSet(font, true, AtlasOf(font) is { } atlas
+                    ? BackgroundLoad<GrayAlphaMipChain>.Deferred(() => GrayAlphaMipChain.Build(atlas, font.Texture.Width, font.Texture.Height))
+                    : null);
             }
 
             log.Warning("could not load the font " + path + "; using the built-in font");
@@ -72,6 +103,46 @@ internal sealed class FontSet : IDisposable
         }
 
         return new FontSet(GetFontDefault(), false);
+    }
+
+    /// <summary>
+    /// The atlas's pixels put together again from the glyphs' pictures raylib keeps (cut from the atlas, whose
+    /// empty pixels are white and clear); none when they are not in the atlas's form.
+    /// </summary>
+    private static unsafe byte[]? AtlasOf(Font font)
+    {
+        var width = font.Texture.Width;
+        var height = font.Texture.Height;
+        if (font.Texture.Format != PixelFormat.UncompressedGrayAlpha || font.Glyphs == null || font.Recs == null)
+        {
+            return null;
+        }
+
+        var atlas = new byte[width * height * GrayAlphaMipChain.BYTES_PER_PIXEL];
+        for (var i = 0; i < atlas.Length; i += GrayAlphaMipChain.BYTES_PER_PIXEL)
+        {
+            atlas[i] = byte.MaxValue;
+        }
+
+        for (var glyph = 0; glyph < font.GlyphCount; glyph++)
+        {
+            var image = font.Glyphs[glyph].Image;
+            var place = font.Recs[glyph];
+            var (left, top) = ((int)place.X, (int)place.Y);
+            if (image.Format != PixelFormat.UncompressedGrayAlpha || image.Width != (int)place.Width || image.Height != (int)place.Height
+                || left < 0 || top < 0 || left + image.Width > width || top + image.Height > height)
+            {
+                return null;
+            }
+
+            var row = image.Width * GrayAlphaMipChain.BYTES_PER_PIXEL;
+            for (var y = 0; y < image.Height; y++)
+            {
+                new ReadOnlySpan<byte>((byte*)image.Data + y * row, row).CopyTo(atlas.AsSpan(((top + y) * width + left) * GrayAlphaMipChain.BYTES_PER_PIXEL, row));
+            }
+        }
+
+        return atlas;
     }
 
     /// <summary>Gap between letters: the built-in font needs one, a TTF carries its own.</summary>

@@ -78,7 +78,10 @@ public sealed class RaylibBackend : IBackend
     {
         WindowSize = new PixelSize(GetScreenWidth(), GetScreenHeight());
         this.input.Poll(input);
-        audio.Update();
+        if (hasShownFirstFrame)
+        {
+            audio.Update();
+        }
     }
 
     public Vector2 MeasureText(string plainText, float fontSize) => fonts.Measure(plainText, fontSize);
@@ -90,7 +93,6 @@ public sealed class RaylibBackend : IBackend
             fonts.Refine();
         }
 
-        hasShownFirstFrame = true;
         BeginDrawing();
         ClearBackground(frame.Background.ToRaylib());
         world.Draw(frame.WorldPasses);
@@ -102,6 +104,12 @@ public sealed class RaylibBackend : IBackend
         }
 
         EndDrawing();
+        if (!hasShownFirstFrame)
+        {
+            // What the first picture does not need waits for it: the audio device (opened in the next poll) and the raw clicks' connection.
+            hasShownFirstFrame = true;
+            input.ListenToRawClicks();
+        }
     }
 
     public void RequestScreenshot(string path) => screenshotPath = path;

@@ -17,7 +17,18 @@ internal sealed class RaylibInput : IDisposable
     private static readonly Key[] KEYS = [.. Enum.GetValues<Key>().Where(k => k != Key.None)];
     private static readonly PadButton[] PAD_BUTTONS = [.. Enum.GetValues<PadButton>().Where(b => b != PadButton.None)];
 
-    private readonly X11RawClicks? rawClicks = X11RawClicks.TryOpen();
+    private X11RawClicks? rawClicks;
+    private bool listening;
+
+    /// <summary>Starts listening to the raw clicks; its own display connection is no part of the first picture, so it waits for it.</summary>
+    public void ListenToRawClicks()
+    {
+        if (!listening)
+        {
+            listening = true;
+            rawClicks = X11RawClicks.TryOpen();
+        }
+    }
 
     public void Poll(InputFrame input)
     {

@@ -47,14 +47,18 @@ public sealed class ApplicationData : Component, IProfileCatalogue
     public IPictureSource Pictures => pictures ??= new PictureSource(
         new PictureSubjects(AllHeroes, [.. AllGuns, .. AllChips, .. AllImplants], AllSkills, AllBuffs, AllMissions), Services.Log);
 
-    /// <summary>Paints every picture of the catalogue on a thread of its own, once, so no screen paints on its first open.</summary>
+    /// <summary>
+    /// Paints every picture of the catalogue on a thread of its own, once, and meanwhile on another makes the
+    /// store's currency symbols, so no screen paints or reads the culture data on its first open.
+    /// </summary>
     public void PaintAhead()
     {
         if (paintingAhead is null && Pictures is PictureSource source)
         {
             var started = Stopwatch.GetTimestamp();
             var names = PictureWarmUp.Everything(this).ToList();
-            paintingAhead = source.PaintAhead(names).ContinueWith(_ => Services.Log.Info(string.Create(CultureInfo.InvariantCulture,
+            var symbols = Task.Factory.StartNew(PriceFormatter.PrepareSymbols, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+            paintingAhead = Task.WhenAll(source.PaintAhead(names), symbols).ContinueWith(_ => Services.Log.Info(string.Create(CultureInfo.InvariantCulture,
                 $"{names.Count} pictures painted ahead in {Stopwatch.GetElapsedTime(started).TotalSeconds:0.00} s")), TaskScheduler.Default);
         }
     }

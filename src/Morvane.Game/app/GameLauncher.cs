@@ -92,8 +92,8 @@ public static class GameLauncher
             });
         }
 
-        // The content is read while the window opens and the loading screen shows.
-        var content = BackgroundLoad<PlayableContent>.Start(() => PlayableContent.Load(ContentLocator.Find()));
+        // The content is read while the loading screen shows, from its first picture on.
+        var content = BackgroundLoad<PlayableContent>.Deferred(() => PlayableContent.Load(ContentLocator.Find()));
         return Play(options, error, (host, folder) => StartGame(host, folder, options, content));
     }
 
@@ -150,8 +150,8 @@ public static class GameLauncher
 
         LaunchHistory.RestoreLaunchedOnce(platform.Preferences, folder.Path);
 
-        // The music is rendered off the main thread; the sound starts once it is.
-        var tones = BackgroundLoad<ToneLibrary>.Start(GameSounds.Library);
+        // The music is rendered off the main thread once the first picture is shown; the sound starts once it is.
+        var tones = BackgroundLoad<ToneLibrary>.Deferred(GameSounds.Library);
         RaylibBackend backend;
         try
         {
@@ -166,6 +166,7 @@ public static class GameLauncher
         try
         {
             using var host = new GameHost(backend, log);
+            AfterFirstFrame.Begin(host, tones);
             StartUpTimes.Attach(host, StartUpTimes.SinceProcessStart);
             return RunScenes(host, options, folder, start);
         }
@@ -245,6 +246,7 @@ public static class GameLauncher
     private static Func<bool> StartGame(GameHost host, DataFolder folder, LaunchOptions options, BackgroundLoad<PlayableContent> content)
     {
         RunningGame.Attach(host);
+        AfterFirstFrame.Begin(host, content);
         GameScenes.Register(host.Scenes, new GameStartup(folder.Path, content, LoadsInBackground: true, Autoplay: options.Autoplay, options.OpenView,
             new StoreSettings(options.Culture ?? CultureInfo.CurrentCulture, options.Purchases), options.Ads, options.RecordFolder));
         BattleWarmUp.Start(ContentLocator.Find(), host.Log);

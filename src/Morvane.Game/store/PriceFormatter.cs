@@ -19,6 +19,15 @@ public sealed class PriceFormatter(CultureInfo culture)
         return price.ToString("C", format);
     }
 
+    /// <summary>
+    /// Builds the table of currency symbols, which reads every region of the culture data: tens of milliseconds,
+    /// so it is made ahead off the main thread rather than when the store first writes a price.
+    /// </summary>
+    public static void PrepareSymbols() => _ = SYMBOLS.Value;
+
+    /// <summary>Whether the table of currency symbols is made.</summary>
+    public static bool HasSymbols => SYMBOLS.IsValueCreated;
+
     /// <summary>Whether .NET knows a region paying in this ISO 4217 code.</summary>
     public static bool IsKnownCurrency(string currencyCode) => SYMBOLS.Value.ContainsKey(currencyCode);
 

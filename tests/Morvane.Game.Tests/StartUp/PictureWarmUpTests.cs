@@ -2,6 +2,7 @@ using Morvane.App;
 using Morvane.Art.Pictures;
 using Morvane.Game.Tests.BattleView;
 using Morvane.Platform;
+using Morvane.Store;
 using Scenes = Morvane.App.ScenesRouter.Scenes;
 
 namespace Morvane.Game.Tests.StartUp;
@@ -43,5 +44,19 @@ public sealed class PictureWarmUpTests : IDisposable
         Assert.All(names, name => Assert.True(source.IsPainted(name), name + " is painted"));
         Assert.Equal(asked, names.AsEnumerable().Reverse().Select(source.Get), ReferenceEqualityComparer.Instance);
         Assert.DoesNotContain(start.Log.Messages(LogLevel.Warning), message => message.Contains("no picture named", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Painting_ahead_also_makes_the_stores_currency_symbols_so_the_first_price_reads_no_culture_data()
+    {
+        start.Start();
+        Assert.True(start.StepUntilScene(Scenes.Menu));
+        var data = PlayerData.Instance!.Data!;
+
+        data.PaintAhead();
+
+        // A safety net only: the preparation ends long before it.
+        Assert.True(SpinWait.SpinUntil(() => data.IsPaintedAhead, TimeSpan.FromMinutes(1)));
+        Assert.True(PriceFormatter.HasSymbols);
     }
 }
