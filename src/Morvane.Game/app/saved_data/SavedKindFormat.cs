@@ -46,3 +46,22 @@ public abstract class SavedFileFormat(string path) : ISavedKindFormat
 
     protected abstract bool Apply(List<SavedLine> lines);
 }
+
+/// <summary>A kind kept as one whole number under one preference key.</summary>
+public abstract class SavedPreferenceFormat(string key) : ISavedKindFormat
+{
+    protected string Key { get; } = key;
+
+    /// <summary>The profile's number to keep.</summary>
+    protected abstract int Saved { get; }
+
+    public WriteResult Write(StringBuilder text)
+    {
+        Services.Preferences.SetInt(Key, Saved);
+        return Services.Preferences.Flush();
+    }
+
+    public bool WasSaved() => Services.Preferences.HasKey(Key);
+
+    public abstract bool Read();
+}

@@ -3,23 +3,15 @@ using Morvane.Platform;
 
 namespace Morvane.Menu.Campaign;
 
-public sealed class CampaignPresenter : ICampaignPresenter, IContent
+public sealed class CampaignPresenter : MenuPresenter<ICampaignPresenter, ICampaignView, ICampaignRouter, ICampaignInteractor>, ICampaignPresenter, IContent
 {
     private bool starting;
 
     /// <summary><paramref name="interactor"/> makes the interactor that reports to this presenter.</summary>
     public CampaignPresenter(ICampaignView view, ICampaignRouter router, Func<ICampaignPresenter, ICampaignInteractor> interactor)
+        : base(view, router, interactor)
     {
-        View = view;
-        Router = router;
-        Interactor = interactor(this);
     }
-
-    public ICampaignView View { get; }
-
-    public ICampaignInteractor Interactor { get; }
-
-    public ICampaignRouter Router { get; }
 
     public void Configure() => View.Configure();
 

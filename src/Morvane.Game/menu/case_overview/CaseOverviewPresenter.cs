@@ -7,21 +7,13 @@ namespace Morvane.Menu.CaseOverview;
 /// Decides what the case screen shows. The first tap on the case closes the way to a second opening until the
 /// animation's end has drawn, credited and shown the rewards.
 /// </summary>
-public sealed class CaseOverviewPresenter : ICaseOverviewPresenter, ICaseOpeningDelegate
+public sealed class CaseOverviewPresenter : MenuPresenter<ICaseOverviewPresenter, ICaseOverviewView, ICaseOverviewRouter, ICaseOverviewInteractor>, ICaseOverviewPresenter, ICaseOpeningDelegate
 {
     /// <summary><paramref name="interactor"/> makes the interactor that reports to this presenter.</summary>
     public CaseOverviewPresenter(ICaseOverviewView view, ICaseOverviewRouter router, Func<ICaseOverviewPresenter, ICaseOverviewInteractor> interactor)
+        : base(view, router, interactor)
     {
-        View = view;
-        Router = router;
-        Interactor = interactor(this);
     }
-
-    public ICaseOverviewView View { get; }
-
-    public ICaseOverviewInteractor Interactor { get; }
-
-    public ICaseOverviewRouter Router { get; }
 
     public void Configure() => View.Configure();
 

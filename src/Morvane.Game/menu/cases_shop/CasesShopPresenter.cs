@@ -2,23 +2,15 @@ using Morvane.Model;
 
 namespace Morvane.Menu.CasesShop;
 
-public sealed class CasesShopPresenter : ICasesShopPresenter, IContent
+public sealed class CasesShopPresenter : MenuPresenter<ICasesShopPresenter, ICasesShopView, ICasesShopRouter, ICasesShopInteractor>, ICasesShopPresenter, IContent
 {
     public const string FREE_CASE_VIDEO_TITLE = "Watch ads to get this case";
 
     /// <summary><paramref name="interactor"/> makes the interactor that reports to this presenter.</summary>
     public CasesShopPresenter(ICasesShopView view, ICasesShopRouter router, Func<ICasesShopPresenter, ICasesShopInteractor> interactor)
+        : base(view, router, interactor)
     {
-        View = view;
-        Router = router;
-        Interactor = interactor(this);
     }
-
-    public ICasesShopView View { get; }
-
-    public ICasesShopInteractor Interactor { get; }
-
-    public ICasesShopRouter Router { get; }
 
     public void Configure() => View.Configure();
 

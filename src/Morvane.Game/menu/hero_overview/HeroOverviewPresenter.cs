@@ -3,21 +3,13 @@ using Morvane.Platform;
 
 namespace Morvane.Menu.HeroOverview;
 
-public sealed class HeroOverviewPresenter : IHeroOverviewPresenter, ISkillSlot, IEquipmentSlot, IContent
+public sealed class HeroOverviewPresenter : MenuPresenter<IHeroOverviewPresenter, IHeroOverviewView, IHeroOverviewRouter, IHeroOverviewInteractor>, IHeroOverviewPresenter, ISkillSlot, IEquipmentSlot, IContent
 {
     /// <summary><paramref name="interactor"/> makes the interactor that reports to this presenter.</summary>
     public HeroOverviewPresenter(IHeroOverviewView view, IHeroOverviewRouter router, Func<IHeroOverviewPresenter, IHeroOverviewInteractor> interactor)
+        : base(view, router, interactor)
     {
-        View = view;
-        Router = router;
-        Interactor = interactor(this);
     }
-
-    public IHeroOverviewView View { get; }
-
-    public IHeroOverviewInteractor Interactor { get; }
-
-    public IHeroOverviewRouter Router { get; }
 
     /// <summary>A hero without a gun is given the pistol here, so the figure holds one and the next battle has an attack.</summary>
     public void DisplayDataFor(int observedHero, ScreenID shownFrom)

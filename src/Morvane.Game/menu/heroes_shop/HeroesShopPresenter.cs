@@ -4,21 +4,13 @@ using Morvane.Platform;
 
 namespace Morvane.Menu.HeroesShop;
 
-public sealed class HeroesShopPresenter : IHeroesShopPresenter, IUpgradableContent, IUpgradeOutcome, IShopOptions, IHeroesShopDataDirector
+public sealed class HeroesShopPresenter : MenuPresenter<HeroesShopPresenter, IHeroesShopView, IHeroesShopRouter, IHeroesShopInteractor>, IHeroesShopPresenter, IUpgradableContent, IUpgradeOutcome, IShopOptions, IHeroesShopDataDirector
 {
     /// <summary><paramref name="interactor"/> makes the interactor that reports to this presenter.</summary>
     public HeroesShopPresenter(IHeroesShopView view, IHeroesShopRouter router, Func<HeroesShopPresenter, IHeroesShopInteractor> interactor)
+        : base(view, router, interactor)
     {
-        View = view;
-        Router = router;
-        Interactor = interactor(this);
     }
-
-    public IHeroesShopView View { get; }
-
-    public IHeroesShopInteractor Interactor { get; }
-
-    public IHeroesShopRouter Router { get; }
 
     public void Configure(IList<SpriteHolder> sprites)
     {

@@ -3,23 +3,15 @@ using Morvane.Platform;
 
 namespace Morvane.Menu.Inventory;
 
-public sealed class InventoryPresenter : IInventoryPresenter, IUpgradableContent, IUpgradeOutcome, IShopOptions, IInventoryDataDirector
+public sealed class InventoryPresenter : MenuPresenter<InventoryPresenter, IInventoryView, IInventoryRouter, IInventoryInteractor>, IInventoryPresenter, IUpgradableContent, IUpgradeOutcome, IShopOptions, IInventoryDataDirector
 {
     public const int NO_HERO = 0;
 
     /// <summary><paramref name="interactor"/> makes the interactor that reports to this presenter.</summary>
     public InventoryPresenter(IInventoryView view, IInventoryRouter router, Func<InventoryPresenter, IInventoryInteractor> interactor)
+        : base(view, router, interactor)
     {
-        View = view;
-        Router = router;
-        Interactor = interactor(this);
     }
-
-    public IInventoryView View { get; }
-
-    public IInventoryInteractor Interactor { get; }
-
-    public IInventoryRouter Router { get; }
 
     private bool IsShop => Router.GetCapturedParentID() is not ScreenID.HeroOverview;
 

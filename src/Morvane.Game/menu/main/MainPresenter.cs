@@ -3,23 +3,15 @@ using Morvane.Platform;
 
 namespace Morvane.Menu.Main;
 
-public sealed class MainPresenter : IMainPresenter, IBattleGroup, IContent, IQuest
+public sealed class MainPresenter : MenuPresenter<IMainPresenter, IMainView, IMainRouter, IMainInteractor>, IMainPresenter, IBattleGroup, IContent, IQuest
 {
     private bool starting;
 
     /// <summary><paramref name="interactor"/> makes the interactor that reports to this presenter.</summary>
     public MainPresenter(IMainView view, IMainRouter router, Func<IMainPresenter, IMainInteractor> interactor)
+        : base(view, router, interactor)
     {
-        View = view;
-        Router = router;
-        Interactor = interactor(this);
     }
-
-    public IMainView View { get; }
-
-    public IMainInteractor Interactor { get; }
-
-    public IMainRouter Router { get; }
 
     public void ConfigureView()
     {
