@@ -23,28 +23,6 @@ public static class CampaignScreen
     // The overlay dims the map; the press area over it only catches the presses that move the dialogue on.
     private static readonly Color BESIDE = new(0f, 0f, 0f, 0f);
 
-    /// <summary>
-    /// The room under the header, in which the map stands centred; a canvas smaller than the map pans it by
-    /// dragging or the wheel, as the pins stand at fixed places on it.
-    /// </summary>
-    private static SceneObject MapArea(SceneObject root)
-    {
-        var area = root.CreateChild("MapArea");
-        area.RectTransform!.Stretch();
-        area.RectTransform.Pivot = new Vector2(0.5f, 1f);
-        area.RectTransform.SizeDelta = new Vector2(0f, -(2f * MARGIN + HeaderButtonSize.Y));
-        var holder = area.CreateChild("Holder");
-        area.AddComponent<ScrollArea>(scroll =>
-        {
-            scroll.Content = holder;
-            scroll.Horizontal = true;
-            scroll.Vertical = true;
-            scroll.FillsView = true;
-        });
-        holder.AddComponent<VerticalLayout>(layout => layout.Centred = true);
-        return holder;
-    }
-
     public static MenuViewController Build(SceneObject parent, MenuSceneContext context)
     {
         var screen = Screen<CampaignViewController>(parent, context, ScreenID.Campaign, MenuScreens.Titles[ScreenID.Campaign], hasBack: true);
@@ -58,7 +36,7 @@ public static class CampaignScreen
             image.BlocksPointer = false;
         });
         sea.SetSiblingIndex(0);
-        var map = Box(MapArea(root), "Map", TopLeft, Vector2.Zero, MapSize, Inset);
+        var map = Box(Body(root, "MapArea"), "Map", TopLeft, Vector2.Zero, MapSize, Inset);
         var mapView = map.AddComponent<MapView>(view =>
         {
             view.Content = map;

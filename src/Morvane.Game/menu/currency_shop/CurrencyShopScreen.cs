@@ -1,5 +1,7 @@
 using System.Numerics;
+using Morvane.Engine;
 using Morvane.Engine.Animation;
+using Morvane.Engine.Interface;
 using Morvane.Engine.Objects;
 using static Morvane.Menu.MenuWidgets;
 
@@ -15,8 +17,16 @@ public static class CurrencyShopScreen
     {
         var screen = Screen<CurrencyShopViewController>(parent, context, ScreenID.CurrencyShop, MenuScreens.Titles[ScreenID.CurrencyShop], hasBack: true);
         var root = screen.SceneObject;
-        Label(root, "Intro", $"<color=#aab6c4>{INTRO_TEXT}</color>", 22f, Centre, new Vector2(0f, -230f), new Vector2(1100f, 34f));
-        screen.Content = CurrencyShopCards.Row(root, CurrencyPacks.All.Count, new Vector2(0f, 30f), context.Pictures);
+        // The intro wraps over the row of packs, as wide as it.
+        var width = CurrencyShopCards.RowWidth(CurrencyPacks.All.Count);
+        var column = Box(Body(root, "Shop"), "Column", TopLeft, Vector2.Zero, new Vector2(width, 0f), Color.Clear);
+        column.AddComponent<VerticalLayout>(layout =>
+        {
+            layout.Spacing = 40f;
+            layout.SizeChildrenToContent = true;
+        });
+        Label(column, "Intro", $"<color=#aab6c4>{INTRO_TEXT}</color>", 22f, TopLeft, Vector2.Zero, new Vector2(width, 0f));
+        screen.Content = CurrencyShopCards.Row(column, CurrencyPacks.All.Count, Vector2.Zero, context.Pictures);
         screen.ContentLoader = Loader(root);
         return screen;
     }
