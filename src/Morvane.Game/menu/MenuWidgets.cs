@@ -91,6 +91,22 @@ public static class MenuWidgets
         return holder;
     }
 
+    /// <summary>
+    /// A column in the screen's <see cref="Body"/>, <paramref name="width"/> wide, with a muted introduction
+    /// wrapped at its top; what is added under it stacks below.
+    /// </summary>
+    public static SceneObject IntroColumn(SceneObject screen, string intro, float width)
+    {
+        var column = Box(Body(screen, "Body"), "Column", TopLeft, Vector2.Zero, new Vector2(width, 0f), Color.Clear);
+        column.AddComponent<VerticalLayout>(layout =>
+        {
+            layout.Spacing = 40f;
+            layout.SizeChildrenToContent = true;
+        });
+        Label(column, "Intro", $"<color=#aab6c4>{intro}</color>", 22f, TopLeft, Vector2.Zero, new Vector2(width, 0f));
+        return column;
+    }
+
     /// <summary>The currency display in the top-right corner; a click opens the currency shop.</summary>
     public static CurrencyButton Currency(SceneObject parent, IPictureSource? pictures)
     {

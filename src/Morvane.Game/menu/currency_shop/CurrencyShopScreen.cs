@@ -1,7 +1,5 @@
 using System.Numerics;
-using Morvane.Engine;
 using Morvane.Engine.Animation;
-using Morvane.Engine.Interface;
 using Morvane.Engine.Objects;
 using static Morvane.Menu.MenuWidgets;
 
@@ -17,15 +15,7 @@ public static class CurrencyShopScreen
     {
         var screen = Screen<CurrencyShopViewController>(parent, context, ScreenID.CurrencyShop, MenuScreens.Titles[ScreenID.CurrencyShop], hasBack: true);
         var root = screen.SceneObject;
-        // The intro wraps over the row of packs, as wide as it.
-        var width = CurrencyShopCards.RowWidth(CurrencyPacks.All.Count);
-        var column = Box(Body(root, "Shop"), "Column", TopLeft, Vector2.Zero, new Vector2(width, 0f), Color.Clear);
-        column.AddComponent<VerticalLayout>(layout =>
-        {
-            layout.Spacing = 40f;
-            layout.SizeChildrenToContent = true;
-        });
-        Label(column, "Intro", $"<color=#aab6c4>{INTRO_TEXT}</color>", 22f, TopLeft, Vector2.Zero, new Vector2(width, 0f));
+        var column = IntroColumn(root, INTRO_TEXT, CurrencyShopCards.RowWidth(CurrencyPacks.All.Count));
         screen.Content = CurrencyShopCards.Row(column, CurrencyPacks.All.Count, Vector2.Zero, context.Pictures);
         screen.ContentLoader = Loader(root);
         return screen;
