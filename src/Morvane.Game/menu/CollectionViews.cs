@@ -43,6 +43,12 @@ public static class CollectionViews
             case MenuOpener.UPGRADE or MenuOpener.UPGRADED when hero is not null
                 && main.Open(ScreenID.HeroesShop) is HeroesShopViewController { Presenter: IShopOptions tabs, Presenter: IUpgradableContent cards } shop:
                 tabs.OnBookmarkChangeTo((int)hero.FractionID);
+                if (view == MenuOpener.UPGRADED)
+                {
+                    // The upgrade takes the level's shards: the hero is given those it lacks, as a case would.
+                    hero.SetShardsCount(Math.Max(hero.Data.CurrentShards, hero.Data.MilestoneShards));
+                }
+
                 cards.TryUpgradeDiffuse(hero.ID);
                 if (view == MenuOpener.UPGRADED)
                 {

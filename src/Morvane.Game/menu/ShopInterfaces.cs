@@ -26,7 +26,11 @@ public interface IShopOptions
     void OnBookmarkChangeTo(int ID);
 }
 
-/// <summary>Shows the popup that creating or upgrading an entity ends with, without changing it: to look at that popup.</summary>
+/// <summary>
+/// Shows the popup that creating or upgrading an entity ends with, as it would read one level up, without changing
+/// the entity: to look at that popup. A popup of the entity's own level would show a hero not yet made (level 0)
+/// with its labels and no numbers.
+/// </summary>
 public interface IUpgradeOutcome
 {
     void ShowUpgradeOutcome(int ID);

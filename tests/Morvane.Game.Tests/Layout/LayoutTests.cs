@@ -40,6 +40,7 @@ public sealed class LayoutTests
         MenuOpener.GUNS,
         MenuOpener.SLOT,
         MenuOpener.UPGRADE,
+        MenuOpener.UPGRADED,
         CollectionViews.HERO_INFO,
         CollectionViews.CONGRATULATIONS,
         CollectionViews.NEW_ITEM,

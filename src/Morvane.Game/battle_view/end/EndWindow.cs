@@ -23,6 +23,8 @@ public sealed class EndWindow : Component
     private const string LEAVE_HINT = "Click anywhere or press {Confirm} to return to the menu";
     private const string AUTOPLAY_HINT = "Autoplay: the next battle starts in a moment";
     private const float PANEL_WIDTH = 620f;
+    private const float PANEL_SIDE = 20f;
+    private const float BUTTON_GAP = 10f;
     private static readonly Vector2 BUTTON_SIZE = new(190f, 52f);
     private static readonly Color DIM = new(0.02f, 0.03f, 0.05f, 0.72f);
     private static readonly Color PANEL = new(0.08f, 0.10f, 0.14f, 0.97f);
@@ -32,6 +34,7 @@ public sealed class EndWindow : Component
     private Text rewardsLabel = null!;
     private Text summaryLabel = null!;
     private ControlHint hint = null!;
+    private RectTransform panel = null!;
 
     public Button MenuButton { get; private set; } = null!;
 
@@ -58,12 +61,13 @@ public sealed class EndWindow : Component
         panel.AddComponent<Image>(i => i.Color = PANEL);
         panel.AddComponent<VerticalLayout>(l =>
         {
-            l.Padding = new Padding(20f, 18f, 20f, 18f);
+            l.Padding = new Padding(PANEL_SIDE, 18f, PANEL_SIDE, 18f);
             l.Spacing = 10f;
             l.StretchAcross = true;
         });
         panel.AddComponent<ContentFitter>();
         var window = root.AddComponent<EndWindow>();
+        window.panel = panel.RectTransform;
         window.title = Line(panel, "Title", 72f, 90f);
         window.rewardsLabel = Line(panel, "Rewards", 24f, 32f);
         window.rewardsLabel.SceneObject.SetActive(false);
@@ -93,8 +97,12 @@ public sealed class EndWindow : Component
         for (var i = 0; i < shown.Count; i++)
         {
             // The shown buttons side by side, centred under the summary.
-            shown[i].SceneObject.RectTransform!.AnchoredPosition = new Vector2((i - (shown.Count - 1) / 2f) * (BUTTON_SIZE.X + 10f), 0f);
+            shown[i].SceneObject.RectTransform!.AnchoredPosition = new Vector2((i - (shown.Count - 1) / 2f) * (BUTTON_SIZE.X + BUTTON_GAP), 0f);
         }
+
+        // Four buttons are wider than the panel's own width: the panel grows to hold its row.
+        var row = shown.Count * BUTTON_SIZE.X + Math.Max(shown.Count - 1, 0) * BUTTON_GAP;
+        panel.SizeDelta = panel.SizeDelta with { X = MathF.Max(PANEL_WIDTH, row + 2f * PANEL_SIDE) };
     }
 
     public void ShowRewards(IReadOnlyList<string> rewards)

@@ -22,6 +22,12 @@ public sealed class ReplayBar : Component, IBackHandler
     public const string STEP = "Next turn";
     public const string LEAVE = "Leave";
     private static readonly Vector2 BUTTON_SIZE = new(104f, 40f);
+
+    // The key's or pad button's name stands in the button's corner as on the other HUD buttons: "Space" and "Start"
+    // beside "Pause", "N" and "View" beside "Next turn" need the room.
+    private const float PAUSE_WIDTH = 150f;
+    private const float STEP_WIDTH = 166f;
+    private const float PANEL_WIDTH = 800f;
     private static readonly Color FACE = new(0.12f, 0.15f, 0.21f, 0.95f);
     private static readonly Color CHOSEN = new(0.20f, 0.52f, 0.46f, 1f);
 
@@ -44,17 +50,17 @@ public sealed class ReplayBar : Component, IBackHandler
     {
         var panel = canvas.CreateChild("Replay bar");
         // Where the skill bar stands in a battle: a replay has none.
-        panel.RectTransform!.Place(new Vector2(0.5f, 1f), new Vector2(0f, -12f), new Vector2(760f, 92f), new Vector2(0.5f, 1f));
+        panel.RectTransform!.Place(new Vector2(0.5f, 1f), new Vector2(0f, -12f), new Vector2(PANEL_WIDTH, 92f), new Vector2(0.5f, 1f));
         panel.AddComponent<Image>(i => i.Color = new Color(0.05f, 0.06f, 0.09f, 0.85f));
         var bar = panel.AddComponent<ReplayBar>();
         bar.player = player;
-        bar.title = Label(panel, "Title", 18f, new Vector2(0f, 0f), new Vector2(12f, 6f), new Vector2(736f, 26f));
+        bar.title = Label(panel, "Title", 18f, new Vector2(0f, 0f), new Vector2(12f, 6f), new Vector2(PANEL_WIDTH - 24f, 26f));
         bar.title.Alignment = TextAlignment.Left;
         bar.title.Value = "<color=#f2c46d>" + TITLE + "</color>   " + description;
         var row = panel.CreateChild("Buttons");
-        row.RectTransform!.Place(new Vector2(0f, 0f), new Vector2(8f, 40f), new Vector2(744f, BUTTON_SIZE.Y), Vector2.Zero);
+        row.RectTransform!.Place(new Vector2(0f, 0f), new Vector2(8f, 40f), new Vector2(PANEL_WIDTH - 16f, BUTTON_SIZE.Y), Vector2.Zero);
         row.AddComponent<HorizontalLayout>(l => l.Spacing = 8f);
-        (bar.PauseButton, bar.pauseLabel) = Button(row, "Pause button", PAUSE, GameControls.REPLAY_PAUSE, player.TogglePause);
+        (bar.PauseButton, bar.pauseLabel) = Button(row, "Pause button", PAUSE, GameControls.REPLAY_PAUSE, player.TogglePause, PAUSE_WIDTH);
         var speedButtons = new List<Button>();
         foreach (var (index, factor) in ReplayPlayer.SPEEDS.Index())
         {
@@ -64,7 +70,7 @@ public sealed class ReplayBar : Component, IBackHandler
         }
 
         bar.SpeedButtons = speedButtons;
-        (bar.StepButton, _) = Button(row, "Step button", STEP, GameControls.REPLAY_STEP, player.Step);
+        (bar.StepButton, _) = Button(row, "Step button", STEP, GameControls.REPLAY_STEP, player.Step, STEP_WIDTH);
         (bar.LeaveButton, _) = Button(row, "Leave button", LEAVE, Key.None, () => player.Leave?.Invoke());
         player.Changed += bar.Refresh;
         bar.Refresh();
@@ -100,12 +106,13 @@ public sealed class ReplayBar : Component, IBackHandler
 
     private static string Factor(float factor) => factor.ToString("0.#", CultureInfo.InvariantCulture);
 
-    private static (Button, Text) Button(SceneObject row, string name, string caption, Control control, Action action)
+    private static (Button, Text) Button(SceneObject row, string name, string caption, Control control, Action action, float? width = null)
     {
+        var box = BUTTON_SIZE with { X = width ?? BUTTON_SIZE.X };
         var face = row.CreateChild(name);
-        face.RectTransform!.Place(Vector2.Zero, Vector2.Zero, BUTTON_SIZE, Vector2.Zero);
+        face.RectTransform!.Place(Vector2.Zero, Vector2.Zero, box, Vector2.Zero);
         var image = face.AddComponent<Image>(i => i.Color = FACE);
-        var label = Label(face, "Label", 18f, new Vector2(0.5f, 0.5f), Vector2.Zero, BUTTON_SIZE);
+        var label = Label(face, "Label", 18f, new Vector2(0.5f, 0.5f), Vector2.Zero, box);
         label.Value = caption;
         var button = face.AddComponent<Button>(b => b.TargetGraphic = image);
         button.Shortcut = control;

@@ -89,7 +89,11 @@ public sealed class HeroesShopPresenter : IHeroesShopPresenter, IUpgradableConte
         LoadShopContentBy(data.FractionId);
     }
 
-    public void ShowUpgradeOutcome(int ID) => ShowPopup(Interactor.GetHeroDataBy(ID), overview: false);
+    public void ShowUpgradeOutcome(int ID)
+    {
+        var data = Interactor.GetHeroDataBy(ID);
+        ShowPopup(data with { Stats = data.Stats with { Level = data.Level + 1 } }, overview: false);
+    }
 
     public void OnCurrencyClick() => Router.NavigateToCurrencyShop();
 

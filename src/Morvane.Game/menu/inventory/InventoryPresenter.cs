@@ -101,7 +101,11 @@ public sealed class InventoryPresenter : IInventoryPresenter, IUpgradableContent
         Reload(data.EquipmentType);
     }
 
-    public void ShowUpgradeOutcome(int ID) => ShowPopup(Interactor.GetEquipmentDataWith(ID), overview: false);
+    public void ShowUpgradeOutcome(int ID)
+    {
+        var data = Interactor.GetEquipmentDataWith(ID);
+        ShowPopup(data with { Stats = data.Stats with { Level = data.Level + 1 } }, overview: false);
+    }
 
     public void OnCurrencyClick() => Router.NavigateToCurrencyShop();
 
