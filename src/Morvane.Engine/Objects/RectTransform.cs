@@ -68,6 +68,20 @@ public sealed class RectTransform : Transform
         return this;
     }
 
+    /// <summary>
+    /// Spans the parent's width less <paramref name="left"/> and <paramref name="right"/>, at a fixed height whose
+    /// edge at <paramref name="anchorY"/> (0 top, 1 bottom) stands <paramref name="y"/> from the same edge of the parent.
+    /// </summary>
+    public RectTransform SpanWidth(float anchorY, float y, float height, float left, float right)
+    {
+        AnchorMin = new Vector2(0f, anchorY);
+        AnchorMax = new Vector2(1f, anchorY);
+        Pivot = new Vector2(0f, anchorY);
+        AnchoredPosition = new Vector2(left, y);
+        SizeDelta = new Vector2(-(left + right), height);
+        return this;
+    }
+
     /// <summary>Pins the object at one anchor point of its parent with a fixed size.</summary>
     public RectTransform Place(Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null)
     {

@@ -65,6 +65,48 @@ public static class MenuWidgets
         });
     }
 
+    /// <summary>
+    /// The room of a screen under its header, in which what is put stands centred; content larger than the room
+    /// pans by dragging or the wheel rather than running under the header or off the window.
+    /// </summary>
+    public static SceneObject Body(SceneObject screen, string name)
+    {
+        var area = screen.CreateChild(name);
+        area.RectTransform!.Stretch();
+        area.RectTransform.Pivot = BottomCentre;
+        area.RectTransform.SizeDelta = new Vector2(0f, -(2f * MARGIN + HeaderButtonSize.Y));
+        var holder = area.CreateChild("Holder");
+        area.AddComponent<ScrollArea>(scroll =>
+        {
+            scroll.Content = holder;
+            scroll.Horizontal = true;
+            scroll.Vertical = true;
+            scroll.FillsView = true;
+        });
+        holder.AddComponent<VerticalLayout>(layout =>
+        {
+            layout.Centred = true;
+            layout.SizeChildrenToContent = true;
+        });
+        return holder;
+    }
+
+    /// <summary>
+    /// A column in the screen's <see cref="Body"/>, <paramref name="width"/> wide, with a muted introduction
+    /// wrapped at its top; what is added under it stacks below.
+    /// </summary>
+    public static SceneObject IntroColumn(SceneObject screen, string intro, float width)
+    {
+        var column = Box(Body(screen, "Body"), "Column", TopLeft, Vector2.Zero, new Vector2(width, 0f), Color.Clear);
+        column.AddComponent<VerticalLayout>(layout =>
+        {
+            layout.Spacing = 40f;
+            layout.SizeChildrenToContent = true;
+        });
+        Label(column, "Intro", $"<color=#aab6c4>{intro}</color>", 22f, TopLeft, Vector2.Zero, new Vector2(width, 0f));
+        return column;
+    }
+
     /// <summary>The currency display in the top-right corner; a click opens the currency shop.</summary>
     public static CurrencyButton Currency(SceneObject parent, IPictureSource? pictures)
     {

@@ -16,7 +16,9 @@ public static class CampaignScreen
     public static readonly Vector2 MapSize = new(1000f, 600f);
     private static readonly Vector2 PIN_SIZE = new(60f, 60f);
     private static readonly Vector2 BADGE_SIZE = new(30f, 30f);
-    private static readonly Vector2 DIALOG_SIZE = new(1040f, 210f);
+    private const float DIALOG_HEIGHT = 210f;
+    private const float TEXT_LEFT = 220f;
+    private static readonly Vector2 START_SIZE = new(240f, 60f);
     private const float OPPONENT_WIDTH = 200f;
     // The overlay dims the map; the press area over it only catches the presses that move the dialogue on.
     private static readonly Color BESIDE = new(0f, 0f, 0f, 0f);
@@ -34,7 +36,7 @@ public static class CampaignScreen
             image.BlocksPointer = false;
         });
         sea.SetSiblingIndex(0);
-        var map = Box(root, "Map", Centre, new Vector2(0f, 44f), MapSize, Inset);
+        var map = Box(Body(root, "MapArea"), "Map", TopLeft, Vector2.Zero, MapSize, Inset);
         var mapView = map.AddComponent<MapView>(view =>
         {
             view.Content = map;
@@ -49,14 +51,18 @@ public static class CampaignScreen
         overlay.AddComponent<Image>(image => image.Color = BESIDE);
         var overlayButton = overlay.AddComponent<Button>();
 
-        var dialog = Box(briefing, "Dialogue", BottomCentre, new Vector2(0f, -MARGIN), DIALOG_SIZE, Frame);
+        // The dialogue and its header span the window, so the scale takes room from the text, not from the edges.
+        var dialog = Box(briefing, "Dialogue", BottomCentre, Vector2.Zero, Vector2.Zero, Frame);
+        dialog.RectTransform!.SpanWidth(1f, -MARGIN, DIALOG_HEIGHT, MARGIN, MARGIN);
         // A press on the panel moves the dialogue on like one beside it.
         dialog.GetComponent<Image>()!.BlocksPointer = false;
         var left = Participant(dialog, speaker => PortraitOf(speaker, context));
-        var start = MainButton(dialog, "StartButton", START_MISSION, new Vector2(1f, 1f), new Vector2(-MARGIN, -MARGIN), new Vector2(240f, 60f));
-        var header = Box(briefing, "MissionHeader", BottomCentre, new Vector2(0f, -(MARGIN + DIALOG_SIZE.Y + 6f)), new Vector2(DIALOG_SIZE.X, 44f), Frame);
+        var start = MainButton(dialog, "StartButton", START_MISSION, new Vector2(1f, 1f), new Vector2(-MARGIN, -MARGIN), START_SIZE);
+        var header = Box(briefing, "MissionHeader", BottomCentre, Vector2.Zero, Vector2.Zero, Frame);
+        header.RectTransform!.SpanWidth(1f, -(MARGIN + DIALOG_HEIGHT + 6f), 44f, MARGIN, MARGIN);
         header.GetComponent<Image>()!.BlocksPointer = false;
-        var mission = Label(header, "Mission", "", 24f, new Vector2(0f, 0.5f), new Vector2(MARGIN, 0f), new Vector2(DIALOG_SIZE.X - 3 * MARGIN - OPPONENT_WIDTH, 44f), TextAlignment.Left);
+        var mission = Label(header, "Mission", "", 24f, new Vector2(0f, 0.5f), Vector2.Zero, Vector2.Zero, TextAlignment.Left);
+        mission.SceneObject.RectTransform!.SpanWidth(0.5f, 0f, 44f, MARGIN, 2 * MARGIN + OPPONENT_WIDTH);
         mission.Color = Gold;
         var opponent = Label(header, "Opponent", "", 20f, new Vector2(1f, 0.5f), new Vector2(-MARGIN, 0f), new Vector2(OPPONENT_WIDTH, 44f), TextAlignment.Right);
         var dialogView = dialog.AddComponent<DialogView>(view =>
@@ -66,7 +72,8 @@ public static class CampaignScreen
             view.Mission = mission;
             view.Opponent = opponent;
         });
-        ControlHint.On(Label(dialog, "Hint", "", 18f, new Vector2(1f, 0f), new Vector2(-MARGIN, 14f), new Vector2(360f, 28f), TextAlignment.Right),
+        // Over the start button, as wide as it: the hint takes two lines when the window is narrow.
+        ControlHint.On(Label(dialog, "Hint", "", 18f, new Vector2(1f, 0f), new Vector2(-MARGIN, 14f), new Vector2(START_SIZE.X, 48f), TextAlignment.TopRight),
             "<color=#aab6c4>Click or {Confirm}: next   {Back}: close</color>");
         briefing.AddComponent<MenuFocus>(focus =>
         {
@@ -113,8 +120,11 @@ public static class CampaignScreen
         var frame = Box(side, "Frame", new Vector2(0f, 0.5f), new Vector2(MARGIN, 0f), new Vector2(170f, 170f), Inset).GetComponent<Image>()!;
         var inside = Box(frame.SceneObject, "Inside", Centre, Vector2.Zero, new Vector2(158f, 158f), Inset);
         var portrait = Box(inside, "Portrait", Centre, Vector2.Zero, new Vector2(158f, 158f), Color.White).GetComponent<Image>()!;
-        var speaker = Label(side, "Speaker", "", 28f, TopLeft, new Vector2(220f, 18f), new Vector2(560f, 40f), TextAlignment.Left);
-        var message = Label(side, "Message", "", 26f, TopLeft, new Vector2(220f, 64f), new Vector2(560f, 120f), TextAlignment.TopLeft);
+        // The words take the width between the portrait and the start button's column.
+        var speaker = Label(side, "Speaker", "", 28f, TopLeft, Vector2.Zero, Vector2.Zero, TextAlignment.Left);
+        speaker.SceneObject.RectTransform!.SpanWidth(0f, 18f, 40f, TEXT_LEFT, 2 * MARGIN + START_SIZE.X);
+        var message = Label(side, "Message", "", 26f, TopLeft, Vector2.Zero, Vector2.Zero, TextAlignment.TopLeft);
+        message.SceneObject.RectTransform!.SpanWidth(0f, 64f, 120f, TEXT_LEFT, 2 * MARGIN + START_SIZE.X);
         speaker.Color = Gold;
         return side.AddComponent<DialogParticipant>(p =>
         {

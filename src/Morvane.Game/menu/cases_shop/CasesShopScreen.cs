@@ -16,7 +16,6 @@ public static class CasesShopScreen
 {
     public const string INTRO_TEXT = "Cases hold shards of heroes and gear. Look inside before you buy.";
 
-    // Five cards fit the narrowest canvas an enlarged interface leaves.
     public static readonly Vector2 CardSize = new(206f, 450f);
     public const float GAP = 12f;
 
@@ -26,10 +25,9 @@ public static class CasesShopScreen
     {
         var screen = Screen<CasesShopViewController>(parent, context, ScreenID.CasesShop, MenuScreens.Titles[ScreenID.CasesShop], hasBack: true);
         var root = screen.SceneObject;
-        Label(root, "Intro", $"<color=#aab6c4>{INTRO_TEXT}</color>", 22f, new Vector2(0.5f, 0f), new Vector2(0f, 88f), new Vector2(1060f, 34f));
         var width = CARDS.Length * CardSize.X + (CARDS.Length - 1) * GAP;
-        var row = root.CreateChild("Cases");
-        row.RectTransform!.Place(Centre, new Vector2(0f, 40f), new Vector2(width, CardSize.Y));
+        var row = IntroColumn(root, INTRO_TEXT, width).CreateChild("Cases");
+        row.RectTransform!.Place(TopLeft, Vector2.Zero, new Vector2(width, CardSize.Y));
         var cards = CARDS.Select((id, i) => (ShopCardElement)Card(row, id, new Vector2(i * (CardSize.X + GAP), 0f), context.Pictures)).ToList();
         screen.Content = row.AddComponent<CasesShopContentView>(view => view.Cards = cards);
         return screen;

@@ -25,12 +25,13 @@ public static class CurrencyShopCards
     public static readonly Color NoteBand = new(0.30f, 0.10f, 0.09f, 0.94f);
     public static readonly Color Backing = new(0.07f, 0.08f, 0.11f);
 
+    public static float RowWidth(int count) => count * CardSize.X + (count - 1) * GAP;
+
     /// <summary>A row of <paramref name="count"/> cards centred on <paramref name="position"/>; the coin comes from <paramref name="pictures"/>.</summary>
     public static CurrencyShopContentView Row(SceneObject parent, int count, Vector2 position, IPictureSource? pictures)
     {
-        var width = count * CardSize.X + (count - 1) * GAP;
         var row = parent.CreateChild("Packs");
-        row.RectTransform!.Place(MenuWidgets.Centre, position, new Vector2(width, CardSize.Y));
+        row.RectTransform!.Place(MenuWidgets.Centre, position, new Vector2(RowWidth(count), CardSize.Y));
         var cards = Enumerable.Range(0, count)
             .Select(i => (ShopCardElement)Card(row, "Pack" + i, new Vector2(i * (CardSize.X + GAP), 0f), pictures?.Get(MenuWidgets.CURRENCY_ICON), coins: i + 1))
             .ToList();

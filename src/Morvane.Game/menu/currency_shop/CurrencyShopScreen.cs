@@ -15,8 +15,8 @@ public static class CurrencyShopScreen
     {
         var screen = Screen<CurrencyShopViewController>(parent, context, ScreenID.CurrencyShop, MenuScreens.Titles[ScreenID.CurrencyShop], hasBack: true);
         var root = screen.SceneObject;
-        Label(root, "Intro", $"<color=#aab6c4>{INTRO_TEXT}</color>", 22f, Centre, new Vector2(0f, -230f), new Vector2(1100f, 34f));
-        screen.Content = CurrencyShopCards.Row(root, CurrencyPacks.All.Count, new Vector2(0f, 30f), context.Pictures);
+        var column = IntroColumn(root, INTRO_TEXT, CurrencyShopCards.RowWidth(CurrencyPacks.All.Count));
+        screen.Content = CurrencyShopCards.Row(column, CurrencyPacks.All.Count, Vector2.Zero, context.Pictures);
         screen.ContentLoader = Loader(root);
         return screen;
     }

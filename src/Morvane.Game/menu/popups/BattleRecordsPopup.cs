@@ -30,9 +30,11 @@ public sealed class BattleRecordsPopup : Popup
     public const string WATCH = "Watch";
     public const string DELETE = "Delete";
     public const string CLOSE = "Close";
-    public static readonly Vector2 WindowSize = new(860f, 600f);
+    private const float WINDOW_WIDTH = 860f;
 
     private const float ROW_HEIGHT = 54f;
+    // Five rows; the list scrolls for more, and the window stays inside a small window's canvas.
+    private const float LIST_HEIGHT = 5f * (ROW_HEIGHT + 6f) + 10f;
     private static readonly Vector2 ROW_BUTTON = new(100f, 44f);
 
     private SceneObject rows = null!;
@@ -56,9 +58,10 @@ public sealed class BattleRecordsPopup : Popup
     {
         var root = layer.CreateChild(nameof(BattleRecordsPopup));
         root.RectTransform!.Stretch();
-        var window = Box(root, "Window", Centre, Vector2.Zero, WindowSize, MenuWidgets.Frame);
-        Label(window, "Title", TITLE, 34f, new Vector2(0.5f, 0f), new Vector2(0f, 22f), new Vector2(WindowSize.X - 48f, 48f));
-        var frame = Box(window, "List", new Vector2(0.5f, 0f), new Vector2(0f, 84f), new Vector2(WindowSize.X - 48f, 400f), Inset);
+        var window = PopupViews.CentredWindow(root, new Vector2(WINDOW_WIDTH, 0f));
+        PopupViews.Stack(window, PopupViews.WINDOW_PADDING, PopupViews.GAP);
+        PopupViews.Line(window, "Title", 34f).Value = TITLE;
+        var frame = Box(window, "List", TopLeft, Vector2.Zero, new Vector2(0f, LIST_HEIGHT), Inset);
         var content = frame.CreateChild("Content");
         frame.AddComponent<ScrollArea>(area => area.Content = content);
         content.AddComponent<VerticalLayout>(l =>
@@ -67,9 +70,9 @@ public sealed class BattleRecordsPopup : Popup
             l.Spacing = 6f;
             l.StretchAcross = true;
         });
-        var note = Label(window, "Note", "", 22f, new Vector2(0.5f, 0f), new Vector2(0f, 490f), new Vector2(WindowSize.X - 64f, 30f));
+        var note = PopupViews.Line(window, "Note", 22f);
         note.Color = Art.Theme.MutedText;
-        var close = Button(window, "Close", CLOSE, BottomCentre, new Vector2(0f, -20f), new Vector2(200f, 58f));
+        var close = PopupViews.WindowButton(PopupViews.Buttons(window), "Close", CLOSE);
         root.AddComponent<MenuFocus>(focus => focus.FocusOnShow = true);
         root.SetActive(false);
         var popup = root.AddComponent<BattleRecordsPopup>(popup =>
@@ -110,7 +113,7 @@ public sealed class BattleRecordsPopup : Popup
     {
         var face = Box(rows, "Record" + shown.Count, TopLeft, Vector2.Zero, new Vector2(0f, ROW_HEIGHT), Secondary);
         var text = Label(face, "Text", BattleRecordsText.Line(record), 20f, new Vector2(0f, 0.5f), new Vector2(16f, 0f),
-            new Vector2(WindowSize.X - 48f - 16f - 2f * (ROW_BUTTON.X + 10f) - 24f, ROW_HEIGHT), Engine.Backend.TextAlignment.Left);
+            new Vector2(WINDOW_WIDTH - 48f - 16f - 2f * (ROW_BUTTON.X + 10f) - 24f, ROW_HEIGHT), Engine.Backend.TextAlignment.Left);
         text.SceneObject.RectTransform!.Pivot = new Vector2(0f, 0.5f);
         var watch = Button(face, "Watch", WATCH, new Vector2(1f, 0.5f), new Vector2(-ROW_BUTTON.X - 26f, 0f), ROW_BUTTON);
         var delete = Button(face, "Delete", DELETE, new Vector2(1f, 0.5f), new Vector2(-12f, 0f), ROW_BUTTON, Inset);

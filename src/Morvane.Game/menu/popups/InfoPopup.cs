@@ -52,7 +52,9 @@ public class InfoPopup : Popup
         if (Content?.RectTransform is { } panel)
         {
             var size = panel.SizeDelta;
-            var room = (Canvas.DefaultReferenceResolution - size) / 2f - new Vector2(EDGE_MARGIN);
+            // The canvas shrinks as the interface grows: keep to the one this popup stands in.
+            var canvas = SceneObject.GetComponentInParent<Canvas>()?.Size ?? Canvas.DefaultReferenceResolution;
+            var room = (canvas - size) / 2f - new Vector2(EDGE_MARGIN);
             var beside = new Vector2(position.X + size.X / 1.5f, position.Y + size.Y * 1.5f);
             panel.AnchoredPosition = Vector2.Clamp(beside, -Vector2.Max(room, Vector2.Zero), Vector2.Max(room, Vector2.Zero));
         }

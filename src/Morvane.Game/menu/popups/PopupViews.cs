@@ -18,9 +18,9 @@ public static class PopupViews
     // The overlay dims; the press area beside the window only catches the taps there.
     private static readonly Color BESIDE = new(0f, 0f, 0f, 0f);
     private static readonly Vector2 BUTTON = new(200f, 58f);
-    private static readonly Padding WINDOW_PADDING = new(28f, 22f, 28f, 24f);
+    internal static readonly Padding WINDOW_PADDING = new(28f, 22f, 28f, 24f);
     private const float WINDOW_WIDTH = 600f;
-    private const float GAP = 14f;
+    internal const float GAP = 14f;
     private const float MARGIN = 24f;
     private const float PICTURE = 150f;
 
@@ -89,7 +89,7 @@ public static class PopupViews
     }
 
     /// <summary>Children one under another, as wide as the element, each as tall as its content.</summary>
-    private static void Stack(SceneObject element, Padding padding, float spacing) =>
+    internal static void Stack(SceneObject element, Padding padding, float spacing) =>
         element.AddComponent<VerticalLayout>(layout =>
         {
             layout.Padding = padding;
@@ -99,7 +99,7 @@ public static class PopupViews
         });
 
     /// <summary>A text that wraps to its place in a stack and is as tall as its lines.</summary>
-    private static Text Line(SceneObject parent, string name, float fontSize, TextAlignment alignment = TextAlignment.Top) =>
+    internal static Text Line(SceneObject parent, string name, float fontSize, TextAlignment alignment = TextAlignment.Top) =>
         Label(parent, name, "", fontSize, TopLeft, Vector2.Zero, new Vector2(0f, fontSize), alignment);
 
     private static Text Title(SceneObject window) => Line(window, "Title", 34f);
@@ -107,7 +107,7 @@ public static class PopupViews
     private static Text Body(SceneObject window) => Line(window, "Text", 26f);
 
     /// <summary>A row of buttons at the window's foot, centred whichever of them are shown.</summary>
-    private static SceneObject Buttons(SceneObject window)
+    internal static SceneObject Buttons(SceneObject window)
     {
         var row = Box(window, "Buttons", TopLeft, Vector2.Zero, new Vector2(0f, BUTTON.Y), Color.Clear);
         row.AddComponent<HorizontalLayout>(layout =>
@@ -118,7 +118,7 @@ public static class PopupViews
         return row;
     }
 
-    private static Button WindowButton(SceneObject row, string name, string caption, Color? face = null) =>
+    internal static Button WindowButton(SceneObject row, string name, string caption, Color? face = null) =>
         Button(row, name, caption, TopLeft, Vector2.Zero, BUTTON, face);
 
     /// <summary>A row of columns side by side, as tall as the tallest.</summary>

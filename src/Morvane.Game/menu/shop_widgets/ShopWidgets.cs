@@ -14,6 +14,7 @@ public static class ShopWidgets
 {
     public static readonly Vector2 UpgradableCardSize = new(200f, 316f);
     public static readonly Vector2 TabSize = new(170f, 50f);
+    private const float TAB_PADDING = 26f;
     public static readonly Vector2 PictureButtonSize = new(96f, 96f);
 
     public static readonly Color CardFace = MenuWidgets.Inset;
@@ -127,9 +128,18 @@ public static class ShopWidgets
         var image = face.GetComponent<Image>()!;
         image.Picture = TabDefault;
         var control = face.AddComponent<Button>(b => b.TargetGraphic = image);
+        // A tab is as wide as its label, so a row of long names still fits a narrow window.
+        face.AddComponent<HorizontalLayout>(layout =>
+        {
+            layout.Padding = new Padding(TAB_PADDING, 0f, TAB_PADDING, 0f);
+            layout.StretchAcross = true;
+            layout.SizeChildrenToContent = true;
+            layout.Centred = true;
+        });
         var text = MenuWidgets.Label(face, "Label", "", 22f, MenuWidgets.Centre, Vector2.Zero, TabSize);
         text.Value = label;
-        var mark = MenuWidgets.Box(face, "PendingUpgrade", new Vector2(1f, 0f), new Vector2(-6f, 6f), new Vector2(14f, 14f), MarkColor);
+        // On the label, not the face, so the face's row does not give it room of its own.
+        var mark = MenuWidgets.Box(text.SceneObject, "PendingUpgrade", new Vector2(1f, 0f), new Vector2(TAB_PADDING - 6f, 6f), new Vector2(14f, 14f), MarkColor);
         mark.GetComponent<Image>()!.BlocksPointer = false;
         mark.SetActive(false);
         return face.AddComponent<SelectionButton>(tab =>
@@ -151,11 +161,19 @@ public static class ShopWidgets
     public static T TabRow<T>(SceneObject parent, string name, IReadOnlyList<string> labels, Vector2 anchor, Vector2 position)
         where T : ShopButtonsView, new()
     {
-        const float gap = 12f;
-        var width = labels.Count * TabSize.X + (labels.Count - 1) * gap;
         var row = parent.CreateChild(name);
-        row.RectTransform!.Place(anchor, position, new Vector2(width, TabSize.Y));
-        var tabs = labels.Select((label, i) => Tab(row, "Tab" + i, label, Vector2.Zero, new Vector2(i * (TabSize.X + gap), 0f))).ToList();
+        row.RectTransform!.Place(anchor, position, TabSize);
+        row.AddComponent<HorizontalLayout>(layout =>
+        {
+            layout.Spacing = 12f;
+            layout.SizeChildrenToContent = true;
+        });
+        row.AddComponent<ContentFitter>(fitter =>
+        {
+            fitter.FitWidth = true;
+            fitter.FitHeight = false;
+        });
+        var tabs = labels.Select((label, i) => Tab(row, "Tab" + i, label, Vector2.Zero, Vector2.Zero)).ToList();
         return row.AddComponent<T>(view => view.Buttons = tabs);
     }
 
