@@ -12,10 +12,10 @@ public class InterfaceTests
 {
     [Theory]
     [InlineData(1280, 720, 1f, 1f)]
-    [InlineData(1280, 720, 2f, 1.1428572f)]
-    [InlineData(2560, 1440, 1.5f, 2.2857144f)]
+    [InlineData(1280, 720, 2f, 1.3333334f)]
+    [InlineData(2560, 1440, 1.5f, 2.6666667f)]
     [InlineData(2560, 1440, 1.1f, 2.2f)]
-    [InlineData(1024, 600, 2f, 0.9142857f)]
+    [InlineData(1024, 600, 2f, 1.0666667f)]
     public void An_enlarged_interface_grows_but_leaves_the_smallest_canvas_every_screen_fits(int width, int height, float enlargement, float scale)
     {
         using var game = new HeadlessGame(new MemoryLog(), new PixelSize(width, height));

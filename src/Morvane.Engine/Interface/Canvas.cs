@@ -66,7 +66,7 @@ public sealed class Canvas : Component
     }
 
     /// <summary>The smallest canvas an enlarged interface may leave: every screen's layout fits in it.</summary>
-    public static readonly Vector2 MinimumCanvas = new(1120f, 630f);
+    public static readonly Vector2 MinimumCanvas = new(960f, 540f);
 
     protected override void OnWake()
     {

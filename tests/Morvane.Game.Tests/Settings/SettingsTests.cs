@@ -32,8 +32,10 @@ public sealed class SettingsTests : IDisposable
         menu.Click(menu.Main.SceneObject.FindChild(Morvane.Menu.Main.MainScreen.SETTINGS_BUTTON)!);
         Assert.True(Popup.IsVisible());
 
+        // The timer first: at the larger interface the popup's last row pans out of the window.
+        menu.Click(Popup.CampaignTurnTimer!);
         menu.Click(Popup.LargerInterface!).Click(Popup.LargerInterface!);
-        menu.Click(Popup.Palette!).Click(Popup.BattleSpeed!).Click(Popup.LargerWindow!).Click(Popup.Opponent!).Click(Popup.CampaignTurnTimer!);
+        menu.Click(Popup.Palette!).Click(Popup.BattleSpeed!).Click(Popup.LargerWindow!).Click(Popup.Opponent!);
         Popup.MusicVolume!.Value = 0.25f;
         Popup.SoundVolume!.Value = 0f;
         menu.Run.Game.Step();

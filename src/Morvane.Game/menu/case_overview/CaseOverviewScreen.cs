@@ -24,6 +24,9 @@ public static class CaseOverviewScreen
     public const string PRICE_TEXT = "Price";
 
     public static readonly Vector2 CellSize = new(110f, 150f);
+    private const float PANEL_SPACING = 10f;
+    private static readonly Vector2 CASE_PANEL_SIZE = new(500f, 540f);
+    private static readonly Vector2 CONTENT_PANEL_SIZE = new(700f, 540f);
     private const float CELL_SPACING = CaseOverviewContent.ROW_HEIGHT - 150f;
 
     // The set stands far from the menu's hexes, on a layer only its view draws.
@@ -32,24 +35,30 @@ public static class CaseOverviewScreen
     public static MenuViewController Build(SceneObject parent, MenuSceneContext context)
     {
         var screen = Screen<CaseOverviewViewController>(parent, context, ScreenID.CaseOverview, MenuScreens.Titles[ScreenID.CaseOverview], hasBack: true);
-        var root = screen.SceneObject;
-        var (objectView, locker, unlock, hint) = CasePanel(root, context);
+        // Sized to its panels from the start, so the screen stands right in its first frame, before anything is tapped.
+        var row = Box(Body(screen.SceneObject, "Body"), "Panels", TopLeft, Vector2.Zero, new Vector2(CASE_PANEL_SIZE.X + PANEL_SPACING + CONTENT_PANEL_SIZE.X, CASE_PANEL_SIZE.Y));
+        row.AddComponent<HorizontalLayout>(layout =>
+        {
+            layout.Spacing = PANEL_SPACING;
+            layout.SizeChildrenToContent = true;
+        });
+        var (objectView, locker, unlock, hint) = CasePanel(row, context);
         screen.ObjectView = objectView;
         screen.Locker = locker;
         screen.UnlockButton = unlock;
         screen.UnlockCaption = unlock.SceneObject.FindChild("Label")!.GetComponent<Text>();
         screen.OpenHint = hint;
-        var (content, dropRates) = ContentPanel(root, context);
+        var (content, dropRates) = ContentPanel(row, context);
         screen.ContentView = content;
         screen.DropRatesButton = dropRates;
         return screen;
     }
 
-    private static (ObjectView View, SceneObject Locker, Button Unlock, Text Hint) CasePanel(SceneObject root, MenuSceneContext context)
+    private static (ObjectView View, SceneObject Locker, Button Unlock, Text Hint) CasePanel(SceneObject row, MenuSceneContext context)
     {
-        var panel = Box(root, "CasePanel", Centre, new Vector2(-345f, 40f), new Vector2(500f, 540f), MenuWidgets.Frame);
+        var panel = Box(row, "CasePanel", TopLeft, Vector2.Zero, CASE_PANEL_SIZE, MenuWidgets.Frame);
         var viewBox = Box(panel, "CaseView", new Vector2(0.5f, 0f), new Vector2(0f, 20f), new Vector2(460f, 420f), Inset);
-        var (camera, holder) = CaseSet(root);
+        var (camera, holder) = CaseSet(panel);
         viewBox.CreateChild("ModelView").AddComponent<ModelView>(view => view.Camera = camera).RectTransform!.Stretch();
         // Without a picture it takes no pointer (the case itself does): it is where the keyboard's and the pad's ring presses the case.
         var caseFocus = viewBox.CreateChild("CaseFocus");
@@ -86,9 +95,9 @@ public static class CaseOverviewScreen
     }
 
     /// <summary>A plinth with the case's holder on it and the camera that films them.</summary>
-    private static (Camera Camera, HoldableModelObject Holder) CaseSet(SceneObject root)
+    private static (Camera Camera, HoldableModelObject Holder) CaseSet(SceneObject near)
     {
-        var set = root.Host.CreateObject("CaseSet");
+        var set = near.Host.CreateObject("CaseSet");
         set.Transform.LocalPosition = SET_ORIGIN;
         Parts.Prism(set, "Plinth", 1.9f, 0.16f, new Color(0.16f, 0.19f, 0.25f), new Vector3(0f, -0.08f, 0f));
         var holderObject = Parts.Group(set, "CaseHolder", Vector3.Zero);
@@ -101,7 +110,7 @@ public static class CaseOverviewScreen
         });
         ModelAnchors.MoveToLayer(set, Layers.MODEL_VIEW);
         var look = SET_ORIGIN + new Vector3(0f, 0.35f, 0f);
-        var camera = root.Host.CreateObject("CaseSetCamera").AddComponent<Camera>(c =>
+        var camera = near.Host.CreateObject("CaseSetCamera").AddComponent<Camera>(c =>
         {
             c.Target = look;
             c.FieldOfView = 34f;
@@ -112,9 +121,9 @@ public static class CaseOverviewScreen
         return (camera, holder);
     }
 
-    private static (CaseOverviewContent Content, Button DropRates) ContentPanel(SceneObject root, MenuSceneContext context)
+    private static (CaseOverviewContent Content, Button DropRates) ContentPanel(SceneObject row, MenuSceneContext context)
     {
-        var panel = Box(root, "ContentPanel", Centre, new Vector2(265f, 40f), new Vector2(700f, 540f), MenuWidgets.Frame);
+        var panel = Box(row, "ContentPanel", TopLeft, Vector2.Zero, CONTENT_PANEL_SIZE, MenuWidgets.Frame);
         var frame = Box(panel, "RarityFrame", new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(700f, 6f), Color.White).GetComponent<Image>()!;
         var info = Label(panel, "ContentInfo", $"<color=#aab6c4>{CONTENT_INFO}</color>", 22f, new Vector2(0.5f, 0f), new Vector2(0f, 18f), new Vector2(660f, 34f));
 

@@ -6,8 +6,11 @@ using Morvane.Model;
 namespace Morvane.Menu.Popups;
 
 /// <summary>A hint with a title and a text; a tap anywhere closes it.</summary>
-public class InfoPopup : Popup
+public class InfoPopup : Popup, ILayoutController
 {
+    // Where the panel wants to stand, from the window's centre; kept so every layout clamps it to the room there is now.
+    private Vector2? wanted;
+
     public SceneObject? Content { get; set; }
 
     public Button? Overlay { get; set; }
@@ -45,21 +48,32 @@ public class InfoPopup : Popup
 
     /// <summary>
     /// Places the panel beside a point given from the window's centre and shows the shard's name and description.
-    /// The panel stays whole inside the window.
+    /// The panel stays whole inside the window, also when the window or the interface size changes while it shows.
     /// </summary>
     public void SetContentPositionAndData(Vector2 position, Shard shard)
     {
         if (Content?.RectTransform is { } panel)
         {
             var size = panel.SizeDelta;
+            wanted = new Vector2(position.X + size.X / 1.5f, position.Y + size.Y * 1.5f);
             // The canvas shrinks as the interface grows: keep to the one this popup stands in.
-            var canvas = SceneObject.GetComponentInParent<Canvas>()?.Size ?? Canvas.DefaultReferenceResolution;
-            var room = (canvas - size) / 2f - new Vector2(EDGE_MARGIN);
-            var beside = new Vector2(position.X + size.X / 1.5f, position.Y + size.Y * 1.5f);
-            panel.AnchoredPosition = Vector2.Clamp(beside, -Vector2.Max(room, Vector2.Zero), Vector2.Max(room, Vector2.Zero));
+            Place(SceneObject.GetComponentInParent<Canvas>()?.Size ?? Canvas.DefaultReferenceResolution);
         }
 
         SetText(Title, shard.Name);
         SetText(Info, shard.Description);
+    }
+
+    public void ArrangeChildren(SceneObject owner, Vector2 size) => Place(size);
+
+    private void Place(Vector2 room)
+    {
+        if (wanted is not { } beside || Content?.RectTransform is not { } panel)
+        {
+            return;
+        }
+
+        var reach = Vector2.Max((room - panel.SizeDelta) / 2f - new Vector2(EDGE_MARGIN), Vector2.Zero);
+        panel.AnchoredPosition = Vector2.Clamp(beside, -reach, reach);
     }
 }
